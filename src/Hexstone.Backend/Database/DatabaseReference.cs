@@ -32,7 +32,7 @@ public sealed class DatabaseReference
     public Task<DataSnapshot> GetValueAsync() => Database.ReadAsync(NodePath, query: null);
 
     /// <summary>Replaces the node; null removes it.</summary>
-    public Task SetValueAsync(JsonNode? value) => Database.WriteAsync([Prepare(NodePath, value)]);
+    public Task SetValueAsync(JsonNode? value) => Database.WriteAsync([PreparedWrite.Of(NodePath, value)]);
 
     public Task SetRawJsonValueAsync(string json) => SetValueAsync(ParseJson(json));
 
@@ -45,7 +45,7 @@ public sealed class DatabaseReference
     public Task UpdateChildrenAsync(IEnumerable<KeyValuePair<string, JsonNode?>> values)
     {
         ArgumentNullException.ThrowIfNull(values);
-        var writes = values.Select(pair => Prepare(NodePath.Child(pair.Key), pair.Value)).ToList();
+        var writes = values.Select(pair => PreparedWrite.Of(NodePath.Child(pair.Key), pair.Value)).ToList();
         return writes.Count == 0 ? Database.NothingAsync() : Database.WriteAsync(writes);
     }
 
@@ -72,8 +72,6 @@ public sealed class DatabaseReference
     public DatabaseQuery OrderByChild(string path) => new(this, QueryOrder.ByChild, DatabasePath.Parse(path));
 
     public override string ToString() => Database.Url + NodePath;
-
-    private static PreparedWrite Prepare(DatabasePath path, JsonNode? value) => new(path, JsonLeaves.Flatten(path, value));
 
     private static JsonNode? ParseJson(string json)
     {

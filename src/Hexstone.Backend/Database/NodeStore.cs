@@ -9,7 +9,11 @@ namespace Hexstone.Backend.Database;
 internal readonly record struct CommittedChange(long Id, DatabasePath[] Paths);
 
 /// <summary>One path of a multi-path write with the leaves of its new value (none: the node is removed).</summary>
-internal sealed record PreparedWrite(DatabasePath Path, List<Leaf> Leaves);
+internal sealed record PreparedWrite(DatabasePath Path, List<Leaf> Leaves)
+{
+    /// <summary>Checks and flattens the value now, so later changes of the caller's object do not reach the write.</summary>
+    public static PreparedWrite Of(DatabasePath path, System.Text.Json.Nodes.JsonNode? value) => new(path, JsonLeaves.Flatten(path, value));
+}
 
 /// <summary>
 /// The SQLite file of one database instance: one row per leaf path, and a change log that lets other processes see

@@ -67,6 +67,14 @@ public sealed class RealtimeDatabase : IDisposable
         return id;
     });
 
+    /// <summary>Writes the values when the whole database is empty; local set-up, so the offline switch does not apply.</summary>
+    internal Task<bool> InitializeIfEmptyAsync(IReadOnlyList<PreparedWrite> writes) => _worker.Run(() =>
+    {
+        if (Guard(() => _store.Read(DatabasePath.Root)) is not null) return false;
+        Guard(() => _store.Write(writes));
+        return true;
+    });
+
     internal Task NothingAsync() => _worker.Run(() =>
     {
         EnsureOnline();
