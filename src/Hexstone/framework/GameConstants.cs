@@ -17,6 +17,7 @@ public static class GameConstants
     public static readonly float AttackIntervalFactor = 10.0f;
     public static readonly int FullBoardAttackSpeedBonus = 100;
     public static readonly int BaseCriticalProbability = 5;
+    public static readonly HeroType StartingExtraHero = HeroType.Copy;
     public static readonly int SelectionRerollLimit = 2;
     public static readonly float GameSpeedNormal = 1.0f;
     public static readonly float GameSpeedFast = 1.5f;
@@ -91,6 +92,8 @@ public static class GameConstants
     public static readonly int FreeGoldChestSeconds = 172800;
     public static readonly int SilverChestCycle = 4;
     public static readonly int GoldChestCycle = 10;
+    public static readonly GradeType SilverChestCycleGrade = GradeType.Epic;
+    public static readonly GradeType GoldChestCycleGrade = GradeType.Legendary;
     public static readonly int EnchantOpenLevel = 1;
     public static readonly int EnchantPrice = 300;
     public static readonly int EnchantProtectPrice = 50;
@@ -127,6 +130,12 @@ public static class GameConstants
         1 => GameSpeedFast,
         _ => GameSpeedFastest,
     };
+
+    /// <summary>The asset kind named like the reward kind; none for Hero, Chest and SuperPass.</summary>
+    public static AssetType? ToAssetType(RewardType reward) => AssetRewardNames.ToAssetType(reward);
+
+    /// <summary>The reward kind named like the asset kind.</summary>
+    public static RewardType ToRewardType(AssetType asset) => AssetRewardNames.ToRewardType(asset);
 
     /// <summary>The user's node: the root, the id and a slash; an absent id contributes nothing.</summary>
     public static string GetUserPath(string? userId) => UserRootPath + userId + "/";

@@ -64,10 +64,61 @@ public static class ResourceKeys
         /// <summary>Every enemy type numbered above 1000 shares this one image.</summary>
         public const string SharedEnemyKey = "enemy_1000";
 
+        public static string GetAssetKey(AssetType asset) => asset switch
+        {
+            AssetType.Coin => "common_coin",
+            AssetType.Gem => "common_gem",
+            AssetType.Energy => "common_energy",
+            AssetType.Fingerprint => "common_fingerprint",
+            AssetType.Star => "common_star",
+            AssetType.SilverKey => "common_silver_key",
+            AssetType.GoldKey => "common_gold_key",
+            AssetType.DailyQuestScore => "common_daily_quest_score",
+            _ => "",
+        };
+
+        public static string GetChestKey(ChestType chest) => chest switch
+        {
+            ChestType.SilverChest => "chest_silver",
+            ChestType.GoldChest => "chest_gold",
+            ChestType.FingerprintChest => "chest_fingerprint",
+            _ => "chest_basic",
+        };
+
+        public static string GetItemBackKey(GradeType grade) => "item_back_" + GradeSuffix(grade);
+
+        public static string GetHeroBackKey(GradeType grade) => "hero_back_" + GradeSuffix(grade);
+
+        public static string GetHeroKey(HeroType hero) => HeroResourceKeys.GetHeroKey(hero);
+
+        /// <summary>A boss's image by its boss kind; an enemy's by its kind, all kinds above 1000 sharing one.</summary>
+        public static string GetEnemyKey(EnemyType enemy, BossType boss)
+        {
+            if (enemy == EnemyType.Boss)
+            {
+                return BossPrefix + KeyNumber.ThreeDigits((int)boss);
+            }
+
+            return (int)enemy <= LastOwnImageEnemy ? EnemyPrefix + KeyNumber.ThreeDigits((int)enemy) : SharedEnemyKey;
+        }
+
+        public static string GetEnchantEffectKey(EnchantEffectType effect) => EffectPrefix + effect;
+
         public static string GetStoneKey(int stone) => "stone_" + KeyNumber.ThreeDigits(stone);
 
         public static string GetPassChapterBackKey(bool active) =>
             active ? "pass_chapter_back_active" : "pass_chapter_back_inactive";
+
+        private const string EffectPrefix = "effect_";
+        private const int LastOwnImageEnemy = 1000;
+
+        private static string GradeSuffix(GradeType grade) => grade switch
+        {
+            GradeType.Rare => "rare",
+            GradeType.Epic => "epic",
+            GradeType.Legendary => "legendary",
+            _ => "common",
+        };
     }
 
     /// <summary>Names of the battle's object pools.</summary>
@@ -146,6 +197,22 @@ public static class ResourceKeys
             public const string MissileTurret = "missile_turret";
             public const string Missile = "missile";
         }
+    }
+
+    /// <summary>Pools of each hero type and of its bullet.</summary>
+    public static class HeroResourceKeys
+    {
+        public static string GetHeroKey(HeroType hero) => "hero_" + KeyNumber.ThreeDigits((int)hero);
+
+        public static string GetBulletKey(HeroType hero) => "bullet_" + KeyNumber.ThreeDigits((int)hero);
+    }
+
+    /// <summary>Pools of each enemy and boss type.</summary>
+    public static class EnemyResourceKeys
+    {
+        public static string GetEnemyKey(EnemyType enemy) => SpriteKeys.EnemyPrefix + KeyNumber.ThreeDigits((int)enemy);
+
+        public static string GetBossKey(BossType boss) => SpriteKeys.BossPrefix + KeyNumber.ThreeDigits((int)boss);
     }
 
     /// <summary>Keys of the sound tables; the two music keys are switched with a fade, the rest are effects.</summary>

@@ -42,4 +42,31 @@ public class GameConstantsTests
             GameEndpoints.Use(before);
         }
     }
+
+    [Theory]
+    [InlineData(RewardType.Coin, AssetType.Coin)]
+    [InlineData(RewardType.Fingerprint, AssetType.Fingerprint)]
+    [InlineData(RewardType.GoldKey, AssetType.GoldKey)]
+    [InlineData(RewardType.DailyQuestScore, AssetType.DailyQuestScore)]
+    [InlineData(RewardType.Hero, null)]
+    [InlineData(RewardType.Chest, null)]
+    [InlineData(RewardType.SuperPass, null)]
+    public void Reward_kind_converts_to_asset_kind_by_name(RewardType reward, AssetType? expected) =>
+        Assert.Equal(expected, GameConstants.ToAssetType(reward));
+
+    [Fact]
+    public void Every_asset_kind_round_trips_through_its_reward_kind() =>
+        Assert.All(
+            Enum.GetValues<AssetType>(),
+            asset => Assert.Equal(asset, GameConstants.ToAssetType(GameConstants.ToRewardType(asset))));
+
+    [Fact]
+    public void Enumeration_comparers_key_by_integer_value()
+    {
+        var byTier = new Dictionary<TierType, string>(new TierTypeComparer()) { [TierType.Gold] = "gold" };
+
+        Assert.Equal("gold", byTier[(TierType)2]);
+        Assert.Equal(-1, new EnchantEffectTypeComparer().GetHashCode(EnchantEffectType.None));
+        Assert.False(new BossTypeComparer().Equals(BossType.NotBoss, BossType.GeneralBoss));
+    }
 }
