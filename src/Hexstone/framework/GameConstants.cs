@@ -137,7 +137,12 @@ public static class GameConstants
     /// <summary>The reward kind named like the asset kind.</summary>
     public static RewardType ToRewardType(AssetType asset) => AssetRewardNames.ToRewardType(asset);
 
-    /// <summary>The user's node: the root, the id and a slash; an absent id contributes nothing.</summary>
+    /// <summary>The signed-in account's id, or null while no database front provides one.</summary>
+    public static string? CurrentUserId => CurrentUser.Id;
+
+    /// <summary>The signed-in user's node: the root, the id and a slash; an absent id contributes nothing.</summary>
+    public static string GetUserPath() => GetUserPath(CurrentUserId);
+
     public static string GetUserPath(string? userId) => UserRootPath + userId + "/";
 
     /// <summary>The URL of one user database shard; the shard text is its number 0 to 9.</summary>
