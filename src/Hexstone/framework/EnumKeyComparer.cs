@@ -41,3 +41,5 @@ public sealed class EnchantEffectTypeComparer : EnumKeyComparer<EnchantEffectTyp
 public sealed class DailyPackageTypeComparer : EnumKeyComparer<DailyPackageType>;
 
 public sealed class ChestTypeComparer : EnumKeyComparer<ChestType>;
+
+public sealed class GlobalEventTypeComparer : EnumKeyComparer<GlobalEventType>;
