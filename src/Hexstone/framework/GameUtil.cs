@@ -1,3 +1,5 @@
+using Hexstone.Engine;
+
 namespace Hexstone.Framework;
 
 /// <summary>Small helpers many parts of the game share: save paths, shard digits, epoch times, rounding, shuffles.</summary>
@@ -86,8 +88,6 @@ public static class GameUtil
             return;
         }
 
-        ErrorSink(AsyncFailureTag + " - " + error);
+        Log.Error(AsyncFailureTag + " - " + error);
     }
-
-    internal static Action<string> ErrorSink { get; set; } = Console.Error.WriteLine;
 }

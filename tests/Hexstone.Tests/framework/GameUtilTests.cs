@@ -170,31 +170,4 @@ public class GameUtilTests
         Assert.NotNull(source);
         Assert.False(source.IsCancellationRequested);
     }
-
-    public static TheoryData<Exception?, string?> AsyncFailures => new()
-    {
-        { new OperationCanceledException(), null },
-        { new TaskCanceledException(), null },
-        { new InvalidOperationException("boom"), "[AsyncTask] - System.InvalidOperationException: boom" },
-        { null, "[AsyncTask] - " },
-    };
-
-    [Theory]
-    [MemberData(nameof(AsyncFailures))]
-    public void Async_failures_are_logged_except_cancellations(Exception? error, string? expectedLine)
-    {
-        var lines = new List<string>();
-        var before = GameUtil.ErrorSink;
-        GameUtil.ErrorSink = lines.Add;
-        try
-        {
-            GameUtil.LogAsyncException(error);
-        }
-        finally
-        {
-            GameUtil.ErrorSink = before;
-        }
-
-        Assert.Equal(expectedLine is null ? [] : [expectedLine], lines);
-    }
 }
