@@ -36,10 +36,16 @@ public static class KeyOrder
         if (rank != 0) return rank;
         return a switch
         {
-            JsonValue va when va.GetValueKind() == JsonValueKind.Number => va.GetValue<double>().CompareTo(((JsonValue)b!).GetValue<double>()),
+            JsonValue va when va.GetValueKind() == JsonValueKind.Number => Number(va).CompareTo(Number((JsonValue)b!)),
             JsonValue va when va.GetValueKind() == JsonValueKind.String => string.CompareOrdinal(va.GetValue<string>(), ((JsonValue)b!).GetValue<string>()),
             _ => 0,
         };
+    }
+
+    private static double Number(JsonValue value)
+    {
+        if (value.TryGetValue<long>(out var l)) return l;
+        return value.TryGetValue<double>(out var d) ? d : double.Parse(value.ToJsonString(), CultureInfo.InvariantCulture);
     }
 
     private static int Rank(JsonNode? node) => node switch

@@ -4,25 +4,26 @@ using Hexstone.Backend.Settings;
 
 namespace Hexstone.Backend.Tests.Database;
 
-/// <summary>A database service over a temporary folder.</summary>
+/// <summary>A database service over a temporary folder of its own, or over a folder the test keeps.</summary>
 public sealed class DatabaseFixture : IDisposable
 {
-    private readonly TempDataFolder _folder;
+    private readonly TempDataFolder? _ownFolder;
 
-    public DatabaseFixture(TempDataFolder? folder = null)
+    public DatabaseFixture(string? dataPath = null)
     {
-        _folder = folder ?? new TempDataFolder();
-        Service = new RealtimeDatabaseService(_folder.Path, new DatabaseSettings(), Connectivity, NullBackendLog.Instance);
+        if (dataPath is null) _ownFolder = new TempDataFolder();
+        DataPath = dataPath ?? _ownFolder!.Path;
+        Service = new RealtimeDatabaseService(DataPath, new DatabaseSettings(), Connectivity, NullBackendLog.Instance);
     }
 
     public Connectivity Connectivity { get; } = new();
     public RealtimeDatabaseService Service { get; }
     public RealtimeDatabase Db => Service.DefaultInstance;
-    public string DataPath => _folder.Path;
+    public string DataPath { get; }
 
     public void Dispose()
     {
         Service.Dispose();
-        _folder.Dispose();
+        _ownFolder?.Dispose();
     }
 }

@@ -133,9 +133,16 @@ public sealed class ReadWriteTests : IDisposable
     public void Results_complete_on_a_worker_thread_not_the_callers()
     {
         var completedOn = 0;
-        var caller = new Thread(() => _fx.Db.GetReference("x").SetValueAsync(1)
-            .ContinueWith(_ => completedOn = Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously)
-            .Wait());
+        using var done = new ManualResetEventSlim();
+        var caller = new Thread(() =>
+        {
+            _fx.Db.GetReference("x").SetValueAsync(1).ContinueWith(_ =>
+            {
+                completedOn = Environment.CurrentManagedThreadId;
+                done.Set();
+            }, TaskContinuationOptions.ExecuteSynchronously);
+            done.Wait();
+        });
         caller.Start();
         caller.Join();
 
