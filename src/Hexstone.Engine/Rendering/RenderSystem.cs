@@ -10,11 +10,9 @@ namespace Hexstone.Engine.Rendering;
 public sealed class RenderSystem : IFrameSystem
 {
     private static readonly Comparison<SpriteRenderer> ByDrawOrder = CompareRenderers;
-    private static readonly Comparison<(IScreenLayer Layer, int Order)> ByLayerOrder =
-        (a, b) => a.Layer.SortOrder != b.Layer.SortOrder ? a.Layer.SortOrder.CompareTo(b.Layer.SortOrder) : a.Order.CompareTo(b.Order);
 
     private readonly List<SpriteRenderer> _renderers = [];
-    private readonly List<(IScreenLayer Layer, int Order)> _layers = [];
+    private readonly List<IScreenLayer> _layers = [];
     private readonly DrawList _frame = new();
     private int _nextRegistration;
 
@@ -42,23 +40,32 @@ public sealed class RenderSystem : IFrameSystem
 
     internal List<Camera2D> Cameras { get; } = [];
 
-    /// <summary>The screen layers in drawing order.</summary>
-    public IEnumerable<IScreenLayer> Layers => _layers.Select(l => l.Layer);
+    /// <summary>The screen layers in drawing order: by sort order, then by when they were added.</summary>
+    public IReadOnlyList<IScreenLayer> Layers
+    {
+        get
+        {
+            SortLayers();
+            return _layers;
+        }
+    }
 
     public void AddLayer(IScreenLayer layer)
     {
-        _layers.Add((layer, _nextRegistration++));
-        _layers.Sort(ByLayerOrder);
+        if (!_layers.Contains(layer))
+        {
+            _layers.Add(layer);
+        }
     }
 
-    public void RemoveLayer(IScreenLayer layer) => _layers.RemoveAll(l => l.Layer == layer);
+    public void RemoveLayer(IScreenLayer layer) => _layers.Remove(layer);
 
     public void Step()
     {
         _frame.Clear();
         DrawWorld();
-        _layers.Sort(ByLayerOrder);
-        foreach (var (layer, _) in _layers)
+        SortLayers();
+        foreach (var layer in _layers)
         {
             layer.Refresh(ViewSize);
             _frame.Append(layer.DrawList);
@@ -85,6 +92,23 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     internal void RemoveRenderer(SpriteRenderer renderer) => _renderers.Remove(renderer);
+
+    /// <summary>A stable insertion sort: sort orders rarely change, so this is one pass without allocating.</summary>
+    private void SortLayers()
+    {
+        for (var i = 1; i < _layers.Count; i++)
+        {
+            var layer = _layers[i];
+            var j = i - 1;
+            while (j >= 0 && _layers[j].SortOrder > layer.SortOrder)
+            {
+                _layers[j + 1] = _layers[j];
+                j--;
+            }
+
+            _layers[j + 1] = layer;
+        }
+    }
 
     private void DrawWorld()
     {

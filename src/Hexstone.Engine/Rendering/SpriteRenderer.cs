@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexstone.Engine.Tweens;
 
 namespace Hexstone.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Hexstone.Engine.Rendering;
 /// Draws a sprite in the world at its transform, ordered by sorting layer then sorting order. Simple mode draws the
 /// sprite at its own size (pixels / pixels-per-unit); sliced and tiled modes fill <see cref="Size"/> world units.
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IColorTarget
 {
     private string? _sortingLayerName = SortingLayers.Default;
     private int _sortingLayerIndex;

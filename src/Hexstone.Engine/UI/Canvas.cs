@@ -78,7 +78,11 @@ public sealed class Canvas : Component, IScreenLayer
 
     protected override void Awake() => Fit(RenderSystem.Current.ViewSize);
 
-    protected override void OnEnable() => RenderSystem.Current.AddLayer(this);
+    protected override void OnEnable()
+    {
+        RenderSystem.Current.AddLayer(this);
+        EventSystem.Current.AddRaycaster(UiRaycaster.Instance);
+    }
 
     protected override void OnDisable() => RenderSystem.Current.RemoveLayer(this);
 }

@@ -1,10 +1,12 @@
+using Hexstone.Engine.Tweens;
+
 namespace Hexstone.Engine.UI;
 
 /// <summary>
 /// Fades and switches off a whole subtree: alphas multiply down nested groups, a non-interactable group makes
 /// every widget below it ignore the pointer, and a group that does not block raycasts lets hits fall through.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexstone.Engine.Rendering;
+using Hexstone.Engine.Tweens;
 
 namespace Hexstone.Engine.UI;
 
@@ -7,14 +8,29 @@ namespace Hexstone.Engine.UI;
 /// Something a canvas draws in its object's rectangle. Changing what it looks like bumps <see cref="Version"/>, so
 /// the canvas rebuilds its draw list only when something changed.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
     private Color _color = Color.White;
+    private Color _tint = Color.White;
 
     public Color Color
     {
         get => _color;
         set => SetField(ref _color, value);
+    }
+
+    /// <summary>A multiplier that buttons and toggles set for their pressed and disabled looks.</summary>
+    public Color Tint
+    {
+        get => _tint;
+        set => SetField(ref _tint, value);
+    }
+
+    /// <summary>What is drawn: <see cref="Color"/> times <see cref="Tint"/>, faded by the canvas groups above.</summary>
+    protected Color DrawColor(float alpha)
+    {
+        var color = _color * _tint;
+        return color.WithAlpha(color.A * alpha);
     }
 
     /// <summary>Whether the pointer can hit this graphic (and so block what lies below it).</summary>

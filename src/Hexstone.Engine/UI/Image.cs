@@ -93,8 +93,7 @@ public sealed class Image : Graphic
             rect = FitAspect(rect, sprite.PixelSize);
         }
 
-        var color = Color.WithAlpha(Color.A * alpha);
-        ImageGeometry.Emit(list, new ImageShape(sprite, rect, localToView, color, 1f,
+        ImageGeometry.Emit(list, new ImageShape(sprite, rect, localToView, DrawColor(alpha), 1f,
             _sprite is null ? ImageType.Simple : _type, SpriteFlip.None, _fillCenter, _fillMethod, _fillOrigin,
             _fillAmount, _fillClockwise));
     }
