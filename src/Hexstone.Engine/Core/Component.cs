@@ -1,0 +1,247 @@
+using System.Collections;
+
+namespace Hexstone.Engine;
+
+/// <summary>
+/// The base of every script. The engine calls the life-cycle methods in this order: Awake and OnEnable when the
+/// component is on an active object (or when the object first becomes active), Start before its first Update,
+/// then Update, LateUpdate and FixedUpdate each frame while enabled, OnDisable when it or an ancestor is switched
+/// off, and OnDisable then OnDestroy at the end of the frame in which it was destroyed.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private CancellationTokenSource? _destroyCancellation;
+
+    internal int[] Slots { get; } = [-1, -1, -1];
+
+    internal ComponentHooks FrameHooks { get; private set; }
+
+    internal bool Live { get; private set; }
+
+    internal bool StartPending { get; set; }
+
+    internal bool DestroyMarked { get; set; }
+
+    /// <summary>Routines owned by this component that the scheduler still holds.</summary>
+    internal int RoutineCount { get; set; }
+
+    public GameObject GameObject { get; private set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public string Name => GameObject.Name;
+
+    public LifeStage Stage { get; private set; }
+
+    public bool IsDestroyed => Stage == LifeStage.Destroyed;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            Refresh();
+        }
+    }
+
+    public bool IsActiveAndEnabled => Live;
+
+    /// <summary>Cancelled when this component or its object is destroyed.</summary>
+    public CancellationToken DestroyCancellationToken
+    {
+        get
+        {
+            if (IsDestroyed)
+            {
+                return new CancellationToken(canceled: true);
+            }
+
+            _destroyCancellation ??= new CancellationTokenSource();
+            return _destroyCancellation.Token;
+        }
+    }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
+
+    public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>
+    /// Starts a resumable routine owned by this component. Its first step runs in the next routine pass of the
+    /// frame loop (later in this frame when started from Update), never in the middle of another routine's step.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return Runtime.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this)
+        {
+            routine.Stop();
+        }
+    }
+
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void FixedUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    internal EngineRuntime Runtime => GameObject.Runtime;
+
+    internal void Attach(GameObject owner)
+    {
+        GameObject = owner;
+        FrameHooks = ComponentHooksCache.For(GetType());
+    }
+
+    /// <summary>Brings the call-backs in line with the component's and its object's state.</summary>
+    internal void Refresh()
+    {
+        if (Stage >= LifeStage.Destroying || GameObject.Scene.IsBuilding)
+        {
+            return;
+        }
+
+        if (Stage == LifeStage.Added)
+        {
+            if (!GameObject.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            Stage = LifeStage.Awake;
+            Invoke(static c => c.Awake(), this, "Awake");
+            if (Stage >= LifeStage.Destroying)
+            {
+                return;
+            }
+        }
+
+        var wanted = _enabled && GameObject.ActiveInHierarchy;
+        if (wanted && !Live)
+        {
+            Live = true;
+            Runtime.Components.Register(this);
+            Invoke(static c => c.OnEnable(), this, "OnEnable");
+        }
+        else if (!wanted && Live)
+        {
+            GoDormant();
+        }
+    }
+
+    internal void RunStart()
+    {
+        StartPending = false;
+        if (Stage != LifeStage.Awake || !Live)
+        {
+            return;
+        }
+
+        Stage = LifeStage.Started;
+        Invoke(static c => c.Start(), this, "Start");
+    }
+
+    internal void RunUpdate() => Invoke(static c => c.Update(), this, "Update");
+
+    internal void RunLateUpdate() => Invoke(static c => c.LateUpdate(), this, "LateUpdate");
+
+    internal void RunFixedUpdate() => Invoke(static c => c.FixedUpdate(), this, "FixedUpdate");
+
+    /// <summary>OnDisable (if live) then OnDestroy (if it ever woke); afterwards the component is inert.</summary>
+    internal void RunDestroy()
+    {
+        if (Stage >= LifeStage.Destroying)
+        {
+            return;
+        }
+
+        if (Live)
+        {
+            GoDormant();
+        }
+
+        var woke = Stage != LifeStage.Added;
+        Stage = LifeStage.Destroying;
+        if (woke)
+        {
+            Invoke(static c => c.OnDestroy(), this, "OnDestroy");
+        }
+
+        Stage = LifeStage.Destroyed;
+        Runtime.Routines.StopAll(this);
+        if (_destroyCancellation is not null)
+        {
+            Invoke(static c => c._destroyCancellation!.Cancel(), this, "destroy cancellation");
+            _destroyCancellation.Dispose();
+        }
+    }
+
+    private void GoDormant()
+    {
+        Live = false;
+        Runtime.Components.Unregister(this);
+        Runtime.Routines.StopAll(this);
+        Invoke(static c => c.OnDisable(), this, "OnDisable");
+    }
+
+    private static void Invoke(Action<Component> callback, Component component, string name)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{component.GetType().Name}.{name} on '{component.GameObject.Name}'");
+        }
+    }
+}

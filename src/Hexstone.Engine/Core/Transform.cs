@@ -1,0 +1,288 @@
+using System.Numerics;
+
+namespace Hexstone.Engine;
+
+/// <summary>
+/// Position, rotation (degrees, counter-clockwise) and scale of an object relative to its parent, and the tree
+/// of objects. World +y is up.
+/// </summary>
+public class Transform : Component
+{
+    private static int s_lastStamp;
+
+    private readonly List<Transform> _children = [];
+    private Transform? _parent;
+    private Vector2 _localPosition;
+    private float _localRotation;
+    private Vector2 _localScale = Vector2.One;
+    private int _stamp = NextStamp();
+    private int _worldStamp = -1;
+    private Matrix3x2 _localToWorld = Matrix3x2.Identity;
+
+    public Transform? Parent => _parent;
+
+    public Transform Root
+    {
+        get
+        {
+            var root = this;
+            while (root._parent is not null)
+            {
+                root = root._parent;
+            }
+
+            return root;
+        }
+    }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    /// <summary>
+    /// A number that grows whenever this transform or one of its ancestors moves, turns, scales or changes
+    /// parent, so that a cache keyed on it knows when to recompute.
+    /// </summary>
+    public int Changed
+    {
+        get
+        {
+            var newest = _stamp;
+            for (var ancestor = _parent; ancestor is not null; ancestor = ancestor._parent)
+            {
+                newest = Math.Max(newest, ancestor._stamp);
+            }
+
+            return newest;
+        }
+    }
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Touch();
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Touch();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Touch();
+        }
+    }
+
+    public Vector2 Position
+    {
+        get => LocalToWorldMatrix.Translation;
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public float Rotation
+    {
+        get => _parent is null ? _localRotation : _parent.Rotation + _localRotation;
+        set => LocalRotation = _parent is null ? value : value - _parent.Rotation;
+    }
+
+    /// <summary>The product of the scales up the tree; exact while no ancestor is rotated against a non-uniform scale.</summary>
+    public Vector2 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+
+    public Matrix3x2 LocalToWorldMatrix
+    {
+        get
+        {
+            var changed = Changed;
+            if (_worldStamp != changed)
+            {
+                var local = Matrix3x2.CreateScale(_localScale)
+                    * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(_localPosition);
+                _localToWorld = _parent is null ? local : local * _parent.LocalToWorldMatrix;
+                _worldStamp = changed;
+            }
+
+            return _localToWorld;
+        }
+    }
+
+    public Matrix3x2 WorldToLocalMatrix
+    {
+        get
+        {
+            Matrix3x2.Invert(LocalToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
+
+    public int SiblingIndex
+    {
+        get => _parent is null ? GameObject.Scene.RootIndexOf(GameObject) : _parent._children.IndexOf(this);
+        set
+        {
+            if (_parent is null)
+            {
+                GameObject.Scene.MoveRoot(GameObject, value);
+            }
+            else
+            {
+                var siblings = _parent._children;
+                siblings.Remove(this);
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            }
+        }
+    }
+
+    internal List<Transform> ChildList => _children;
+
+    public Vector2 TransformPoint(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorldMatrix);
+
+    public Vector2 InverseTransformPoint(Vector2 worldPoint) => Vector2.Transform(worldPoint, WorldToLocalMatrix);
+
+    public Transform GetChild(int index) => _children[index];
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>The direct child of this name, or the descendant at a path such as "Panel/Button".</summary>
+    public Transform? Find(string pathOrName)
+    {
+        ArgumentNullException.ThrowIfNull(pathOrName);
+        var current = this;
+        foreach (var part in pathOrName.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = current.FindChild(part);
+            if (current is null)
+            {
+                return null;
+            }
+        }
+
+        return current;
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (or to the scene root when null).</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent)
+        {
+            return;
+        }
+
+        for (var ancestor = parent; ancestor is not null; ancestor = ancestor._parent)
+        {
+            if (ancestor == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
+            }
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        Detach();
+        _parent = parent;
+        if (parent is null)
+        {
+            GameObject.Scene.AddRoot(GameObject);
+        }
+        else
+        {
+            parent._children.Add(this);
+            GameObject.SetSceneRecursive(parent.GameObject.Scene);
+        }
+
+        if (worldPositionStays)
+        {
+            var parentScale = parent?.LossyScale ?? Vector2.One;
+            _localScale = new Vector2(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y));
+            Rotation = rotation;
+            Position = position;
+        }
+
+        Touch();
+        GameObject.RefreshActiveInHierarchy();
+    }
+
+    internal void AttachOnCreate(Transform parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
+    }
+
+    internal void RemoveChild(Transform child)
+    {
+        _children.Remove(child);
+        child._parent = null;
+    }
+
+    /// <summary>Puts this transform where <paramref name="old"/> was: same values, parent slot and children.</summary>
+    internal void TakePlaceOf(Transform old)
+    {
+        _localPosition = old._localPosition;
+        _localRotation = old._localRotation;
+        _localScale = old._localScale;
+        _parent = old._parent;
+        if (_parent is not null)
+        {
+            _parent._children[_parent._children.IndexOf(old)] = this;
+        }
+
+        foreach (var child in old._children)
+        {
+            child._parent = this;
+            _children.Add(child);
+        }
+
+        old._children.Clear();
+        old._parent = null;
+        Touch();
+    }
+
+    private void Detach()
+    {
+        if (_parent is null)
+        {
+            GameObject.Scene.RemoveRoot(GameObject);
+        }
+        else
+        {
+            _parent._children.Remove(this);
+            _parent = null;
+        }
+    }
+
+    private Transform? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    private void Touch() => _stamp = NextStamp();
+
+    private static int NextStamp() => Interlocked.Increment(ref s_lastStamp);
+
+    private static float Divide(float value, float by) => by == 0f ? value : value / by;
+}

@@ -1,0 +1,72 @@
+namespace Hexstone.Engine;
+
+/// <summary>
+/// Owns a running engine and feeds it frames. The window host and the headless host derive from it; while a
+/// host lives its engine is the current one, awaits on its thread resume on the frame loop, and task failures
+/// nobody observed are logged.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private readonly SynchronizationContext? _previousContext;
+    private bool _disposed;
+
+    protected GameHost(IInputSource input, IAudioDevice audio)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(audio);
+        Runtime = new EngineRuntime(input, audio);
+        EngineRuntime.MakeCurrent(Runtime);
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainContext);
+        TaskScheduler.UnobservedTaskException += ReportUnobserved;
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>True once the game has called <see cref="Application.Quit"/>.</summary>
+    public bool QuitRequested => Runtime.App.QuitRequested;
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> unscaled seconds.</summary>
+    public void RunFrame(float deltaSeconds)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        EngineRuntime.MakeCurrent(Runtime);
+        Runtime.RunFrame(deltaSeconds);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Dispose(disposing: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing)
+        {
+            return;
+        }
+
+        EngineRuntime.MakeCurrent(Runtime);
+        Runtime.Shutdown();
+        TaskScheduler.UnobservedTaskException -= ReportUnobserved;
+        if (SynchronizationContext.Current == Runtime.MainContext)
+        {
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
+
+        EngineRuntime.MakeCurrent(null);
+    }
+
+    private static void ReportUnobserved(object? sender, UnobservedTaskExceptionEventArgs e)
+    {
+        Log.Exception(e.Exception, "unobserved task failure");
+        e.SetObserved();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Tests.Support;
+
+namespace Hexstone.Engine.Tests.Core;
+
+public class TransformTests : EngineFixture
+{
+    private static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_values_compose_parent_scale_rotation_and_position()
+    {
+        var parent = new GameObject("parent").Transform;
+        parent.LocalPosition = new Vector2(10, 0);
+        parent.LocalRotation = 90f;
+        parent.LocalScale = new Vector2(2, 2);
+        var child = new GameObject("child", parent).Transform;
+        child.LocalPosition = new Vector2(1, 0);
+        child.LocalRotation = 15f;
+
+        Near(new Vector2(10, 2), child.Position);
+        Assert.Equal(105f, child.Rotation, 3);
+        Near(new Vector2(2, 2), child.LossyScale);
+        Near(child.LocalPosition, parent.InverseTransformPoint(child.Position));
+    }
+
+    [Theory]
+    [InlineData(true, 5f, 5f)]
+    [InlineData(false, 8f, 8f)]
+    public void SetParent_keeps_the_world_position_only_when_asked(bool worldPositionStays, float expectedX, float expectedY)
+    {
+        var parent = new GameObject("parent").Transform;
+        parent.LocalPosition = new Vector2(3, 3);
+        var child = new GameObject("child").Transform;
+        child.LocalPosition = new Vector2(5, 5);
+
+        child.SetParent(parent, worldPositionStays);
+
+        Near(new Vector2(expectedX, expectedY), child.Position);
+        Assert.Same(parent, child.Parent);
+        Assert.DoesNotContain(child.GameObject, SceneManager.ActiveScene.GetRootGameObjects());
+    }
+
+    [Fact]
+    public void Changed_grows_when_an_ancestor_moves_and_stays_put_otherwise()
+    {
+        var grandparent = new GameObject("g").Transform;
+        var parent = new GameObject("p", grandparent).Transform;
+        var child = new GameObject("c", parent).Transform;
+        var sibling = new GameObject("s", grandparent).Transform;
+        var before = child.Changed;
+
+        sibling.LocalPosition = Vector2.One;
+        Assert.Equal(before, child.Changed);
+
+        grandparent.LocalRotation = 30f;
+        Assert.True(child.Changed > before);
+    }
+
+    [Fact]
+    public void A_transform_cannot_become_a_child_of_its_descendant()
+    {
+        var parent = new GameObject("p").Transform;
+        var child = new GameObject("c", parent).Transform;
+
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
+    }
+
+    [Fact]
+    public void Find_follows_paths_and_sibling_order_can_be_changed()
+    {
+        var root = new GameObject("root").Transform;
+        var panel = new GameObject("Panel", root).Transform;
+        var first = new GameObject("First", panel).Transform;
+        var button = new GameObject("Button", panel).Transform;
+
+        Assert.Same(button, root.Find("Panel/Button"));
+        Assert.Null(root.Find("Panel/Missing"));
+
+        button.SetAsFirstSibling();
+        Assert.Equal([button, first], panel.Children);
+        Assert.Equal(1, first.SiblingIndex);
+    }
+}
