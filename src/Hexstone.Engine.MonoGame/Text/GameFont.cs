@@ -26,14 +26,17 @@ public sealed class GameFont : IDisposable
             TextureHeight = 2048,
             PremultiplyAlpha = true,
         });
+        system.UseKernings = false;
         system.AddFont(File.ReadAllBytes(path));
         // A glyph the face lacks shows as a visible box instead of vanishing.
         system.DefaultCharacter = '\u25A1';
         return new GameFont(system);
     }
 
-    /// <summary>Fonts are cached per whole pixel size: sizes in between would each rasterize their own glyphs.</summary>
-    public SpriteFontBase AtSize(float pixels) => _system.GetFont(MathF.Max(1, MathF.Round(pixels)));
+    /// <summary>Fonts are kept per whole pixel size: sizes in between would each rasterize their own glyphs.</summary>
+    public SpriteFontBase AtSize(float pixels) => _system.GetFont(RasterSize(pixels));
+
+    public static int RasterSize(float pixels) => float.IsFinite(pixels) ? Math.Max(1, (int)MathF.Round(pixels)) : 1;
 
     public void Dispose() => _system.Dispose();
 }

@@ -18,11 +18,11 @@ public static class OutlinedText
     public static void Draw(SpriteBatch batch, SpriteFontBase font, string text, in TextPlacement at, in TextDecoration look)
     {
         if (look.ShadowColor.A > 0 && look.ShadowOffset != XnaVector2.Zero)
-            DrawOnce(batch, font, text, at, at.Position + Rotate(look.ShadowOffset * at.Scale, at.Rotation), look.ShadowColor);
+            DrawOnce(batch, font, text, at, at.Position + Rotate(look.ShadowOffset, at.Rotation), look.ShadowColor);
         if (look.OutlineColor.A > 0 && look.OutlineWidth > 0)
         {
             foreach (var direction in Ring)
-                DrawOnce(batch, font, text, at, at.Position + direction * (look.OutlineWidth * at.Scale.X), look.OutlineColor);
+                DrawOnce(batch, font, text, at, at.Position + direction * look.OutlineWidth, look.OutlineColor);
         }
         DrawOnce(batch, font, text, at, at.Position, at.Color);
     }
@@ -40,7 +40,7 @@ public static class OutlinedText
 /// <summary>Where and how a run lands: top-left position, fill colour, rotation in radians, scale.</summary>
 public readonly record struct TextPlacement(XnaVector2 Position, XnaColor Color, float Rotation, XnaVector2 Scale, float LayerDepth = 0f);
 
-/// <summary>Outline width in font pixels; shadow offset in font pixels, y down. Transparent colours turn them off.</summary>
+/// <summary>Outline width and shadow offset (y down, before rotation) in the units the batch draws in. Transparent colours turn them off.</summary>
 public readonly record struct TextDecoration(XnaColor OutlineColor, float OutlineWidth, XnaColor ShadowColor, XnaVector2 ShadowOffset)
 {
     public static readonly TextDecoration None = default;
