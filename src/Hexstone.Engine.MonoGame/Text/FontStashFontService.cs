@@ -35,7 +35,7 @@ public sealed class FontStashFontService(GameFont font) : IFontService
     }
 
     /// <summary>How much a run drawn at its whole raster size is scaled to reach its exact size.</summary>
-    public static float Stretch(float size) => size <= 0 ? 0 : size / GameFont.RasterSize(size);
+    public static float Stretch(float size) => size > 0 && float.IsFinite(size) ? size / GameFont.RasterSize(size) : 0;
 
     private float AdvanceAtRasterSize(int raster, int codePoint)
     {
