@@ -16,7 +16,7 @@ public sealed class EngineRuntime
     internal EngineRuntime(IInputSource inputSource, IAudioDevice audioDevice)
     {
         _inputSource = inputSource;
-        AudioDevice = audioDevice;
+        Audio = new AudioMixer(audioDevice);
         MainContext = new MainThreadContext(this);
         MainThreadId = Environment.CurrentManagedThreadId;
     }
@@ -39,11 +39,17 @@ public sealed class EngineRuntime
 
     internal MainThreadQueue MainQueue { get; } = new();
 
+    internal TaskWaits Waits { get; } = new();
+
     internal InputState Input { get; } = new();
 
     internal ApplicationState App { get; } = new();
 
-    internal IAudioDevice AudioDevice { get; set; }
+    internal AudioMixer Audio { get; }
+
+    internal PreferenceStore Preferences { get; } = new();
+
+    internal IHapticDevice HapticDevice { get; set; } = new NoHapticDevice();
 
     internal MainThreadContext MainContext { get; }
 
@@ -93,12 +99,14 @@ public sealed class EngineRuntime
             Components.RunUpdate();
             _systems.Run(FramePhase.Update);
             Routines.Step(Clock);
+            Waits.Step(Clock);
             MainQueue.Drain();
             _systems.Run(FramePhase.Routines);
             _systems.Run(FramePhase.Tweens);
             Components.RunLateUpdate();
             _systems.Run(FramePhase.LateUpdate);
             Destroyer.Flush();
+            Preferences.SaveIfChanged();
             _systems.Run(FramePhase.Render);
         }
         finally
@@ -112,6 +120,7 @@ public sealed class EngineRuntime
     {
         Destroyer.Flush();
         Scenes.DestroyAll();
+        Preferences.SaveIfChanged();
     }
 
     private void RunFixedSteps(int count)

@@ -12,12 +12,16 @@ public static class SortingLayers
 
     public static IReadOnlyList<string> Names => Order;
 
+    /// <summary>Grows whenever a layer is added, so cached indices know to look again.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>Appends a layer above the existing ones; adding a known name changes nothing.</summary>
     public static void Add(string name)
     {
         if (!Order.Contains(name))
         {
             Order.Add(name);
+            Version++;
         }
     }
 

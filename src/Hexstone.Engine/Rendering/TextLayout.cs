@@ -107,7 +107,7 @@ public static class TextLayout
         }
 
         var runs = new List<PlacedRun>();
-        var (alignX, alignY) = AlignmentFactors(settings.Alignment);
+        var (alignX, alignY) = settings.Alignment.Factors();
         var y = (box.Y - shownHeight) * alignY;
         for (var l = 0; l < shown; l++)
         {
@@ -348,19 +348,6 @@ public static class TextLayout
         runs.Add(new PlacedRun(new TextRun(text, style, width), new Vector2(x, top + lineHeight - runHeight), color));
         return x + width;
     }
-
-    private static (float X, float Y) AlignmentFactors(TextAnchor anchor) => anchor switch
-    {
-        TextAnchor.UpperLeft => (0f, 0f),
-        TextAnchor.UpperCenter => (0.5f, 0f),
-        TextAnchor.UpperRight => (1f, 0f),
-        TextAnchor.MiddleLeft => (0f, 0.5f),
-        TextAnchor.MiddleCenter => (0.5f, 0.5f),
-        TextAnchor.MiddleRight => (1f, 0.5f),
-        TextAnchor.LowerLeft => (0f, 1f),
-        TextAnchor.LowerCenter => (0.5f, 1f),
-        _ => (1f, 1f),
-    };
 
     private readonly record struct Glyph(int Span, float Advance);
 
