@@ -55,6 +55,8 @@ public sealed class EngineRuntime
 
     internal int MainThreadId { get; private set; }
 
+    internal bool IsShutDown { get; private set; }
+
     internal bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
     public T GetOrAddSystem<T>() where T : class, IFrameSystem, new()
@@ -118,6 +120,7 @@ public sealed class EngineRuntime
     /// <summary>Destroys every object so that OnDestroy runs and destroy tokens fire.</summary>
     internal void Shutdown()
     {
+        IsShutDown = true;
         Destroyer.Flush();
         Scenes.DestroyAll();
         Preferences.SaveIfChanged();

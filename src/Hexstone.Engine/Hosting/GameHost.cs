@@ -8,6 +8,7 @@ namespace Hexstone.Engine;
 public abstract class GameHost : IDisposable
 {
     private readonly SynchronizationContext? _previousContext;
+    private readonly EngineRuntime? _previousRuntime;
     private bool _disposed;
 
     protected GameHost(IInputSource input, IAudioDevice audio)
@@ -15,6 +16,7 @@ public abstract class GameHost : IDisposable
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(audio);
         Runtime = new EngineRuntime(input, audio);
+        _previousRuntime = EngineRuntime.CurrentOrNull;
         EngineRuntime.MakeCurrent(Runtime);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.MainContext);
@@ -61,7 +63,7 @@ public abstract class GameHost : IDisposable
             SynchronizationContext.SetSynchronizationContext(_previousContext);
         }
 
-        EngineRuntime.MakeCurrent(null);
+        EngineRuntime.MakeCurrent(_previousRuntime is { IsShutDown: false } ? _previousRuntime : null);
     }
 
     private static void ReportUnobserved(object? sender, UnobservedTaskExceptionEventArgs e)

@@ -27,20 +27,6 @@ public static class GameTask
         return EngineRuntime.Current.Waits.WaitUntil(condition, ct);
     }
 
-    /// <summary>
-    /// Continues on the main thread: at once when already there, else during the next frame's main-thread work.
-    /// </summary>
-    public static Task SwitchToMainThread()
-    {
-        var runtime = EngineRuntime.Current;
-        if (runtime.IsMainThread)
-        {
-            return Task.CompletedTask;
-        }
-
-        // Completed from inside the main-thread queue with inline continuations, so the awaiting code runs there.
-        var switched = new TaskCompletionSource();
-        runtime.MainQueue.Post(static state => ((TaskCompletionSource)state!).SetResult(), switched);
-        return switched.Task;
-    }
+    /// <summary>Awaited, continues on the main thread (at once when already there).</summary>
+    public static MainThreadSwitch SwitchToMainThread() => new(EngineRuntime.Current);
 }
