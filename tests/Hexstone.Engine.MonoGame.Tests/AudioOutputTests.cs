@@ -1,4 +1,4 @@
-using Hexstone.Engine.MonoGame.Audio;
+using Hexstone.Engine.MonoGame.Sound;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Hexstone.Engine.MonoGame.Tests;

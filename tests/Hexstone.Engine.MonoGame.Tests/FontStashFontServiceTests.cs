@@ -1,4 +1,4 @@
-using Hexstone.Engine.MonoGame.Text;
+using Hexstone.Engine.MonoGame.Typography;
 
 namespace Hexstone.Engine.MonoGame.Tests;
 

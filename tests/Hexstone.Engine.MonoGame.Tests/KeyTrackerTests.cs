@@ -1,4 +1,4 @@
-using Hexstone.Engine.MonoGame.Input;
+using Hexstone.Engine.MonoGame.Controls;
 using Microsoft.Xna.Framework.Input;
 
 namespace Hexstone.Engine.MonoGame.Tests;

@@ -1,4 +1,4 @@
-using Hexstone.Engine.MonoGame.Audio;
+using Hexstone.Engine.MonoGame.Sound;
 
 namespace Hexstone.Engine.MonoGame.Tests;
 

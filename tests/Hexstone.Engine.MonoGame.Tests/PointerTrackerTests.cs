@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexstone.Engine.MonoGame.Input;
+using Hexstone.Engine.MonoGame.Controls;
 using Hexstone.Engine.MonoGame.Window;
 
 namespace Hexstone.Engine.MonoGame.Tests;

@@ -1,4 +1,4 @@
-using Hexstone.Engine.MonoGame.Input;
+using Hexstone.Engine.MonoGame.Controls;
 using Hexstone.Engine.MonoGame.Window;
 using Microsoft.Xna.Framework.Input;
 

@@ -1,4 +1,4 @@
-using Hexstone.Engine.MonoGame.Text;
+using Hexstone.Engine.MonoGame.Typography;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Engine.Rendering;
 using Microsoft.Xna.Framework;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hexstone.Engine.MonoGame.Graphics;
-using Hexstone.Engine.MonoGame.Input;
-using Hexstone.Engine.MonoGame.Text;
+using Hexstone.Engine.MonoGame.Controls;
+using Hexstone.Engine.MonoGame.Typography;
 using Hexstone.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;

@@ -1,5 +1,5 @@
-using Hexstone.Engine.MonoGame.Audio;
-using Hexstone.Engine.MonoGame.Input;
+using Hexstone.Engine.MonoGame.Sound;
+using Hexstone.Engine.MonoGame.Controls;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hexstone.Engine.MonoGame.Window;

@@ -1,7 +1,7 @@
 using System.Text;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Engine.MonoGame.Text;
+namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
 /// The engine's font metrics from the game's real typeface. Text is measured and drawn from the same glyphs at the

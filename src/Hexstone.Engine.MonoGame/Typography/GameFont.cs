@@ -1,6 +1,6 @@
 using FontStashSharp;
 
-namespace Hexstone.Engine.MonoGame.Text;
+namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
 /// The game's one typeface (Hangul and Latin), loaded from a TTF at run time. Glyphs are rasterized on first use at

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine.MonoGame.Window;
 
-namespace Hexstone.Engine.MonoGame.Input;
+namespace Hexstone.Engine.MonoGame.Controls;
 
 /// <summary>
 /// Turns the mouse as polled each frame into the touch-like events of the engine: press, move, release and wheel,

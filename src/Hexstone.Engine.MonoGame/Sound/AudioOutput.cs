@@ -1,4 +1,4 @@
-namespace Hexstone.Engine.MonoGame.Audio;
+namespace Hexstone.Engine.MonoGame.Sound;
 
 /// <summary>
 /// Chooses the audio device at start-up. A machine without sound output (no hardware, no driver, a broken OpenAL)

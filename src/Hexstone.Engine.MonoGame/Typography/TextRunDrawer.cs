@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
-namespace Hexstone.Engine.MonoGame.Text;
+namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
 /// Draws laid-out text runs. Glyphs are rasterized at the size they cover on screen, so text stays crisp in any

@@ -1,4 +1,4 @@
-namespace Hexstone.Engine.MonoGame.Audio;
+namespace Hexstone.Engine.MonoGame.Sound;
 
 public enum Waveform { Sine, Square, Triangle, Noise }
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Hexstone.Engine.MonoGame.Audio;
+namespace Hexstone.Engine.MonoGame.Sound;
 
 /// <summary>Turns float samples (-1..1) into the signed 16-bit little-endian PCM that the sound classes take.</summary>
 public static class Pcm16

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 
-namespace Hexstone.Engine.MonoGame.Audio;
+namespace Hexstone.Engine.MonoGame.Sound;
 
 /// <summary>
 /// Streams one music clip through a dynamic sound instance, a few short buffers ahead, wrapping to the start when

@@ -3,7 +3,7 @@ using System.Text;
 using Hexstone.Engine.MonoGame.Window;
 using Microsoft.Xna.Framework.Input;
 
-namespace Hexstone.Engine.MonoGame.Input;
+namespace Hexstone.Engine.MonoGame.Controls;
 
 /// <summary>
 /// The window's input as the engine reads it: the mouse as touch, keys, and typed text (any script, Hangul included,

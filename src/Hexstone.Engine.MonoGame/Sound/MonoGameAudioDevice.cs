@@ -1,15 +1,17 @@
 using Microsoft.Xna.Framework.Audio;
 
-namespace Hexstone.Engine.MonoGame.Audio;
+namespace Hexstone.Engine.MonoGame.Sound;
 
 /// <summary>
-/// Plays the engine's code-made clips: music streamed and looped, effects as fire-and-forget sounds, each scaled by
-/// its own volume. Effects are converted to PCM once per clip and kept.
+/// Plays the engine's code-made clips: music streamed and looped, effects as fire-and-forget sounds. What a clip is
+/// played at is its own volume times its channel's. Effects are converted to PCM once per clip and kept.
 /// </summary>
 public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private MusicStream? _music;
+    private float _musicPlayVolume = 1f;
+    private float _musicVolume = 1f;
     private float _effectsVolume = 1f;
 
     private MonoGameAudioDevice()
@@ -29,7 +31,8 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
     public void PlayMusic(AudioClip clip, float volume)
     {
         StopMusic();
-        _music = new MusicStream(clip, volume);
+        _musicPlayVolume = volume;
+        _music = new MusicStream(clip, Math.Clamp(volume * _musicVolume, 0f, 1f));
     }
 
     public void StopMusic()
@@ -40,8 +43,9 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 
     public void SetMusicVolume(float volume)
     {
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
         if (_music is not null)
-            _music.Volume = volume;
+            _music.Volume = _musicPlayVolume * _musicVolume;
     }
 
     public void PlayEffect(AudioClip clip, float volume)

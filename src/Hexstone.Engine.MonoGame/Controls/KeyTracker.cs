@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 
-namespace Hexstone.Engine.MonoGame.Input;
+namespace Hexstone.Engine.MonoGame.Controls;
 
 /// <summary>Key presses and releases of the keys the game knows, found by comparing this frame's keyboard with the last.</summary>
 internal sealed class KeyTracker
