@@ -1,0 +1,244 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Hexstone.Backend.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Hexstone.Backend.Database;
+
+/// <summary>A change committed to the file by this or another process: its id and the paths it wrote.</summary>
+internal readonly record struct CommittedChange(long Id, DatabasePath[] Paths);
+
+/// <summary>One path of a multi-path write with the leaves of its new value (none: the node is removed).</summary>
+internal sealed record PreparedWrite(DatabasePath Path, List<Leaf> Leaves)
+{
+    /// <summary>Checks and flattens the value now, so later changes of the caller's object do not reach the write.</summary>
+    public static PreparedWrite Of(DatabasePath path, System.Text.Json.Nodes.JsonNode? value) => new(path, JsonLeaves.Flatten(path, value));
+}
+
+/// <summary>
+/// The SQLite file of one database instance: one row per leaf path, and a change log that lets other processes see
+/// which paths changed. Used from one worker thread only.
+/// </summary>
+internal sealed class NodeStore : IDisposable
+{
+    private const int ChangeLogKept = 2000;
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _readExact;
+    private readonly SqliteCommand _readBelow;
+    private readonly SqliteCommand _readAll;
+    private readonly SqliteCommand _deleteExact;
+    private readonly SqliteCommand _deleteBelow;
+    private readonly SqliteCommand _insert;
+    private readonly SqliteCommand _logChange;
+    private readonly SqliteCommand _dataVersion;
+    private readonly SqliteCommand _changesSince;
+
+    private NodeStore(SqliteConnection connection)
+    {
+        _connection = connection;
+        _readExact = Prepare("SELECT path, value FROM nodes WHERE path = $p", "$p");
+        _readBelow = Prepare("SELECT path, value FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
+        _readAll = Prepare("SELECT path, value FROM nodes");
+        _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
+        _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
+        _insert = Prepare("INSERT OR REPLACE INTO nodes(path, value) VALUES ($p, $v)", "$p", "$v");
+        _logChange = Prepare("INSERT INTO changes(paths) VALUES ($paths) RETURNING id", "$paths");
+        _dataVersion = Prepare("PRAGMA data_version");
+        _changesSince = Prepare("SELECT id, paths FROM changes WHERE id > $id ORDER BY id", "$id");
+    }
+
+    /// <summary>
+    /// Opens the file, creating it when missing. A damaged file is renamed aside and a fresh one created;
+    /// <paramref name="movedAside"/> then names the kept file.
+    /// </summary>
+    public static NodeStore Open(string file, out string? movedAside)
+    {
+        movedAside = null;
+        try
+        {
+            return OpenChecked(file);
+        }
+        catch (CorruptDatabaseException)
+        {
+            movedAside = MoveAside(file);
+            return OpenChecked(file);
+        }
+    }
+
+    private static NodeStore OpenChecked(string file)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA busy_timeout = 5000");
+            if (Scalar(connection, "PRAGMA quick_check") is not "ok")
+                throw new CorruptDatabaseException();
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;" +
+                "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);");
+            return new NodeStore(connection);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            connection.Dispose();
+            throw new CorruptDatabaseException();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private static string MoveAside(string file)
+    {
+        var aside = AtomicFile.MoveAside(file, "corrupt");
+        if (File.Exists(file + "-wal")) File.Move(file + "-wal", aside + "-wal");
+        File.Delete(file + "-shm");
+        return aside;
+    }
+
+    public JsonNode? Read(DatabasePath path) => JsonLeaves.Build(path, ReadRows(path));
+
+    private IEnumerable<Leaf> ReadRows(DatabasePath path)
+    {
+        if (path.IsRoot) return Rows(_readAll);
+        _readExact.Parameters[0].Value = path.Value;
+        var exact = Rows(_readExact);
+        if (exact.Count > 0) return exact;
+        SetRange(_readBelow, path);
+        return Rows(_readBelow);
+    }
+
+    /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>
+    public long Write(IReadOnlyList<PreparedWrite> writes)
+    {
+        using var transaction = _connection.BeginTransaction();
+        SqliteCommand[] commands = [_deleteExact, _deleteBelow, _insert, _logChange];
+        foreach (var command in commands) command.Transaction = transaction;
+        try
+        {
+            foreach (var write in writes)
+                Apply(write, transaction);
+            _logChange.Parameters[0].Value = JsonSerializer.Serialize(writes.Select(w => w.Path.Value));
+            var id = (long)_logChange.ExecuteScalar()!;
+            if (id % 256 == 0)
+                Execute(_connection, $"DELETE FROM changes WHERE id <= {id - ChangeLogKept}", transaction);
+            transaction.Commit();
+            return id;
+        }
+        finally
+        {
+            foreach (var command in commands) command.Transaction = null;
+        }
+    }
+
+    private void Apply(PreparedWrite write, SqliteTransaction transaction)
+    {
+        if (write.Leaves.Count > 0)
+        {
+            // A scalar on the way down would hide the new children.
+            foreach (var ancestor in write.Path.Ancestors())
+                Run(_deleteExact, ancestor.Value);
+        }
+        Run(_deleteExact, write.Path.Value);
+        if (write.Path.IsRoot)
+            Execute(_connection, "DELETE FROM nodes", transaction);
+        else
+        {
+            SetRange(_deleteBelow, write.Path);
+            _deleteBelow.ExecuteNonQuery();
+        }
+        foreach (var leaf in write.Leaves)
+        {
+            _insert.Parameters[0].Value = leaf.Path;
+            _insert.Parameters[1].Value = leaf.Json;
+            _insert.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Changes when another connection, in any process, has committed since the last call.</summary>
+    public long DataVersion() => (long)_dataVersion.ExecuteScalar()!;
+
+    public long LastChangeId() => Scalar(_connection, "SELECT COALESCE(MAX(id), 0) FROM changes") is long id ? id : 0;
+
+    /// <summary>Changes after <paramref name="id"/>; <paramref name="gap"/> is set when some were already pruned.</summary>
+    public List<CommittedChange> ChangesSince(long id, out bool gap)
+    {
+        _changesSince.Parameters[0].Value = id;
+        var changes = new List<CommittedChange>();
+        using (var reader = _changesSince.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                var paths = JsonSerializer.Deserialize<string[]>(reader.GetString(1))!;
+                changes.Add(new CommittedChange(reader.GetInt64(0), paths.Select(DatabasePath.Parse).ToArray()));
+            }
+        }
+        gap = changes.Count > 0 && changes[0].Id != id + 1;
+        return changes;
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+            command.Parameters.Add(new SqliteParameter(name, SqliteType.Text));
+        command.Prepare();
+        return command;
+    }
+
+    private static void SetRange(SqliteCommand command, DatabasePath path)
+    {
+        // Every row below the path starts with "path/"; "0" is the character after "/".
+        command.Parameters[0].Value = path.Value + "/";
+        command.Parameters[1].Value = path.Value + "0";
+    }
+
+    private static void Run(SqliteCommand command, string path)
+    {
+        command.Parameters[0].Value = path;
+        command.ExecuteNonQuery();
+    }
+
+    private static List<Leaf> Rows(SqliteCommand command)
+    {
+        var rows = new List<Leaf>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            rows.Add(new Leaf(reader.GetString(0), reader.GetString(1)));
+        return rows;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private sealed class CorruptDatabaseException : Exception;
+}

@@ -1,0 +1,184 @@
+using System.Text.Json.Nodes;
+using Hexstone.Backend.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Hexstone.Backend.Database;
+
+/// <summary>
+/// One database instance in its own SQLite file. Work runs in order on the instance's worker thread; changes made by
+/// other processes on the same file reach this instance's listeners through the file's change log.
+/// </summary>
+public sealed class RealtimeDatabase : IDisposable
+{
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(4);
+
+    private readonly NodeStore _store;
+    private readonly SerialWorker _worker;
+    private readonly ListenerHub _listeners;
+    private readonly Connectivity _connectivity;
+    private readonly PushKeyGenerator _pushKeys;
+    private readonly IBackendLog _log;
+    private Timer? _watcher;
+    private int _pollQueued;
+    private long _dataVersion;
+    private long _lastChangeId;
+    private bool _missedChanges;
+
+    internal RealtimeDatabase(string url, string file, Connectivity connectivity, PushKeyGenerator pushKeys, IBackendLog log)
+    {
+        Url = url;
+        _connectivity = connectivity;
+        _pushKeys = pushKeys;
+        _log = log;
+        _store = NodeStore.Open(file, out var movedAside);
+        CorruptFileMovedTo = movedAside;
+        if (movedAside is not null)
+            log.Error($"Database {url} was damaged; the file was kept as {movedAside} and a new one created");
+        _dataVersion = _store.DataVersion();
+        _lastChangeId = _store.LastChangeId();
+        _listeners = new ListenerHub(log);
+        _worker = new SerialWorker("db " + url, e => log.Error($"Database {url} work failed", e));
+    }
+
+    public string Url { get; }
+
+    /// <summary>Set when the file was found damaged at open: where the damaged file was kept.</summary>
+    public string? CorruptFileMovedTo { get; }
+
+    public DatabaseReference RootReference => new(this, DatabasePath.Root);
+
+    public DatabaseReference GetReference(string path) => RootReference.Child(path);
+
+    internal string NewPushKey() => _pushKeys.Next();
+
+    internal Task<DataSnapshot> ReadAsync(DatabasePath path, DatabaseQuery? query) => _worker.Run(() =>
+    {
+        EnsureOnline();
+        var value = Guard(() => _store.Read(path));
+        return query is null ? new DataSnapshot(path, value) : query.Apply(path, value);
+    });
+
+    internal Task WriteAsync(IReadOnlyList<PreparedWrite> writes) => _worker.Run(() =>
+    {
+        EnsureOnline();
+        var id = Guard(() => _store.Write(writes));
+        if (id == _lastChangeId + 1) _lastChangeId = id;
+        _listeners.Evaluate(Read, writes.Select(w => w.Path).ToArray());
+        return id;
+    });
+
+    /// <summary>Writes the values when the whole database is empty; local set-up, so the offline switch does not apply.</summary>
+    internal Task<bool> InitializeIfEmptyAsync(IReadOnlyList<PreparedWrite> writes) => _worker.Run(() =>
+    {
+        if (Guard(() => _store.Read(DatabasePath.Root)) is not null) return false;
+        Guard(() => _store.Write(writes));
+        return true;
+    });
+
+    internal Task NothingAsync() => _worker.Run(() =>
+    {
+        EnsureOnline();
+        return 0;
+    });
+
+    internal IDisposable Listen(Listener listener)
+    {
+        _worker.TryPost(() =>
+        {
+            _listeners.Add(listener);
+            if (_connectivity.IsOffline)
+                _missedChanges = true;
+            else
+                _listeners.Evaluate(Read, [listener.Path]);
+        });
+        StartWatching();
+        return new Subscription(this, listener);
+    }
+
+    private void Unlisten(Listener listener) => _worker.TryPost(() => _listeners.Remove(listener));
+
+    private void StartWatching()
+    {
+        if (_watcher is not null) return;
+        var timer = new Timer(_ => QueuePoll());
+        if (Interlocked.CompareExchange(ref _watcher, timer, null) is null)
+            timer.Change(PollInterval, PollInterval);
+        else
+            timer.Dispose();
+    }
+
+    private void QueuePoll()
+    {
+        if (Interlocked.Exchange(ref _pollQueued, 1) == 0 && !_worker.TryPost(Poll))
+            _pollQueued = 0;
+    }
+
+    // Looks for commits of other connections: a cheap pragma, then the change log since the last change seen.
+    private void Poll()
+    {
+        _pollQueued = 0;
+        if (_listeners.IsEmpty) return;
+        if (_connectivity.IsOffline)
+        {
+            _missedChanges = true;
+            return;
+        }
+        try
+        {
+            var version = _store.DataVersion();
+            if (version == _dataVersion && !_missedChanges) return;
+            _dataVersion = version;
+            var changes = _store.ChangesSince(_lastChangeId, out var gap);
+            if (changes.Count > 0) _lastChangeId = changes[^1].Id;
+            var everything = gap || _missedChanges;
+            _missedChanges = false;
+            if (everything)
+                _listeners.Evaluate(Read, changed: null);
+            else if (changes.Count > 0)
+                _listeners.Evaluate(Read, changes.SelectMany(c => c.Paths).Distinct().ToArray());
+        }
+        catch (SqliteException e)
+        {
+            _log.Error($"Database {Url} could not look for changes", e);
+            _listeners.Fail(new DatabaseException(DatabaseErrorCode.StorageFailure, "Reading changes failed.", e));
+        }
+    }
+
+    private JsonNode? Read(DatabasePath path) => _store.Read(path);
+
+    private void EnsureOnline()
+    {
+        if (_connectivity.IsOffline)
+            throw new DatabaseException(DatabaseErrorCode.NetworkError, "The database cannot be reached: no network.");
+    }
+
+    private static T Guard<T>(Func<T> storage)
+    {
+        try
+        {
+            return storage();
+        }
+        catch (SqliteException e)
+        {
+            throw new DatabaseException(DatabaseErrorCode.StorageFailure, "The database file could not be used.", e);
+        }
+    }
+
+    public void Dispose()
+    {
+        _watcher?.Dispose();
+        _worker.Dispose();
+        _store.Dispose();
+    }
+
+    private sealed class Subscription(RealtimeDatabase database, Listener listener) : IDisposable
+    {
+        private int _disposed;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _disposed, 1) == 0)
+                database.Unlisten(listener);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Hexstone.Backend.Common;
+using Hexstone.Backend.Database;
+using Hexstone.Backend.Settings;
+
+namespace Hexstone.Backend.Tests.ChildProcess;
+
+/// <summary>
+/// The test assembly run as a program: "burst DIR" writes ten-path updates without end (printing "ready" after the
+/// first), "set DIR PATH JSON" writes one value and exits. The tests start it with <see cref="Start"/>.
+/// </summary>
+public static class HelperProgram
+{
+    public const int PathsPerUpdate = 10;
+
+    public static int Main(string[] args)
+    {
+        using var databases = new RealtimeDatabaseService(args[1], new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance);
+        var root = databases.DefaultInstance.RootReference;
+        switch (args[0])
+        {
+            case "burst":
+                for (long n = 1; ; n++)
+                {
+                    root.UpdateChildrenAsync(BurstUpdate(n)).GetAwaiter().GetResult();
+                    if (n == 1) Console.WriteLine("ready");
+                }
+            case "set":
+                root.Child(args[2]).SetRawJsonValueAsync(args[3]).GetAwaiter().GetResult();
+                return 0;
+            default:
+                return 2;
+        }
+    }
+
+    /// <summary>Update number n: ten paths of the user node, each set to n.</summary>
+    public static Dictionary<string, JsonNode?> BurstUpdate(long n) =>
+        Enumerable.Range(0, PathsPerUpdate).ToDictionary(
+            i => $"users/u1/part{i}/value", i => (JsonNode?)JsonValue.Create(n));
+
+    public static Process Start(params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(typeof(HelperProgram).Assembly.Location);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        return Process.Start(info) ?? throw new InvalidOperationException("The helper process did not start.");
+    }
+
+    public static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
+}
