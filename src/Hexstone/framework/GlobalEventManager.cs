@@ -1,0 +1,160 @@
+using Hexstone.Engine;
+
+namespace Hexstone.Framework;
+
+/// <summary>
+/// The global event bus: a raise calls the id's listeners from the latest subscriber to the earliest. A listener
+/// added during a raise is first called by the next one; a listener removed during a raise is not called by it
+/// any more, and no other listener is skipped or called twice. Main thread only.
+/// </summary>
+public sealed class GlobalEventManager : Component
+{
+    /// <summary>A listener: an owner's handler, equal to another when both owner and handler are the same.</summary>
+    public delegate void OnEvent(GlobalEventType eventType, object? sender, object? argument);
+
+    private readonly Dictionary<GlobalEventType, ListenerList> lists = new(new GlobalEventTypeComparer());
+
+    public void Subscribe(GlobalEventType[]? eventTypes, OnEvent listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        foreach (var eventType in eventTypes ?? [])
+        {
+            AddListener(eventType, listener);
+        }
+    }
+
+    public void Unsubscribe(GlobalEventType[]? eventTypes, OnEvent listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        foreach (var eventType in eventTypes ?? [])
+        {
+            RemoveListener(eventType, listener);
+        }
+    }
+
+    public void AddListener(GlobalEventType eventType, OnEvent listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (!lists.TryGetValue(eventType, out var list))
+        {
+            list = new ListenerList();
+            lists.Add(eventType, list);
+        }
+
+        list.Add(listener);
+    }
+
+    /// <summary>Removes the earliest entry equal to the listener; nothing when there is none.</summary>
+    public void RemoveListener(GlobalEventType eventType, OnEvent listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (lists.TryGetValue(eventType, out var list))
+        {
+            list.Remove(listener);
+        }
+    }
+
+    /// <summary>
+    /// Calls the id's listeners, latest first. A listener that throws ends the raise and the error reaches the
+    /// raiser; the listeners subscribed before it are not called for this raise.
+    /// </summary>
+    public void Dispatch(GlobalEventType eventType, object? sender = null, object? argument = null)
+    {
+        if (lists.TryGetValue(eventType, out var list))
+        {
+            list.Dispatch(eventType, sender, argument);
+        }
+    }
+
+    public void RemoveAllListeners(GlobalEventType eventType)
+    {
+        if (lists.Remove(eventType, out var list))
+        {
+            list.RemoveAll();
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var list in lists.Values)
+        {
+            list.RemoveAll();
+        }
+
+        lists.Clear();
+    }
+
+    /// <summary>
+    /// The listeners of one id in subscription order. While a raise walks the list, removals only mark entries and
+    /// the list is compacted when the outermost raise ends, so indexes stay put under the walk.
+    /// </summary>
+    private sealed class ListenerList
+    {
+        private readonly List<Entry> entries = [];
+        private int dispatchDepth;
+        private bool hasMarkedEntries;
+
+        public void Add(OnEvent listener) => entries.Add(new Entry(listener));
+
+        public void Remove(OnEvent listener)
+        {
+            var index = entries.FindIndex(entry => !entry.Removed && entry.Listener.Equals(listener));
+            if (index >= 0)
+            {
+                Discard(index);
+            }
+        }
+
+        public void RemoveAll()
+        {
+            for (var i = entries.Count - 1; i >= 0; i--)
+            {
+                Discard(i);
+            }
+        }
+
+        public void Dispatch(GlobalEventType eventType, object? sender, object? argument)
+        {
+            dispatchDepth++;
+            try
+            {
+                for (var i = entries.Count - 1; i >= 0; i--)
+                {
+                    var entry = entries[i];
+                    if (!entry.Removed)
+                    {
+                        entry.Listener(eventType, sender, argument);
+                    }
+                }
+            }
+            finally
+            {
+                dispatchDepth--;
+                if (dispatchDepth == 0 && hasMarkedEntries)
+                {
+                    entries.RemoveAll(entry => entry.Removed);
+                    hasMarkedEntries = false;
+                }
+            }
+        }
+
+        private void Discard(int index)
+        {
+            if (dispatchDepth == 0)
+            {
+                entries.RemoveAt(index);
+                return;
+            }
+
+            entries[index].Removed = true;
+            hasMarkedEntries = true;
+        }
+
+        private sealed class Entry(OnEvent listener)
+        {
+            public OnEvent Listener { get; } = listener;
+
+            public bool Removed { get; set; }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Hexstone.Framework;
+
+public enum FontStyleType
+{
+    Normal = 0,
+    Outline = 1,
+}

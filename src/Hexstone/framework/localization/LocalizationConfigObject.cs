@@ -1,0 +1,104 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Hexstone.Engine;
+
+namespace Hexstone.Framework;
+
+/// <summary>
+/// The localization asset: every word id with its texts, the fallback language and the font of each language.
+/// The authoring command fills the words from the localization sheet; the running game only reads the asset.
+/// </summary>
+public sealed class LocalizationConfigObject
+{
+    /// <summary>Where the asset lives, relative to the content folder.</summary>
+    public const string ResourcePath = "Data/LocalizationConfigObject.json";
+
+    private const string GameFont = "NanumSquareRoundB";
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    private static readonly Lock InstanceGate = new();
+    private static LocalizationConfigObject? instance;
+
+    [JsonPropertyName("defaultLanguage")]
+    public LanguageType DefaultLanguage { get; set; } = LanguageType.EN;
+
+    [JsonPropertyName("translatedBundleList")]
+    public List<TranslatedBundle> TranslatedBundleList { get; set; } = [];
+
+    [JsonPropertyName("fontBundleList")]
+    public List<FontBundle> FontBundleList { get; set; } = [];
+
+    /// <summary>The asset of the content folder, loaded on first use and kept for the run.</summary>
+    public static LocalizationConfigObject GetInstance()
+    {
+        lock (InstanceGate)
+        {
+            return instance ??= LoadOrFallback(Path.Combine(Application.ContentPath, ResourcePath));
+        }
+    }
+
+    /// <summary>A new asset with the game's fonts for every language and no words yet.</summary>
+    public static LocalizationConfigObject CreateDefault() => new()
+    {
+        FontBundleList =
+        [
+            .. Enum.GetValues<LanguageType>().Select(language => new FontBundle(
+                language,
+                GameFont,
+                [new FontMaterial(FontStyleType.Normal, "plain"), new FontMaterial(FontStyleType.Outline, "outline")])),
+        ],
+    };
+
+    /// <exception cref="LocalizationAssetException">The file is missing or is not a localization asset.</exception>
+    public static LocalizationConfigObject Load(string path)
+    {
+        try
+        {
+            return FromJson(File.ReadAllText(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LocalizationAssetException($"The localization asset {path} cannot be read: {error.Message}");
+        }
+    }
+
+    /// <exception cref="LocalizationAssetException">The text is not a localization asset.</exception>
+    public static LocalizationConfigObject FromJson(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<LocalizationConfigObject>(json, JsonOptions)
+                ?? throw new LocalizationAssetException("The localization asset is empty.");
+        }
+        catch (JsonException error)
+        {
+            throw new LocalizationAssetException($"The localization asset is not valid: {error.Message}");
+        }
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+
+    /// <summary>
+    /// Rebuilds the words from the localization sheet's rows, in row order, followed by the framework's own words;
+    /// where an id repeats, the first bundle is the one the game uses.
+    /// </summary>
+    public void LoadFromSheet(IEnumerable<LocalizationRow> rows)
+    {
+        TranslatedBundleList = [.. rows.Concat(FrameworkWords.Rows).Select(row => row.ToBundle())];
+    }
+
+    private static LocalizationConfigObject LoadOrFallback(string path)
+    {
+        try
+        {
+            return Load(path);
+        }
+        catch (LocalizationAssetException error)
+        {
+            Log.Error(error.Message + " The game shows only the framework's own words.");
+            var fallback = CreateDefault();
+            fallback.LoadFromSheet([]);
+            return fallback;
+        }
+    }
+}

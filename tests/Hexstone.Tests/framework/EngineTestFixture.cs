@@ -1,0 +1,38 @@
+using Hexstone.Engine;
+
+namespace Hexstone.Tests.Framework;
+
+/// <summary>
+/// A fresh headless engine per test with its own temporary data folder, keeping every log entry written meanwhile.
+/// </summary>
+public abstract class EngineTestFixture : IDisposable
+{
+    private readonly string? previousDataDir;
+
+    protected EngineTestFixture()
+    {
+        previousDataDir = Environment.GetEnvironmentVariable("HEXSTONE_DATA_DIR");
+        DataDir = Directory.CreateTempSubdirectory("hexstone-framework-").FullName;
+        Environment.SetEnvironmentVariable("HEXSTONE_DATA_DIR", DataDir);
+        Log.Written += Logs.Add;
+        Host = new HeadlessHost();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected string DataDir { get; }
+
+    protected List<LogEntry> Logs { get; } = [];
+
+    protected IEnumerable<string> Lines(LogLevel level) =>
+        Logs.Where(entry => entry.Level == level).Select(entry => entry.Message);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.Written -= Logs.Add;
+        Environment.SetEnvironmentVariable("HEXSTONE_DATA_DIR", previousDataDir);
+        Directory.Delete(DataDir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
