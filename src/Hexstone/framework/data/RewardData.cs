@@ -1,8 +1,19 @@
+using System.Text.Json.Serialization;
+
 namespace Hexstone.Framework;
 
 /// <summary>One reward: a kind and an amount, with the hero or chest it names where the kind needs one.</summary>
-public sealed record RewardData(RewardType rewardType, int gainAmount, HeroType heroType, ChestType chestType)
+public sealed record RewardData
 {
+    [JsonConstructor]
+    public RewardData(RewardType rewardType, int gainAmount, HeroType heroType, ChestType chestType)
+    {
+        this.rewardType = rewardType;
+        this.gainAmount = gainAmount;
+        this.heroType = heroType;
+        this.chestType = chestType;
+    }
+
     public RewardData(RewardType rewardType, int gainAmount)
         : this(rewardType, gainAmount, HeroType.Fire, ChestType.WoodenChest)
     {
@@ -23,4 +34,9 @@ public sealed record RewardData(RewardType rewardType, int gainAmount, HeroType 
         : this(Enum.Parse<RewardType>(assetType.ToString()), gainAmount)
     {
     }
+
+    public RewardType rewardType { get; init; }
+    public int gainAmount { get; init; }
+    public HeroType heroType { get; init; }
+    public ChestType chestType { get; init; }
 }
