@@ -26,8 +26,8 @@ public static class SheetCellParser
         if (valueType == typeof(int)) return ParseNumber(text, s => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture), "an integer");
         if (valueType == typeof(long)) return ParseNumber(text, s => long.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture), "a 64-bit integer");
         if (valueType == typeof(float)) return ParseNumber(text, s => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture), "a real number");
-        if (valueType == typeof(List<int>)) return ListItems(text).Select(i => (int)Parse(i, typeof(int))).ToList();
-        if (valueType == typeof(List<float>)) return ListItems(text).Select(i => (float)Parse(i, typeof(float))).ToList();
+        if (valueType == typeof(List<int>)) return ListItems(text).Select(i => (int)ParseItem(text, i, typeof(int))).ToList();
+        if (valueType == typeof(List<float>)) return ListItems(text).Select(i => (float)ParseItem(text, i, typeof(float))).ToList();
         if (valueType == typeof(List<string>)) return ListItems(text).ToList();
         return ParseEnum(text, valueType);
     }
@@ -38,6 +38,18 @@ public static class SheetCellParser
         if (Enum.TryParse(enumType, text.Trim(), ignoreCase: false, out var value) && Enum.IsDefined(enumType, value!))
             return value!;
         throw new FormatException($"'{text}' is not a {enumType.Name} value.");
+    }
+
+    private static object ParseItem(string list, string item, Type itemType)
+    {
+        try
+        {
+            return Parse(item, itemType);
+        }
+        catch (FormatException e)
+        {
+            throw new FormatException($"'{list}': {e.Message}", e);
+        }
     }
 
     private static bool IsEnumName(string typeName, Type fieldType) =>
