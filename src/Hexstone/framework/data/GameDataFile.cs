@@ -9,13 +9,9 @@ public static class GameDataFile
 {
     public const string FileName = "registry.json";
 
-    private static readonly GameDataJsonContext Context = new(new JsonSerializerOptions
+    private static readonly GameDataJsonContext Context = new(new JsonSerializerOptions(GameDataJsonContext.Default.Options)
     {
-        WriteIndented = true,
-        NewLine = "\n",
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter() },
     });
 
     public static string Serialize(GameDataLists lists) =>
@@ -50,5 +46,10 @@ public static class GameDataFile
     }
 }
 
+[JsonSourceGenerationOptions(
+    WriteIndented = true,
+    NewLine = "\n",
+    RespectNullableAnnotations = true,
+    UseStringEnumConverter = true)]
 [JsonSerializable(typeof(GameDataLists))]
 internal sealed partial class GameDataJsonContext : JsonSerializerContext;
