@@ -1,10 +1,12 @@
+using Hexstone.Engine;
+using Hexstone.Engine.MonoGame.Window;
+
 namespace Hexstone;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("Hexstone: the game window is not available in this build yet.");
-        return 0;
-    }
+    public static int Main(string[] args) => WindowHost.Run(args, RegisterScenes);
+
+    /// <summary>The scenes in build order; the first one opens with the window.</summary>
+    private static void RegisterScenes(WindowHost host) => SceneManager.Register("00.Load", _ => { });
 }

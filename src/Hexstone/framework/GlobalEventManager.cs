@@ -1,11 +1,13 @@
+using Hexstone.Engine;
+
 namespace Hexstone.Framework;
 
 /// <summary>
 /// The global event bus: a raise calls the id's listeners from the latest subscriber to the earliest. A listener
 /// added during a raise is first called by the next one; a listener removed during a raise is not called by it
-/// any more, and no other listener is skipped or called twice.
+/// any more, and no other listener is skipped or called twice. Main thread only.
 /// </summary>
-public sealed class GlobalEventManager
+public sealed class GlobalEventManager : Component
 {
     /// <summary>A listener: an owner's handler, equal to another when both owner and handler are the same.</summary>
     public delegate void OnEvent(GlobalEventType eventType, object? sender, object? argument);

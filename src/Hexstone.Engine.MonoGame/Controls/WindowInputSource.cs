@@ -1,0 +1,42 @@
+using System.Numerics;
+using System.Text;
+using Hexstone.Engine.MonoGame.Window;
+using Microsoft.Xna.Framework.Input;
+
+namespace Hexstone.Engine.MonoGame.Controls;
+
+/// <summary>
+/// The window's input as the engine reads it: the mouse as touch, keys, and typed text (any script, Hangul included,
+/// as the windowing layer composes it). Polled once per frame; the engine drains it at the start of its frame.
+/// </summary>
+internal sealed class WindowInputSource : IInputSource
+{
+    private readonly PointerTracker _pointer = new();
+    private readonly KeyTracker _keys = new();
+    private readonly StringBuilder _typed = new();
+    private readonly List<InputEvent> _pending = [];
+
+    /// <summary>Called with each character the window reports; control characters arrive as keys instead.</summary>
+    public void OnTextInput(char character)
+    {
+        if (!char.IsControl(character))
+            _typed.Append(character);
+    }
+
+    public void Poll(MouseState mouse, KeyboardState keyboard, Letterbox letterbox, bool focused)
+    {
+        if (_typed.Length > 0)
+        {
+            _pending.Add(new InputEvent(InputEventKind.Text, Text: _typed.ToString()));
+            _typed.Clear();
+        }
+        _keys.Update(key => focused && keyboard.IsKeyDown(key), _pending);
+        _pointer.Update(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue, letterbox, _pending);
+    }
+
+    public void ReadEvents(List<InputEvent> events)
+    {
+        events.AddRange(_pending);
+        _pending.Clear();
+    }
+}

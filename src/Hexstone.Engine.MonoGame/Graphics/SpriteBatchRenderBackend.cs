@@ -1,0 +1,152 @@
+using Hexstone.Engine.MonoGame.Typography;
+using Hexstone.Engine.MonoGame.Window;
+using Hexstone.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Hexstone.Engine.MonoGame.Graphics;
+
+/// <summary>
+/// Draws the engine's draw list with one sprite batch: quads and text runs go through it in list order (the batch
+/// keeps consecutive draws of one texture together), clips become scissor rectangles, meshes interrupt it briefly.
+/// The view is letterboxed into the back buffer; the bars stay black and nothing is drawn over them.
+/// </summary>
+public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly AtlasTextures _textures;
+    private readonly MeshDrawer _meshes;
+    private readonly TextRunDrawer _text;
+    private readonly Texture2D _white;
+    private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private RenderFrame _frame;
+    private Rectangle? _openScissor;
+
+    public SpriteBatchRenderBackend(GraphicsDevice device, FontStashFontService fonts)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _textures = new AtlasTextures(device);
+        _meshes = new MeshDrawer(device);
+        _text = new TextRunDrawer(fonts);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Microsoft.Xna.Framework.Color.White]);
+    }
+
+    /// <summary>Where this frame's view sits in the back buffer.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    public void BeginFrame(in RenderFrame frame)
+    {
+        _frame = frame;
+        var backBuffer = _device.PresentationParameters;
+        Letterbox = Letterbox.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight, frame.ViewSize);
+        _device.SetRenderTarget(null);
+        _device.Clear(Microsoft.Xna.Framework.Color.Black);
+        if (Letterbox.IsEmpty)
+            return;
+        OpenSprites(ViewportRectangle());
+        _batch.Draw(_white, XnaVector2.Zero, null, ColorConversion.Premultiplied(frame.ClearColor), 0, XnaVector2.Zero,
+            new XnaVector2(frame.ViewSize.X, frame.ViewSize.Y), SpriteEffects.None, 0);
+    }
+
+    public void DrawBatch(DrawList list, in DrawBatch batch)
+    {
+        if (Letterbox.IsEmpty)
+            return;
+        var scissor = ScissorFor(batch.Clip);
+        if (scissor.Width <= 0 || scissor.Height <= 0)
+            return;
+
+        var commands = list.Commands.Slice(batch.Start, batch.Count);
+        switch (batch.Kind)
+        {
+            case DrawCommandKind.Quad:
+                if (_textures.Get(_frame.Textures, batch.TextureId) is not { } texture)
+                    return;
+                OpenSprites(scissor);
+                foreach (ref readonly var command in commands)
+                    DrawQuad(texture, command);
+                break;
+            case DrawCommandKind.Text:
+                OpenSprites(scissor);
+                foreach (ref readonly var command in commands)
+                    _text.Draw(_batch, command, Letterbox.Scale);
+                break;
+            case DrawCommandKind.Mesh:
+                if (_textures.Get(_frame.Textures, batch.TextureId) is not { } meshTexture)
+                    return;
+                CloseSprites();
+                _device.ScissorRectangle = scissor;
+                foreach (ref readonly var command in commands)
+                    _meshes.Draw(meshTexture, list.Vertices.Slice(command.VertexStart, command.VertexCount), Letterbox, _scissored);
+                break;
+        }
+    }
+
+    public void EndFrame() => CloseSprites();
+
+    private void DrawQuad(Texture2D texture, in DrawCommand command)
+    {
+        var source = command.Source;
+        var pixels = new Rectangle((int)MathF.Round(source.X), (int)MathF.Round(source.Y),
+            Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
+        command.Decompose(out var position, out var rotation, out var axes);
+        _batch.Draw(texture, new XnaVector2(position.X, position.Y), pixels, ColorConversion.Premultiplied(command.Color),
+            rotation, XnaVector2.Zero, new XnaVector2(axes.X / pixels.Width, axes.Y / pixels.Height), Effects(command.Flip), 0);
+    }
+
+    private static SpriteEffects Effects(SpriteFlip flip) =>
+        ((flip & SpriteFlip.Horizontal) != 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
+        | ((flip & SpriteFlip.Vertical) != 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
+
+    /// <summary>Starts the sprite batch clipped to <paramref name="scissor"/>, restarting it only when the clip changes.</summary>
+    private void OpenSprites(Rectangle scissor)
+    {
+        if (_openScissor == scissor)
+            return;
+        CloseSprites();
+        _device.ScissorRectangle = scissor;
+        var view = Matrix.CreateScale(Letterbox.Scale, Letterbox.Scale, 1)
+            * Matrix.CreateTranslation(Letterbox.ViewportX, Letterbox.ViewportY, 0);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            _scissored, null, view);
+        _openScissor = scissor;
+    }
+
+    private void CloseSprites()
+    {
+        if (_openScissor is null)
+            return;
+        _batch.End();
+        _openScissor = null;
+    }
+
+    private Rectangle ViewportRectangle() =>
+        new(Letterbox.ViewportX, Letterbox.ViewportY, Letterbox.ViewportWidth, Letterbox.ViewportHeight);
+
+    /// <summary>A view-space clip in back-buffer pixels, never reaching over the bars.</summary>
+    private Rectangle ScissorFor(ClipRect clip)
+    {
+        var viewport = ViewportRectangle();
+        if (!clip.IsActive)
+            return viewport;
+        var min = Letterbox.ToWindow(clip.Rect.Min);
+        var max = Letterbox.ToWindow(clip.Rect.Max);
+        var scissor = Rectangle.Intersect(viewport, new Rectangle((int)MathF.Round(min.X), (int)MathF.Round(min.Y),
+            (int)MathF.Round(max.X) - (int)MathF.Round(min.X), (int)MathF.Round(max.Y) - (int)MathF.Round(min.Y)));
+        return scissor;
+    }
+
+    public void Dispose()
+    {
+        CloseSprites();
+        _batch.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _white.Dispose();
+        _scissored.Dispose();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Hexstone.Engine.MonoGame.Sound;
+
+/// <summary>
+/// Chooses the audio device at start-up. A machine without sound output (no hardware, no driver, a broken OpenAL)
+/// gets the silent device and one logged warning: the game plays on without sound and shows no error.
+/// </summary>
+public static class AudioOutput
+{
+    public static IAudioDevice OpenOrSilent() => OpenOrSilent(MonoGameAudioDevice.Open);
+
+    public static IAudioDevice OpenOrSilent(Func<IAudioDevice> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"No sound output ({e.GetType().Name}: {e.Message}); playing silently.");
+            return new SilentAudioDevice();
+        }
+    }
+}

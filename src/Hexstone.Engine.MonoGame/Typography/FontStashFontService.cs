@@ -1,0 +1,49 @@
+using System.Text;
+using Hexstone.Engine.Rendering;
+
+namespace Hexstone.Engine.MonoGame.Typography;
+
+/// <summary>
+/// The engine's font metrics from the game's real typeface. Text is measured and drawn from the same glyphs at the
+/// same whole pixel size (the run's size, scaled as a whole on screen), so a laid-out line is exactly as wide as
+/// the layout thought. Kerning is off for the same reason: a run is its advances summed.
+/// </summary>
+public sealed class FontStashFontService(GameFont font) : IFontService
+{
+    public const string FontName = "NanumSquareRound";
+
+    private readonly Dictionary<(int Size, int CodePoint), float> _advances = [];
+
+    public string DefaultFont => FontName;
+
+    public GameFont Font => font;
+
+    public bool HasFont(string name) => name == FontName;
+
+    public float LineHeight(string name, float size) => font.AtSize(size).LineHeight * Stretch(size);
+
+    public float Advance(string name, float size, bool bold, int codePoint) =>
+        AdvanceAtRasterSize(GameFont.RasterSize(size), codePoint) * Stretch(size);
+
+    public float MeasureWidth(string name, float size, bool bold, ReadOnlySpan<char> text)
+    {
+        var raster = GameFont.RasterSize(size);
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+            width += AdvanceAtRasterSize(raster, rune.Value);
+        return width * Stretch(size);
+    }
+
+    /// <summary>How much a run drawn at its whole raster size is scaled to reach its exact size.</summary>
+    public static float Stretch(float size) => size > 0 && float.IsFinite(size) ? size / GameFont.RasterSize(size) : 0;
+
+    private float AdvanceAtRasterSize(int raster, int codePoint)
+    {
+        if (!_advances.TryGetValue((raster, codePoint), out var advance))
+        {
+            advance = font.AtSize(raster).MeasureString(new Rune(codePoint).ToString()).X;
+            _advances.Add((raster, codePoint), advance);
+        }
+        return advance;
+    }
+}

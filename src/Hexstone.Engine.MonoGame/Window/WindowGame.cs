@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Hexstone.Engine.MonoGame.Graphics;
+using Hexstone.Engine.MonoGame.Controls;
+using Hexstone.Engine.MonoGame.Typography;
+using Hexstone.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Hexstone.Engine.MonoGame.Window;
+
+/// <summary>
+/// The framework's game loop around the engine: a resizable portrait window, input polled each update, and one
+/// engine frame per drawn frame, its draw list rendered into the letterboxed back buffer. F12 saves a screenshot
+/// to the data folder.
+/// </summary>
+internal sealed class WindowGame : Game
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private readonly WindowHost _host;
+    private readonly WindowInputSource _input;
+    private readonly LaunchOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly FrameTimer _timer = new();
+    private FramePacing? _pacing;
+    private SpriteBatchRenderBackend? _renderer;
+    private GameFont? _font;
+    private bool _screenshotKeyWasDown;
+    private string? _screenshotRequest;
+    private float _playedSeconds;
+
+    public WindowGame(WindowHost host, WindowInputSource input, LaunchOptions options, string title)
+    {
+        _host = host;
+        _input = input;
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+        };
+        IsMouseVisible = true;
+        Window.Title = title;
+        Window.AllowUserResizing = true;
+        Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
+    }
+
+    protected override void LoadContent()
+    {
+        _font = GameFont.LoadFrom(Path.Combine(Application.ContentPath, "fonts"));
+        var fonts = new FontStashFontService(_font);
+        Fonts.Service = fonts;
+        _renderer = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
+        RenderSystem.Current.Backend = _renderer;
+        _host.LoadFirstScene();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ApplyPacing(FramePacing.For(Application.TargetFrameRate));
+        var keyboard = Keyboard.GetState();
+        var client = Window.ClientBounds;
+        _input.Poll(Mouse.GetState(), keyboard, Letterbox.Fit(client.Width, client.Height, RenderSystem.Current.ViewSize), IsActive);
+
+        var screenshotKeyDown = IsActive && keyboard.IsKeyDown(Keys.F12);
+        if (screenshotKeyDown && !_screenshotKeyWasDown)
+            _screenshotRequest = Screenshot.NextPathIn(Application.DataPath, DateTime.Now);
+        _screenshotKeyWasDown = screenshotKeyDown;
+
+        if (_host.QuitRequested)
+            Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var delta = _timer.Next(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
+        _host.RunFrame(delta);
+        _playedSeconds += delta;
+
+        if (_options.ScreenshotPath is { } path && _playedSeconds >= _options.ScreenshotAfterSeconds)
+        {
+            Save(path);
+            Exit();
+        }
+        else if (_screenshotRequest is { } requested)
+        {
+            Save(requested);
+            _screenshotRequest = null;
+        }
+        base.Draw(gameTime);
+    }
+
+    private void Save(string path)
+    {
+        Screenshot.SavePng(GraphicsDevice, path);
+        Log.Info($"Screenshot saved to {path}");
+    }
+
+    private void ApplyPacing(FramePacing pacing)
+    {
+        if (_pacing == pacing)
+            return;
+        _pacing = pacing;
+        IsFixedTimeStep = pacing.Fixed;
+        TargetElapsedTime = pacing.FrameTime;
+    }
+
+    protected override void UnloadContent()
+    {
+        if (RenderSystem.Current.Backend == _renderer)
+            RenderSystem.Current.Backend = null;
+        _renderer?.Dispose();
+        _font?.Dispose();
+        base.UnloadContent();
+    }
+}

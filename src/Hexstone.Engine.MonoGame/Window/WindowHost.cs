@@ -1,0 +1,80 @@
+using Hexstone.Engine.MonoGame.Sound;
+using Hexstone.Engine.MonoGame.Controls;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hexstone.Engine.MonoGame.Window;
+
+/// <summary>
+/// Runs the engine in a desktop window: the window's input, its renderer and fonts, and the sound output (or silence
+/// where there is none). <see cref="Run"/> is the whole life of the game process.
+/// </summary>
+public sealed class WindowHost : GameHost
+{
+    public const int ExitOk = 0;
+    public const int ExitBadArguments = 2;
+    public const int ExitNoDisplay = 3;
+
+    private readonly WindowGame _game;
+    private readonly IAudioDevice _audio;
+
+    private WindowHost(WindowInputSource input, IAudioDevice audio, LaunchOptions options, string title)
+        : base(input, audio)
+    {
+        _audio = audio;
+        _game = new WindowGame(this, input, options, title);
+    }
+
+    /// <summary>
+    /// Opens the window, lets <paramref name="configure"/> register the scenes (build order: the first one opens),
+    /// and plays until the window is closed or the game quits. Returns the process exit code; a missing display
+    /// or a bad switch is reported in one line, without a stack trace.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, Action<WindowHost> configure, string title = "Hexstone")
+    {
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+        }
+        catch (LaunchOptionsException e)
+        {
+            Console.Error.WriteLine($"{e.Message}\n{LaunchOptions.Usage}");
+            return ExitBadArguments;
+        }
+
+        if (!DisplayProbe.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
+        try
+        {
+            using var host = new WindowHost(new WindowInputSource(), AudioOutput.OpenOrSilent(), options, title);
+            configure(host);
+            host._game.Run();
+            return ExitOk;
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Console.Error.WriteLine($"Hexstone could not open its window: {e.Message}");
+            return ExitNoDisplay;
+        }
+    }
+
+    internal void LoadFirstScene()
+    {
+        if (SceneManager.SceneCountInBuildSettings > 0)
+            SceneManager.LoadScene(0);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _game.Dispose();
+            (_audio as IDisposable)?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

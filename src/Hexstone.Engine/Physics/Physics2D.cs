@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Hexstone.Engine.Physics;
+
+/// <summary>Layer rules and overlap queries over the current runtime's enabled colliders.</summary>
+public static class Physics2D
+{
+    /// <summary>A layer mask that takes every layer.</summary>
+    public const int AllLayers = -1;
+
+    /// <summary>Whether objects on the two layers raise trigger callbacks with each other.</summary>
+    public static void SetLayerCollision(int layerA, int layerB, bool collide) =>
+        TriggerSystem2D.Current.Layers.Set(layerA, layerB, collide);
+
+    public static bool GetLayerCollision(int layerA, int layerB) => TriggerSystem2D.Current.Layers.Collides(layerA, layerB);
+
+    /// <summary>The most recently enabled collider containing the point, or null.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
+    {
+        var colliders = TriggerSystem2D.Current.Colliders;
+        for (var i = colliders.Count - 1; i >= 0; i--)
+        {
+            var collider = colliders[i];
+            if (InMask(collider, layerMask) && collider.WorldShape.Contains(point)) return collider;
+        }
+        return null;
+    }
+
+    /// <summary>The most recently enabled collider touching the circle, or null.</summary>
+    public static Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = AllLayers)
+    {
+        var probe = WorldShape.Circle(center, radius);
+        var colliders = TriggerSystem2D.Current.Colliders;
+        for (var i = colliders.Count - 1; i >= 0; i--)
+        {
+            var collider = colliders[i];
+            if (InMask(collider, layerMask) && collider.WorldShape.Overlaps(probe)) return collider;
+        }
+        return null;
+    }
+
+    /// <summary>Every collider touching the circle.</summary>
+    public static Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = AllLayers)
+    {
+        var probe = WorldShape.Circle(center, radius);
+        return TriggerSystem2D.Current.Colliders
+            .Where(c => InMask(c, layerMask) && c.WorldShape.Overlaps(probe))
+            .ToArray();
+    }
+
+    private static bool InMask(Collider2D collider, int layerMask) => (layerMask & (1 << collider.GameObject.Layer)) != 0;
+}

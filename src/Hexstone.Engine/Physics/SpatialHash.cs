@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Hexstone.Engine.Physics;
+
+/// <summary>
+/// Uniform grid broad phase: items are filed in every cell their bounds cover, and only items sharing a
+/// cell are compared. A pair sharing several cells is reported once, from the cell holding the low corner
+/// of the overlap of their bounds.
+/// </summary>
+internal sealed class SpatialHash(float cellSize)
+{
+    private readonly Dictionary<long, List<int>> cells = [];
+    private readonly Stack<List<int>> spare = [];
+    private readonly float inverseCell = 1f / cellSize;
+
+    public void Clear()
+    {
+        foreach (var list in cells.Values)
+        {
+            list.Clear();
+            spare.Push(list);
+        }
+        cells.Clear();
+    }
+
+    public void Insert(int item, in Aabb bounds)
+    {
+        var (minX, minY) = CellOf(bounds.Min);
+        var (maxX, maxY) = CellOf(bounds.Max);
+        for (var x = minX; x <= maxX; x++)
+        {
+            for (var y = minY; y <= maxY; y++)
+            {
+                var key = Key(x, y);
+                if (!cells.TryGetValue(key, out var list))
+                {
+                    list = spare.Count > 0 ? spare.Pop() : [];
+                    cells.Add(key, list);
+                }
+                list.Add(item);
+            }
+        }
+    }
+
+    /// <summary>Every pair of items whose bounds overlap, each once; <paramref name="bounds"/> is indexed by item.</summary>
+    public void ForEachPair<TVisitor>(IReadOnlyList<Aabb> bounds, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
+    {
+        foreach (var (key, list) in cells)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                var a = list[i];
+                for (var j = i + 1; j < list.Count; j++)
+                {
+                    var b = list[j];
+                    var boundsA = bounds[a];
+                    var boundsB = bounds[b];
+                    if (!boundsA.Overlaps(boundsB)) continue;
+                    var (lowX, lowY) = CellOf(Vector2.Max(boundsA.Min, boundsB.Min));
+                    if (Key(lowX, lowY) != key) continue;
+                    visitor.Visit(a, b);
+                }
+            }
+        }
+    }
+
+    private (int X, int Y) CellOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X * inverseCell), (int)MathF.Floor(point.Y * inverseCell));
+
+    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+}
+
+/// <summary>Receives the broad phase's candidate pairs without allocating a delegate per step.</summary>
+internal interface IPairVisitor
+{
+    void Visit(int a, int b);
+}

@@ -1,0 +1,101 @@
+namespace Hexstone.Engine.Physics;
+
+/// <summary>
+/// Finds the overlapping collider pairs on every fixed step and tells both objects when a contact begins,
+/// lasts and ends. Callbacks may disable or destroy colliders: contacts are worked out first and
+/// delivered after, and an enter is not delivered to a collider switched off by an earlier callback.
+/// </summary>
+public sealed class TriggerSystem2D : IFrameSystem
+{
+    /// <summary>Side of a broad-phase cell in world units; about the size of a typical collider.</summary>
+    public const float CellSize = 1f;
+
+    private readonly List<Collider2D> colliders = [];
+    private readonly List<WorldShape> shapes = [];
+    private readonly List<Aabb> bounds = [];
+    private readonly SpatialHash grid = new(CellSize);
+    private readonly ContactSet<Collider2D> contacts = new();
+    private readonly List<Contact<Collider2D>> entered = [];
+    private readonly List<Contact<Collider2D>> stayed = [];
+    private readonly List<Contact<Collider2D>> exited = [];
+    private readonly TriggerDispatcher dispatcher = new();
+
+    public FramePhase Phase => FramePhase.FixedStep;
+
+    public int Order => 0;
+
+    internal LayerMatrix Layers { get; } = new();
+
+    /// <summary>The enabled colliders, in the order they were enabled (swapped on removal).</summary>
+    internal IReadOnlyList<Collider2D> Colliders => colliders;
+
+    internal static TriggerSystem2D Current => EngineRuntime.Current.GetOrAddSystem<TriggerSystem2D>();
+
+    public void Step()
+    {
+        FindContacts();
+        contacts.Diff(entered, stayed, exited);
+        foreach (var contact in exited) dispatcher.Exit(contact.A, contact.B);
+        foreach (var contact in entered)
+        {
+            if (contact.A.IsRegistered && contact.B.IsRegistered) dispatcher.Enter(contact.A, contact.B);
+            else contacts.Drop(contact);
+        }
+        foreach (var contact in stayed)
+        {
+            if (contact.A.IsRegistered && contact.B.IsRegistered) dispatcher.Stay(contact.A, contact.B);
+        }
+        contacts.Commit();
+    }
+
+    internal void Register(Collider2D collider)
+    {
+        if (collider.IsRegistered) return;
+        collider.RegistryIndex = colliders.Count;
+        colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider2D collider)
+    {
+        var index = collider.RegistryIndex;
+        if (index < 0) return;
+        var last = colliders[^1];
+        colliders[index] = last;
+        last.RegistryIndex = index;
+        colliders.RemoveAt(colliders.Count - 1);
+        collider.RegistryIndex = -1;
+    }
+
+    /// <summary>True when the two colliders may touch: different objects, one a trigger, layers that meet.</summary>
+    internal bool CanTouch(Collider2D a, Collider2D b) =>
+        a.GameObject != b.GameObject && (a.IsTrigger || b.IsTrigger) && Layers.Collides(a.GameObject.Layer, b.GameObject.Layer);
+
+    private void FindContacts()
+    {
+        grid.Clear();
+        shapes.Clear();
+        bounds.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var shape = colliders[i].WorldShape;
+            shapes.Add(shape);
+            bounds.Add(shape.Bounds);
+            grid.Insert(i, shape.Bounds);
+        }
+        var visitor = new PairTest(this);
+        grid.ForEachPair(bounds, ref visitor);
+    }
+
+    private void Test(int a, int b)
+    {
+        var colliderA = colliders[a];
+        var colliderB = colliders[b];
+        if (!CanTouch(colliderA, colliderB) || !shapes[a].Overlaps(shapes[b])) return;
+        contacts.Add(colliderA.Id, colliderA, colliderB.Id, colliderB);
+    }
+
+    private readonly struct PairTest(TriggerSystem2D system) : IPairVisitor
+    {
+        public void Visit(int a, int b) => system.Test(a, b);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Hexstone.Engine.Pools;
+
+/// <summary>
+/// A named pool of copies of one template. <see cref="GetNext"/> hands out an idle copy and switches it
+/// on; switching a copy off (SetActive(false)) returns it, its position reset to the origin. When every
+/// copy is busy the pool makes another, unless it may not grow.
+/// </summary>
+public sealed class ObjectPool : Component
+{
+    private readonly List<GameObject> copies = [];
+    private readonly Queue<GameObject> idle = new();
+    private Func<GameObject>? template;
+
+    public string PoolName { get; private set; } = "";
+
+    /// <summary>Copies made by <see cref="Prewarm"/>.</summary>
+    public int Size { get; private set; }
+
+    public bool AutoGrow { get; private set; } = true;
+
+    /// <summary>Every copy made so far, busy or idle.</summary>
+    public IReadOnlyList<GameObject> Copies => copies;
+
+    /// <param name="template">Builds one copy; scenes and templates are built in code.</param>
+    public ObjectPool Setup(string poolName, Func<GameObject> template, int size, bool autoGrow = true)
+    {
+        PoolName = poolName;
+        this.template = template;
+        Size = Math.Max(0, size);
+        AutoGrow = autoGrow;
+        return this;
+    }
+
+    /// <summary>Makes copies until the pool holds its size, all idle.</summary>
+    public void Prewarm()
+    {
+        while (copies.Count < Size) MakeIdle();
+    }
+
+    /// <summary>
+    /// An idle copy, placed at the world position with no rotation, under the parent (or the pool), and
+    /// switched on; null when every copy is busy and the pool may not grow.
+    /// </summary>
+    public GameObject? GetNext(Vector2 position, Transform? parent = null)
+    {
+        Prewarm();
+        var copy = TakeIdle();
+        if (copy is null && AutoGrow)
+        {
+            MakeIdle();
+            copy = TakeIdle();
+        }
+        if (copy is null) return null;
+        copy.Transform.SetParent(parent ?? Transform, worldPositionStays: false);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = 0f;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    internal void Return(GameObject copy)
+    {
+        copy.Transform.Position = Vector2.Zero;
+        idle.Enqueue(copy);
+    }
+
+    internal void Forget(GameObject copy) => copies.Remove(copy);
+
+    private GameObject? TakeIdle()
+    {
+        while (idle.TryDequeue(out var copy))
+        {
+            if (!copy.IsDestroyed && !copy.ActiveSelf) return copy;
+        }
+        return null;
+    }
+
+    // Copies start switched off, so that their OnEnable runs only once they are placed.
+    private void MakeIdle()
+    {
+        if (template is null) throw new InvalidOperationException($"Object pool '{PoolName}' has no template; call Setup first.");
+        var copy = template();
+        copy.Transform.SetParent(Transform, worldPositionStays: false);
+        copy.AddComponent<PooledObject>().Pool = this;
+        copies.Add(copy);
+        if (copy.ActiveSelf) copy.SetActive(false);
+        else Return(copy);
+    }
+}

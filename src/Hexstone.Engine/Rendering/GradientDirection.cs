@@ -1,0 +1,7 @@
+namespace Hexstone.Engine.Rendering;
+
+public enum GradientDirection
+{
+    TopToBottom,
+    LeftToRight,
+}

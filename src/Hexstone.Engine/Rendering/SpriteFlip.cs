@@ -1,0 +1,9 @@
+namespace Hexstone.Engine.Rendering;
+
+[Flags]
+public enum SpriteFlip : byte
+{
+    None = 0,
+    Horizontal = 1,
+    Vertical = 2,
+}

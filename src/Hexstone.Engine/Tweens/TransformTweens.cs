@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Hexstone.Engine.Tweens;
+
+/// <summary>Tweens of a transform's position, scale and rotation; each targets the transform.</summary>
+public static class TransformTweens
+{
+    public static ValueTween<Vector2> TweenMove(this Transform transform, Vector2 end, float duration) =>
+        Vector(transform, () => transform.Position, v => transform.Position = v, end, duration);
+
+    public static ValueTween<float> TweenMoveX(this Transform transform, float end, float duration) =>
+        Scalar(transform, () => transform.Position.X, x => transform.Position = transform.Position with { X = x }, end, duration);
+
+    public static ValueTween<float> TweenMoveY(this Transform transform, float end, float duration) =>
+        Scalar(transform, () => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, end, duration);
+
+    public static ValueTween<Vector2> TweenLocalMove(this Transform transform, Vector2 end, float duration) =>
+        Vector(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, end, duration);
+
+    public static ValueTween<float> TweenLocalMoveX(this Transform transform, float end, float duration) =>
+        Scalar(transform, () => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, end, duration);
+
+    public static ValueTween<float> TweenLocalMoveY(this Transform transform, float end, float duration) =>
+        Scalar(transform, () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, end, duration);
+
+    public static ValueTween<Vector2> TweenScale(this Transform transform, Vector2 end, float duration) =>
+        Vector(transform, () => transform.LocalScale, v => transform.LocalScale = v, end, duration);
+
+    public static ValueTween<Vector2> TweenScale(this Transform transform, float end, float duration) =>
+        transform.TweenScale(new Vector2(end), duration);
+
+    /// <summary>Turns to a world rotation in degrees; 0 to 360 is a full turn, not none.</summary>
+    public static ValueTween<float> TweenRotate(this Transform transform, float end, float duration) =>
+        Scalar(transform, () => transform.Rotation, r => transform.Rotation = r, end, duration);
+
+    public static ValueTween<float> TweenLocalRotate(this Transform transform, float end, float duration) =>
+        Scalar(transform, () => transform.LocalRotation, r => transform.LocalRotation = r, end, duration);
+
+    /// <summary>Knocks the local position by <paramref name="punch"/> and springs back.</summary>
+    public static Tween TweenPunchPosition(this Transform transform, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Offset(transform, () => transform.LocalPosition, v => transform.LocalPosition = v,
+            (start, t) => start + punch * PunchWave.At(t, vibrato, elasticity), duration);
+
+    public static Tween TweenPunchScale(this Transform transform, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Offset(transform, () => transform.LocalScale, v => transform.LocalScale = v,
+            (start, t) => start + punch * PunchWave.At(t, vibrato, elasticity), duration);
+
+    public static Tween TweenPunchRotation(this Transform transform, float punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Offset(transform, () => transform.LocalRotation, r => transform.LocalRotation = r,
+            (start, t) => start + punch * PunchWave.At(t, vibrato, elasticity), duration);
+
+    /// <summary>Jitters the local position within <paramref name="strength"/>, ending where it began.</summary>
+    /// <param name="vibrato">Direction changes per second.</param>
+    /// <param name="randomness">0..180 degrees each turn may stray from straight back.</param>
+    public static Tween TweenShakePosition(this Transform transform, float duration, float strength, int vibrato = 10,
+        float randomness = 90f, bool snapping = false, bool fadeOut = true)
+    {
+        var path = new ShakePath(duration, strength, vibrato, randomness, fadeOut, snapping, Random.Shared);
+        return Offset(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, (start, t) => start + path.At(t), duration);
+    }
+
+    public static Tween TweenShakeScale(this Transform transform, float duration, float strength, int vibrato = 10,
+        float randomness = 90f, bool fadeOut = true)
+    {
+        var path = new ShakePath(duration, strength, vibrato, randomness, fadeOut, snapping: false, Random.Shared);
+        return Offset(transform, () => transform.LocalScale, v => transform.LocalScale = v, (start, t) => start + path.At(t), duration);
+    }
+
+    /// <summary>Jitters the local rotation by up to <paramref name="strength"/> degrees.</summary>
+    public static Tween TweenShakeRotation(this Transform transform, float duration, float strength, int vibrato = 10,
+        float randomness = 90f, bool fadeOut = true)
+    {
+        var path = new ShakePath(duration, strength, vibrato, randomness, fadeOut, snapping: false, Random.Shared);
+        return Offset(transform, () => transform.LocalRotation, r => transform.LocalRotation = r, (start, t) => start + path.At(t).X, duration);
+    }
+
+    /// <summary>Kills the tweens that target this component (for a transform: its moves, scales, turns, punches, shakes).</summary>
+    public static int KillTweens(this Component component, bool complete = false) => Tween.KillTweensOf(component, complete);
+
+    private static ValueTween<Vector2> Vector(Transform target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
+        Tween.Play(new ValueTween<Vector2>(get, set, end, duration, Lerps.Vector).SetTarget(target));
+
+    private static ValueTween<float> Scalar(Transform target, Func<float> get, Action<float> set, float end, float duration) =>
+        Tween.Play(new ValueTween<float>(get, set, end, duration, Lerps.Float).SetTarget(target));
+
+    private static Tween Offset<T>(Transform target, Func<T> get, Action<T> set, Func<T, float, T> at, float duration) =>
+        Tween.Play(new OffsetTween<T>(get, set, at, duration).SetTarget(target));
+}

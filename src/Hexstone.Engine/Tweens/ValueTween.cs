@@ -1,0 +1,26 @@
+namespace Hexstone.Engine.Tweens;
+
+/// <summary>Drives a value from what the getter reads at the start to a fixed end value.</summary>
+public sealed class ValueTween<T> : Tween
+{
+    private readonly Func<T> getter;
+    private readonly Action<T> setter;
+    private readonly Func<T, T, float, T> lerp;
+    private readonly T end;
+    private T start = default!;
+
+    /// <param name="lerp">Interpolates start to end; must extrapolate past 1 for incremental loops.</param>
+    public ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
+        : base(duration)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.end = end;
+        this.lerp = lerp;
+    }
+
+    protected override void Begin() => start = getter();
+
+    protected override void Apply(float progress, int cycle) =>
+        setter(lerp(start, end, LoopType == LoopType.Incremental ? cycle + progress : progress));
+}

@@ -1,0 +1,7 @@
+namespace Hexstone.Engine.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hexstone.Engine.Rendering;
+
+namespace Hexstone.Engine.UI;
+
+/// <summary>
+/// The root of a screen's widgets, drawn over the world in <see cref="SortOrder"/>. Its rectangle fills the view
+/// (scaled by a <see cref="CanvasScaler"/> on the same object when there is one); canvas space has its origin at
+/// the bottom-left and y up. Layout runs and the draw list is rebuilt only in frames where something under the
+/// canvas changed. A canvas sits on a root object.
+/// </summary>
+public sealed class Canvas : Component, IScreenLayer
+{
+    private int _sortOrder;
+    private int _laidOutSignature;
+    private int _drawnSignature;
+    private bool _drawn;
+    private Vector2 _drawnViewSize;
+
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => _sortOrder = value;
+    }
+
+    public float ScaleFactor { get; private set; } = 1f;
+
+    public Vector2 ViewSize { get; private set; } = new(1080, 1920);
+
+    public DrawList DrawList { get; } = new();
+
+    public RectTransform RectTransform => UiObject.RectTransformOf(GameObject);
+
+    /// <summary>Canvas space (y up) to view space (reference pixels, y down).</summary>
+    public Matrix3x2 CanvasToView =>
+        Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0, ViewSize.Y);
+
+    public Vector2 ViewToCanvas(Vector2 viewPoint) =>
+        new(viewPoint.X / ScaleFactor, (ViewSize.Y - viewPoint.Y) / ScaleFactor);
+
+    public void Refresh(Vector2 viewSize)
+    {
+        Fit(viewSize);
+        var root = Transform;
+        var signature = CanvasWalk.Signature(root);
+        if (signature != _laidOutSignature)
+        {
+            LayoutPass.Run(root);
+            signature = CanvasWalk.Signature(root);
+            _laidOutSignature = signature;
+        }
+
+        if (!_drawn || signature != _drawnSignature || viewSize != _drawnViewSize)
+        {
+            DrawList.Clear();
+            CanvasWalk.Paint(DrawList, root, CanvasToView, 1f);
+            (_drawn, _drawnSignature, _drawnViewSize) = (true, signature, viewSize);
+        }
+    }
+
+    /// <summary>The topmost graphic under a view point that takes the pointer, or null.</summary>
+    public Graphic? Raycast(Vector2 viewPoint) => CanvasWalk.Hit(Transform, ViewToCanvas(viewPoint));
+
+    /// <summary>Sizes the root rectangle to the view; also run on creation so builders see the real size.</summary>
+    internal void Fit(Vector2 viewSize)
+    {
+        ViewSize = viewSize;
+        ScaleFactor = GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler
+            ? scaler.ScaleFactorFor(viewSize)
+            : 1f;
+        var rect = RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = viewSize / ScaleFactor;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    protected override void Awake() => Fit(RenderSystem.Current.ViewSize);
+
+    protected override void OnEnable()
+    {
+        RenderSystem.Current.AddLayer(this);
+        EventSystem.Current.AddRaycaster(UiRaycaster.Instance);
+    }
+
+    protected override void OnDisable() => RenderSystem.Current.RemoveLayer(this);
+}

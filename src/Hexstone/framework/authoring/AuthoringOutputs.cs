@@ -1,0 +1,28 @@
+using Hexstone.Tables;
+
+namespace Hexstone.Framework;
+
+/// <summary>
+/// Everything the authoring command writes under the content folder, built in memory first:
+/// each workbook's stored data and the registry file, keyed by path relative to the content folder.
+/// </summary>
+public static class AuthoringOutputs
+{
+    public const string WorkbooksFolder = "workbooks";
+
+    /// <summary>Throws <see cref="SheetDataException"/> or <see cref="GameDataException"/> on the first fault.</summary>
+    public static IReadOnlyDictionary<string, string> Build(string contentFolder)
+    {
+        var exports = Workbooks.All.ToDictionary(
+            w => w, w => WorkbookExporter.Export(w, Path.Combine(contentFolder, WorkbooksFolder, w)));
+        var sheets = new GameSheets(new MemoryWorkbookStore(exports));
+        var lists = GameDataAuthoring.LoadAllData(sheets);
+        // The localization sheet feeds no record here; loading it still checks its cells, keys and word ids.
+        var words = SheetRecords.Build(sheets.LocalizationSheet, row => row.Cells);
+        SheetRecords.RequireUnique(sheets.LocalizationSheet, words, w => w.wordId, "wordId");
+
+        var outputs = exports.ToDictionary(e => Path.Combine(WorkbooksFolder, e.Key + ".json"), e => e.Value);
+        outputs.Add(GameDataFile.FileName, GameDataFile.Serialize(lists));
+        return outputs;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hexstone.Framework;
+
+/// <summary>The registry file: the authored record lists as JSON, written by the authoring command, read at start.</summary>
+public static class GameDataFile
+{
+    public const string FileName = "registry.json";
+
+    private static readonly GameDataJsonContext Context = new(new JsonSerializerOptions(GameDataJsonContext.Default.Options)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    });
+
+    public static string Serialize(GameDataLists lists) =>
+        JsonSerializer.Serialize(lists, Context.GameDataLists) + "\n";
+
+    public static GameDataLists Deserialize(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, Context.GameDataLists)
+                   ?? throw new GameDataException("The game data file holds no data.");
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        {
+            throw new GameDataException("The game data file is damaged: " + e.Message, e);
+        }
+    }
+
+    /// <summary>Reads and indexes the registry; anything amiss is a <see cref="GameDataException"/>.</summary>
+    public static GlobalDataManager Load(string path)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameDataException($"The game data file {path} cannot be read: {e.Message}", e);
+        }
+        return new GlobalDataManager(Deserialize(json));
+    }
+}
+
+[JsonSourceGenerationOptions(
+    WriteIndented = true,
+    NewLine = "\n",
+    RespectNullableAnnotations = true,
+    UseStringEnumConverter = true)]
+[JsonSerializable(typeof(GameDataLists))]
+internal sealed partial class GameDataJsonContext : JsonSerializerContext;

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Hexstone.Framework;
+
+/// <summary>One hero type: grade, targeting, stats at level 1 and their growth per level.</summary>
+public sealed record HeroData
+{
+    public HeroType heroType { get; init; }
+    public TargetType targetType { get; init; }
+    public GradeType gradeType { get; init; }
+    public string nameKey { get; init; } = "";
+    public string descriptionKey { get; init; } = "";
+    public bool isAttack { get; init; }
+    public bool isReveal { get; init; }
+    public float attackRange { get; init; }
+    public float attackPower { get; init; }
+    public float attackSpeed { get; init; }
+    public float effectValue1 { get; init; }
+    public float effectValue2 { get; init; }
+    public float attackPowerLevelUp { get; init; }
+    public float attackSpeedLevelUp { get; init; }
+    public float effectValue1LevelUp { get; init; }
+    public float effectValue2LevelUp { get; init; }
+
+    /// <summary>Prickle hurts enemies that touch it, so it counts as an attacker though it never fires.</summary>
+    public bool IsAttacker() => isAttack || heroType == HeroType.Prickle;
+
+    public int GetSummonWeight() => IsAttacker() ? 10 : 7;
+
+    public float GetAttackPower(int level) => attackPower + attackPowerLevelUp * (level - 1);
+
+    public float GetAttackSpeed(int level) => attackSpeed + attackSpeedLevelUp * (level - 1);
+
+    public float GetEffectValue1(int level) => effectValue1 + effectValue1LevelUp * (level - 1);
+
+    public float GetEffectValue2(int level) => effectValue2 + effectValue2LevelUp * (level - 1);
+
+    public string GetAttackPowerUpText() => attackPowerLevelUp == 0 ? "" : "+" + Shortest(attackPowerLevelUp);
+
+    public string GetAttackSpeedUpText() => attackSpeedLevelUp == 0 ? "" : Shortest(attackSpeedLevelUp);
+
+    public string GetEffectValue1UpText() => SignedUpText(effectValue1LevelUp);
+
+    public string GetEffectValue2UpText() => SignedUpText(effectValue2LevelUp);
+
+    private static string SignedUpText(float value) => value switch
+    {
+        > 0 => "+" + Shortest(value),
+        < 0 => Shortest(value),
+        _ => "",
+    };
+
+    private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
+}

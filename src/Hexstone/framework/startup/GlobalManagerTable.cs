@@ -1,0 +1,18 @@
+namespace Hexstone.Framework;
+
+/// <summary>
+/// How every scene reaches the global managers on the persistent objects. Call an accessor at each use and keep no
+/// reference across a scene change; an accessor gives none while no active manager of its kind exists.
+/// </summary>
+public static class GlobalManagerTable
+{
+    public static GlobalTimeManager? TimeManager => ManagerCache<GlobalTimeManager>.Get();
+
+    public static GlobalLocalizationManager? LocalizationManager => ManagerCache<GlobalLocalizationManager>.Get();
+
+    public static GlobalFlowManager? FlowManager => ManagerCache<GlobalFlowManager>.Get();
+
+    public static GlobalEventManager? EventManager => ManagerCache<GlobalEventManager>.Get();
+
+    public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
+}

@@ -1,0 +1,10 @@
+using Hexstone.Engine;
+
+namespace Hexstone.Framework;
+
+public sealed class TargetFrameSetter : Component
+{
+    public const int TargetFrameRate = 60;
+
+    protected override void Start() => Application.TargetFrameRate = TargetFrameRate;
+}

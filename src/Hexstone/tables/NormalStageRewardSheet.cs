@@ -1,0 +1,13 @@
+using Hexstone.Framework;
+
+namespace Hexstone.Tables;
+
+/// <summary>Pass rewards of the Normal chapters, one row per stage reward.</summary>
+[Sheet(Workbooks.LevelTable)]
+public sealed record NormalStageRewardSheet(
+    int key,
+    int chapter,
+    int stage,
+    RewardType rewardType,
+    int rewardAmount,
+    PassType passType);

@@ -1,0 +1,47 @@
+using Hexstone.Engine.MonoGame.Typography;
+
+namespace Hexstone.Engine.MonoGame.Tests;
+
+public class FontStashFontServiceTests
+{
+    private static readonly FontStashFontService Fonts = new(GameFont.LoadFrom(ContentFolder.Fonts));
+    private const string Name = FontStashFontService.FontName;
+
+    [Theory]
+    [InlineData("Summon 소환!", 40f)]
+    [InlineData("헥스톤 Hexstone", 24.4f)]
+    [InlineData("emoji 😀 and □", 31f)]
+    public void A_run_is_as_wide_as_its_advances_which_the_renderer_places_glyphs_by(string text, float size)
+    {
+        var summed = text.EnumerateRunes().Sum(r => Fonts.Advance(Name, size, false, r.Value));
+
+        Assert.Equal(summed, Fonts.MeasureWidth(Name, size, false, text), 3);
+    }
+
+    [Theory]
+    [InlineData(24f, 24.4f)]
+    [InlineData(48f, 47.6f)]
+    public void Sizes_between_whole_pixels_scale_the_nearest_whole_size(float whole, float between)
+    {
+        const string text = "Lobby 로비";
+
+        Assert.Equal(Fonts.MeasureWidth(Name, whole, false, text) * between / whole, Fonts.MeasureWidth(Name, between, false, text), 3);
+        Assert.Equal(Fonts.LineHeight(Name, whole) * between / whole, Fonts.LineHeight(Name, between), 3);
+    }
+
+    [Fact]
+    public void Hangul_syllables_are_wider_than_narrow_Latin_letters()
+    {
+        Assert.True(Fonts.Advance(Name, 40, false, '한') > Fonts.Advance(Name, 40, false, 'i') * 1.5f);
+        Assert.InRange(Fonts.LineHeight(Name, 40), 36f, 60f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    [InlineData(float.NaN)]
+    public void A_degenerate_size_measures_nothing_rather_than_failing(float size)
+    {
+        Assert.Equal(0f, Fonts.MeasureWidth(Name, size, false, "abc"));
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Hexstone.Engine.MonoGame.Tests.Windowed;
+
+/// <summary>
+/// Drives a real window through the X server the way a player would, with xdotool. A press and its release go in
+/// separate calls with a pause between, so the game sees them in different frames.
+/// </summary>
+internal sealed class Xdo(string window)
+{
+    public static Xdo FindWindow(int processId, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            var (code, output) = Run("search", "--onlyvisible", "--pid", processId.ToString());
+            var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            if (code == 0 && id is not null)
+                return new Xdo(id.Trim());
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"no window of process {processId} appeared within {timeout}");
+    }
+
+    public void Focus() => Check("windowfocus", "--sync", window);
+
+    public void Click(int x, int y)
+    {
+        Check("mousemove", "--window", window, x.ToString(), y.ToString());
+        Check("mousedown", "1");
+        Thread.Sleep(60);
+        Check("mouseup", "1");
+        Thread.Sleep(60);
+    }
+
+    public void Drag(int x, int y, int dx, int dy, int steps)
+    {
+        Check("mousemove", "--window", window, x.ToString(), y.ToString());
+        Check("mousedown", "1");
+        Thread.Sleep(60);
+        for (var i = 0; i < steps; i++)
+        {
+            Check("mousemove_relative", "--", (dx / steps).ToString(), (dy / steps).ToString());
+            Thread.Sleep(30);
+        }
+        Thread.Sleep(60);
+        Check("mouseup", "1");
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Keys by X keysym name ("Escape", "F12", "UD55C" for a Hangul syllable).</summary>
+    public void Key(params string[] keysyms)
+    {
+        foreach (var keysym in keysyms)
+        {
+            Check("key", "--window", window, keysym);
+            Thread.Sleep(60);
+        }
+    }
+
+    public void Close() => Run("windowclose", window);
+
+    private static void Check(params string[] args)
+    {
+        var (code, output) = Run(args);
+        if (code != 0)
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({code}): {output}");
+    }
+
+    private static (int Code, string Output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
+    }
+}

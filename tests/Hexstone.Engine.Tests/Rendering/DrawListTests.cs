@@ -1,0 +1,121 @@
+using System.Numerics;
+using Hexstone.Engine.Rendering;
+
+namespace Hexstone.Engine.Tests.Rendering;
+
+public class DrawListTests
+{
+    private static readonly TextRun Run = new("hi", new TextRunStyle("Default", 20), 20);
+
+    [Fact]
+    public void Consecutive_commands_of_one_texture_share_a_batch()
+    {
+        var list = new DrawList();
+        Quad(list, 1);
+        Quad(list, 1);
+        Quad(list, 2);
+        list.AddText(Run, Matrix3x2.Identity, Color.White);
+        list.AddText(Run, Matrix3x2.Identity, Color.White);
+        Quad(list, 1);
+
+        var batches = list.Batches.ToArray().Select(b => (b.Kind, b.TextureId, b.Start, b.Count));
+
+        Assert.Equal([(DrawCommandKind.Quad, 1, 0, 2), (DrawCommandKind.Quad, 2, 2, 1), (DrawCommandKind.Text, -1, 3, 2),
+            (DrawCommandKind.Quad, 1, 5, 1)], batches);
+    }
+
+    [Fact]
+    public void Nested_clips_intersect_and_popping_restores_the_outer_clip()
+    {
+        var list = new DrawList();
+        list.PushClip(new Rect(0, 0, 100, 100));
+        Quad(list, 1);
+        list.PushClip(new Rect(50, 50, 100, 100));
+        Quad(list, 1);
+        list.PopClip();
+        Quad(list, 1);
+        list.PopClip();
+        Quad(list, 1);
+
+        var clips = list.Batches.ToArray().Select(b => b.Clip);
+
+        Assert.Equal([ClipRect.Of(new Rect(0, 0, 100, 100)), ClipRect.Of(new Rect(50, 50, 50, 50)),
+            ClipRect.Of(new Rect(0, 0, 100, 100)), ClipRect.None], clips);
+    }
+
+    [Fact]
+    public void Disjoint_clips_leave_an_empty_scissor()
+    {
+        var list = new DrawList();
+        list.PushClip(new Rect(0, 0, 10, 10));
+        list.PushClip(new Rect(20, 20, 10, 10));
+
+        Assert.Equal(ClipRect.Of(new Rect(20, 20, 0, 0)), list.CurrentClip);
+    }
+
+    [Fact]
+    public void Popping_an_unpushed_clip_throws()
+    {
+        Assert.Throws<InvalidOperationException>(() => new DrawList().PopClip());
+    }
+
+    [Fact]
+    public void Appending_a_cached_list_moves_its_vertices_and_keeps_its_clips()
+    {
+        var cached = new DrawList();
+        cached.PushClip(new Rect(0, 0, 10, 10));
+        cached.AddMesh(4, [Vertex(1), Vertex(2), Vertex(3)]);
+        cached.PopClip();
+        var frame = new DrawList();
+        frame.AddMesh(4, [Vertex(7), Vertex(8), Vertex(9)]);
+
+        frame.Append(cached);
+
+        var mesh = frame.Commands[2];
+        Assert.Equal(3, mesh.VertexStart);
+        Assert.Equal(1f, frame.Vertices[mesh.VertexStart].Position.X);
+        Assert.Equal(ClipRect.Of(new Rect(0, 0, 10, 10)), frame.Batches[1].Clip);
+        Assert.Equal(ClipRect.None, frame.CurrentClip);
+    }
+
+    [Fact]
+    public void Clearing_keeps_nothing_of_the_previous_frame()
+    {
+        var list = new DrawList();
+        list.PushClip(new Rect(0, 0, 10, 10));
+        Quad(list, 1);
+
+        list.Clear();
+
+        Assert.Equal(0, list.Commands.Length);
+        Assert.Equal(0, list.Batches.Length);
+        Assert.Equal(ClipRect.None, list.CurrentClip);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, 3f, 0f, 2f, 3f)]
+    [InlineData(90f, 2f, 3f, 90f, 2f, 3f)]
+    [InlineData(30f, -2f, 3f, 30f, 2f, 3f)]
+    public void Decompose_gives_sprite_batch_arguments_for_any_rotation_and_mirror(float degrees, float sx, float sy,
+        float expectedDegrees, float lengthX, float lengthY)
+    {
+        var transform = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
+            * Matrix3x2.CreateTranslation(5, 6);
+
+        var quad = DrawCommand.Quad(0, new Rect(0, 0, 1, 1), transform, Color.White, SpriteFlip.None);
+        quad.Decompose(out var position, out var rotation, out var lengths);
+
+        var expected = expectedDegrees * MathF.PI / 180;
+        Assert.Equal(MathF.Cos(expected), MathF.Cos(rotation), 4);
+        Assert.Equal(MathF.Sin(expected), MathF.Sin(rotation), 4);
+        Assert.Equal(lengthX, lengths.X, 4);
+        Assert.Equal(lengthY, lengths.Y, 4);
+        Assert.Equal(Vector2.Transform(sx < 0 ? Vector2.UnitX : Vector2.Zero, transform).X, position.X, 4);
+        Assert.Equal(sx < 0 ? SpriteFlip.Horizontal : SpriteFlip.None, quad.Flip);
+    }
+
+    private static void Quad(DrawList list, int texture) =>
+        list.AddQuad(texture, new Rect(0, 0, 1, 1), Matrix3x2.Identity, Color.White);
+
+    private static DrawVertex Vertex(float x) => new(new Vector2(x, 0), Vector2.Zero, Color.White);
+}

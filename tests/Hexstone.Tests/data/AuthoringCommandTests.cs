@@ -1,0 +1,107 @@
+using Hexstone.Framework;
+
+namespace Hexstone.Tests.Data;
+
+public sealed class AuthoringCommandTests : IDisposable
+{
+    private readonly string content = DataFixture.CopyFixtureContent();
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    private (int code, string output, string error) Author(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = AuthoringCommand.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    private string Registry => Path.Combine(content, GameDataFile.FileName);
+
+    [Fact]
+    public void The_command_writes_a_registry_the_game_loads_and_the_stored_workbook_data()
+    {
+        var (code, output, _) = Author("--content", content);
+
+        Assert.Equal(0, code);
+        Assert.Contains("모든 데이터 로드하기", output);
+        var registry = GameDataFile.Load(Registry);
+        Assert.Equal(5, registry.heroDataTable.Count);
+        Assert.True(File.Exists(Path.Combine(content, "workbooks", "HeroTable.json")));
+        Assert.Empty(Directory.GetFiles(content, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Running_twice_reproduces_the_registry_exactly()
+    {
+        Author("--content", content);
+        var first = File.ReadAllText(Registry);
+        Author("--content", content);
+        Assert.Equal(first, File.ReadAllText(Registry));
+    }
+
+    public static TheoryData<string, string, string, string> Faults => new()
+    {
+        { "HeroTable/HeroSheet.csv", "Common,Front", "Mythic,Front", "HeroTable/HeroSheet row 2 column gradeType:Enum<GradeType>" },
+        { "LevelTable/StageEnemySheet.csv", "\"[0,1]\",20", "\"[0]\",20", "LevelTable/StageEnemySheet row 2 column bossTypeList" },
+        { "LevelTable/StageEnemySheet.csv", "\"[0,3]\",\"[1,4]\"", "\"[0,3]\",\"[1]\"", "LevelTable/StageEnemySheet row 2 column spawnTermList" },
+        { "ShopTable/EtcProductSheet.csv", "[Gem]", "[Gems]", "ShopTable/EtcProductSheet row 2 column assetTypeList" },
+        { "ShopTable/EtcProductSheet.csv", "\"[1,2]\"", "\"[1,5]\"", "ShopTable/EtcProductSheet row 2 column chestTypeList" },
+        { "ShopTable/ChestSheet.csv", "3,GoldChest", "3,SilverChest", "ShopTable/ChestSheet row 4 column chestType" },
+        { "HeroTable/HeroSheet.csv", "6,Grow,HeroName_300,HeroDesc_300,Legendary,Strong,4,60,6,2,0,6,0,0.2,0,TRUE", "6,Grow,HeroName_300,HeroDesc_300,Legendary,Strong,4,60,6,2,0,6,0,0.2,0,FALSE", "ShopTable/ChestSheet row 4 column chanceList" },
+        { "LevelTable/RankGameSheet.csv", "3,5\"", "3,x\"", "LevelTable/RankGameSheet row 2 column roundEnemySets" },
+        { "QuestTable/DailyQuestRewardSheet.csv", "[100]", "\"[100,1,2]\"", "QuestTable/DailyQuestRewardSheet row 2 column rewardAmountList" },
+        { "CommonTable/AttendanceSheet.csv", "2,2,Chest", "2,1,Chest", "CommonTable/AttendanceSheet row 3 column day" },
+        { "LocalizationTable/LocalizationSheet.csv", "Chest_Wooden", "HeroName_000", "LocalizationTable/LocalizationSheet row 3 column wordId" },
+        { "LevelTable/MergeUpSheet.csv", "upgradePrice:int", "upgradePrice:float", "LevelTable/MergeUpSheet row 1 column upgradePrice:float" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_fails_the_command_names_its_cell_and_leaves_the_registry_untouched(
+        string sheet, string find, string replace, string place)
+    {
+        Author("--content", content);
+        var before = File.ReadAllText(Registry);
+        var path = Path.Combine(content, "workbooks", sheet);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, text.Replace(find, replace));
+
+        var (code, _, error) = Author("--content", content);
+
+        Assert.Equal(1, code);
+        Assert.Contains(place, error);
+        Assert.Equal(before, File.ReadAllText(Registry));
+    }
+
+    [Fact]
+    public void A_missing_workbook_fails_the_command()
+    {
+        Directory.Delete(Path.Combine(content, "workbooks", "CommonTable"), recursive: true);
+        var (code, _, error) = Author("--content", content);
+        Assert.Equal(1, code);
+        Assert.Contains("CommonTable", error);
+        Assert.False(File.Exists(Registry));
+    }
+
+    [Fact]
+    public void The_help_shows_the_command_name()
+    {
+        var (code, output, _) = Author("--help");
+        Assert.Equal(0, code);
+        Assert.Contains("모든 데이터 로드하기", output);
+    }
+
+    [SkippableFact]
+    public void The_committed_workbooks_reproduce_the_committed_registry_exactly()
+    {
+        var committed = DataFixture.CommittedContent;
+        Skip.IfNot(File.Exists(Path.Combine(committed, GameDataFile.FileName)), "no registry is committed yet");
+
+        var outputs = AuthoringOutputs.Build(committed);
+
+        foreach (var (path, text) in outputs)
+            Assert.Equal(text, File.ReadAllText(Path.Combine(committed, path)));
+    }
+}
