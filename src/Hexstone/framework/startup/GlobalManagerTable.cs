@@ -1,3 +1,5 @@
+using Hexstone.Profile;
+
 namespace Hexstone.Framework;
 
 /// <summary>
@@ -11,6 +13,8 @@ public static class GlobalManagerTable
     public static GlobalLocalizationManager? LocalizationManager => ManagerCache<GlobalLocalizationManager>.Get();
 
     public static GlobalFlowManager? FlowManager => ManagerCache<GlobalFlowManager>.Get();
+
+    public static GlobalFirebaseManager? FirebaseManager => ManagerCache<GlobalFirebaseManager>.Get();
 
     public static GlobalEventManager? EventManager => ManagerCache<GlobalEventManager>.Get();
 
