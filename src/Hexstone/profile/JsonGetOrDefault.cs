@@ -61,6 +61,21 @@ public static class JsonRead
         return true;
     }
 
+    /// <summary>The array's numbers as integers; other elements are skipped.</summary>
+    public static List<int> Ints(JsonArray? array)
+    {
+        var list = new List<int>();
+        foreach (var element in array ?? [])
+        {
+            if (TryInt(element, out var value))
+            {
+                list.Add(value);
+            }
+        }
+
+        return list;
+    }
+
     /// <summary>Adds the loaded object's members that the part does not write itself, so unknown data survives a save.</summary>
     public static JsonObject KeepUnknown(JsonObject written, JsonObject? loaded)
     {

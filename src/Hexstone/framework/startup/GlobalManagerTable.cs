@@ -8,6 +8,9 @@ namespace Hexstone.Framework;
 /// </summary>
 public static class GlobalManagerTable
 {
+    /// <summary>The game-data registry, set once when start-up has loaded it.</summary>
+    public static GlobalDataManager? DataManager { get; set; }
+
     public static GlobalTimeManager? TimeManager => ManagerCache<GlobalTimeManager>.Get();
 
     public static GlobalLocalizationManager? LocalizationManager => ManagerCache<GlobalLocalizationManager>.Get();
@@ -19,4 +22,6 @@ public static class GlobalManagerTable
     public static GlobalEventManager? EventManager => ManagerCache<GlobalEventManager>.Get();
 
     public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
+
+    public static GlobalAnalyticsManager? AnalyticsManager => ManagerCache<GlobalAnalyticsManager>.Get();
 }
