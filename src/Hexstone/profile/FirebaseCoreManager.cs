@@ -33,18 +33,15 @@ public sealed class FirebaseCoreManager : Singleton<FirebaseCoreManager>
         var urls = databaseUrls.ToArray();
         Task.Run(() =>
         {
-            BackendServices started;
             try
             {
-                started = GameBackend.Services;
+                OnDependenciesReady(GameBackend.Services, urls, onReady);
             }
             catch (Exception error)
             {
+                Log.Exception(error, "Backend start");
                 OnDependenciesFailed(error.GetType().Name, onFailed);
-                return;
             }
-
-            OnDependenciesReady(started, urls, onReady);
         });
     }
 
