@@ -12,9 +12,9 @@ namespace Hexstone.Profile;
 /// </summary>
 public sealed class GlobalFirebaseManager : Component
 {
-    public const string CommonDatabase = "Common";
-    public const string IapHistoryDatabase = "IapHistory";
-    public const string TestUserDatabase = "TestUser";
+    public const string CommonDatabase = ResourceKeys.UserDatabaseKeys.Common;
+    public const string IapHistoryDatabase = ResourceKeys.UserDatabaseKeys.IapHistory;
+    public const string TestUserDatabase = ResourceKeys.UserDatabaseKeys.TestUser;
     public const string IapHistoryPath = "histories/";
     private const float RetrySeconds = 10f;
 

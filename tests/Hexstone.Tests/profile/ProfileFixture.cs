@@ -27,6 +27,8 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         Time = Global.AddComponent<GlobalTimeManager>();
         Time.Source = new FixedTime(ServerMilliseconds);
         Global.AddComponent<GlobalEventManager>();
+        Global.AddComponent<GlobalFlowManager>();
+        Global.AddComponent<GlobalAuthManager>();
         Analytics = Global.AddComponent<GlobalAnalyticsManager>();
         Front = Global.AddComponent<GlobalFirebaseManager>();
         Auth = Global.AddComponent<FirebaseAuthManager>();
@@ -109,6 +111,7 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     public new void Dispose()
     {
         GameBackend.Use(null);
+        SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         base.Dispose();
     }

@@ -23,5 +23,7 @@ public static class GlobalManagerTable
 
     public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
 
+    public static GlobalAuthManager? AuthManager => ManagerCache<GlobalAuthManager>.Get();
+
     public static GlobalAnalyticsManager? AnalyticsManager => ManagerCache<GlobalAnalyticsManager>.Get();
 }
