@@ -2,6 +2,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
 using Hexstone.Profile;
+using Hexstone.Tables;
 
 namespace Hexstone;
 
@@ -39,14 +40,19 @@ public static class Program
         load.LoadSec = 0.5f;
     }
 
+    // The authored registry file; before one has been authored, the design workbooks read directly.
     private static void LoadRegistry()
     {
-        var path = Path.Combine(Application.ContentPath, GameDataFile.FileName);
+        var content = Application.ContentPath;
+        var path = Path.Combine(content, GameDataFile.FileName);
         try
         {
-            GlobalManagerTable.DataManager ??= GameDataFile.Load(path);
+            GlobalManagerTable.DataManager ??= File.Exists(path)
+                ? GameDataFile.Load(path)
+                : new GlobalDataManager(GameDataAuthoring.LoadAllData(new GameSheets(new MemoryWorkbookStore(
+                    Workbooks.All.ToDictionary(w => w, w => WorkbookExporter.Export(w, Path.Combine(content, "workbooks", w)))))));
         }
-        catch (GameDataException error)
+        catch (Exception error) when (error is GameDataException or SheetDataException)
         {
             Log.Exception(error, "Game data");
         }

@@ -17,7 +17,7 @@ public static class LoginScene
         manager.titleEnObj = UiBuild.Label(root, "TitleEn", new Vector2(0, 520), new Vector2(1000, 220), 120, UiBuild.Ink, "HEXSTONE").GameObject;
         manager.progressText = UiBuild.Label(root, "Progress", new Vector2(0, -700), new Vector2(1000, 90), 42, UiBuild.Ink);
         manager.uidText = UiBuild.Label(root, "Uid", new Vector2(0, -860), new Vector2(1000, 60), 30, UiBuild.Ink);
-        manager.copyUidButton = UiBuild.Button(root, "CopyUid", new Vector2(420, -860), new Vector2(160, 60), UiBuild.Accent,
+        manager.copyUidButton = UiBuild.Button(manager.uidText.Transform, "CopyUid", new Vector2(420, 0), new Vector2(160, 60), UiBuild.Accent,
             Say.Text("복사", "Copy"));
         manager.guestLoginButton = UiBuild.Button(root, "GuestLogin", new Vector2(0, -200), new Vector2(640, 140), UiBuild.Accent,
             Say.Text("게스트로 시작", "Play as guest"));

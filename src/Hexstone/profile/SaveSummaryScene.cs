@@ -27,7 +27,7 @@ public sealed class SaveSummaryScene : Component
     {
         var canvas = UiBuild.Canvas(lobby ? "LobbyCanvas" : "WaveCanvas", 0);
         var root = canvas.Transform;
-        UiBuild.Panel(root, "Background", Vector2.Zero, new Vector2(1080, 1920), lobby ? UiBuild.Paper : UiBuild.Accent.WithAlpha(0.25f));
+        UiBuild.Panel(root, "Background", Vector2.Zero, new Vector2(1080, 1920), lobby ? UiBuild.Paper : UiBuild.Mist);
         var view = canvas.GameObject.AddComponent<SaveSummaryScene>();
         view.IsLobby = lobby;
         UiBuild.Label(root, "Title", new Vector2(0, 760), new Vector2(1000, 140), 84, UiBuild.Ink,

@@ -12,6 +12,7 @@ public static class UiBuild
     public static readonly Color Paper = Color.FromHex("#F4EEDD");
     public static readonly Color Accent = Color.FromHex("#3C7A89");
     public static readonly Color Warm = Color.FromHex("#D9822B");
+    public static readonly Color Mist = Color.FromHex("#DCEBEF");
 
     public static Canvas Canvas(string name, int sortOrder)
     {
