@@ -11,6 +11,8 @@ public static class ProfileManagers
         persistent.AddComponent<GlobalAnalyticsManager>();
         persistent.AddComponent<GlobalFirebaseManager>();
         persistent.AddComponent<GlobalAuthManager>();
+        persistent.AddComponent<GlobalAdManager>();
+        persistent.AddComponent<GlobalIapManager>();
         persistent.AddComponent<FirebaseAuthManager>();
         persistent.AddComponent<FirebaseDBManager>();
         persistent.AddComponent<FirebaseCoreManager>();
