@@ -140,8 +140,23 @@ public sealed class GlobalFirebaseManager : Component
             () => Log.Info("Completed iap history updating"), null);
     }
 
+    /// <summary>A path the database cannot hold is refused here, so it never blocks the batches after it.</summary>
     public void QueueUpdates(IEnumerable<KeyValuePair<string, JsonNode?>> values, Action? onSuccess, Action? onFailure) =>
-        Queue.Queue(values, onSuccess, onFailure);
+        Queue.Queue(values.Where(pair => IsValidPath(pair.Key)).ToList(), onSuccess, onFailure);
+
+    private static bool IsValidPath(string path)
+    {
+        try
+        {
+            DatabasePath.Parse(path);
+            return true;
+        }
+        catch (ArgumentException error)
+        {
+            Log.Error("A save change was refused: " + error.Message);
+            return false;
+        }
+    }
 
     public void QueueUpdate(string path, JsonNode? value, Action? onSuccess, Action? onFailure = null) =>
         Queue.Queue([new(path, value)], onSuccess, onFailure);
