@@ -187,7 +187,7 @@ public sealed class StoreServiceTests : IDisposable
         NewStore().InitiatePurchase(NoAds);
         Assert.Equal("delivered " + NoAds, _game.Next());
 
-        var next = new RecordingStoreListener();
+        var next = new RecordingStoreListener { Answer = PurchaseProcessingResult.Pending };
         var store = NewStore(next);
         Assert.Equal("delivered " + NoAds, next.Next());
         Assert.Equal(_game.Delivered[0].TransactionId, next.Delivered[0].TransactionId);
