@@ -15,7 +15,7 @@ public sealed class ObjectPool : Component
 
     public string PoolName { get; private set; } = "";
 
-    /// <summary>Copies made by <see cref="Prewarm"/>.</summary>
+    /// <summary>Copies the pool keeps: made by <see cref="Prewarm"/>, and again after one was destroyed.</summary>
     public int Size { get; private set; }
 
     public bool AutoGrow { get; private set; } = true;
@@ -77,7 +77,8 @@ public sealed class ObjectPool : Component
         return null;
     }
 
-    // Copies start switched off, so that their OnEnable runs only once they are placed.
+    // Copies wait switched off. A template that builds its object inactive keeps even the first OnEnable
+    // for the copy's first placement.
     private void MakeIdle()
     {
         if (template is null) throw new InvalidOperationException($"Object pool '{PoolName}' has no template; call Setup first.");
