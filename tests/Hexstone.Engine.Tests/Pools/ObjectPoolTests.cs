@@ -41,6 +41,17 @@ public class ObjectPoolTests : EngineFixture
     }
 
     [Fact]
+    public void A_pool_set_up_when_its_scene_is_built_fills_itself_before_the_first_update()
+    {
+        var pool = Pool(size: 4);
+        Assert.Empty(pool.Copies);
+
+        Host.Step();
+
+        Assert.Equal(4, pool.Copies.Count);
+    }
+
+    [Fact]
     public void GetNext_places_an_idle_copy_and_switches_it_on()
     {
         var pool = Pool(size: 2);
@@ -65,11 +76,12 @@ public class ObjectPoolTests : EngineFixture
         first.Transform.Rotation = 45f;
 
         first.SetActive(false);
-        var third = pool.GetNext(new Vector2(1f, 1f))!;
+        var third = pool.GetNext(new Vector2(1f, 1f), rotation: 30f)!;
 
         Assert.Same(first, third);
         Assert.Equal(new Vector2(1f, 1f), third.Transform.Position);
-        Assert.Equal(0f, third.Transform.Rotation);
+        Assert.Equal(30f, third.Transform.Rotation, 0.001f);
+        Assert.Equal(0f, second.Transform.Rotation);
         Assert.NotSame(second, third);
         Assert.Equal(2, pool.Copies.Count);
     }
