@@ -69,6 +69,7 @@ public sealed class TriggerSystem2D : IFrameSystem
     {
         if (collider.IsRegistered) return;
         _ = Raycaster;
+        collider.TakeNewId();
         collider.RegistryIndex = colliders.Count;
         colliders.Add(collider);
     }

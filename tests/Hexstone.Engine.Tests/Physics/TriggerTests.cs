@@ -178,6 +178,21 @@ public class TriggerTests : EngineFixture
     }
 
     [Fact]
+    public void A_pooled_bullet_switched_off_by_a_hit_and_fired_again_over_the_same_enemy_hits_it_again()
+    {
+        var bullet = Circle("bullet", 0f);
+        bullet.GetComponent<Contacts>()!.OnEnter = (self, _) => self.GameObject.SetActive(false);
+        Circle("enemy", 0.5f, trigger: false);
+
+        Host.Step();
+        bullet.SetActive(true);
+        Host.Step();
+
+        Assert.Equal(["1:bullet+enemy.enter", "2:bullet+enemy.exit", "2:bullet+enemy.enter"], Journal("bullet"));
+        Assert.Equal(["1:enemy+bullet.enter", "2:enemy+bullet.exit", "2:enemy+bullet.enter"], Journal("enemy"));
+    }
+
+    [Fact]
     public void A_throwing_call_back_is_reported_and_the_others_still_run()
     {
         var bullet = Circle("bullet", 0f);
