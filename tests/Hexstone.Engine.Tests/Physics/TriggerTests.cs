@@ -165,7 +165,7 @@ public class TriggerTests : EngineFixture
         Assert.Empty(Journal(missed));
 
         Host.Step();
-        Assert.Equal(["1:bullet+" + hit + ".enter", "2:bullet+" + hit + ".exit"], Journal("bullet"));
+        Assert.Equal([$"1:bullet+{hit}.enter", $"2:bullet+{hit}.exit"], Journal("bullet"));
         Assert.Equal([$"1:{hit}+bullet.enter", $"2:{hit}+bullet.exit"], Journal(hit));
         Assert.Empty(Journal(missed));
 
