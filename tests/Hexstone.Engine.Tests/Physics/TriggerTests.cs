@@ -206,6 +206,51 @@ public class TriggerTests : EngineFixture
         Assert.Equal(["1:bullet+enemy.enter", "2:bullet+enemy.stay"], Journal("bullet"));
     }
 
+    /// <summary>Circles at its own pace and counts its contacts without writing them down.</summary>
+    private sealed class Orbiter : Component, ITriggerEnter2DHandler, ITriggerStay2DHandler, ITriggerExit2DHandler
+    {
+        public float Pace { get; set; }
+
+        public int Calls { get; private set; }
+
+        public void OnTriggerEnter2D(Collider2D other) => Calls++;
+
+        public void OnTriggerStay2D(Collider2D other) => Calls++;
+
+        public void OnTriggerExit2D(Collider2D other) => Calls++;
+
+        protected override void Update()
+        {
+            var angle = Time.Now * Pace;
+            Transform.Position = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 3f;
+        }
+    }
+
+    [Fact]
+    public void Steps_of_moving_colliders_whose_contacts_come_and_go_allocate_next_to_nothing()
+    {
+        var orbiters = new List<Orbiter>();
+        for (var i = 0; i < 100; i++)
+        {
+            var mover = new GameObject($"mover {i}");
+            var collider = mover.AddComponent<CircleCollider2D>();
+            collider.Radius = 0.2f;
+            collider.IsTrigger = i % 2 == 0;
+            var orbiter = mover.AddComponent<Orbiter>();
+            orbiter.Pace = 0.5f + (i * 0.05f);
+            orbiters.Add(orbiter);
+        }
+
+        Host.Step(200);
+        var callsBefore = orbiters.Sum(o => o.Calls);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(orbiters.Sum(o => o.Calls) > callsBefore + 1000, "the orbiters should keep meeting");
+        Assert.True(allocated < 4_096, $"100 steps allocated {allocated} bytes");
+    }
+
     [Fact]
     public void Colliders_follow_a_moving_parent_and_its_scale()
     {
