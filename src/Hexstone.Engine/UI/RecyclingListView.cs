@@ -74,6 +74,9 @@ public sealed class RecyclingListView : Component
         set => ScrollPosition = value * ScrollSize;
     }
 
+    /// <summary>The scroll view's content, which holds the cells on screen.</summary>
+    public RectTransform Container => Content;
+
     private RectTransform Content => ScrollRect.Content
         ?? throw new InvalidOperationException($"'{Name}' needs content in its scroll view.");
 

@@ -18,6 +18,29 @@ public class RecyclingListViewTests : UiFixture
 
     private sealed class BannerRow : ListCellView;
 
+    /// <summary>A row with a claim button that reports the row it shows when pressed.</summary>
+    private sealed class ClaimRow : ListCellView
+    {
+        public static ClaimRow Make(List<int> claimed)
+        {
+            var row = new GameObject("claim").AddComponent<ClaimRow>();
+            row.GameObject.AddComponent<Image>();
+            row.GameObject.AddComponent<Button>().OnClick.AddListener(() => claimed.Add(row.DataIndex));
+            return row;
+        }
+    }
+
+    private sealed class ClaimRows(List<int> claimed) : IListViewDataSource
+    {
+        private readonly Func<ClaimRow> _template = () => ClaimRow.Make(claimed);
+
+        public int GetCellCount(RecyclingListView listView) => 500;
+
+        public float GetCellSize(RecyclingListView listView, int dataIndex) => 100f;
+
+        public ListCellView GetCellView(RecyclingListView listView, int dataIndex, int cellIndex) => listView.GetCellView(_template);
+    }
+
     private sealed class Rows : IListViewDataSource
     {
         private readonly Func<QuestRow> _quest;
@@ -216,6 +239,27 @@ public class RecyclingListViewTests : UiFixture
 
         Assert.All(_list.ActiveCellViews, cell => Assert.Equal(cell.DataIndex % 10 == 0, cell is BannerRow));
         Assert.True(rows.Made <= 14, $"made {rows.Made} cells");
+    }
+
+    [Theory]
+    [InlineData(0f, 1050f, 0)]
+    [InlineData(5000f, 1050f, 50)]
+    [InlineData(5000f, 150f, 59)]
+    [InlineData(12_345f, 1050f, 123)]
+    public void A_tap_on_a_reused_cell_acts_for_the_row_it_shows_now(float scrollPosition, float tapY, int expectedRow)
+    {
+        var claimed = new List<int>();
+        _list.DataSource = new ClaimRows(claimed);
+        _list.ReloadData();
+        _list.ScrollPosition = 30_000f;
+        Host.Step();
+
+        _list.ScrollPosition = scrollPosition;
+        Host.Step();
+        Host.Input.Click(At(300, tapY));
+        Host.Step();
+
+        Assert.Equal([expectedRow], claimed);
     }
 
     [Fact]
