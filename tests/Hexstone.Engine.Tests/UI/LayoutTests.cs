@@ -145,6 +145,20 @@ public class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void A_forced_rebuild_lays_out_cards_added_in_the_same_frame()
+    {
+        var panel = Panel();
+        panel.GameObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        Host.Step();
+        var first = Box("first", 0, 0, 100, 100, panel);
+        var second = Box("second", 0, 0, 100, 100, panel);
+
+        LayoutRebuilder.ForceRebuild(panel);
+
+        Assert.Equal([700f, 600f], new[] { first, second }.Select(card => Bounds(card).Y));
+    }
+
+    [Fact]
     public void Nested_canvas_groups_multiply_their_alpha_and_a_clear_group_draws_nothing()
     {
         var outer = Box("outer", 0, 0, 500, 500);
