@@ -170,6 +170,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
         var deltaTime = Time.UnscaledDeltaTime;
         var position = content.AnchoredPosition;
+        if (!IsDragging && Input.GetPointerDown() && TouchesView(Input.PointerPosition))
+        {
+            // A touch on a gliding list stops it where it is, as a finger would.
+            _velocity = Vector2.Zero;
+        }
+
         if (IsDragging)
         {
             TrackDragVelocity(position, deltaTime);
@@ -336,6 +342,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var shift = LayoutUtility.Along(view.Min, axis) - (value * hidden) - contentMin;
         var position = content.AnchoredPosition;
         content.AnchoredPosition = axis == Axis.Horizontal ? position with { X = position.X + shift } : position with { Y = position.Y + shift };
+    }
+
+    private bool TouchesView(Vector2 viewPoint)
+    {
+        _canvas ??= GetComponentInParent<Canvas>();
+        return ViewRect.ContainsWorldPoint(_canvas?.ViewToCanvas(viewPoint) ?? viewPoint);
     }
 
     private Vector2 PointerInViewport(Vector2 viewPoint)

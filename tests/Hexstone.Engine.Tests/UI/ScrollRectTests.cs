@@ -85,6 +85,23 @@ public class ScrollRectTests : UiFixture
     }
 
     [Theory]
+    [InlineData(300f, 400f, true)]
+    [InlineData(900f, 400f, false)]
+    public void A_touch_inside_the_view_stops_a_glide(float touchX, float touchY, bool stops)
+    {
+        _scroll.VerticalNormalizedPosition = 0.5f;
+        DragBy(300, steps: 3);
+
+        Host.Input.Press(At(touchX, touchY));
+        Host.Step();
+        var touched = ContentY;
+        Host.Step(5);
+
+        Assert.Equal(stops, _scroll.Velocity == Vector2.Zero);
+        Assert.Equal(stops, ContentY == touched);
+    }
+
+    [Theory]
     [InlineData(-2f, 120f)]
     [InlineData(2f, 0f)]
     [InlineData(-100f, 1400f)]
