@@ -19,6 +19,7 @@ public sealed class RecyclingListView : Component
     private ScrollRect? _scroll;
     private Transform? _recycleRoot;
     private Tween? _jump;
+    private bool _listening;
 
     public IListViewDataSource? DataSource { get; set; }
 
@@ -192,13 +193,20 @@ public sealed class RecyclingListView : Component
         _recycleRoot = recycled.Transform;
     }
 
-    protected override void OnEnable() => ScrollRect.OnValueChanged.AddListener(OnScrolled);
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable() => ScrollRect.OnValueChanged.RemoveListener(OnScrolled);
+    protected override void OnDisable() => Listen(false);
 
     protected override void LateUpdate()
     {
-        if (ScrollRect.IsDragging)
+        // The scroll view may have been added after the list.
+        Listen(true);
+        if (_scroll is null)
+        {
+            return;
+        }
+
+        if (_scroll.IsDragging)
         {
             StopJump();
         }
@@ -207,6 +215,27 @@ public sealed class RecyclingListView : Component
     }
 
     private void OnScrolled(Vector2 normalized) => RefreshVisibleCells();
+
+    /// <summary>Follows the scroll view's moves while enabled, so rows come in the frame the content moved.</summary>
+    private void Listen(bool listen)
+    {
+        var scroll = _scroll ??= GetComponent<ScrollRect>();
+        if (scroll is null || listen == _listening)
+        {
+            return;
+        }
+
+        if (listen)
+        {
+            scroll.OnValueChanged.AddListener(OnScrolled);
+        }
+        else
+        {
+            scroll.OnValueChanged.RemoveListener(OnScrolled);
+        }
+
+        _listening = listen;
+    }
 
     private void StopJump()
     {

@@ -263,6 +263,24 @@ public class RecyclingListViewTests : UiFixture
     }
 
     [Fact]
+    public void A_list_added_before_its_scroll_view_follows_it_once_the_view_exists()
+    {
+        var view = Box("late", 600, 100, 400, 1000);
+        view.GameObject.AddComponent<Image>();
+        var list = view.GameObject.AddComponent<RecyclingListView>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = Box("lateContent", 0, 0, 400, 0, view);
+        scroll.Inertia = false;
+        list.DataSource = new Rows(100, banners: false);
+        list.ReloadData();
+
+        Host.Input.Drag(At(800, 500), At(800, 1040), steps: 3);
+        Host.Step(4);
+
+        Assert.Equal((3, 13), (list.StartDataIndex, list.EndDataIndex));
+    }
+
+    [Fact]
     public void Refreshing_tells_every_cell_on_screen()
     {
         Load(100);
