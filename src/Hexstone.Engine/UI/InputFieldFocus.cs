@@ -62,6 +62,12 @@ internal sealed class InputFieldFocus : IFrameSystem
                     break;
                 case InputEventKind.KeyDown:
                     field.HandleKey(inputEvent.Key);
+                    if (inputEvent.Key == Key.Back)
+                    {
+                        // As on a phone, the back key that puts the keyboard away does nothing else.
+                        EngineRuntime.Current.Input.ConsumeKeyDown(Key.Back);
+                    }
+
                     break;
             }
         }

@@ -123,17 +123,23 @@ public class InputFieldTests : UiFixture
     }
 
     [Fact]
-    public void The_back_key_ends_editing_and_a_locked_field_cannot_be_focused()
+    public void The_back_key_ends_editing_without_reaching_the_scene_and_a_locked_field_cannot_be_focused()
     {
         var field = Field("name");
         Focus();
-        Play("type:x|Back");
+        Play("type:x");
+        Host.Input.PressKey(Key.Back);
+        Host.Step();
+        var backSeenWhileTyping = Engine.Input.BackPressed;
+        Play("Back");
+        var backSeenAfter = Engine.Input.BackPressed;
         field.Interactable = false;
         Focus();
         Play("type:y");
 
         Assert.Equal("x", field.Text);
         Assert.False(field.IsFocused);
+        Assert.Equal((false, true), (backSeenWhileTyping, backSeenAfter));
         Assert.Equal(["name changed x", "name end x"], _journal);
     }
 
