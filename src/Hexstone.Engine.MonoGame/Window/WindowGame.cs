@@ -29,6 +29,7 @@ internal sealed class WindowGame : Game
     private bool _screenshotKeyWasDown;
     private string? _screenshotRequest;
     private float _playedSeconds;
+    private int _framesDrawn;
 
     public WindowGame(WindowHost host, WindowInputSource input, LaunchOptions options, string title)
     {
@@ -78,10 +79,12 @@ internal sealed class WindowGame : Game
         var delta = _timer.Next(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
         _host.RunFrame(delta);
         _playedSeconds += delta;
+        _framesDrawn++;
 
-        if (_options.ScreenshotPath is { } path && _playedSeconds >= _options.ScreenshotAfterSeconds)
+        if (_options.EndsAfter(_framesDrawn, _playedSeconds))
         {
-            Save(path);
+            if (_options.ScreenshotPath is { } path)
+                Save(path);
             Exit();
         }
         else if (_screenshotRequest is { } requested)
