@@ -22,7 +22,26 @@ internal sealed class Xdo(string window)
         throw new TimeoutException($"no window of process {processId} appeared within {timeout}");
     }
 
+    public string WindowId => window;
+
     public void Focus() => Check("windowfocus", "--sync", window);
+
+    /// <summary>The window's inside size, as the X server has it.</summary>
+    public (int Width, int Height) Size()
+    {
+        var (code, output) = Run("getwindowgeometry", "--shell", window);
+        if (code != 0)
+            throw new InvalidOperationException($"xdotool getwindowgeometry failed ({code}): {output}");
+        var values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+        return (int.Parse(values["WIDTH"]), int.Parse(values["HEIGHT"]));
+    }
+
+    /// <summary>Resizes the window as dragging its border would.</summary>
+    public void Resize(int width, int height) =>
+        Check("windowsize", "--sync", window, width.ToString(), height.ToString());
 
     public void Click(int x, int y)
     {
