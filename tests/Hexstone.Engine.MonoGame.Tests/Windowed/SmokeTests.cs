@@ -37,6 +37,7 @@ public class SmokeTests
         var centre = letterbox.ToWindow(ShowcaseLayout.Button.Center);
         window.Click((int)centre.X, (int)centre.Y);
         sample.WaitForLine("clicked 2", Patience);
+        KeyboardMapping.BindSpareKeys("한글");
         window.Key("UD55C", "UAE00");
         sample.WaitForLine("typed 한글", Patience);
         window.Key("Escape");
