@@ -36,7 +36,7 @@ internal static class ShowcaseLayout
     public static readonly System.Numerics.Vector2 PanelClearSpot = new(540, 1450);
 
     public const string TitleText = "헥스톤 Hexstone";
-    public const string SubtitleText = "보석을 합쳐 성을 지키세요 · <color=#FFE08A>Merge</color> gems, <b>hold</b> the keep";
+    public const string SubtitleText = "보석을 합쳐 <size=56>성</size>을 지키세요 · <color=#FFE08A>Merge</color> gems, <b>hold</b> the keep";
     public const string ButtonText = "눌러 보세요 · Press";
 
     public static string CounterText(int presses) => $"누른 횟수 {presses} · Presses {presses}";
