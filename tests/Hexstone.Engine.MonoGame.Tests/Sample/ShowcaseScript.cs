@@ -2,7 +2,7 @@ using Hexstone.Engine.UI;
 
 namespace Hexstone.Engine.MonoGame.Tests.Sample;
 
-/// <summary>The showcase's behaviour: the button lights the lamp and counts, typed text shows, the back key is heard.</summary>
+/// <summary>The showcase's behaviour: the button lights the lamp and counts, typed text shows, the wheel and the back key are heard.</summary>
 internal sealed class ShowcaseScript : Component
 {
     private Image? _lamp;
@@ -29,6 +29,8 @@ internal sealed class ShowcaseScript : Component
             _typed.Value += Input.TextTyped;
             Console.WriteLine($"typed {_typed.Value}");
         }
+        if (Input.ScrollDelta != 0)
+            Console.WriteLine($"scrolled {Input.ScrollDelta:0.##}");
         if (Input.BackPressed)
             Console.WriteLine("back");
     }

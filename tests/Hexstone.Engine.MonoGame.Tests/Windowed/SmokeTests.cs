@@ -7,7 +7,7 @@ namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 
 /// <summary>
 /// The real window as a player meets it: it opens at its portrait size, is widened (so the layout is letterboxed),
-/// its button is clicked (and missed just beside it) and Hangul typed through the X server, the back key heard, a screenshot taken with F12,
+/// its button is clicked (and missed just beside it), the wheel turned and Hangul typed through the X server, the back key heard, a screenshot taken with F12,
 /// and it closes cleanly from the window manager's close request.
 /// </summary>
 public class SmokeTests
@@ -37,6 +37,8 @@ public class SmokeTests
         var centre = letterbox.ToWindow(ShowcaseLayout.Button.Center);
         window.Click((int)centre.X, (int)centre.Y);
         sample.WaitForLine("clicked 2", Patience);
+        window.WheelUp((int)centre.X, (int)centre.Y);
+        sample.WaitForLine("scrolled 1", Patience);
         KeyboardMapping.BindSpareKeys("한글");
         window.Key("UD55C", "UAE00");
         sample.WaitForLine("typed 한글", Patience);

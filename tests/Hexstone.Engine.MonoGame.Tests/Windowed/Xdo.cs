@@ -67,6 +67,14 @@ internal sealed class Xdo(string window)
         Thread.Sleep(60);
     }
 
+    /// <summary>One detent of the wheel towards the player (X button 4), over a point of the window.</summary>
+    public void WheelUp(int x, int y)
+    {
+        Check("mousemove", "--window", window, x.ToString(), y.ToString());
+        Check("click", "4");
+        Thread.Sleep(60);
+    }
+
     /// <summary>Keys by X keysym name ("Escape", "F12", "UD55C" for a Hangul syllable).</summary>
     public void Key(params string[] keysyms)
     {
