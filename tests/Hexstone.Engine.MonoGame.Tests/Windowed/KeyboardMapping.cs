@@ -10,11 +10,11 @@ namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 internal static unsafe partial class KeyboardMapping
 {
     /// <summary>Binds each character's keysym to a key code with nothing bound yet, unless some key has it already.</summary>
-    public static void BindSpareKeys(string characters)
+    public static void BindSpareKeys(string displayName, string characters)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = XOpenDisplay(displayName);
         if (display == IntPtr.Zero)
-            throw new InvalidOperationException("cannot open the X display");
+            throw new InvalidOperationException($"cannot open the X display {displayName}");
         try
         {
             int min, max, perCode;
@@ -57,8 +57,8 @@ internal static unsafe partial class KeyboardMapping
         }
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDisplayKeycodes(IntPtr display, int* min, int* max);

@@ -6,7 +6,7 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 
 /// <summary>
-/// The real window as a player meets it: it opens at its portrait size, is widened (so the layout is letterboxed),
+/// The real window as a player meets it, on a screen of its own: it opens at its portrait size, is widened (so the layout is letterboxed),
 /// its button is clicked (and missed just beside it), the wheel turned and Hangul typed through the X server, the back key heard, a screenshot taken with F12,
 /// and it closes cleanly from the window manager's close request.
 /// </summary>
@@ -20,9 +20,11 @@ public class SmokeTests
     public void The_showcase_window_draws_letterboxed_takes_clicks_and_typing_and_closes_cleanly()
     {
         Display.SkipUnlessPresent();
-        using var sample = SampleProcess.Start(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null" }, "showcase");
+        using var display = PrivateDisplay.Start(Patience);
+        using var sample = SampleProcess.Start(
+            new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null", ["DISPLAY"] = display.Name }, "showcase");
         sample.WaitForLine("ready", Patience);
-        var window = Xdo.FindWindow(sample.Id, Patience);
+        var window = Xdo.FindWindow(display.Name, sample.Id, Patience);
         Assert.Equal((WindowGame.DefaultWidth, WindowGame.DefaultHeight), window.Size());
 
         window.Resize(WideWidth, WideHeight);
@@ -39,7 +41,7 @@ public class SmokeTests
         sample.WaitForLine("clicked 2", Patience);
         window.WheelUp((int)centre.X, (int)centre.Y);
         sample.WaitForLine("scrolled 1", Patience);
-        KeyboardMapping.BindSpareKeys("한글");
+        KeyboardMapping.BindSpareKeys(display.Name, "한글");
         window.Key("UD55C", "UAE00");
         sample.WaitForLine("typed 한글", Patience);
         window.Key("Escape");
@@ -47,7 +49,7 @@ public class SmokeTests
         window.Key("F12");
         var screenshot = WaitForScreenshot(sample.DataFolder);
 
-        WindowManagerClose.Send(window.WindowId);
+        WindowManagerClose.Send(display.Name, window.WindowId);
         Assert.Equal(WindowHost.ExitOk, sample.WaitForExit(Patience));
         Assert.Equal(["clicked 1", "clicked 2"], sample.Output.Where(line => line.StartsWith("clicked", StringComparison.Ordinal)));
 
