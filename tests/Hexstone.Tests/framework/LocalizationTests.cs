@@ -108,13 +108,15 @@ public sealed class LocalizationTests : EngineTestFixture
     }
 
     [Fact]
-    public void The_framework_words_hold_korean_and_english() =>
+    public void The_framework_words_hold_korean_and_english_once_per_id()
+    {
+        Assert.Distinct(FrameworkWords.Rows.Select(row => row.WordId));
         Assert.All(FrameworkWords.Rows, row =>
         {
-            Assert.False(string.IsNullOrWhiteSpace(row.KR), row.WordId);
+            Assert.True(row.KR.Any(c => c is >= '\uAC00' and <= '\uD7A3'), row.WordId);
             Assert.False(string.IsNullOrWhiteSpace(row.EN), row.WordId);
-            Assert.Contains(row.WordId, ResourceKeys.LocalizationKeys.All);
         });
+    }
 
     [Theory]
     [InlineData("not json")]

@@ -45,7 +45,7 @@ public sealed class LocalizationConfigObject
             .. Enum.GetValues<LanguageType>().Select(language => new FontBundle(
                 language,
                 GameFont,
-                [new FontMaterial(FontStyleType.Normal, "plain"), new FontMaterial(FontStyleType.Outline, "outline")])),
+                [new FontMaterial(FontStyleType.Normal, FontMaterials.Plain), new FontMaterial(FontStyleType.Outline, FontMaterials.Outline)])),
         ],
     };
 
