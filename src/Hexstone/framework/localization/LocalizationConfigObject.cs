@@ -1,5 +1,7 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Unicode;
 using Hexstone.Engine;
 
 namespace Hexstone.Framework;
@@ -15,7 +17,11 @@ public sealed class LocalizationConfigObject
 
     private const string GameFont = "NanumSquareRoundB";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+    };
     private static readonly Lock InstanceGate = new();
     private static LocalizationConfigObject? instance;
 

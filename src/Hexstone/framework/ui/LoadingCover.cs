@@ -17,7 +17,6 @@ public static class LoadingCover
     {
         var panel = UiBuild.Fill(parent, name);
         UiBuild.Image(UiBuild.Fill(panel, "Back"), UiPalette.Cover);
-        UiBuild.Image(UiBuild.Node(panel, "Glow", new Vector2(1400, 1400), new Vector2(0, 200)), UiPalette.Header.WithAlpha(0.35f));
         var title = UiBuild.Label(UiBuild.Node(panel, "Title", new Vector2(1000, 220), new Vector2(0, 300)), "HEXSTONE", 130,
             UiPalette.CoverAccent);
         title.Settings = title.Settings with { Bold = true };
@@ -33,7 +32,7 @@ public static class LoadingCover
     {
         var spinner = UiBuild.Node(parent, "Spinner", new Vector2(size), position);
         spinner.GameObject.AddComponent<Rotate>().RotateSpeed = SpinnerDegreesPerSecond;
-        if (Sprites.Get(UiSpriteKeys.LoadingSpinner) is { IsPlaceholder: false })
+        if (UiBuild.TryGetSprite(UiSpriteKeys.LoadingSpinner, out _))
         {
             UiBuild.Image(UiBuild.Fill(spinner, "Image"), Color.White, UiSpriteKeys.LoadingSpinner).Type = ImageType.Simple;
             return;

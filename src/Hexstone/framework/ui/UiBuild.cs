@@ -43,13 +43,20 @@ public static class UiBuild
     {
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = color;
-        if (spriteKey is not null && Sprites.Get(spriteKey) is { IsPlaceholder: false } sprite)
+        if (spriteKey is not null && TryGetSprite(spriteKey, out var sprite))
         {
             image.Sprite = sprite;
             image.Type = ImageType.Sliced;
         }
 
         return image;
+    }
+
+    /// <summary>The interface frame of the common atlas, when the atlas holds it.</summary>
+    public static bool TryGetSprite(string key, out Sprite sprite)
+    {
+        sprite = null!;
+        return Sprites.GetAtlas(ResourceKeys.SpriteKeys.CommonAtlas)?.TryGet(key, out sprite) == true;
     }
 
     public static Text Label(RectTransform rect, string value, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
