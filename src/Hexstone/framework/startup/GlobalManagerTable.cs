@@ -15,4 +15,6 @@ public static class GlobalManagerTable
     public static GlobalEventManager? EventManager => ManagerCache<GlobalEventManager>.Get();
 
     public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
+
+    public static GlobalUIManager? UIManager => ManagerCache<GlobalUIManager>.Get();
 }
