@@ -15,4 +15,8 @@ public static class GlobalManagerTable
     public static GlobalEventManager? EventManager => ManagerCache<GlobalEventManager>.Get();
 
     public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
+
+    public static GlobalSoundManager? SoundManager => ManagerCache<GlobalSoundManager>.Get();
+
+    public static GlobalImageManager? ImageManager => ManagerCache<GlobalImageManager>.Get();
 }
