@@ -17,12 +17,21 @@ public static class AuthoringOutputs
             w => w, w => WorkbookExporter.Export(w, Path.Combine(contentFolder, WorkbooksFolder, w)));
         var sheets = new GameSheets(new MemoryWorkbookStore(exports));
         var lists = GameDataAuthoring.LoadAllData(sheets);
-        // The localization sheet feeds no record here; loading it still checks its cells, keys and word ids.
         var words = SheetRecords.Build(sheets.LocalizationSheet, row => row.Cells);
         SheetRecords.RequireUnique(sheets.LocalizationSheet, words, w => w.wordId, "wordId");
+        var localization = LocalizationAsset(contentFolder);
+        localization.LoadFromSheet(words.Select(w => new LocalizationRow(w.wordId, w.KR, w.EN, w.JP, w.TC, w.VI)));
 
         var outputs = exports.ToDictionary(e => Path.Combine(WorkbooksFolder, e.Key + ".json"), e => e.Value);
+        outputs.Add(LocalizationConfigObject.ResourcePath, localization.ToJson() + "\n");
         outputs.Add(GameDataFile.FileName, GameDataFile.Serialize(lists));
         return outputs;
+    }
+
+    /// <summary>The words are rebuilt; the asset's default language and fonts stay as they were authored.</summary>
+    private static LocalizationConfigObject LocalizationAsset(string contentFolder)
+    {
+        var path = Path.Combine(contentFolder, LocalizationConfigObject.ResourcePath);
+        return File.Exists(path) ? LocalizationConfigObject.Load(path) : LocalizationConfigObject.CreateDefault();
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hexstone.Engine;
@@ -15,7 +16,11 @@ public sealed class LocalizationConfigObject
 
     private const string GameFont = "NanumSquareRoundB";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
     private static readonly Lock InstanceGate = new();
     private static LocalizationConfigObject? instance;
 
