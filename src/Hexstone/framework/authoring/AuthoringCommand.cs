@@ -54,7 +54,8 @@ public static class AuthoringCommand
         author — {GameDataAuthoring.CommandName}
           Exports the design workbooks (content/workbooks/<Workbook>/<Sheet>.csv) to their stored data,
           rebuilds every game-data record list and writes content/{GameDataFile.FileName}; rebuilds the words of
-          content/{LocalizationConfigObject.ResourcePath} from the localization sheet.
+          content/{LocalizationConfigObject.ResourcePath} from the localization sheet and content/{SelectionConfigObject.ResourcePath}
+          from the effect-choice weights.
           Writes nothing when any sheet has a fault; the fault names workbook, sheet, row and column.
         options:
           --content DIR   the content folder (default: the nearest 'content' folder above the current one)
