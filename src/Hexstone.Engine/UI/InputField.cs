@@ -5,9 +5,9 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Engine.UI;
 
 /// <summary>
-/// A one-line text box. A click gives it the keyboard with the caret where it landed; it then takes the window's typed text (composed Hangul
-/// syllables included), moves a blinking caret with the arrow, Home and End keys, deletes with Backspace and Delete,
-/// and ends editing on Enter (raising <see cref="OnEndEdit"/>, then <see cref="OnSubmit"/>), on the back key or on a
+/// A one-line text box. A click gives it the keyboard with the caret where it landed; it then takes the window's
+/// typed text (composed Hangul syllables included), moves a blinking caret with the arrow, Home and End keys, deletes
+/// with Backspace and Delete, and ends editing on Enter (raising <see cref="OnEndEdit"/>, then <see cref="OnSubmit"/>), on the back key or on a
 /// press outside it (raising <see cref="OnEndEdit"/>). <see cref="Placeholder"/> shows while the text is empty.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
