@@ -121,9 +121,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
                 continue;
             }
 
-            var piece = rune.ToString();
-            builder.Insert(caret, piece);
-            caret += piece.Length;
+            var character = rune.ToString();
+            builder.Insert(caret, character);
+            caret += character.Length;
             count++;
         }
 
