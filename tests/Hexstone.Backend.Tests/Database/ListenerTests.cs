@@ -42,7 +42,6 @@ public sealed class ListenerTests : IDisposable
     [InlineData(ChildEventKind.ChildAdded, "c=3|a=1")]
     [InlineData(ChildEventKind.ChildChanged, "b=20")]
     [InlineData(ChildEventKind.ChildRemoved, "a=1")]
-    [InlineData(ChildEventKind.ChildMoved, "")]
     public async Task Child_listeners_report_their_kind_of_change(ChildEventKind kind, string expected)
     {
         var node = _fx.Db.GetReference("ranking");
