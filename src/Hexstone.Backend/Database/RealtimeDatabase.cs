@@ -159,7 +159,7 @@ public sealed class RealtimeDatabase : IDisposable
 
     private long Write(IReadOnlyList<PreparedWrite> writes)
     {
-        // Dropped first: should the commit fail half-way unseen, a stale text is never served.
+        // Dropped before the commit, so that whether it succeeds or fails the old content is never served again.
         _cache.Invalidate(writes);
         return _store.Write(writes);
     }
