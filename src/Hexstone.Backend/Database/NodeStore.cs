@@ -40,8 +40,10 @@ internal sealed class NodeStore : IDisposable
         _readExact = Prepare("SELECT value FROM nodes WHERE path = $p", "$p");
         // A subtree comes back as one text, rows joined by separators that no key or JSON text holds: fetching one
         // large text is several times faster than fetching thousands of small ones. The key scan gives path order.
+        // Paths below a node come back without the node's own path, which every row would repeat.
         _readBelow = Prepare(
-            "SELECT group_concat(path || char(1) || value, char(2)) FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
+            "SELECT group_concat(substr(path, length($lo) + 1) || char(1) || value, char(2)) FROM nodes WHERE path >= $lo AND path < $hi",
+            "$lo", "$hi");
         _readAll = Prepare("SELECT group_concat(path || char(1) || value, char(2)) FROM nodes");
         _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
         _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
@@ -116,11 +118,11 @@ internal sealed class NodeStore : IDisposable
     /// <summary>The node's JSON text; null when it does not exist.</summary>
     public string? ReadJson(DatabasePath path)
     {
-        if (path.IsRoot) return SubtreeText.Build(_readAll.ExecuteScalar() as string, 0);
+        if (path.IsRoot) return SubtreeText.Build(_readAll.ExecuteScalar() as string);
         _readExact.Parameters[0].Value = path.Value;
         if (_readExact.ExecuteScalar() is string scalar) return scalar;
         SetRange(_readBelow, path);
-        return SubtreeText.Build(_readBelow.ExecuteScalar() as string, path.Value.Length);
+        return SubtreeText.Build(_readBelow.ExecuteScalar() as string);
     }
 
     /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>

@@ -5,7 +5,7 @@ namespace Hexstone.Backend.Database;
 
 /// <summary>
 /// Rebuilds a node's JSON text from its leaf rows as SQLite returns them: one text of "path\u0001json" rows joined by
-/// "\u0002". In path order the rows that share a key are neighbours, so each level is split into runs of rows without
+/// "\u0002", each path relative to the node. In path order the rows that share a key are neighbours, so each level is split into runs of rows without
 /// building a tree, and the stored JSON of each leaf is copied as it is.
 /// </summary>
 internal static class SubtreeText
@@ -13,16 +13,15 @@ internal static class SubtreeText
     public const char FieldSeparator = '\u0001';
     public const char RowSeparator = '\u0002';
 
-    /// <summary>The JSON of the node whose path is <paramref name="baseLength"/> characters long; null without rows.</summary>
-    public static string? Build(string? joined, int baseLength)
+    /// <summary>The JSON of the node whose rows carry paths relative to it; null without rows.</summary>
+    public static string? Build(string? joined)
     {
         if (string.IsNullOrEmpty(joined)) return null;
         var rows = Split(joined);
-        var prefix = baseLength == 0 ? 0 : baseLength + 1;
         // A scalar stored at the node itself.
-        if (rows[0].PathLength == baseLength) return joined.Substring(rows[0].ValueStart, rows[0].ValueLength);
+        if (rows[0].PathLength == 0) return joined.Substring(rows[0].ValueStart, rows[0].ValueLength);
         var text = new StringBuilder(joined.Length);
-        WriteLevel(joined, rows, 0, rows.Length, prefix, text);
+        WriteLevel(joined, rows, 0, rows.Length, 0, text);
         return text.ToString();
     }
 
