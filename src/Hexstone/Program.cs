@@ -1,60 +1,44 @@
+using Hexstone.Backend;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
 using Hexstone.Profile;
-using Hexstone.Tables;
+using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone;
 
 public static class Program
 {
-    public static int Main(string[] args) => WindowHost.Run(args, RegisterScenes);
-
-    /// <summary>The scenes in build order; the first one opens with the window.</summary>
-    private static void RegisterScenes(WindowHost host)
+    public static int Main(string[] args)
     {
-        SceneManager.Register(ResourceKeys.SceneNames.Load, BuildLoad);
-        SceneManager.Register(ResourceKeys.SceneNames.Login, LoginScene.Build);
-        SceneManager.Register(ResourceKeys.SceneNames.Lobby, SaveSummaryScene.BuildLobby);
-        SceneManager.Register(ResourceKeys.SceneNames.InGameWave, SaveSummaryScene.BuildWave);
+        // "backend set Common/maintenance true" and the like edit the local databases; no window opens.
+        if (args is ["backend", .. var command])
+            return BackendCommand.Run(command, Application.DataPath, Console.Out);
+        if (args is ["author", .. var rest])
+            return AuthoringCommand.Run(rest);
+        return WindowHost.Run(args, _ => RegisterScenes());
     }
 
-    /// <summary>The persistent managers, then the start-up components that move on to the login.</summary>
-    public static void BuildLoad(Scene scene)
+    /// <summary>The seven scenes in build order, so each one's number is its scene id; the first opens with the window.</summary>
+    public static void RegisterScenes()
     {
-        SaveCipher.Use(SaveCipherSettingsFile.LoadOrCreate(Application.DataPath));
-        LoadRegistry();
-        var global = new GameObject("GlobalManagers");
-        global.AddComponent<DontDestroy>();
-        global.AddComponent<GlobalTimeManager>();
-        global.AddComponent<GlobalLocalizationManager>();
-        global.AddComponent<GlobalFlowManager>();
-        global.AddComponent<GlobalEventManager>();
-        global.AddComponent<GlobalGameManager>();
-        ProfileManagers.AddTo(global);
-        var start = new GameObject("Load");
-        start.AddComponent<NeverSleep>();
-        start.AddComponent<TargetFrameSetter>();
-        var load = start.AddComponent<Load>();
-        load.IsAsync = true;
-        load.LoadSec = 0.5f;
+        SceneManager.Register(SceneNames.Load, BuildLoad);
+        SceneManager.Register(SceneNames.Login, LoginScene.Build);
+        SceneManager.Register(SceneNames.Lobby, SaveSummaryScene.BuildLobby);
+        SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
+        SceneManager.Register(SceneNames.InGameWave, SaveSummaryScene.BuildWave);
+        SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);
+        SceneManager.Register(SceneNames.InGameRankGame, EmptyScene);
     }
 
-    // The authored registry file; before one has been authored, the design workbooks read directly.
-    private static void LoadRegistry()
+    private static void BuildLoad(Scene scene)
     {
-        var content = Application.ContentPath;
-        var path = Path.Combine(content, GameDataFile.FileName);
-        try
-        {
-            GlobalManagerTable.DataManager ??= File.Exists(path)
-                ? GameDataFile.Load(path)
-                : new GlobalDataManager(GameDataAuthoring.LoadAllData(new GameSheets(new MemoryWorkbookStore(
-                    Workbooks.All.ToDictionary(w => w, w => WorkbookExporter.Export(w, Path.Combine(content, "workbooks", w)))))));
-        }
-        catch (Exception error) when (error is GameDataException or SheetDataException)
-        {
-            Log.Exception(error, "Game data");
-        }
+        LoadSceneBuilder.Build(scene);
+        ProfileStartup.Build();
+    }
+
+    /// <summary>A scene whose content its own subsystem builds.</summary>
+    private static void EmptyScene(Scene scene)
+    {
     }
 }

@@ -25,32 +25,37 @@ public sealed class SaveSummaryScene : Component
 
     private static void Build(bool lobby)
     {
-        var canvas = UiBuild.Canvas(lobby ? "LobbyCanvas" : "WaveCanvas", 0);
+        var canvas = UiBuild.Canvas(lobby ? "LobbyUI" : "WaveUI", 0);
         var root = canvas.Transform;
-        UiBuild.Panel(root, "Background", Vector2.Zero, new Vector2(1080, 1920), lobby ? UiBuild.Paper : UiBuild.Mist);
+        UiBuild.Image(UiBuild.Fill(root, "Background"), lobby ? UiPalette.Panel : UiPalette.CoverAccent);
+        canvas.GameObject.AddComponent<UIManager>();
         var view = canvas.GameObject.AddComponent<SaveSummaryScene>();
         view.IsLobby = lobby;
-        UiBuild.Label(root, "Title", new Vector2(0, 760), new Vector2(1000, 140), 84, UiBuild.Ink,
-            lobby ? Say.Text("로비", "Lobby") : Say.Text("웨이브 튜토리얼", "Wave tutorial"));
-        view.summary = UiBuild.Label(root, "Summary", new Vector2(0, 200), new Vector2(980, 900), 40, UiBuild.Ink);
+        UiBuild.Label(UiBuild.Node(root, "Title", new Vector2(1000, 140), new Vector2(0, 760)),
+            lobby ? Say.Text("로비", "Lobby") : Say.Text("웨이브 튜토리얼", "Wave tutorial"), 84, UiPalette.Header);
+        view.summary = UiBuild.Label(UiBuild.Node(root, "Summary", new Vector2(980, 900), new Vector2(0, 200)), "", 40,
+            UiPalette.BodyText);
         if (lobby)
         {
-            UiBuild.Button(root, "LinkGoogle", new Vector2(0, -500), new Vector2(640, 130), UiBuild.Warm,
-                Say.Text("Google 계정 연결", "Link Google account")).OnClick.AddListener(view.OnClickLink);
-            UiBuild.Button(root, "SignOut", new Vector2(0, -670), new Vector2(640, 130), UiBuild.Ink,
-                Say.Text("로그아웃", "Sign out")).OnClick.AddListener(view.OnClickSignOut);
+            UiBuild.Button(root, "LinkGoogle", new Vector2(640, 130), new Vector2(0, -500), UiPalette.Primary,
+                Say.Text("Google 계정 연결", "Link Google account")).Button.OnClick.AddListener(view.OnClickLink);
+            UiBuild.Button(root, "SignOut", new Vector2(640, 130), new Vector2(0, -670), UiPalette.Secondary,
+                Say.Text("로그아웃", "Sign out")).Button.OnClick.AddListener(view.OnClickSignOut);
         }
         else
         {
-            UiBuild.Button(root, "FinishTutorial", new Vector2(0, -500), new Vector2(640, 130), UiBuild.Accent,
-                Say.Text("튜토리얼 완료", "Finish tutorial")).OnClick.AddListener(view.OnClickFinishTutorial);
+            UiBuild.Button(root, "FinishTutorial", new Vector2(640, 130), new Vector2(0, -500), UiPalette.Primary,
+                Say.Text("튜토리얼 완료", "Finish tutorial")).Button.OnClick.AddListener(view.OnClickFinishTutorial);
         }
+
+        SystemPopUpBuilder.AddNotices(root);
     }
 
     private static UserData? User => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user : null;
 
     protected override void Start()
     {
+        GlobalManagerTable.UIManager?.HideFullLoading();
         Refresh();
         if (IsLobby && User is { } user)
         {

@@ -17,16 +17,16 @@ public interface INoticeBoard
 }
 
 /// <summary>
-/// Where the profile code opens its system pop-ups: the persistent notice view once it exists, else the log.
-/// The last notice is kept so a headless run can tell what a player would have seen.
+/// Where the profile code opens its system pop-ups, the framework's unless another board is handed in. The last
+/// notice is kept so a headless run can tell what a player would have seen.
 /// </summary>
 public static class SystemNotices
 {
-    private static INoticeBoard? board;
+    private static INoticeBoard board = FrameworkNoticeBoard.Instance;
 
     public static string? Last { get; private set; }
 
-    public static void Use(INoticeBoard? noticeBoard) => board = noticeBoard;
+    public static void Use(INoticeBoard? noticeBoard) => board = noticeBoard ?? FrameworkNoticeBoard.Instance;
 
     public static void OpenAppUpdate() => Show("AppUpdate", b => b.OpenAppUpdate());
 
@@ -36,7 +36,7 @@ public static class SystemNotices
 
     public static void ShowToast(string wordId) => Show(wordId, b => b.ShowToast(wordId));
 
-    public static void ShowFullLoading() => board?.ShowFullLoading();
+    public static void ShowFullLoading() => board.ShowFullLoading();
 
     public static void Clear() => Last = null;
 
@@ -44,9 +44,6 @@ public static class SystemNotices
     {
         Last = notice;
         Log.Info("Notice: " + notice);
-        if (board is { } target)
-        {
-            open(target);
-        }
+        open(board);
     }
 }

@@ -12,7 +12,7 @@ namespace Hexstone.Profile;
 /// The login scene's start sequence: server time, backend start, the app configuration with its update and
 /// maintenance checks, sign-in by the stored type or the buttons, the save step, and the way into the game.
 /// </summary>
-public sealed class UIManager_Login : Component
+public sealed class UIManager_Login : UIManager
 {
     private const string MaintenanceKey = "maintenance";
     private const string SeventeenZeros = "00000000000000000";
@@ -56,6 +56,15 @@ public sealed class UIManager_Login : Component
         Bind(googleLoginButton, OnClickGoogleLogin);
         Bind(appleLoginButton, OnClickAppleLogin);
         StartRoutine(StartSequence());
+    }
+
+    // The back key closes the latest pop-up, or asks whether to quit when none is open.
+    protected override void Update()
+    {
+        if (Input.BackPressed && !CloseTopPopUpByBackKey())
+        {
+            OpenPopUp<GameQuitPopUp>();
+        }
     }
 
     private IEnumerator StartSequence()

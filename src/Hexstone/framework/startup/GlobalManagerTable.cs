@@ -29,5 +29,11 @@ public static class GlobalManagerTable
 
     public static GlobalAuthManager? AuthManager => ManagerCache<GlobalAuthManager>.Get();
 
+    public static GlobalUIManager? UIManager => ManagerCache<GlobalUIManager>.Get();
+
+    public static GlobalSoundManager? SoundManager => ManagerCache<GlobalSoundManager>.Get();
+
+    public static GlobalImageManager? ImageManager => ManagerCache<GlobalImageManager>.Get();
+
     public static GlobalAnalyticsManager? AnalyticsManager => ManagerCache<GlobalAnalyticsManager>.Get();
 }
