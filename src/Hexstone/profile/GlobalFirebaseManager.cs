@@ -20,7 +20,11 @@ public sealed class GlobalFirebaseManager : Component
 
     private float retryAt = float.MaxValue;
 
-    public GlobalFirebaseManager() => Queue = new WriteQueue(SendBatch);
+    public GlobalFirebaseManager()
+    {
+        Queue = new WriteQueue(SendBatch);
+        Queue.BatchFailed += () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastNetworkCheck);
+    }
 
     /// <summary>Every player's node lives in the test instance instead of a shard.</summary>
     public bool isTestUserDb { get; set; }

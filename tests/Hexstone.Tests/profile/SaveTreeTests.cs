@@ -158,6 +158,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         User.GetAsset().ChangeAsset(AssetType.Gem, 40, true, null, true);
         Assert.True(WaitFor(() => failures == 1));
+        Assert.Equal(ResourceKeys.LocalizationKeys.ToastNetworkCheck, SystemNotices.Last);
         Assert.Equal(0, User.GetAsset().GetGem());
         Assert.Equal(40, User.GetAsset().GetPendingAsset(AssetType.Gem));
 
