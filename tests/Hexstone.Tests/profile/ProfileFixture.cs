@@ -128,7 +128,7 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         base.Dispose();
     }
 
-    private sealed class FixedTime(long milliseconds) : IServerTimeSource
+    protected sealed class FixedTime(long milliseconds) : IServerTimeSource
     {
         public Task<ServerTimeAnswer> GetAsync(CancellationToken cancellation) =>
             Task.FromResult(ServerTimeAnswer.Success(milliseconds));
