@@ -19,7 +19,7 @@ public sealed class FirebaseAuthManager : FirebaseManagerBase
 
     public override void Initialize()
     {
-        auth = GameBackend.Services.Auth;
+        auth = (FirebaseCoreManager.Instance?.App ?? GameBackend.Services).Auth;
         Volatile.Write(ref isProcessing, 0);
         IsInitialized = true;
     }

@@ -20,8 +20,20 @@ public sealed class FirebaseCoreManager : Singleton<FirebaseCoreManager>
     /// <summary>The started backend, empty until the services are available.</summary>
     public BackendServices? App { get; private set; }
 
+    private bool isRegistered;
+
+    // The services live as long as the registered core: when the game ends, their files are closed with it.
+    protected override void OnDestroy()
+    {
+        if (isRegistered)
+        {
+            GameBackend.Use(null);
+        }
+    }
+
     protected override void OnCreated()
     {
+        isRegistered = true;
         AuthManager = GameObject.FindObjectOfType<FirebaseAuthManager>(includeInactive: true);
         DatabaseManager = GameObject.FindObjectOfType<FirebaseDBManager>(includeInactive: true);
     }
@@ -35,7 +47,11 @@ public sealed class FirebaseCoreManager : Singleton<FirebaseCoreManager>
         {
             try
             {
-                OnDependenciesReady(GameBackend.Services, urls, onReady);
+                var started = GameBackend.Services;
+                if (!IsDestroyed)
+                {
+                    OnDependenciesReady(started, urls, onReady);
+                }
             }
             catch (Exception error)
             {

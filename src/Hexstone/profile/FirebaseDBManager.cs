@@ -11,7 +11,7 @@ namespace Hexstone.Profile;
 public sealed class FirebaseDBManager : FirebaseManagerBase
 {
     private readonly object registryLock = new();
-    private Dictionary<string, DatabaseReference> instanceRoots = new(StringComparer.Ordinal);
+    private Dictionary<string, string?> instanceUrls = new(StringComparer.Ordinal);
     private Dictionary<string, ValueListenerEntry>? valueListeners;
     private Dictionary<string, ChildListenerEntry>? childListeners;
     private RealtimeDatabaseService? databases;
@@ -25,21 +25,24 @@ public sealed class FirebaseDBManager : FirebaseManagerBase
         ChildMoved = 3,
     }
 
-    /// <summary>Registers one root per name, in the given order; a null address is the default database.</summary>
+    /// <summary>
+    /// Registers each name with its address, in the given order; a null address is the default database. An
+    /// instance's file is opened when it is first used.
+    /// </summary>
     public void OpenInstances(IReadOnlyList<KeyValuePair<string, string?>> databaseUrls)
     {
         ArgumentNullException.ThrowIfNull(databaseUrls);
-        var service = GameBackend.Services.Databases;
-        var roots = new Dictionary<string, DatabaseReference>(StringComparer.Ordinal);
+        var service = (FirebaseCoreManager.Instance?.App ?? GameBackend.Services).Databases;
+        var urls = new Dictionary<string, string?>(StringComparer.Ordinal);
         foreach (var (name, url) in databaseUrls)
         {
-            roots[name] = service.GetInstance(url).RootReference;
+            urls[name] = url;
         }
 
         lock (registryLock)
         {
             databases = service;
-            instanceRoots = roots;
+            instanceUrls = urls;
         }
 
         Initialize();
@@ -59,15 +62,18 @@ public sealed class FirebaseDBManager : FirebaseManagerBase
     /// <summary>The registered root of the name; the default database's root for an empty or unknown name.</summary>
     public DatabaseReference GetRoot(string? dbKey)
     {
+        RealtimeDatabaseService service;
+        string? url = null;
         lock (registryLock)
         {
-            if (!string.IsNullOrEmpty(dbKey) && instanceRoots.TryGetValue(dbKey, out var root))
+            service = databases ?? GameBackend.Services.Databases;
+            if (!string.IsNullOrEmpty(dbKey))
             {
-                return root;
+                instanceUrls.TryGetValue(dbKey, out url);
             }
-
-            return (databases ?? GameBackend.Services.Databases).DefaultInstance.RootReference;
         }
+
+        return service.GetInstance(url).RootReference;
     }
 
     public DatabaseReference GetNode(string? dbKey, string? path)
@@ -271,14 +277,19 @@ public sealed class FirebaseDBManager : FirebaseManagerBase
         task.ContinueWith(_ => onFinished(task), TaskScheduler.Default);
     }
 
-    private void HandleWriteResult(Task task, Action? onSuccess, Action? onFailure) =>
+    // The error itself reaches nobody; reading it marks it as seen.
+    private void HandleWriteResult(Task task, Action? onSuccess, Action? onFailure)
+    {
+        _ = task.Exception;
         QueueOnMainThread(task.IsCompletedSuccessfully ? onSuccess : onFailure);
+    }
 
     // Value first, then the completion, as one hand-over so nothing can run between the two.
     private void HandleReadResult(Task<DataSnapshot> task, Action<DataSnapshot>? onValue, Action? onComplete, Action? onFailure)
     {
         if (!task.IsCompletedSuccessfully)
         {
+            _ = task.Exception;
             QueueOnMainThread(onFailure);
             return;
         }

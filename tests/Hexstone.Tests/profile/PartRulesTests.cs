@@ -126,7 +126,7 @@ public sealed class PartRulesTests : ProfileFixture
     [Fact]
     public void An_interrupted_run_is_saved_enciphered_and_read_back()
     {
-        SaveCipher.Use(SaveCipherSettings.Generate());
+        EnsureCipher();
         var run = new OngoingGame();
         Assert.False(OngoingGame.HasSaved());
 
@@ -141,6 +141,19 @@ public sealed class PartRulesTests : ProfileFixture
         run.Capture(1, 0, false, 3, 0, 0, [HeroType.Fire], [], new Dictionary<Vector2, HeroType> { [Vector2.One] = HeroType.Wind });
         Assert.False(OngoingGame.HasSaved());
         Assert.Contains(Lines(LogLevel.Error), l => l.StartsWith("[ERROR] Can't save ongoing game data - ", StringComparison.Ordinal));
+    }
+
+    // Other tests hold the cipher's settings for the whole run; a key is only made when none is set yet.
+    private static void EnsureCipher()
+    {
+        try
+        {
+            SaveCipher.EncryptText("probe");
+        }
+        catch (InvalidOperationException)
+        {
+            SaveCipher.Use(SaveCipherSettings.Generate());
+        }
     }
 
     [Fact]
