@@ -5,19 +5,18 @@ namespace Hexstone.Profile;
 /// <summary>The system clipboard as the host provides it; without one, a copy is reported as not done.</summary>
 public static class GameClipboard
 {
-    private static Action<string>? setText;
+    private static Func<string, bool>? setText;
 
-    public static void Use(Action<string>? platformSetText) => setText = platformSetText;
+    public static void Use(Func<string, bool>? platformSetText) => setText = platformSetText;
 
     public static bool SetText(string text)
     {
-        if (setText is not { } platform)
+        if (setText?.Invoke(text) == true)
         {
-            Log.Warning("No clipboard is available; nothing was copied.");
-            return false;
+            return true;
         }
 
-        platform(text);
-        return true;
+        Log.Warning("No clipboard is available; nothing was copied.");
+        return false;
     }
 }
