@@ -6,7 +6,7 @@ namespace Hexstone.Engine.MonoGame.Tests.Sample;
 
 /// <summary>
 /// A screen as the game builds them: a world sprite under the battle camera, and a canvas with a nine-slice panel,
-/// Korean and English text with an outline, a button that lights a lamp, and a label showing what is typed.
+/// Korean and English text with an outline, a button that lights a lamp, a label showing what is typed and a strip that reports drags.
 /// It prints what happened, for the windowed test to wait on.
 /// </summary>
 internal static class Showcase
@@ -67,6 +67,10 @@ internal static class Showcase
             new TextSettings { Size = 40, Alignment = TextAnchor.MiddleCenter, Wrap = false });
         var typed = Label(root, "Typed", ShowcaseLayout.Typed, "",
             new TextSettings { Size = 72, Alignment = TextAnchor.MiddleCenter, Wrap = false, Outline = new TextOutline(ShowcaseLayout.TextOutline, 3) });
+
+        var strip = Place(root, "Drag strip", ShowcaseLayout.DragStrip);
+        strip.AddComponent<Image>().Color = ShowcaseLayout.Strip;
+        strip.AddComponent<DragReporter>();
 
         var script = new GameObject("Showcase").AddComponent<ShowcaseScript>();
         script.Connect(button, lamp, counter, typed);

@@ -31,6 +31,8 @@ internal static class ShowcaseLayout
     public static readonly Rect Lamp = new(490, 1220, 100, 100);
     public static readonly Rect Counter = new(120, 1340, 840, 70);
     public static readonly Rect Typed = new(120, 1500, 840, 120);
+    public static readonly Rect DragStrip = new(120, 1640, 840, 70);
+    public static readonly Color Strip = Color.FromHex("#285C60");
 
     /// <summary>A spot inside the panel that nothing is drawn over.</summary>
     public static readonly System.Numerics.Vector2 PanelClearSpot = new(540, 1450);

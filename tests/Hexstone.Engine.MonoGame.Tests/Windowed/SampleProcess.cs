@@ -60,7 +60,7 @@ internal sealed class SampleProcess : IDisposable
             if (line == expected)
                 return;
         }
-        throw new TimeoutException($"the sample did not print '{expected}' within {timeout}; stderr:\n{Errors}");
+        throw NotPrinted(expected, timeout);
     }
 
     /// <summary>Does <paramref name="attempt"/> again every second until the sample prints the line.</summary>
@@ -77,8 +77,11 @@ internal sealed class SampleProcess : IDisposable
                     return;
             }
         }
-        throw new TimeoutException($"the sample did not print '{expected}' within {timeout}; stderr:\n{Errors}");
+        throw NotPrinted(expected, timeout);
     }
+
+    private TimeoutException NotPrinted(string expected, TimeSpan timeout) =>
+        new($"the sample did not print '{expected}' within {timeout}; it printed:\n{string.Join('\n', _output.TakeLast(20))}\nstderr:\n{Errors}");
 
     public int WaitForExit(TimeSpan timeout)
     {

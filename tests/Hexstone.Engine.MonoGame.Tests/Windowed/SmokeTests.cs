@@ -7,7 +7,7 @@ namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 
 /// <summary>
 /// The real window as a player meets it, on a screen of its own: it opens at its portrait size, is widened (so the layout is letterboxed),
-/// its button is clicked (and missed just beside it), the wheel turned and Hangul typed through the X server, the back key heard, a screenshot taken with F12,
+/// its button is clicked (and missed just beside it), the wheel turned, a drag made and Hangul typed through the X server, the back key heard, a screenshot taken with F12,
 /// and it closes cleanly from the window manager's close request.
 /// </summary>
 public class SmokeTests
@@ -41,6 +41,9 @@ public class SmokeTests
         sample.WaitForLine("clicked 2", Patience);
         window.WheelUp((int)centre.X, (int)centre.Y);
         sample.WaitForLine("scrolled 1", Patience);
+        var strip = letterbox.ToWindow(new Vector2(ShowcaseLayout.DragStrip.X + 40, ShowcaseLayout.DragStrip.Center.Y));
+        window.Drag((int)strip.X, (int)strip.Y, 200, 0, steps: 10);
+        sample.WaitForLine("dragged 400 0", Patience);
         KeyboardMapping.BindSpareKeys(display.Name, "한글");
         window.Key("UD55C", "UAE00");
         sample.WaitForLine("typed 한글", Patience);
