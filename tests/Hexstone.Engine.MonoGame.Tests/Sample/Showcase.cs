@@ -6,7 +6,8 @@ namespace Hexstone.Engine.MonoGame.Tests.Sample;
 
 /// <summary>
 /// A screen as the game builds them: a world sprite under the battle camera, and a canvas with a nine-slice panel,
-/// Korean and English text with an outline, a button that lights a lamp, a label showing what is typed and a strip that reports drags.
+/// Korean and English text with an outline, a button that lights a lamp, a name field, a thousand-row quest list that keeps cells only for the rows in
+/// view, and a strip that reports drags.
 /// It prints what happened, for the windowed test to wait on.
 /// </summary>
 internal static class Showcase
@@ -65,15 +66,55 @@ internal static class Showcase
         lamp.Color = ShowcaseLayout.LampOff;
         var counter = Label(root, "Counter", ShowcaseLayout.Counter, ShowcaseLayout.CounterText(0),
             new TextSettings { Size = 40, Alignment = TextAnchor.MiddleCenter, Wrap = false });
-        var typed = Label(root, "Typed", ShowcaseLayout.Typed, "",
-            new TextSettings { Size = 72, Alignment = TextAnchor.MiddleCenter, Wrap = false, Outline = new TextOutline(ShowcaseLayout.TextOutline, 3) });
+
+        var field = NameField(root, atlas.Button);
+        var list = QuestList(root);
 
         var strip = Place(root, "Drag strip", ShowcaseLayout.DragStrip);
         strip.AddComponent<Image>().Color = ShowcaseLayout.Strip;
         strip.AddComponent<DragReporter>();
 
         var script = new GameObject("Showcase").AddComponent<ShowcaseScript>();
-        script.Connect(button, lamp, counter, typed);
+        script.Connect(button, lamp, counter, field, list);
+    }
+
+    private static InputField NameField(Transform root, Sprite face)
+    {
+        var fieldObject = Place(root, "Name field", ShowcaseLayout.Field);
+        var image = fieldObject.AddComponent<Image>();
+        image.Sprite = face;
+        image.Type = ImageType.Sliced;
+        image.Color = ShowcaseLayout.FieldFace;
+        var field = fieldObject.AddComponent<InputField>();
+        field.TargetGraphic = image;
+        field.CharacterLimit = 12;
+        var inner = new Rect(30, 0, ShowcaseLayout.Field.Width - 60, ShowcaseLayout.Field.Height);
+        var settings = new TextSettings { Size = 56, Alignment = TextAnchor.MiddleLeft, Wrap = false };
+        var label = Label(fieldObject.Transform, "Text", inner, "", settings);
+        label.Color = ShowcaseLayout.TextOutline;
+        label.RaycastTarget = false;
+        var placeholder = Label(fieldObject.Transform, "Placeholder", inner, ShowcaseLayout.FieldPlaceholder, settings);
+        placeholder.Color = Color.Gray;
+        placeholder.RaycastTarget = false;
+        field.TextComponent = label;
+        field.Placeholder = placeholder;
+        return field;
+    }
+
+    private static RecyclingListView QuestList(Transform root)
+    {
+        var view = Place(root, "Quest list", ShowcaseLayout.List);
+        view.AddComponent<Image>().Color = ShowcaseLayout.Strip;
+        view.AddComponent<Mask>();
+        var content = Place(view.Transform, "Content", new Rect(0, 0, ShowcaseLayout.List.Width, 0));
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        scroll.Inertia = false;
+        var list = view.AddComponent<RecyclingListView>();
+        list.Spacing = 8;
+        list.DataSource = new QuestRows();
+        list.ReloadData();
+        return list;
     }
 
     /// <summary>A UI object at a reference-layout rectangle of its parent (y down, as the test measures).</summary>

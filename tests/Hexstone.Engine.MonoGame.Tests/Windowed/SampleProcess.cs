@@ -63,6 +63,18 @@ internal sealed class SampleProcess : IDisposable
         throw NotPrinted(expected, timeout);
     }
 
+    /// <summary>Waits for a line that begins with <paramref name="prefix"/> and returns it.</summary>
+    public string WaitForLineStartingWith(string prefix, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (_lines.TryTake(out var line, Remaining(deadline)))
+        {
+            if (line.StartsWith(prefix, StringComparison.Ordinal))
+                return line;
+        }
+        throw NotPrinted(prefix + "…", timeout);
+    }
+
     /// <summary>Does <paramref name="attempt"/> again every second until the sample prints the line.</summary>
     public void RetryUntilLine(string expected, TimeSpan timeout, Action attempt)
     {

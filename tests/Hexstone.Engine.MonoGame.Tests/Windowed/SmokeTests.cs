@@ -7,7 +7,7 @@ namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 
 /// <summary>
 /// The real window as a player meets it, on a screen of its own: it opens at its portrait size, is widened (so the layout is letterboxed),
-/// its button is clicked (and missed just beside it), the wheel turned, a drag made and Hangul typed through the X server, the back key heard, a screenshot taken with F12,
+/// its button is clicked (and missed just beside it), the wheel turned, a drag made, Hangul typed into a field, a long list dragged through the X server, the back key heard, a screenshot taken with F12,
 /// and it closes cleanly from the window manager's close request.
 /// </summary>
 public class SmokeTests
@@ -44,9 +44,21 @@ public class SmokeTests
         var strip = letterbox.ToWindow(new Vector2(ShowcaseLayout.DragStrip.X + 40, ShowcaseLayout.DragStrip.Center.Y));
         window.Drag((int)strip.X, (int)strip.Y, 200, 0, steps: 10);
         sample.WaitForLine("dragged 400 0", Patience);
+        var field = letterbox.ToWindow(ShowcaseLayout.Field.Center);
+        window.Click((int)field.X, (int)field.Y);
         KeyboardMapping.BindSpareKeys(display.Name, "한글");
         window.Key("UD55C", "UAE00");
         sample.WaitForLine("typed 한글", Patience);
+        window.Key("Return");
+        sample.WaitForLine("submitted 한글", Patience);
+
+        var list = letterbox.ToWindow(ShowcaseLayout.List.Center);
+        window.Drag((int)list.X, (int)list.Y, 0, -150, steps: 10);
+        var (scrolled, cells) = ListReport(sample.WaitForLineStartingWith("list at ", Patience));
+        // The list follows the finger once the drag has begun, a step after the press: most of the 300 pixels.
+        Assert.InRange(scrolled, 200, 300);
+        Assert.InRange(cells, 5, 8);
+
         window.Key("Escape");
         sample.WaitForLine("back", Patience);
         window.Key("F12");
@@ -70,7 +82,17 @@ public class SmokeTests
         Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Title, IsNearWhite) > 800, "the title's letters are not drawn");
         Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Title, p => IsNear(p, ShowcaseLayout.TextOutline, 30)) > 400,
             "the title has no outline");
-        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Typed, IsNearWhite) > 200, "the typed Hangul is not drawn");
+        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Field, p => IsNear(p, ShowcaseLayout.TextOutline, 30)) > 200,
+            "the typed Hangul is not drawn in the name field");
+        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.List, p => IsNear(p, ShowcaseLayout.RowFace, 6)) > 20000,
+            "the quest rows are not drawn");
+        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.List, IsNearWhite) > 500, "the quest names are not drawn");
+    }
+
+    private static (int Scrolled, int Cells) ListReport(string line)
+    {
+        var words = line.Split(' ');
+        return (int.Parse(words[2]), int.Parse(words[4]));
     }
 
     private static string WaitForScreenshot(string dataFolder)
