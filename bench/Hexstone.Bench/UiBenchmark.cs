@@ -17,14 +17,19 @@ namespace Hexstone.Bench;
 /// <summary>
 /// The engine's drawing overhead against raw MonoGame for the same content in one window: rotating, tinted atlas
 /// sprites, filled rectangles and Korean and English labels. Each frame waits for the GPU, so both sides pay for
-/// all of their drawing. Also the time from start to the first engine frame with the font loaded.
+/// all of their drawing. Then a recycling list of many rows against one of few while scrolling, which should cost
+/// the same since only the rows in view have cells. Also the time from start to the first engine frame with the
+/// font loaded.
 /// </summary>
 public sealed class UiBenchmark : IBenchmark
 {
     public const int SpriteCount = 2000;
     public const int RectCount = 200;
     public const int LabelCount = 300;
+    public const int LongList = 2000;
+    public const int ShortList = 20;
     private const double RatioTarget = 1.25;
+    private const double ListRatioTarget = 1.1;
     private const double FirstFrameTargetMs = 500;
 
     public string Name => "ui";
@@ -44,12 +49,14 @@ public sealed class UiBenchmark : IBenchmark
         Console.WriteLine($"ui: {SpriteCount} sprites, {RectCount} rects, {LabelCount} labels in a {UiBenchGame.Width}×{UiBenchGame.Height} window");
         Console.WriteLine($"ui: start to first engine frame {result.FirstFrameMs:F0} ms (target under {FirstFrameTargetMs} ms)");
         Console.WriteLine($"ui: raw MonoGame median {result.RawMs:F2} ms per frame, engine median {result.EngineMs:F2} ms per frame");
+        Console.WriteLine($"ui: scrolling a list of {ShortList} rows median {result.ShortListMs:F2} ms per frame, of {LongList} rows {result.LongListMs:F2} ms");
         Console.WriteLine($"ui: first frame / target {result.FirstFrameMs / FirstFrameTargetMs:F2} (below 1 passes)");
         Console.WriteLine($"ui: engine / raw {result.EngineMs / result.RawMs:F2} (target {RatioTarget}, at or below passes)");
+        Console.WriteLine($"ui: {LongList}-row list / {ShortList}-row list {result.LongListMs / result.ShortListMs:F2} (target {ListRatioTarget}, at or below passes)");
     }
 }
 
-internal sealed record UiBenchResult(double FirstFrameMs, double RawMs, double EngineMs);
+internal sealed record UiBenchResult(double FirstFrameMs, double RawMs, double EngineMs, double ShortListMs, double LongListMs);
 
 /// <summary>
 /// The window the benchmark draws in. It measures once a few frames have been shown (the window reaches its size
@@ -75,6 +82,8 @@ internal sealed class UiBenchGame : XnaGame
     private double _firstFrameMs;
     private int _frame;
     private int _shown;
+    private GameObject? _world;
+    private GameObject? _contentCanvas;
 
     public UiBenchGame(long started)
     {
@@ -113,7 +122,14 @@ internal sealed class UiBenchGame : XnaGame
         // The two sides take turns frame by frame, so a busy machine slows both alike.
         using var raw = new RawScene(GraphicsDevice, _font!);
         var (rawMs, engineMs) = Bench.Measure.MedianMsInTurns(Warmup, Samples, () => raw.Draw(_frame++), EngineFrame);
-        Result = new UiBenchResult(_firstFrameMs, rawMs, engineMs);
+
+        _world!.SetActive(false);
+        _contentCanvas!.SetActive(false);
+        var shortList = ScrollingList.Build(UiBenchmark.ShortList);
+        var longList = ScrollingList.Build(UiBenchmark.LongList);
+        var (shortMs, longMs) = Bench.Measure.MedianMsInTurns(Warmup, Samples,
+            () => ListFrame(shortList, longList), () => ListFrame(longList, shortList));
+        Result = new UiBenchResult(_firstFrameMs, rawMs, engineMs, shortMs, longMs);
         Exit();
     }
 
@@ -134,6 +150,16 @@ internal sealed class UiBenchGame : XnaGame
         WaitForGpu();
     }
 
+    /// <summary>One frame of <paramref name="shown"/> scrolling on, with the other list out of the way.</summary>
+    private void ListFrame(ScrollingList shown, ScrollingList hidden)
+    {
+        hidden.Root.SetActive(false);
+        shown.Root.SetActive(true);
+        shown.Step();
+        _host!.RunFrame(1f / 60f);
+        WaitForGpu();
+    }
+
     private void WaitForGpu() => GraphicsDevice.GetBackBufferData(new XnaRectangle(0, 0, 1, 1), _onePixel, 0, 1);
 
     private void BuildEngineScene()
@@ -141,9 +167,10 @@ internal sealed class UiBenchGame : XnaGame
         var sprites = BenchContent.Sprites();
         var camera = new GameObject("Camera").AddComponent<Camera2D>();
         camera.OrthographicSize = 9.6f;
+        _world = new GameObject("World");
         for (var i = 0; i < UiBenchmark.SpriteCount; i++)
         {
-            var renderer = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+            var renderer = new GameObject("Sprite", _world.Transform).AddComponent<SpriteRenderer>();
             renderer.Sprite = sprites[i % sprites.Length];
             var placement = BenchContent.SpriteAt(i);
             // World units of the camera above: 100 view pixels each, origin at the view centre, y up.
@@ -152,9 +179,9 @@ internal sealed class UiBenchGame : XnaGame
             _spinning.Add(renderer.Transform);
         }
 
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<CanvasScaler>();
-        var root = canvasObject.AddComponent<Canvas>().Transform;
+        _contentCanvas = new GameObject("Canvas");
+        _contentCanvas.AddComponent<CanvasScaler>();
+        var root = _contentCanvas.AddComponent<Canvas>().Transform;
         for (var i = 0; i < UiBenchmark.RectCount; i++)
             Place(root, BenchContent.RectAt(i)).AddComponent<Image>().Color = ToEngine(BenchContent.TintOf(i));
         for (var i = 0; i < UiBenchmark.LabelCount; i++)
@@ -165,7 +192,7 @@ internal sealed class UiBenchGame : XnaGame
         }
     }
 
-    private static GameObject Place(Transform parent, Rect viewRect)
+    internal static GameObject Place(Transform parent, Rect viewRect)
     {
         var gameObject = new GameObject("Widget", parent);
         var rect = gameObject.AddComponent<RectTransform>();
@@ -212,6 +239,84 @@ internal sealed class UiBenchGame : XnaGame
         public static string LabelText(int i) => $"{Words[i % Words.Length]} {i}";
 
         public static XnaColor TintOf(int i) => new((byte)(80 + i * 29 % 176), (byte)(80 + i * 53 % 176), (byte)(80 + i * 91 % 176), (byte)255);
+    }
+
+    /// <summary>A full-height recycling list of quest rows on its own canvas, scrolled a little every frame.</summary>
+    private sealed class ScrollingList : IListViewDataSource
+    {
+        private const float RowHeight = 120f;
+        private const float StepPixels = 37f;
+        private readonly Func<BenchRow> _template = BenchRow.Make;
+        private readonly int _count;
+        private RecyclingListView? _list;
+
+        private ScrollingList(GameObject root, int count)
+        {
+            Root = root;
+            _count = count;
+        }
+
+        public GameObject Root { get; }
+
+        public static ScrollingList Build(int count)
+        {
+            var root = new GameObject("List canvas");
+            root.AddComponent<CanvasScaler>();
+            var canvas = root.AddComponent<Canvas>();
+            var view = Place(canvas.Transform, new Rect(40, 40, 1000, 1840));
+            view.AddComponent<Image>().Color = EngineColor.FromRgba(30, 40, 60);
+            view.AddComponent<Mask>();
+            var content = Place(view.Transform, new Rect(0, 0, 1000, 0));
+            var scroll = view.AddComponent<ScrollRect>();
+            scroll.Content = content.GetComponent<RectTransform>();
+            scroll.Inertia = false;
+            var built = new ScrollingList(root, count);
+            built._list = view.AddComponent<RecyclingListView>();
+            built._list.Spacing = 8;
+            built._list.DataSource = built;
+            built._list.ReloadData();
+            root.SetActive(false);
+            return built;
+        }
+
+        /// <summary>Moves on by a few pixels, back to the top after the end.</summary>
+        public void Step()
+        {
+            var list = _list!;
+            var next = list.ScrollPosition + StepPixels;
+            list.ScrollPosition = next > list.ScrollSize ? 0f : next;
+        }
+
+        public int GetCellCount(RecyclingListView listView) => _count;
+
+        public float GetCellSize(RecyclingListView listView, int dataIndex) => RowHeight;
+
+        public ListCellView GetCellView(RecyclingListView listView, int dataIndex, int cellIndex)
+        {
+            var row = listView.GetCellView(_template);
+            row.Show(dataIndex);
+            return row;
+        }
+    }
+
+    private sealed class BenchRow : ListCellView
+    {
+        private Text? _label;
+
+        public static BenchRow Make()
+        {
+            var row = new GameObject("Row").AddComponent<BenchRow>();
+            row.GameObject.AddComponent<Image>().Color = EngineColor.FromRgba(60, 110, 120);
+            var label = new GameObject("Label", row.Transform).AddComponent<Text>();
+            label.RectTransform.AnchorMin = System.Numerics.Vector2.Zero;
+            label.RectTransform.AnchorMax = System.Numerics.Vector2.One;
+            label.RectTransform.Stretch(left: 24, bottom: 8, right: 24, top: 8);
+            label.Settings = new TextSettings { Size = 40, Alignment = TextAnchor.MiddleLeft, Wrap = false };
+            row._label = label;
+            return row;
+        }
+
+        public void Show(int index) => _label!.Value = BenchContent.LabelText(index);
     }
 
     /// <summary>The same content drawn straight through one sprite batch and the font, as a MonoGame game would.</summary>
