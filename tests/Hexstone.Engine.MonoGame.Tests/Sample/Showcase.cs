@@ -19,6 +19,7 @@ internal static class Showcase
         var camera = new GameObject("Main Camera").AddComponent<Camera2D>();
         camera.OrthographicSize = ShowcaseLayout.OrthographicSize;
         camera.BackgroundColor = ShowcaseLayout.Sky;
+        camera.Transform.Position = ShowcaseLayout.CameraPosition;
         var gem = new GameObject("Gem").AddComponent<SpriteRenderer>();
         gem.Sprite = atlas.Gem;
         gem.Transform.Position = ShowcaseLayout.GemWorldPosition;
@@ -144,7 +145,8 @@ internal static class Showcase
         var gem = new ImageBuffer(200, 200).FillCircle(100, 100, 96, ShowcaseLayout.Gem);
         var panel = new ImageBuffer(96, 96)
             .FillRoundedRect(new Rect(0, 0, 96, 96), 28, ShowcaseLayout.PanelEdge)
-            .FillRoundedRect(new Rect(6, 6, 84, 84), 22, ShowcaseLayout.PanelFill);
+            .FillRoundedRect(new Rect(ShowcaseLayout.PanelEdgeWidth, ShowcaseLayout.PanelEdgeWidth, 96 - 2 * ShowcaseLayout.PanelEdgeWidth,
+                96 - 2 * ShowcaseLayout.PanelEdgeWidth), 22, ShowcaseLayout.PanelFill);
         var button = new ImageBuffer(96, 96)
             .FillRoundedRect(new Rect(0, 0, 96, 96), 30, Color.White)
             .OutlineRoundedRect(new Rect(0, 0, 96, 96), 30, 4, new Color(0.55f, 0.4f, 0.15f));

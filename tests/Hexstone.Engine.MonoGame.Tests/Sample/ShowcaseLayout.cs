@@ -23,8 +23,11 @@ internal static class ShowcaseLayout
     /// <summary>The battle-world camera: 100 reference pixels per world unit.</summary>
     public const float OrthographicSize = 9.6f;
 
+    /// <summary>Where the camera looks: the view centre shows this world point.</summary>
+    public static readonly System.Numerics.Vector2 CameraPosition = new(3f, -2f);
+
     /// <summary>A world sprite two units wide whose centre the camera puts at <see cref="GemCentre"/>.</summary>
-    public static readonly System.Numerics.Vector2 GemWorldPosition = new(0f, 7.1f);
+    public static readonly System.Numerics.Vector2 GemWorldPosition = CameraPosition + new System.Numerics.Vector2(0f, 7.1f);
     public static readonly System.Numerics.Vector2 GemCentre = new(540, 250);
 
     public static readonly Rect Panel = new(60, 400, 960, 1480);
@@ -37,6 +40,9 @@ internal static class ShowcaseLayout
     public static readonly Rect List = new(140, 1200, 800, 480);
     public static readonly Rect DragStrip = new(140, 1700, 800, 70);
     public static readonly Color Strip = Color.FromHex("#285C60");
+
+    /// <summary>How wide the panel sprite's light edge is, in its own pixels; slicing keeps it that wide.</summary>
+    public const float PanelEdgeWidth = 6;
 
     /// <summary>A spot inside the panel that nothing is drawn over.</summary>
     public static readonly System.Numerics.Vector2 PanelClearSpot = new(540, 1830);

@@ -77,6 +77,10 @@ public class SmokeTests
         AssertColourAt(picture, letterbox, new Vector2(60, 60), ShowcaseLayout.Sky);
         AssertColourAt(picture, letterbox, ShowcaseLayout.GemCentre, ShowcaseLayout.Gem);
         AssertColourAt(picture, letterbox, ShowcaseLayout.PanelClearSpot, ShowcaseLayout.PanelFill);
+        // Sliced, the panel's edge keeps its own few pixels however large the panel is drawn.
+        var panelSide = ShowcaseLayout.Panel.Center with { X = ShowcaseLayout.Panel.X };
+        AssertColourAt(picture, letterbox, panelSide + new Vector2(2, 0), ShowcaseLayout.PanelEdge, tolerance: 16);
+        AssertColourAt(picture, letterbox, panelSide + new Vector2(ShowcaseLayout.PanelEdgeWidth + 8, 0), ShowcaseLayout.PanelFill);
         AssertColourAt(picture, letterbox, ShowcaseLayout.Lamp.Center, ShowcaseLayout.LampOn);
 
         Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Title, IsNearWhite) > 800, "the title's letters are not drawn");
@@ -108,11 +112,11 @@ public class SmokeTests
         throw new TimeoutException($"F12 saved no screenshot into {folder}");
     }
 
-    private static void AssertColourAt(Picture picture, Letterbox letterbox, Vector2 reference, Color expected)
+    private static void AssertColourAt(Picture picture, Letterbox letterbox, Vector2 reference, Color expected, int tolerance = 6)
     {
         var at = letterbox.ToWindow(reference);
         var actual = picture[(int)at.X, (int)at.Y];
-        Assert.True(IsNear(actual, expected, 6), $"at {reference} expected {expected}, the screen shows {actual}");
+        Assert.True(IsNear(actual, expected, tolerance), $"at {reference} expected {expected}, the screen shows {actual}");
     }
 
     private static int CountIn(Picture picture, Letterbox letterbox, Rect reference, Func<(byte R, byte G, byte B), bool> match)
