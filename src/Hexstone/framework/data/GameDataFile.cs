@@ -17,39 +17,40 @@ public static class GameDataFile
     public static string Serialize(GameDataLists lists) =>
         JsonSerializer.Serialize(lists, Context.GameDataLists) + "\n";
 
-    public static GameDataLists Deserialize(string json)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize(json, Context.GameDataLists)
-                   ?? throw new GameDataException("The game data file holds no data.");
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
-        {
-            throw new GameDataException("The game data file is damaged: " + e.Message, e);
-        }
-    }
+    public static GameDataLists Deserialize(string json) => Read(() => JsonDocument.Parse(json));
 
     /// <summary>Reads and indexes the registry; anything amiss is a <see cref="GameDataException"/>.</summary>
     public static GlobalDataManager Load(string path)
     {
-        string json;
+        byte[] bytes;
         try
         {
-            json = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new GameDataException($"The game data file {path} cannot be read: {e.Message}", e);
         }
-        return new GlobalDataManager(Deserialize(json));
+        return new GlobalDataManager(Read(() => JsonDocument.Parse(bytes)));
+    }
+
+    private static GameDataLists Read(Func<JsonDocument> parse)
+    {
+        try
+        {
+            using var document = parse();
+            return GameDataFileReader.Read(document.RootElement);
+        }
+        catch (Exception e) when (e is JsonException or FormatException)
+        {
+            throw new GameDataException("The game data file is damaged: " + e.Message, e);
+        }
     }
 }
 
 [JsonSourceGenerationOptions(
     WriteIndented = true,
     NewLine = "\n",
-    RespectNullableAnnotations = true,
     UseStringEnumConverter = true)]
 [JsonSerializable(typeof(GameDataLists))]
 internal sealed partial class GameDataJsonContext : JsonSerializerContext;

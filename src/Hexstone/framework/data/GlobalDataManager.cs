@@ -106,7 +106,8 @@ public sealed class GlobalDataManager
 
     private void IndexHeroes(IReadOnlyList<HeroData> list)
     {
-        foreach (var grade in Enum.GetValues<GradeType>()) heroesByGrade.Add(grade, []);
+        foreach (var grade in (GradeType[])[GradeType.Common, GradeType.Rare, GradeType.Epic, GradeType.Legendary])
+            heroesByGrade.Add(grade, []);
         AddAll(heroes, list.Where(h => h.isReveal).ToList(), h => h.heroType, "hero type");
         foreach (var hero in heroes.Values)
         {

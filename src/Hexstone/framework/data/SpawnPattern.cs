@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Hexstone.Framework;
 
 /// <summary>Which enemy kind a list position gets from parallel (type, first position, repeat term) lists.</summary>
 public static class SpawnPattern
 {
     /// <summary>Later entries override earlier ones; a term of 0 matches only its first position.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static EnemyType EnemyTypeAt(
         IReadOnlyList<EnemyType> enemyType, IReadOnlyList<int> firstSpawn, IReadOnlyList<int> spawnTerm, int position)
     {
@@ -17,6 +20,8 @@ public static class SpawnPattern
         return enemyType[0];
     }
 
+    /// <summary>Start-up runs this over thousands of places, so it and the lookup above are compiled optimized at once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static EnemySpawnData[] Build(
         IReadOnlyList<EnemyType> enemyType, IReadOnlyList<int> firstSpawn, IReadOnlyList<int> spawnTerm, int count)
     {
