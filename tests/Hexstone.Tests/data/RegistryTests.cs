@@ -138,6 +138,16 @@ public class RegistryTests
     }
 
     [Fact]
+    public void Start_up_reads_the_registry_of_the_content_folder()
+    {
+        var registry = GameDataFile.LoadContent();
+
+        Assert.Equal(21, registry.chapterDataTable.Count);
+        Assert.Equal(41, registry.heroDataTable.Count);
+        Assert.Equal(48, registry.Lists.heroDataList.Count);
+    }
+
+    [Fact]
     public void A_missing_registry_file_is_a_clear_game_data_error()
     {
         var error = Assert.Throws<GameDataException>(() => GameDataFile.Load(Path.Combine(Path.GetTempPath(), Guid.NewGuid() + ".json")));

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Hexstone.Engine;
 
 namespace Hexstone.Framework;
 
@@ -18,6 +19,21 @@ public static class GameDataFile
         JsonSerializer.Serialize(lists, Context.GameDataLists) + "\n";
 
     public static GameDataLists Deserialize(string json) => Read(() => JsonDocument.Parse(json));
+
+    /// <summary>The registry of the game's content folder, as start-up reads it; anything amiss is a <see cref="GameDataException"/>.</summary>
+    public static GlobalDataManager LoadContent()
+    {
+        string folder;
+        try
+        {
+            folder = Application.ContentPath;
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            throw new GameDataException("The game data file cannot be found: " + e.Message, e);
+        }
+        return Load(Path.Combine(folder, FileName));
+    }
 
     /// <summary>Reads and indexes the registry; anything amiss is a <see cref="GameDataException"/>.</summary>
     public static GlobalDataManager Load(string path)
