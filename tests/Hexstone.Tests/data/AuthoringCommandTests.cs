@@ -90,6 +90,13 @@ public sealed class AuthoringCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_game_program_runs_the_command_when_asked_to_author()
+    {
+        Assert.Equal(0, Program.Main(["author", "--content", content]));
+        Assert.True(File.Exists(Registry));
+    }
+
+    [Fact]
     public void The_help_shows_the_command_name()
     {
         var (code, output, _) = Author("--help");
