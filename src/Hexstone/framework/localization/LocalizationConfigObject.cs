@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Unicode;
 using Hexstone.Engine;
 
 namespace Hexstone.Framework;
@@ -50,7 +51,7 @@ public sealed class LocalizationConfigObject
             .. Enum.GetValues<LanguageType>().Select(language => new FontBundle(
                 language,
                 GameFont,
-                [new FontMaterial(FontStyleType.Normal, "plain"), new FontMaterial(FontStyleType.Outline, "outline")])),
+                [new FontMaterial(FontStyleType.Normal, FontMaterials.Plain), new FontMaterial(FontStyleType.Outline, FontMaterials.Outline)])),
         ],
     };
 
