@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.Tests.Selection;
 

@@ -100,12 +100,14 @@ public sealed class GlobalDataManager
             : (-1, 0);
 
     /// <summary>A chest bundle rolled now; a chest type without a record is an error.</summary>
-    public RewardBundle CreateChestBundle(ChestType chestType, int count, ChestRoller roller)
-    {
-        if (!chests.TryGetValue(chestType, out var chest))
-            throw new KeyNotFoundException($"No chest record exists for {chestType}.");
-        return new RewardBundle(chestType, roller.Roll(chest, count));
-    }
+    public RewardBundle CreateChestBundle(ChestType chestType, int count, ChestRoller roller) =>
+        new(chestType, roller.Roll(GetChestData(chestType), count));
+
+    /// <summary>The record of a chest type; one without a record is an error.</summary>
+    public ChestData GetChestData(ChestType chestType) =>
+        chests.TryGetValue(chestType, out var chest)
+            ? chest
+            : throw new KeyNotFoundException($"No chest record exists for {chestType}.");
 
     private (int, int) FirstLevel(Func<PlayerLevelData, bool> match, Func<PlayerLevelData, int> price) =>
         playerLevels.Values.FirstOrDefault(match) is { } level ? (level.aimLevel, price(level)) : (-1, 0);
