@@ -8,8 +8,8 @@ namespace Hexstone.Framework;
 /// </summary>
 public sealed class GlobalDataManager
 {
-    private readonly Dictionary<HeroType, HeroData> heroes = new();
-    private readonly Dictionary<GradeType, List<HeroType>> heroesByGrade = new();
+    private readonly Dictionary<HeroType, HeroData> heroes = new(new HeroTypeComparer());
+    private readonly Dictionary<GradeType, List<HeroType>> heroesByGrade = new(new GradeTypeComparer());
     private readonly Dictionary<int, HeroLevelUpData> heroLevelUps = new();
     private readonly Dictionary<int, PlayerLevelData> playerLevels = new();
     private readonly Dictionary<int, MergeUpData> mergeUps = new();
@@ -17,12 +17,12 @@ public sealed class GlobalDataManager
     private readonly Dictionary<(int chapter, int stage), StageRewardPairData> challengeStageRewards = new();
     private readonly Dictionary<int, ChapterData> chapters = new();
     private readonly Dictionary<int, WaveData> waves = new();
-    private readonly Dictionary<ChestType, ChestData> chests = new();
-    private readonly Dictionary<DailyPackageType, DailyPackageData> dailyPackages = new();
+    private readonly Dictionary<ChestType, ChestData> chests = new(new ChestTypeComparer());
+    private readonly Dictionary<DailyPackageType, DailyPackageData> dailyPackages = new(new DailyPackageTypeComparer());
     private readonly Dictionary<DailyProductType, DailyProductData> dailyProducts = new();
     private readonly Dictionary<IapProductType, EtcProductData> etcProducts = new();
     private readonly Dictionary<int, ChapterProductData> chapterProducts = new();
-    private readonly Dictionary<TierType, RankGameData> rankGames = new();
+    private readonly Dictionary<TierType, RankGameData> rankGames = new(new TierTypeComparer());
     private readonly Dictionary<int, AttendanceData> attendanceDays = new();
     private readonly Dictionary<DailyQuestType, DailyQuestData> dailyQuests = new();
     private readonly Dictionary<int, DailyQuestRewardData> dailyQuestRewards = new();
