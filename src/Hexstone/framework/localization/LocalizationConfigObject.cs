@@ -20,6 +20,7 @@ public sealed class LocalizationConfigObject
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         WriteIndented = true,
+        NewLine = "\n",
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
     private static readonly Lock InstanceGate = new();
