@@ -35,6 +35,6 @@ public static class SpawnPattern
     public static int? FixedHp(EnemyType type) => (int)type > 1000 ? (int)type - 1000 : null;
 
     /// <summary>Base hit points of stage or wave n: reals with an integer quotient, truncated.</summary>
-    public static int BaseHp(int defaultHp, int addPer1, float addPer10, int n) =>
+    public static int BaseHp(float defaultHp, float addPer1, float addPer10, int n) =>
         (int)(addPer10 * ((n - 1) / 10) + (addPer1 * (n - 1) + defaultHp));
 }
