@@ -133,6 +133,20 @@ public sealed class SaveBoundRecordTests : ProfileFixture
     }
 
     [Fact]
+    public void A_product_grants_its_plain_rewards_then_one_rolled_bundle_per_chest()
+    {
+        var product = Registry.etcProductDataTable.Values.First(p => p.chestTypeList.Count > 0);
+
+        var bundles = product.GetRewardBundles();
+
+        var chests = bundles.Where(b => b.isChest).Select(b => b.chestType).ToList();
+        var expected = product.chestTypeList.SelectMany((type, i) => Enumerable.Repeat(type, product.chestAmountList[i]));
+        Assert.Equal(expected, chests);
+        Assert.All(bundles.Where(b => b.isChest), b => Assert.NotEmpty(b.rewards));
+        Assert.Equal(bundles[0].isChest, product.rewardDataList.All(r => r.rewardType == RewardType.Chest));
+    }
+
+    [Fact]
     public void Buying_the_daily_product_and_a_package_books_today_in_the_save()
     {
         var package = Registry.dailyPackageDataTable[DailyPackageType.FreePackage];

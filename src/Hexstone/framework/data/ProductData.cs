@@ -31,6 +31,9 @@ public abstract record ProductData
         return rewards;
     }
 
+    /// <summary>The bundles of one purchase, each chest rolled now against the player's save.</summary>
+    public List<RewardBundle> GetRewardBundles() => GetRewardBundles((chest, count) => new RewardBundle(chest, count));
+
     /// <summary>The non-chest rewards as one bundle, then one freshly rolled bundle per chest.</summary>
     public List<RewardBundle> GetRewardBundles(Func<ChestType, int, RewardBundle> makeChestBundle)
     {
