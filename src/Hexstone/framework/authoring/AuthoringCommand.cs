@@ -41,11 +41,7 @@ public static class AuthoringCommand
 
         // The registry goes last, so a run cut short never pairs a new registry with old exports.
         foreach (var (path, text) in outputs.OrderBy(o => o.Key == GameDataFile.FileName))
-        {
-            var target = Path.Combine(content, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            AtomicFile.WriteAllText(target, text);
-        }
+            AtomicFile.WriteAllText(Path.Combine(content, path), text);
         output.WriteLine($"author: {GameDataAuthoring.CommandName} — wrote {outputs.Count} files under {content}.");
         return 0;
     }
