@@ -1,3 +1,6 @@
+using System.Globalization;
+using Hexstone.Backend.Settings;
+
 namespace Hexstone.Framework;
 
 /// <summary>
@@ -19,6 +22,30 @@ public sealed record EndpointSettings(
         UserDatabaseUrlPrefix: "local://user-",
         UserDatabaseUrlSuffix: "",
         AppPackageId: "com.hexstone.game");
+
+    /// <summary>
+    /// The endpoints the backend's settings name. A time endpoint left empty is the backend's own on loopback: at
+    /// its fixed port when one is set, else where the defaults point until the backend reports where it serves.
+    /// </summary>
+    public static EndpointSettings FromBackend(BackendSettings backend)
+    {
+        var timeUrl = backend.Endpoints switch
+        {
+            { ServerTimeUrl.Length: > 0 } endpoints => endpoints.ServerTimeUrl,
+            { TimeServerPort: > 0 } endpoints =>
+                $"http://127.0.0.1:{endpoints.TimeServerPort.ToString(CultureInfo.InvariantCulture)}/time",
+            _ => Defaults.ServerTimeUrl,
+        };
+        var databases = backend.Databases;
+        return Defaults with
+        {
+            ServerTimeUrl = timeUrl,
+            TestUserDatabaseUrl = databases.TestUserUrl,
+            IapHistoryDatabaseUrl = databases.IapHistoryUrl,
+            UserDatabaseUrlPrefix = databases.UserUrlPrefix,
+            UserDatabaseUrlSuffix = databases.UserUrlSuffix,
+        };
+    }
 }
 
 /// <summary>The endpoints in force; start-up replaces the defaults once with the backend's settings.</summary>

@@ -106,4 +106,15 @@ public sealed class LocalizationComponentTests : EngineTestFixture
         next.ResetLanguage();
         Assert.False(Preferences.HasKey(GlobalLocalizationManager.LanguagePreferenceKey));
     }
+
+    [Fact]
+    public void A_boss_name_is_the_word_of_its_prefix_and_number()
+    {
+        Manager(LanguageType.EN);
+
+        Assert.Equal("Invalid word ID", GameConstants.GetBossName((BossType)12));
+        Assert.Contains("Invalid word ID - 보스이름12", Lines(LogLevel.Error));
+        GameConstants.GetBossAbilityText((BossType)3);
+        Assert.Contains("Invalid word ID - 보스능력3", Lines(LogLevel.Error));
+    }
 }
