@@ -1,3 +1,4 @@
+using Hexstone.Backend;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
@@ -7,8 +8,15 @@ namespace Hexstone;
 
 public static class Program
 {
-    public static int Main(string[] args) =>
-        args is ["author", .. var rest] ? AuthoringCommand.Run(rest) : WindowHost.Run(args, _ => RegisterScenes());
+    public static int Main(string[] args)
+    {
+        // "backend set Common/maintenance true" and the like edit the local databases; no window opens.
+        if (args is ["backend", .. var command])
+            return BackendCommand.Run(command, Application.DataPath, Console.Out);
+        if (args is ["author", .. var rest])
+            return AuthoringCommand.Run(rest);
+        return WindowHost.Run(args, _ => RegisterScenes());
+    }
 
     /// <summary>The seven scenes in build order, so each one's number is its scene id; the first opens with the window.</summary>
     public static void RegisterScenes()
