@@ -1,4 +1,6 @@
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
@@ -29,19 +31,35 @@ public static class LoadSceneBuilder
         LoadingCover.Build(canvas.Transform, "LoadingCover", ResourceKeys.LocalizationKeys.TitleLoading0);
     }
 
-    /// <summary>One persistent object with one child per global manager, so exactly one of each lives for the run.</summary>
+    /// <summary>The folder name under which the game's own clips and atlases are registered for the whole run.</summary>
+    public const string GlobalResourceFolder = "Global";
+
+    /// <summary>
+    /// One persistent object with one child per global manager, so exactly one of each lives for the run, and the
+    /// game's sound and image tables beside them so every scene finds its clips and sprites.
+    /// </summary>
     private static void BuildGlobalManagers()
     {
         var root = new GameObject("GlobalManagers");
         root.AddComponent<DontDestroy>();
-        Add<GlobalLocalizationManager>(root);
         Add<GlobalTimeManager>(root);
+        Add<GlobalLocalizationManager>(root);
         Add<GlobalFlowManager>(root);
+        Add<GlobalFirebaseManager>(root);
         Add<GlobalEventManager>(root);
+        Add<GlobalSoundManager>(root);
+        Add<GlobalImageManager>(root);
         Add<GlobalGameManager>(root);
+        Add<GlobalAnalyticsManager>(root);
+
+        var sounds = Add<SoundResourceTable>(root);
+        sounds.SoundFolder = GlobalResourceFolder;
+        sounds.SfxResources = GameSounds.EffectResources();
+        sounds.BgmResources = GameSounds.MusicResources();
+        Add<ImageResourceTable>(root).AtlasList = [.. GameAtlases.Build(Sprites.Registry)];
     }
 
-    private static void Add<T>(GameObject root)
+    private static T Add<T>(GameObject root)
         where T : Component, new() =>
         new GameObject(typeof(T).Name, root.Transform).AddComponent<T>();
 }

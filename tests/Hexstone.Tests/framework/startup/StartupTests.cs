@@ -98,6 +98,20 @@ public sealed class StartupTests : EngineTestFixture
     }
 
     [Fact]
+    public void Every_scene_finds_the_game_sounds_and_sprites_through_the_persistent_managers()
+    {
+        Host.Step();
+        SecondsUntil(() => SceneManager.ActiveScene.Name == SceneNames.Login);
+
+        Assert.NotNull(GlobalManagerTable.FirebaseManager);
+        Assert.NotNull(GlobalManagerTable.AnalyticsManager);
+        Assert.NotNull(GlobalManagerTable.ImageManager!.GetSprite(SpriteKeys.LobbyAtlas, SpriteKeys.UiImages.Panel));
+        var sound = GlobalManagerTable.SoundManager!;
+        sound.PlaySfx(SoundNames.ButtonClick);
+        Assert.True(sound.IsSfxPlaying(SoundNames.ButtonClick));
+    }
+
+    [Fact]
     public void Start_up_gives_the_save_cipher_its_settings_from_the_data_folder()
     {
         Assert.True(File.Exists(Path.Combine(DataDir, SaveCipherSettingsFile.FileName)));
