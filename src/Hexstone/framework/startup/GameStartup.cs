@@ -1,4 +1,5 @@
 using Hexstone.Backend.Settings;
+using Hexstone.Engine;
 
 namespace Hexstone.Framework;
 
@@ -13,5 +14,22 @@ public static class GameStartup
     {
         SaveCipher.Use(SaveCipherSettingsFile.LoadOrCreate(dataFolder));
         GameEndpoints.Use(EndpointSettings.FromBackend(BackendSettingsFile.LoadOrCreate(dataFolder, EngineBackendLog.Instance)));
+    }
+
+    /// <summary>
+    /// Indexes the registry of the content folder into the data manager; a missing or damaged registry is reported
+    /// and leaves the data manager absent, so the scenes that need it say so instead of showing wrong data.
+    /// </summary>
+    public static void LoadGameData(string contentFolder)
+    {
+        try
+        {
+            GlobalManagerTable.DataManager = GameDataFile.Load(Path.Combine(contentFolder, GameDataFile.FileName));
+        }
+        catch (GameDataException error)
+        {
+            GlobalManagerTable.DataManager = null;
+            Log.Error(error.Message);
+        }
     }
 }

@@ -16,6 +16,7 @@ public static class LoadSceneBuilder
     public static void Build(Scene scene)
     {
         GameStartup.ApplySettings(Application.DataPath);
+        GameStartup.LoadGameData(Application.ContentPath);
         BuildGlobalManagers();
         GlobalUIBuilder.Build();
 

@@ -103,6 +103,7 @@ public sealed class StartupTests : EngineTestFixture
         Host.Step();
         SecondsUntil(() => SceneManager.ActiveScene.Name == SceneNames.Login);
 
+        Assert.NotNull(GlobalManagerTable.DataManager);
         Assert.NotNull(GlobalManagerTable.FirebaseManager);
         Assert.NotNull(GlobalManagerTable.AnalyticsManager);
         Assert.NotNull(GlobalManagerTable.ImageManager!.GetSprite(SpriteKeys.LobbyAtlas, SpriteKeys.UiImages.Panel));
@@ -116,5 +117,18 @@ public sealed class StartupTests : EngineTestFixture
     {
         Assert.True(File.Exists(Path.Combine(DataDir, SaveCipherSettingsFile.FileName)));
         Assert.Equal("한글 save", SaveCipher.DecryptText(SaveCipher.EncryptText("한글 save")));
+    }
+
+    [Fact]
+    public void A_damaged_registry_is_reported_and_leaves_no_data_manager()
+    {
+        var content = Directory.CreateTempSubdirectory("hexstone-content-").FullName;
+        File.WriteAllText(Path.Combine(content, GameDataFile.FileName), "{ not json");
+
+        GameStartup.LoadGameData(content);
+
+        Assert.Null(GlobalManagerTable.DataManager);
+        Assert.Contains(Lines(LogLevel.Error), line => line.Contains("damaged", StringComparison.Ordinal));
+        Directory.Delete(content, recursive: true);
     }
 }
