@@ -96,4 +96,11 @@ public sealed class GlobalFlowManagerTests : EngineTestFixture
         Assert.Equal(1, SceneManager.SceneCount);
         Assert.Null(GameObject.Find(SceneNames.Lobby + " content"));
     }
+
+    [Fact]
+    public void An_additive_load_of_a_number_outside_the_list_gives_no_operation()
+    {
+        Assert.Null(flow.LoadSceneAdditive((SceneId)9));
+        Assert.NotNull(flow.LoadSceneAdditive(SceneId.InGame_Challenge));
+    }
 }
