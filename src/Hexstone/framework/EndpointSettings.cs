@@ -1,10 +1,11 @@
 using System.Globalization;
+using Hexstone.Backend.ServerTime;
 using Hexstone.Backend.Settings;
 
 namespace Hexstone.Framework;
 
 /// <summary>
-/// Where the backend lives. The values are deployment configuration: start-up hands in the backend's settings, and
+/// Where the backend lives; an empty time endpoint is the one the game's own backend serves. The values are deployment configuration: start-up hands in the backend's settings, and
 /// until it does the game talks to the local defaults below.
 /// </summary>
 public sealed record EndpointSettings(
@@ -25,7 +26,7 @@ public sealed record EndpointSettings(
 
     /// <summary>
     /// The endpoints the backend's settings name. A time endpoint left empty is the backend's own on loopback: at
-    /// its fixed port when one is set, else where the defaults point until the backend reports where it serves.
+    /// its fixed port when one is set, else wherever the running backend serves it.
     /// </summary>
     public static EndpointSettings FromBackend(BackendSettings backend)
     {
@@ -33,8 +34,8 @@ public sealed record EndpointSettings(
         {
             { ServerTimeUrl.Length: > 0 } endpoints => endpoints.ServerTimeUrl,
             { TimeServerPort: > 0 } endpoints =>
-                $"http://127.0.0.1:{endpoints.TimeServerPort.ToString(CultureInfo.InvariantCulture)}/time",
-            _ => Defaults.ServerTimeUrl,
+                "http://127.0.0.1:" + endpoints.TimeServerPort.ToString(CultureInfo.InvariantCulture) + TimeEndpoint.Path,
+            _ => "",
         };
         var databases = backend.Databases;
         return Defaults with

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
@@ -120,7 +121,9 @@ public static class GameConstants
     private const string BossAbilityPrefix = "보스능력";
     private const string StoreListingPrefix = "market://details?id=";
 
-    public static string ServerTimeUrl => GameEndpoints.Current.ServerTimeUrl;
+    /// <summary>The configured time endpoint, else the one the game's own backend serves (starting it if need be).</summary>
+    public static string ServerTimeUrl =>
+        GameEndpoints.Current.ServerTimeUrl is { Length: > 0 } url ? url : GameBackend.Services.ServerTimeUrl;
 
     public static string TestUserDatabaseUrl => GameEndpoints.Current.TestUserDatabaseUrl;
 

@@ -20,15 +20,10 @@ public class GameConstantsTests
     public void User_path_joins_root_id_and_slash(string? userId, string expected) =>
         Assert.Equal(expected, GameConstants.GetUserPath(userId));
 
-    public static TheoryData<string, int, string> TimeEndpoints => new()
-    {
-        { "https://time.example.org/api/time", 0, "https://time.example.org/api/time" },
-        { "", 48700, "http://127.0.0.1:48700/time" },
-        { "", 0, Hexstone.Framework.EndpointSettings.Defaults.ServerTimeUrl },
-    };
-
     [Theory]
-    [MemberData(nameof(TimeEndpoints))]
+    [InlineData("https://time.example.org/api/time", 48700, "https://time.example.org/api/time")]
+    [InlineData("", 48700, "http://127.0.0.1:48700/time")]
+    [InlineData("", 0, "")]
     public void The_backend_settings_give_the_time_endpoint_and_the_databases(string url, int port, string expected)
     {
         var backend = new BackendSettings

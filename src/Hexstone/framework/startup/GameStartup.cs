@@ -1,5 +1,6 @@
 using Hexstone.Backend.Settings;
 using Hexstone.Engine;
+using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
