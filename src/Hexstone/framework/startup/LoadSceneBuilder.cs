@@ -1,5 +1,4 @@
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Profile;
 
 namespace Hexstone.Framework;
@@ -18,7 +17,6 @@ public static class LoadSceneBuilder
         GameStartup.ApplySettings(Application.DataPath);
         GameStartup.LoadGameData(Application.ContentPath);
         BuildGlobalManagers();
-        GlobalUIBuilder.Build();
 
         var startup = new GameObject("Startup");
         startup.AddComponent<NeverSleep>();
@@ -32,12 +30,9 @@ public static class LoadSceneBuilder
         LoadingCover.Build(canvas.Transform, "LoadingCover", ResourceKeys.LocalizationKeys.TitleLoading0);
     }
 
-    /// <summary>The folder name under which the game's own clips and atlases are registered for the whole run.</summary>
-    public const string GlobalResourceFolder = "Global";
-
     /// <summary>
-    /// One persistent object with one child per global manager, so exactly one of each lives for the run, and the
-    /// game's sound and image tables beside them so every scene finds its clips and sprites.
+    /// One persistent object with one child per global manager, so exactly one of each lives for the run; the
+    /// game's sound and image tables and the persistent interface join them once the first frame is shown.
     /// </summary>
     private static void BuildGlobalManagers()
     {
@@ -52,15 +47,10 @@ public static class LoadSceneBuilder
         Add<GlobalImageManager>(root);
         Add<GlobalGameManager>(root);
         Add<GlobalAnalyticsManager>(root);
-
-        var sounds = Add<SoundResourceTable>(root);
-        sounds.SoundFolder = GlobalResourceFolder;
-        sounds.SfxResources = GameSounds.EffectResources();
-        sounds.BgmResources = GameSounds.MusicResources();
-        Add<ImageResourceTable>(root).AtlasList = [.. GameAtlases.Build(Sprites.Registry)];
+        root.AddComponent<GameResourceLoader>();
     }
 
-    private static T Add<T>(GameObject root)
+    private static void Add<T>(GameObject root)
         where T : Component, new() =>
         new GameObject(typeof(T).Name, root.Transform).AddComponent<T>();
 }

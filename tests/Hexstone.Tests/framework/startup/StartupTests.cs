@@ -27,6 +27,20 @@ public sealed class StartupTests : EngineTestFixture
     }
 
     [Fact]
+    public void The_first_frame_shows_the_load_cover_and_the_heavy_resources_follow_in_the_next()
+    {
+        Host.Step();
+        Assert.NotNull(GameObject.Find("LoadUI/LoadingCover/LoadingText"));
+        Assert.Null(GlobalManagerTable.UIManager);
+
+        Host.Step();
+
+        Assert.True(GameObject.FindObjectOfType<GameResourceLoader>()!.IsLoaded);
+        Assert.NotNull(GlobalManagerTable.UIManager);
+        Assert.Equal(SceneNames.Load, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
     public void The_seven_scenes_are_registered_in_scene_id_order()
     {
         Assert.Equal(7, SceneManager.SceneCountInBuildSettings);
@@ -52,7 +66,7 @@ public sealed class StartupTests : EngineTestFixture
     [Fact]
     public void The_global_managers_are_created_once_and_survive_every_scene_change()
     {
-        Host.Step();
+        SecondsUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()!.IsLoaded);
         var time = GlobalManagerTable.TimeManager;
         var flow = GlobalManagerTable.FlowManager;
         var bus = GlobalManagerTable.EventManager;
