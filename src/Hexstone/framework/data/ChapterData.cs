@@ -47,13 +47,13 @@ public sealed record ChapterData
 
     public static EnemySpawnData CreateDividedSpawnData(int hp) => EnemySpawnData.Divided(hp);
 
-    public float GetDefaultHp() => TestManager.Override?.EnemyDefaultHp ?? defaultHp;
+    public float GetDefaultHp() => TestManager.Active?.EnemyDefaultHp ?? defaultHp;
 
-    public float GetHpAddPer1Stage() => TestManager.Override?.EnemyHpUpPer1Stage ?? hpAddPer1Stage;
+    public float GetHpAddPer1Stage() => TestManager.Active?.EnemyHpUpPer1Stage ?? hpAddPer1Stage;
 
-    public float GetHpAddPer10Stage() => TestManager.Override?.EnemyHpUpRatePer10Stage ?? hpAddPer10Stage;
+    public float GetHpAddPer10Stage() => TestManager.Active?.EnemyHpUpRatePer10Stage ?? hpAddPer10Stage;
 
-    public float GetBossHpAdd() => TestManager.Override?.BossDefaultHpRate ?? bossHpAdd;
+    public float GetBossHpAdd() => TestManager.Active?.BossDefaultHpRate ?? bossHpAdd;
 
     public int GetEnemyHp(EnemyType type, int stage)
     {

@@ -46,11 +46,11 @@ public sealed record WaveData
     public static EnemySpawnData CreateGeneralBossSpawnData(bool strong) =>
         new EnemySpawnData(EnemyType.Boss, BossType.GeneralBoss).WithHp(strong ? 15000 : 5000);
 
-    public float GetDefaultHp() => TestManager.Override?.EnemyDefaultHp ?? defaultHp;
+    public float GetDefaultHp() => TestManager.Active?.EnemyDefaultHp ?? defaultHp;
 
-    public float GetHpAddPer1Wave() => TestManager.Override?.EnemyHpUpPer1Stage ?? hpAddPer1Wave;
+    public float GetHpAddPer1Wave() => TestManager.Active?.EnemyHpUpPer1Stage ?? hpAddPer1Wave;
 
-    public float GetHpAddPer10Wave() => TestManager.Override?.EnemyHpUpRatePer10Stage ?? hpAddPer10Wave;
+    public float GetHpAddPer10Wave() => TestManager.Active?.EnemyHpUpRatePer10Stage ?? hpAddPer10Wave;
 
     public int GetEnemyHp(EnemyType type, int wave)
     {
