@@ -1,4 +1,5 @@
 using Hexstone.Engine;
+using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
@@ -14,8 +15,8 @@ public static class LoadSceneBuilder
     public static void Build(Scene scene)
     {
         GameStartup.ApplySettings(Application.DataPath);
+        GameStartup.LoadGameData(Application.ContentPath);
         BuildGlobalManagers();
-        GlobalUIBuilder.Build();
 
         var startup = new GameObject("Startup");
         startup.AddComponent<NeverSleep>();
@@ -29,16 +30,24 @@ public static class LoadSceneBuilder
         LoadingCover.Build(canvas.Transform, "LoadingCover", ResourceKeys.LocalizationKeys.TitleLoading0);
     }
 
-    /// <summary>One persistent object with one child per global manager, so exactly one of each lives for the run.</summary>
+    /// <summary>
+    /// One persistent object with one child per global manager, so exactly one of each lives for the run; the
+    /// game's sound and image tables and the persistent interface join them once the first frame is shown.
+    /// </summary>
     private static void BuildGlobalManagers()
     {
         var root = new GameObject("GlobalManagers");
         root.AddComponent<DontDestroy>();
-        Add<GlobalLocalizationManager>(root);
         Add<GlobalTimeManager>(root);
+        Add<GlobalLocalizationManager>(root);
         Add<GlobalFlowManager>(root);
+        Add<GlobalFirebaseManager>(root);
         Add<GlobalEventManager>(root);
+        Add<GlobalSoundManager>(root);
+        Add<GlobalImageManager>(root);
         Add<GlobalGameManager>(root);
+        Add<GlobalAnalyticsManager>(root);
+        root.AddComponent<GameResourceLoader>();
     }
 
     private static void Add<T>(GameObject root)
