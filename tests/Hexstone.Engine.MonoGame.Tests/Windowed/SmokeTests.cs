@@ -6,9 +6,10 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 
 /// <summary>
-/// The real window as a player meets it, on a screen of its own: it opens at its portrait size, is widened (so the layout is letterboxed),
-/// its button is clicked (and missed just beside it), the wheel turned, a drag made, Hangul typed into a field, a long list dragged through the X server, the back key heard, a screenshot taken with F12,
-/// and it closes cleanly from the window manager's close request.
+/// The real window as a player meets it, driven through the X server on a screen of its own: it opens at its
+/// portrait size and is widened (so the layout is letterboxed); its button is clicked (and missed just beside it),
+/// the wheel turned, a strip dragged, Hangul typed into the name field and submitted, the long list dragged, the
+/// back key pressed and a screenshot taken with F12; then it closes cleanly on the window manager's close request.
 /// </summary>
 public class SmokeTests
 {
@@ -17,7 +18,7 @@ public class SmokeTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [SkippableFact]
-    public void The_showcase_window_draws_letterboxed_takes_clicks_and_typing_and_closes_cleanly()
+    public void The_showcase_window_letterboxes_takes_pointer_wheel_and_typing_and_closes_cleanly()
     {
         Display.SkipUnlessPresent();
         using var display = PrivateDisplay.Start(Patience);
