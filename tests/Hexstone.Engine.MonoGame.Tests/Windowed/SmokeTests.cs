@@ -56,8 +56,9 @@ public class SmokeTests
         var list = letterbox.ToWindow(ShowcaseLayout.List.Center);
         window.Drag((int)list.X, (int)list.Y, 0, -150, steps: 10);
         var (scrolled, cells) = ListReport(sample.WaitForLineStartingWith("list at ", Patience));
-        // The list follows the finger once the drag has begun, a step after the press: most of the 300 pixels.
-        Assert.InRange(scrolled, 200, 300);
+        // The list follows the finger once the drag has begun, a step or so after the press (more on a slow
+        // machine, where several steps fall in one frame): never more than the 300 pixels the finger moved.
+        Assert.InRange(scrolled, 100, 300);
         Assert.InRange(cells, 5, 8);
 
         window.Key("Escape");
