@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -60,15 +61,15 @@ internal static class JsonLeaves
 
     private static string Join(string path, string key) => path.Length == 0 ? key : path + "/" + key;
 
-    /// <summary>Rebuilds the value of the node at <paramref name="basePath"/> from its rows; null when there are none.</summary>
-    public static JsonNode? Build(DatabasePath basePath, IEnumerable<Leaf> rows)
+    /// <summary>The JSON text of the node at <paramref name="basePath"/> rebuilt from its rows; null when there are none.</summary>
+    public static string? BuildJson(DatabasePath basePath, IEnumerable<Leaf> rows)
     {
         var prefixLength = basePath.IsRoot ? 0 : basePath.Value.Length + 1;
         Branch? root = null;
         foreach (var row in rows)
         {
             if (row.Path.Length == basePath.Value.Length)
-                return ParseScalar(row.Json);
+                return row.Json;
             root ??= new Branch();
             var branch = root;
             var start = prefixLength;
@@ -80,64 +81,99 @@ internal static class JsonLeaves
                     branch.Children[row.Path[start..]] = row.Json;
                     break;
                 }
-                var key = row.Path[start..slash];
-                if (!branch.Children.TryGetValue(key, out var next) || next is not Branch nextBranch)
+                // Looked up by span: the key's text is only allocated the first time it is met.
+                var key = row.Path.AsSpan(start, slash - start);
+                var byText = branch.ByText;
+                if (!byText.TryGetValue(key, out var next) || next is not Branch nextBranch)
                 {
                     nextBranch = new Branch();
-                    branch.Children[key] = nextBranch;
+                    byText[key] = nextBranch;
                 }
                 branch = nextBranch;
                 start = slash + 1;
             }
         }
-        return root?.ToNode();
+        if (root is null) return null;
+        // The stored scalars are JSON text already: the tree is written as text and parsed once by the reader, which is
+        // much faster than building it node by node.
+        var text = new StringBuilder();
+        root.Write(text);
+        return text.ToString();
     }
 
-    public static JsonNode ParseScalar(string json) => json[0] switch
-    {
-        '"' when json.IndexOf('\\') < 0 => JsonValue.Create(json[1..^1]),
-        '"' => JsonValue.Create(JsonSerializer.Deserialize<string>(json)!),
-        't' => JsonValue.Create(true),
-        'f' => JsonValue.Create(false),
-        _ when long.TryParse(json, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var l) => JsonValue.Create(l),
-        _ => JsonValue.Create(double.Parse(json, NumberStyles.Float, CultureInfo.InvariantCulture)),
-    };
+    /// <summary>The value of JSON text this class built.</summary>
+    public static JsonNode? Parse(string? json) => json is null ? null : JsonNode.Parse(json, documentOptions: ReadOptions);
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 1024 };
 
     private sealed class Branch
     {
         public readonly Dictionary<string, object> Children = new(StringComparer.Ordinal);
 
-        public JsonNode ToNode()
+        public Dictionary<string, object>.AlternateLookup<ReadOnlySpan<char>> ByText => Children.GetAlternateLookup<ReadOnlySpan<char>>();
+
+        public void Write(StringBuilder text)
         {
-            var keys = Children.Keys.ToArray();
-            Array.Sort(keys, KeyOrder.Keys);
-            if (LooksLikeArray(keys))
+            // Each key is parsed once, not at every comparison of the sort.
+            var keys = new SortKey[Children.Count];
+            var i = 0;
+            var allIndexes = true;
+            foreach (var key in Children.Keys)
             {
-                var array = new JsonArray();
+                var isInteger = KeyOrder.TryParseIntegerKey(key, out var number);
+                allIndexes &= isInteger && number >= 0;
+                keys[i++] = new SortKey(key, isInteger, number);
+            }
+            Array.Sort(keys);
+            if (allIndexes && keys[^1].Number < 2 * keys.Length)
+            {
+                // Objects keyed 0..n with few holes read back as the arrays they were written as.
+                text.Append('[');
                 var next = 0;
                 foreach (var key in keys)
                 {
-                    var index = int.Parse(key, CultureInfo.InvariantCulture);
-                    for (; next < index; next++) array.Add(null);
-                    array.Add(Convert(Children[key]));
+                    for (; next < key.Number; next++) text.Append("null,");
+                    WriteChild(Children[key.Text], text);
+                    text.Append(',');
                     next++;
                 }
-                return array;
+                text[^1] = ']';
+                return;
             }
-            var obj = new JsonObject();
+            text.Append('{');
             foreach (var key in keys)
-                obj.Add(key, Convert(Children[key]));
-            return obj;
+            {
+                WriteKey(key.Text, text);
+                text.Append(':');
+                WriteChild(Children[key.Text], text);
+                text.Append(',');
+            }
+            text[^1] = '}';
         }
 
-        private static JsonNode Convert(object child) => child is Branch b ? b.ToNode() : ParseScalar((string)child);
-
-        // Objects keyed 0..n with few holes read back as the arrays they were written as.
-        private static bool LooksLikeArray(string[] sortedKeys)
+        private static void WriteChild(object child, StringBuilder text)
         {
-            if (!KeyOrder.TryParseIntegerKey(sortedKeys[^1], out var max) || max < 0) return false;
-            if (!KeyOrder.TryParseIntegerKey(sortedKeys[0], out var min) || min < 0) return false;
-            return sortedKeys.All(k => KeyOrder.TryParseIntegerKey(k, out _)) && max < 2 * sortedKeys.Length;
+            if (child is Branch branch) branch.Write(text);
+            else text.Append((string)child);
+        }
+
+        private static void WriteKey(string key, StringBuilder text)
+        {
+            if (key.AsSpan().IndexOfAny('"', '\\') < 0 && key.All(c => c < 0x7F))
+                text.Append('"').Append(key).Append('"');
+            else
+                text.Append(JsonSerializer.Serialize(key));
+        }
+    }
+
+    /// <summary>A key with its integer reading, ordered as <see cref="KeyOrder.CompareKeys"/> orders keys.</summary>
+    private readonly record struct SortKey(string Text, bool IsInteger, int Number) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other)
+        {
+            if (IsInteger && other.IsInteger) return Number.CompareTo(other.Number);
+            if (IsInteger != other.IsInteger) return IsInteger ? -1 : 1;
+            return string.CompareOrdinal(Text, other.Text);
         }
     }
 }

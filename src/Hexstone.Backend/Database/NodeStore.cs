@@ -38,8 +38,11 @@ internal sealed class NodeStore : IDisposable
     {
         _connection = connection;
         _readExact = Prepare("SELECT path, value FROM nodes WHERE path = $p", "$p");
-        _readBelow = Prepare("SELECT path, value FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
-        _readAll = Prepare("SELECT path, value FROM nodes");
+        // A subtree comes back as one text, rows joined by separators that no key or JSON text holds: fetching one
+        // large text is several times faster than fetching thousands of small ones.
+        _readBelow = Prepare(
+            "SELECT group_concat(path || char(1) || value, char(2)) FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
+        _readAll = Prepare("SELECT group_concat(path || char(1) || value, char(2)) FROM nodes");
         _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
         _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
         _insert = Prepare("INSERT OR REPLACE INTO nodes(path, value) VALUES ($p, $v)", "$p", "$v");
@@ -110,16 +113,17 @@ internal sealed class NodeStore : IDisposable
         return aside;
     }
 
-    public JsonNode? Read(DatabasePath path) => JsonLeaves.Build(path, ReadRows(path));
+    /// <summary>The node's JSON text; null when it does not exist.</summary>
+    public string? ReadJson(DatabasePath path) => JsonLeaves.BuildJson(path, ReadRows(path));
 
     private IEnumerable<Leaf> ReadRows(DatabasePath path)
     {
-        if (path.IsRoot) return Rows(_readAll);
+        if (path.IsRoot) return JoinedRows(_readAll);
         _readExact.Parameters[0].Value = path.Value;
         var exact = Rows(_readExact);
         if (exact.Count > 0) return exact;
         SetRange(_readBelow, path);
-        return Rows(_readBelow);
+        return JoinedRows(_readBelow);
     }
 
     /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>
@@ -214,6 +218,22 @@ internal sealed class NodeStore : IDisposable
     {
         command.Parameters[0].Value = path;
         command.ExecuteNonQuery();
+    }
+
+    private static List<Leaf> JoinedRows(SqliteCommand command)
+    {
+        var rows = new List<Leaf>();
+        if (command.ExecuteScalar() is not string joined) return rows;
+        var start = 0;
+        while (start < joined.Length)
+        {
+            var end = joined.IndexOf('\u0002', start);
+            if (end < 0) end = joined.Length;
+            var split = joined.IndexOf('\u0001', start, end - start);
+            rows.Add(new Leaf(joined[start..split], joined[(split + 1)..end]));
+            start = end + 1;
+        }
+        return rows;
     }
 
     private static List<Leaf> Rows(SqliteCommand command)

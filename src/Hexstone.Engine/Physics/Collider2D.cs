@@ -28,7 +28,13 @@ public abstract class Collider2D : Component
         }
     }
 
-    internal int Id { get; } = Interlocked.Increment(ref nextId);
+    /// <summary>
+    /// Names this collider in contact pairs; new each time it is enabled, so a pooled object switched off
+    /// and on again within a step ends its old contacts and starts new ones instead of "staying".
+    /// </summary>
+    internal int Id { get; private set; }
+
+    internal void TakeNewId() => Id = Interlocked.Increment(ref nextId);
 
     /// <summary>Place in the trigger system's list while enabled, -1 otherwise.</summary>
     internal int RegistryIndex { get; set; } = -1;

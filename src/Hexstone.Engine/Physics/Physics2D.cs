@@ -14,17 +14,16 @@ public static class Physics2D
 
     public static bool GetLayerCollision(int layerA, int layerB) => TriggerSystem2D.Current.Layers.Collides(layerA, layerB);
 
-    /// <summary>The most recently enabled collider containing the point, or null.</summary>
-    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
+    /// <summary>The layers whose colliders receive pointer events (below the interface); all of them unless set.</summary>
+    public static int PointerLayerMask
     {
-        var colliders = TriggerSystem2D.Current.Colliders;
-        for (var i = colliders.Count - 1; i >= 0; i--)
-        {
-            var collider = colliders[i];
-            if (InMask(collider, layerMask) && collider.WorldShape.Contains(point)) return collider;
-        }
-        return null;
+        get => TriggerSystem2D.Current.Raycaster.LayerMask;
+        set => TriggerSystem2D.Current.Raycaster.LayerMask = value;
     }
+
+    /// <summary>The most recently enabled collider containing the point, or null.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) =>
+        TriggerSystem2D.Current.OverlapPoint(point, layerMask);
 
     /// <summary>The most recently enabled collider touching the circle, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = AllLayers)
@@ -48,5 +47,5 @@ public static class Physics2D
             .ToArray();
     }
 
-    private static bool InMask(Collider2D collider, int layerMask) => (layerMask & (1 << collider.GameObject.Layer)) != 0;
+    internal static bool InMask(Collider2D collider, int layerMask) => (layerMask & (1 << collider.GameObject.Layer)) != 0;
 }

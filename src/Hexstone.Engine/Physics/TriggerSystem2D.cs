@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexstone.Engine.Physics;
 
 /// <summary>
@@ -19,6 +21,7 @@ public sealed class TriggerSystem2D : IFrameSystem
     private readonly List<Contact<Collider2D>> stayed = [];
     private readonly List<Contact<Collider2D>> exited = [];
     private readonly TriggerDispatcher dispatcher = new();
+    private ColliderRaycaster2D? raycaster;
 
     public FramePhase Phase => FramePhase.FixedStep;
 
@@ -30,6 +33,20 @@ public sealed class TriggerSystem2D : IFrameSystem
     internal IReadOnlyList<Collider2D> Colliders => colliders;
 
     internal static TriggerSystem2D Current => EngineRuntime.Current.GetOrAddSystem<TriggerSystem2D>();
+
+    /// <summary>Pointer hits on world colliders; made, and handed to the event system, with the first collider.</summary>
+    internal ColliderRaycaster2D Raycaster
+    {
+        get
+        {
+            if (raycaster is null)
+            {
+                raycaster = new ColliderRaycaster2D(this);
+                EventSystem.Current.AddRaycaster(raycaster);
+            }
+            return raycaster;
+        }
+    }
 
     public void Step()
     {
@@ -51,6 +68,8 @@ public sealed class TriggerSystem2D : IFrameSystem
     internal void Register(Collider2D collider)
     {
         if (collider.IsRegistered) return;
+        _ = Raycaster;
+        collider.TakeNewId();
         collider.RegistryIndex = colliders.Count;
         colliders.Add(collider);
     }
@@ -64,6 +83,17 @@ public sealed class TriggerSystem2D : IFrameSystem
         last.RegistryIndex = index;
         colliders.RemoveAt(colliders.Count - 1);
         collider.RegistryIndex = -1;
+    }
+
+    /// <summary>The most recently enabled collider in the mask containing the world point, or null.</summary>
+    internal Collider2D? OverlapPoint(Vector2 point, int layerMask)
+    {
+        for (var i = colliders.Count - 1; i >= 0; i--)
+        {
+            var collider = colliders[i];
+            if (Physics2D.InMask(collider, layerMask) && collider.WorldShape.Contains(point)) return collider;
+        }
+        return null;
     }
 
     /// <summary>True when the two colliders may touch: different objects, one a trigger, layers that meet.</summary>

@@ -15,7 +15,7 @@ public sealed class ObjectPool : Component
 
     public string PoolName { get; private set; } = "";
 
-    /// <summary>Copies made by <see cref="Prewarm"/>.</summary>
+    /// <summary>Copies the pool keeps: made by <see cref="Prewarm"/>, and again after one was destroyed.</summary>
     public int Size { get; private set; }
 
     public bool AutoGrow { get; private set; } = true;
@@ -40,10 +40,10 @@ public sealed class ObjectPool : Component
     }
 
     /// <summary>
-    /// An idle copy, placed at the world position with no rotation, under the parent (or the pool), and
+    /// An idle copy, placed at the world position and rotation (degrees), under the parent (or the pool), and
     /// switched on; null when every copy is busy and the pool may not grow.
     /// </summary>
-    public GameObject? GetNext(Vector2 position, Transform? parent = null)
+    public GameObject? GetNext(Vector2 position, Transform? parent = null, float rotation = 0f)
     {
         Prewarm();
         var copy = TakeIdle();
@@ -55,9 +55,15 @@ public sealed class ObjectPool : Component
         if (copy is null) return null;
         copy.Transform.SetParent(parent ?? Transform, worldPositionStays: false);
         copy.Transform.Position = position;
-        copy.Transform.Rotation = 0f;
+        copy.Transform.Rotation = rotation;
         copy.SetActive(true);
         return copy;
+    }
+
+    // Copies are made before play starts, so that the battle creates no objects.
+    protected override void Start()
+    {
+        if (template is not null) Prewarm();
     }
 
     internal void Return(GameObject copy)
@@ -77,7 +83,8 @@ public sealed class ObjectPool : Component
         return null;
     }
 
-    // Copies start switched off, so that their OnEnable runs only once they are placed.
+    // Copies wait switched off. A template that builds its object inactive keeps even the first OnEnable
+    // for the copy's first placement.
     private void MakeIdle()
     {
         if (template is null) throw new InvalidOperationException($"Object pool '{PoolName}' has no template; call Setup first.");

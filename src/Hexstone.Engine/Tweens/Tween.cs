@@ -63,7 +63,9 @@ public abstract partial class Tween
     public Task ToTask(CancellationToken cancellationToken = default)
     {
         if (!IsActive) return Task.CompletedTask;
-        completion ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Completed inline so the task is done the frame the tween ends; awaiting scripts resume through the
+        // main-thread context, not inside the tween loop.
+        completion ??= new TaskCompletionSource();
         return completion.Task.WaitAsync(cancellationToken);
     }
 

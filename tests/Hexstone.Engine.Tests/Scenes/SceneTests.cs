@@ -35,6 +35,23 @@ public class SceneTests : EngineFixture
     }
 
     [Fact]
+    public void The_seven_game_scenes_take_the_numbers_zero_to_six_and_a_name_is_registered_once()
+    {
+        string[] battles = ["03.InGame_Normal", "04.InGame_Wave", "05.InGame_Challenge", "06.InGame_RankGame"];
+        foreach (var name in battles)
+        {
+            SceneManager.Register(name, _ => new GameObject("battle board"));
+        }
+
+        string[] all = ["00.Load", "01.Login", "02.Lobby", .. battles];
+        Assert.Equal(all, Enumerable.Range(0, 7).Select(SceneManager.GetSceneNameByBuildIndex));
+        Assert.Equal(4, SceneManager.LoadScene("04.InGame_Wave").BuildIndex);
+        Assert.Equal("06.InGame_RankGame", SceneManager.LoadScene(6).Name);
+        Assert.Throws<ArgumentException>(() => SceneManager.Register("02.Lobby", _ => { }));
+        Assert.Equal(7, SceneManager.SceneCountInBuildSettings);
+    }
+
+    [Fact]
     public void A_single_load_destroys_other_scenes_objects_but_keeps_persistent_ones()
     {
         SceneManager.LoadScene("00.Load");

@@ -1,5 +1,7 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Unicode;
 using Hexstone.Engine;
 
 namespace Hexstone.Framework;
@@ -15,7 +17,11 @@ public sealed class LocalizationConfigObject
 
     private const string GameFont = "NanumSquareRoundB";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+    };
     private static readonly Lock InstanceGate = new();
     private static LocalizationConfigObject? instance;
 
@@ -45,7 +51,7 @@ public sealed class LocalizationConfigObject
             .. Enum.GetValues<LanguageType>().Select(language => new FontBundle(
                 language,
                 GameFont,
-                [new FontMaterial(FontStyleType.Normal, "plain"), new FontMaterial(FontStyleType.Outline, "outline")])),
+                [new FontMaterial(FontStyleType.Normal, FontMaterials.Plain), new FontMaterial(FontStyleType.Outline, FontMaterials.Outline)])),
         ],
     };
 

@@ -16,6 +16,8 @@ public static class GlobalManagerTable
 
     public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
 
+    public static GlobalUIManager? UIManager => ManagerCache<GlobalUIManager>.Get();
+
     public static GlobalSoundManager? SoundManager => ManagerCache<GlobalSoundManager>.Get();
 
     public static GlobalImageManager? ImageManager => ManagerCache<GlobalImageManager>.Get();
