@@ -39,6 +39,9 @@ public static class LoadSceneBuilder
         Add<GlobalFlowManager>(root);
         Add<GlobalEventManager>(root);
         Add<GlobalGameManager>(root);
+        Add<GlobalSoundManager>(root);
+        Add<GlobalImageManager>(root);
+        GameAssetTables.Build(root);
     }
 
     private static void Add<T>(GameObject root)
