@@ -61,6 +61,14 @@ public class ResourceKeysTests
     public void Enchant_effect_key_uses_the_value_name() =>
         Assert.Equal("effect_CriticalPercentile", ResourceKeys.SpriteKeys.GetEnchantEffectKey(EnchantEffectType.CriticalPercentile));
 
+    [Fact]
+    public void Buff_turret_and_tier_keys_use_the_value_name()
+    {
+        Assert.Equal("effect_AttackSpeed", ResourceKeys.SpriteKeys.GetBuffEffectKey(BuffEffectType.AttackSpeed));
+        Assert.Equal("selection_icon_turret_Slow", ResourceKeys.SpriteKeys.GetTurretIconKey(TurretType.Slow));
+        Assert.Equal("tier_challenger", ResourceKeys.SpriteKeys.GetTierKey(TierType.Challenger));
+    }
+
     [Theory]
     [InlineData(7, "BossDescription_07")]
     [InlineData(12, "BossDescription_12")]

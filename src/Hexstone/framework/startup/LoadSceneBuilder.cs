@@ -14,6 +14,7 @@ public static class LoadSceneBuilder
     public static void Build(Scene scene)
     {
         GameStartup.ApplySettings(Application.DataPath);
+        GameSortingLayers.Register();
         BuildGlobalManagers();
         GlobalUIBuilder.Build();
 

@@ -34,4 +34,12 @@ public sealed class GameAssetTablesTests : EngineTestFixture
         Assert.NotNull(images.GetSprite(SpriteKeys.EnemyAtlas, SpriteKeys.GetEnemyKey(EnemyType.Boss, BossType.PassiveHeal)));
         Assert.NotNull(images.GetSprite(SpriteKeys.CommonAtlas, UiSpriteKeys.PopUpFrame));
     }
+
+    [Fact]
+    public void The_sorting_layers_stack_in_their_table_order()
+    {
+        var indices = SortingLayerNames.All.Select(Engine.Rendering.SortingLayers.IndexOf).ToList();
+        Assert.Equal(indices.Order(), indices);
+        Assert.True(indices[^1] > indices[0]);
+    }
 }
