@@ -5,7 +5,7 @@ namespace Hexstone.Framework;
 
 /// <summary>
 /// The sound and image tables that every scene shares, put on the persistent manager object at start-up: the
-/// synthesized clips under one folder, and the six painted atlases. Call after the sound and image managers exist.
+/// synthesized clips under one folder, and the six painted atlases (cached in the data folder). Call after the sound and image managers exist.
 /// </summary>
 public static class GameAssetTables
 {
@@ -21,7 +21,7 @@ public static class GameAssetTables
         sounds.SetActive(true);
 
         var images = Inactive("ImageResourceTable", persistentRoot);
-        images.AddComponent<ImageResourceTable>().AtlasList = [.. GameAtlases.Build(Sprites.Registry)];
+        images.AddComponent<ImageResourceTable>().AtlasList = [.. GameAtlases.Build(Sprites.Registry, Application.DataPath)];
         images.SetActive(true);
     }
 
