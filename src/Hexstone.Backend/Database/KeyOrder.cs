@@ -22,7 +22,9 @@ public static class KeyOrder
     }
 
     /// <summary>A key in canonical integer form ("7", "-3"; not "07" or "+1").</summary>
-    public static bool TryParseIntegerKey(string key, out int value)
+    public static bool TryParseIntegerKey(string key, out int value) => TryParseIntegerKey(key.AsSpan(), out value);
+
+    public static bool TryParseIntegerKey(ReadOnlySpan<char> key, out int value)
     {
         value = 0;
         if (key.Length == 0 || key.Length > 11) return false;

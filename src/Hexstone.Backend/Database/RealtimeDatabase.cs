@@ -148,17 +148,18 @@ public sealed class RealtimeDatabase : IDisposable
     private JsonNode? Read(DatabasePath path)
     {
         var version = _store.DataVersion();
-        if (!_cache.TryGet(path, version, out var json))
+        if (!_cache.TryGet(path, version, out var node))
         {
-            json = _store.ReadJson(path);
-            _cache.Put(path, version, json);
+            node = JsonLeaves.Parse(_store.ReadJson(path));
+            _cache.Put(path, version, node);
         }
-        return JsonLeaves.Parse(json);
+        // A clone of a parsed node costs next to nothing until it is changed, and changes stay in the clone.
+        return node?.DeepClone();
     }
 
     private long Write(IReadOnlyList<PreparedWrite> writes)
     {
-        // Dropped first: should the commit fail half-way unseen, a stale text is never served.
+        // Dropped before the commit, so that whether it succeeds or fails the old content is never served again.
         _cache.Invalidate(writes);
         return _store.Write(writes);
     }

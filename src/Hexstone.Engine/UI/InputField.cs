@@ -5,9 +5,9 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Engine.UI;
 
 /// <summary>
-/// A one-line text box. A click gives it the keyboard; it then takes the window's typed text (composed Hangul
-/// syllables included), moves a blinking caret with the arrow, Home and End keys, deletes with Backspace and Delete,
-/// and ends editing on Enter (raising <see cref="OnEndEdit"/>, then <see cref="OnSubmit"/>), on the back key or on a
+/// A one-line text box. A click gives it the keyboard with the caret where it landed; it then takes the window's
+/// typed text (composed Hangul syllables included), moves a blinking caret with the arrow, Home and End keys, deletes
+/// with Backspace and Delete, and ends editing on Enter (raising <see cref="OnEndEdit"/>, then <see cref="OnSubmit"/>), on the back key or on a
 /// press outside it (raising <see cref="OnEndEdit"/>). <see cref="Placeholder"/> shows while the text is empty.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
@@ -94,7 +94,15 @@ public sealed class InputField : Selectable, IPointerClickHandler
         OnEndEdit.Invoke(_text);
     }
 
-    public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
+    /// <summary>Focuses the field and puts the caret at the character boundary nearest the click.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        ActivateInputField();
+        if (IsFocused)
+        {
+            MoveCaret(CaretIndexAt(eventData.Position));
+        }
+    }
 
     internal void Insert(string typed)
     {
@@ -113,9 +121,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
                 continue;
             }
 
-            var piece = rune.ToString();
-            builder.Insert(caret, piece);
-            caret += piece.Length;
+            var character = rune.ToString();
+            builder.Insert(caret, character);
+            caret += character.Length;
             count++;
         }
 
@@ -315,11 +323,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var rect = label.RectTransform.Rect;
         var settings = label.Settings;
         var fonts = Fonts.Service;
-        var font = settings.Font is { } named && fonts.HasFont(named) ? named : fonts.DefaultFont;
-        var size = label.Layout.FontSize;
+        var (font, size, bold) = Metrics(label);
         var lineHeight = fonts.LineHeight(font, size) * settings.LineSpacing;
-        var full = fonts.MeasureWidth(font, size, settings.Bold, Displayed(_text.Length));
-        var before = fonts.MeasureWidth(font, size, settings.Bold, Displayed(_caret));
+        var full = fonts.MeasureWidth(font, size, bold, Displayed(_text.Length));
+        var before = fonts.MeasureWidth(font, size, bold, Displayed(_caret));
         var (alignX, alignY) = settings.Alignment.Factors();
         var x = ((rect.Width - full) * alignX) + before;
         var top = rect.Height - ((rect.Height - lineHeight) * alignY);
@@ -329,6 +336,42 @@ public sealed class InputField : Selectable, IPointerClickHandler
         caretRect.Pivot = new Vector2(0.5f, 1f);
         caretRect.SizeDelta = new Vector2(CaretWidth, lineHeight);
         caretRect.AnchoredPosition = new Vector2(x, top);
+    }
+
+    private int CaretIndexAt(Vector2 viewPoint)
+    {
+        if (_textComponent is not { IsDestroyed: false } label)
+        {
+            return _text.Length;
+        }
+
+        var canvasPoint = GetComponentInParent<Canvas>()?.ViewToCanvas(viewPoint) ?? viewPoint;
+        var local = label.RectTransform.InverseTransformPoint(canvasPoint);
+        var rect = label.RectTransform.Rect;
+        var (font, size, bold) = Metrics(label);
+        var full = Fonts.Service.MeasureWidth(font, size, bold, Displayed(_text.Length));
+        var x = local.X - rect.X - ((rect.Width - full) * label.Settings.Alignment.Factors().X);
+        int best = 0, index = 0;
+        var bestDistance = MathF.Abs(x);
+        while (index < _text.Length)
+        {
+            index = StepForward(_text, index);
+            var distance = MathF.Abs(x - Fonts.Service.MeasureWidth(font, size, bold, Displayed(index)));
+            if (distance < bestDistance)
+            {
+                (best, bestDistance) = (index, distance);
+            }
+        }
+
+        return best;
+    }
+
+    private static (string Font, float Size, bool Bold) Metrics(Text label)
+    {
+        var fonts = Fonts.Service;
+        var settings = label.Settings;
+        var font = settings.Font is { } named && fonts.HasFont(named) ? named : fonts.DefaultFont;
+        return (font, label.Layout.FontSize, settings.Bold);
     }
 
     private static int CountRunes(ReadOnlySpan<char> text)

@@ -26,6 +26,20 @@ public sealed class BackendCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_running_game_watching_the_flag_hears_the_command()
+    {
+        Run("get", "Common");
+        using var game = new DatabaseFixture(_folder.Path);
+        var events = new EventRecorder();
+        using var _ = game.Db.GetReference("maintenance").ListenForValue(events.Record);
+        Assert.Equal("maintenance=false", events.Next());
+
+        Run("set", "Common/maintenance", "true");
+
+        Assert.Equal("maintenance=true", events.Next());
+    }
+
+    [Fact]
     public void A_first_command_leaves_the_app_configuration_in_place()
     {
         Run("set", "Common/maintenance", "true");

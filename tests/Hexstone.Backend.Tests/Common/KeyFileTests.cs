@@ -37,6 +37,23 @@ public sealed class KeyFileTests : IDisposable
         Assert.Equal(OwnerOnly, File.GetUnixFileMode(KeyPath));
     }
 
+    [Fact]
+    public void Processes_creating_the_key_at_the_same_moment_all_end_with_the_same_one()
+    {
+        using var start = new Barrier(8);
+        var keys = new byte[8][];
+        var threads = Enumerable.Range(0, 8).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            keys[i] = KeyFile.LoadOrCreate(KeyPath);
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.All(keys, key => Assert.Equal(File.ReadAllBytes(KeyPath), key));
+        Assert.Single(Directory.GetFiles(_folder.Path, "*.key"));
+    }
+
     [SkippableFact]
     public void A_damaged_key_file_is_kept_aside_and_replaced()
     {

@@ -170,6 +170,23 @@ public class InputFieldTests : UiFixture
         Assert.Equal(["name changed 하나둘"], _journal);
     }
 
+    [Theory]
+    [InlineData(145f, 2)]
+    [InlineData(105f, 0)]
+    [InlineData(600f, 4)]
+    [InlineData(168f, 3)]
+    public void A_click_puts_the_caret_at_the_nearest_character_boundary(float clickX, int caret)
+    {
+        var field = Field("name");
+        field.Text = "abcd";
+
+        Host.Input.Click(At(clickX, 150));
+        Host.Step();
+
+        Assert.True(field.IsFocused);
+        Assert.Equal(caret, field.CaretPosition);
+    }
+
     [Fact]
     public void The_caret_stands_after_the_text_before_it_and_blinks_while_focused()
     {

@@ -281,6 +281,27 @@ public class RecyclingListViewTests : UiFixture
     }
 
     [Fact]
+    public void A_view_squeezed_to_nothing_shows_no_rows_and_keeps_its_numbers_finite()
+    {
+        Load(100);
+        var view = _list.ScrollRect.ViewRect;
+
+        view.SizeDelta = new Vector2(400, 0);
+        Host.Step();
+        var squeezed = _list.ActiveCellViews.Count;
+        _list.JumpToDataIndex(50, scrollerOffset: 0.5f, cellOffset: 0.5f);
+        Host.Input.Scroll(At(300, 100), -3f);
+        Host.StepSeconds(1f);
+        view.SizeDelta = new Vector2(400, 1000);
+        Host.Step();
+
+        Assert.Equal(0, squeezed);
+        Assert.True(float.IsFinite(_list.ScrollPosition));
+        Assert.True(float.IsFinite(_list.ScrollRect.VerticalNormalizedPosition));
+        Assert.NotEmpty(_list.ActiveCellViews);
+    }
+
+    [Fact]
     public void Refreshing_tells_every_cell_on_screen()
     {
         Load(100);

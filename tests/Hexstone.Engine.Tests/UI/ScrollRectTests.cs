@@ -141,6 +141,21 @@ public class ScrollRectTests : UiFixture
     }
 
     [Fact]
+    public void Content_sized_by_its_layout_scrolls_over_its_laid_out_length()
+    {
+        _content.GameObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        _content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var sections = Enumerable.Range(0, 10).Select(i => Box($"section{i}", 0, 0, 400, 300, _content)).ToArray();
+        Host.Step();
+
+        _scroll.VerticalNormalizedPosition = 0f;
+
+        Assert.Equal(3000f, _content.Rect.Height);
+        Assert.Equal(2400f, ContentY, 3);
+        Assert.Equal(100f, sections[^1].WorldRect.Y, 3);
+    }
+
+    [Fact]
     public void Horizontal_views_move_only_sideways()
     {
         _scroll.Horizontal = true;

@@ -31,7 +31,7 @@ public static class AuthoringCommand
         {
             outputs = AuthoringOutputs.Build(content);
         }
-        catch (Exception e) when (e is SheetDataException or GameDataException)
+        catch (Exception e) when (e is SheetDataException or GameDataException or LocalizationAssetException)
         {
             error.WriteLine("author: " + e.Message);
             error.WriteLine("author: nothing was written; the previous registry stays as it was.");
@@ -40,7 +40,11 @@ public static class AuthoringCommand
 
         // The registry goes last, so a run cut short never pairs a new registry with old exports.
         foreach (var (path, text) in outputs.OrderBy(o => o.Key == GameDataFile.FileName))
-            AtomicFile.WriteAllText(Path.Combine(content, path), text);
+        {
+            var target = Path.Combine(content, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            AtomicFile.WriteAllText(target, text);
+        }
         output.WriteLine($"author: {GameDataAuthoring.CommandName} — wrote {outputs.Count} files under {content}.");
         return 0;
     }
@@ -49,7 +53,9 @@ public static class AuthoringCommand
         $"""
         author — {GameDataAuthoring.CommandName}
           Exports the design workbooks (content/workbooks/<Workbook>/<Sheet>.csv) to their stored data,
-          rebuilds every game-data record list and writes content/{GameDataFile.FileName}.
+          rebuilds every game-data record list and writes content/{GameDataFile.FileName}; rebuilds the words of
+          content/{LocalizationConfigObject.ResourcePath} from the localization sheet and content/{SelectionConfigObject.ResourcePath}
+          from the effect-choice weights.
           Writes nothing when any sheet has a fault; the fault names workbook, sheet, row and column.
         options:
           --content DIR   the content folder (default: the nearest 'content' folder above the current one)

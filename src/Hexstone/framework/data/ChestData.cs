@@ -11,6 +11,8 @@ public sealed record ChestData
     public ChestType chestType { get; init; }
     public IReadOnlyList<RewardHeroData> rewardHeroDataList { get; init; } = [];
 
+    public string GetName() => GameWords.Get(nameKey);
+
     public bool HasCoins() => minCoinAmount > 0 || maxCoinAmount > 0;
 
     public bool HasGems() => gemAmount > 0;

@@ -1,3 +1,5 @@
+using Hexstone.Profile;
+
 namespace Hexstone.Framework;
 
 /// <summary>
@@ -30,6 +32,7 @@ public sealed class GlobalDataManager
     public GlobalDataManager(GameDataLists lists)
     {
         Lists = lists;
+        UserData = new UserData(this);
         IndexHeroes(lists.heroDataList);
         AddAll(heroLevelUps, lists.heroLevelUpDataList, r => r.level, "hero level-up level");
         AddAll(chapters, lists.chapterDataList, r => r.chapter, "chapter");
@@ -58,6 +61,9 @@ public sealed class GlobalDataManager
     }
 
     public GameDataLists Lists { get; }
+
+    /// <summary>The player's save, empty until the login fills it; kept for the whole run.</summary>
+    public UserData UserData { get; }
 
     public IReadOnlyDictionary<HeroType, HeroData> heroDataTable => heroes;
     public IReadOnlyDictionary<GradeType, List<HeroType>> heroTypesByGrade => heroesByGrade;

@@ -22,6 +22,27 @@ public sealed record HeroData
     public float effectValue1LevelUp { get; init; }
     public float effectValue2LevelUp { get; init; }
 
+    public string GetName() => GameWords.Get(nameKey);
+
+    public string GetDescription() => GameWords.Get(descriptionKey);
+
+    public string GetGradeName() => gradeType switch
+    {
+        GradeType.Common => GameWords.Get(ResourceKeys.LocalizationKeys.Common),
+        GradeType.Rare => GameWords.Get(ResourceKeys.LocalizationKeys.Rare),
+        GradeType.Epic => GameWords.Get(ResourceKeys.LocalizationKeys.Epic),
+        GradeType.Legendary => GameWords.Get(ResourceKeys.LocalizationKeys.Legendary),
+        _ => "",
+    };
+
+    public static string GetStatLabel1() => GameWords.Get(ResourceKeys.LocalizationKeys.AttackPower);
+
+    public static string GetStatLabel2() => GameWords.Get(ResourceKeys.LocalizationKeys.AttackSpeed);
+
+    public static string GetStatLabel3() => GameWords.Get(ResourceKeys.LocalizationKeys.CriticalDamage);
+
+    public static string GetStatLabel4() => GameWords.Get(ResourceKeys.LocalizationKeys.CriticalProbability);
+
     /// <summary>Prickle hurts enemies that touch it, so it counts as an attacker though it never fires.</summary>
     public bool IsAttacker() => isAttack || heroType == HeroType.Prickle;
 

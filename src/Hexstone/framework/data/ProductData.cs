@@ -43,8 +43,13 @@ public abstract record ProductData
         return bundles;
     }
 
-    /// <summary>The percentage part of the cell's appeal text; the caller adds the localized word.</summary>
+    /// <summary>The percentage part of the cell's appeal text.</summary>
     public int GetValueAppealPercent() => (int)(valueAppeal * 100);
+
+    public string GetName() => GameWords.Get(nameKey);
+
+    public string GetValueAppealText() =>
+        $"<color=yellow>{GetValueAppealPercent()}%</color>\n{GameWords.Get(ResourceKeys.LocalizationKeys.ShopValue)}";
 }
 
 /// <summary>A product that clearing its chapter offers.</summary>

@@ -20,7 +20,7 @@ public sealed class LocalizationConfigObject
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         WriteIndented = true,
-        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
     private static readonly Lock InstanceGate = new();
     private static LocalizationConfigObject? instance;

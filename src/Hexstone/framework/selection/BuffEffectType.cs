@@ -1,6 +1,6 @@
 namespace Hexstone.Framework;
 
-/// <summary>The stat a battle buff raises.</summary>
+/// <summary>The hero stat a buff option raises.</summary>
 public enum BuffEffectType
 {
     AttackPower = 0,

@@ -1,6 +1,5 @@
 namespace Hexstone.Framework;
 
-/// <summary>Turrets won through the battle's effect choice.</summary>
 public enum TurretType
 {
     Slow = 0,
