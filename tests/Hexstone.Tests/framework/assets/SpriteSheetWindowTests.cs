@@ -30,7 +30,17 @@ public sealed class SpriteSheetWindowTests
         var folder = Directory.CreateTempSubdirectory("hexstone-sprite-sheet-").FullName;
         var path = Path.Combine(folder, "sprite-sheet.png");
 
-        var exit = WindowHost.Run(["--screenshot", path, "--after", "0.5"], _ => SceneManager.Register("SpriteSheet", Build));
+        // The window installs its own fonts for the process; headless tests after this one measure text with theirs.
+        var fonts = Fonts.Service;
+        int exit;
+        try
+        {
+            exit = WindowHost.Run(["--screenshot", path, "--after", "0.5"], _ => SceneManager.Register("SpriteSheet", Build));
+        }
+        finally
+        {
+            Fonts.Service = fonts;
+        }
 
         Assert.Equal(WindowHost.ExitOk, exit);
         using var file = File.OpenRead(path);
