@@ -13,15 +13,18 @@ public static class GameAssetTables
 
     public static void Build(GameObject persistentRoot)
     {
+        // The clips are synthesized on the side while the atlases are painted or read back.
+        var clips = Task.Run(() => GameSounds.All);
+        var images = Inactive("ImageResourceTable", persistentRoot);
+        images.AddComponent<ImageResourceTable>().AtlasList = [.. GameAtlases.Build(Sprites.Registry, Application.DataPath)];
+
+        clips.Wait();
         var sounds = Inactive("SoundResourceTable", persistentRoot);
         var soundTable = sounds.AddComponent<SoundResourceTable>();
         soundTable.SoundFolder = CommonSoundFolder;
         soundTable.SfxResources = GameSounds.EffectResources();
         soundTable.BgmResources = GameSounds.MusicResources();
         sounds.SetActive(true);
-
-        var images = Inactive("ImageResourceTable", persistentRoot);
-        images.AddComponent<ImageResourceTable>().AtlasList = [.. GameAtlases.Build(Sprites.Registry, Application.DataPath)];
         images.SetActive(true);
     }
 
