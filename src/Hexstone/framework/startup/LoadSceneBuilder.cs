@@ -18,6 +18,7 @@ public static class LoadSceneBuilder
     public static void Build(Scene scene, string contentFolder)
     {
         GameStartup.ApplySettings(Application.DataPath);
+        GameSortingLayers.Register();
         var dataError = GameStartup.LoadGameData(contentFolder);
         BuildGlobalManagers();
         var canvas = UiBuild.Canvas("LoadUI", 0);
