@@ -9,7 +9,7 @@ namespace Hexstone.Engine.Physics;
 /// </summary>
 internal sealed class SpatialHash(float cellSize)
 {
-    private readonly Dictionary<long, List<int>> cells = [];
+    private readonly Dictionary<long, List<int>> cells = new(PairKeyComparer.Instance);
     private readonly Stack<List<int>> spare = [];
     private readonly float inverseCell = 1f / cellSize;
 
