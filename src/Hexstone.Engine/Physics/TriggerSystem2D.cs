@@ -18,13 +18,13 @@ public sealed class TriggerSystem2D : IFrameSystem
     private readonly List<Collider2D> colliders = [];
     private readonly List<WorldShape> shapes = [];
     private readonly List<Aabb> bounds = [];
-    private SpatialHash grid = new(CellSize);
-    private float cellSize = CellSize;
     private readonly ContactSet<Collider2D> contacts = new();
     private readonly List<Contact<Collider2D>> entered = [];
     private readonly List<Contact<Collider2D>> stayed = [];
     private readonly List<Contact<Collider2D>> exited = [];
     private readonly TriggerDispatcher dispatcher = new();
+    private SpatialHash grid = new(CellSize);
+    private float cellSize = CellSize;
     private ColliderRaycaster2D? raycaster;
 
     public FramePhase Phase => FramePhase.FixedStep;
