@@ -27,6 +27,8 @@ public static class BackendCommand
         using var databases = new RealtimeDatabaseService(dataDirectory, settings.Databases, new Connectivity(), NullBackendLog.Instance);
         try
         {
+            // A command run before the game's first start still leaves the configuration the game expects.
+            AppConfigSeeder.SeedIfEmpty(databases.DefaultInstance, settings.Databases.AppConfig);
             var (url, path) = Split(args[1], settings.Databases);
             var node = databases.GetInstance(url).GetReference(path);
             switch (args[0])

@@ -8,14 +8,21 @@ public class FontStashFontServiceTests
     private const string Name = FontStashFontService.FontName;
 
     [Theory]
-    [InlineData("Summon 소환!", 40f)]
-    [InlineData("헥스톤 Hexstone", 24.4f)]
-    [InlineData("emoji 😀 and □", 31f)]
-    public void A_run_is_as_wide_as_its_advances_which_the_renderer_places_glyphs_by(string text, float size)
+    [InlineData("Summon 소환!", 40f, false)]
+    [InlineData("헥스톤 Hexstone", 24.4f, false)]
+    [InlineData("emoji 😀 and □", 31f, false)]
+    [InlineData("승리 Victory", 56f, true)]
+    public void A_run_is_as_wide_as_its_advances_which_the_renderer_places_glyphs_by(string text, float size, bool bold)
     {
-        var summed = text.EnumerateRunes().Sum(r => Fonts.Advance(Name, size, false, r.Value));
+        var summed = text.EnumerateRunes().Sum(r => Fonts.Advance(Name, size, bold, r.Value));
 
-        Assert.Equal(summed, Fonts.MeasureWidth(Name, size, false, text), 3);
+        Assert.Equal(summed, Fonts.MeasureWidth(Name, size, bold, text), 3);
+    }
+
+    [Fact]
+    public void Bold_glyphs_are_wider_by_the_shift_of_their_second_copy()
+    {
+        Assert.Equal(Fonts.Advance(Name, 56, false, '승') + 56 * FontStashFontService.BoldShift, Fonts.Advance(Name, 56, true, '승'), 3);
     }
 
     [Theory]

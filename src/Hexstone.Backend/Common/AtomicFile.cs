@@ -7,7 +7,8 @@ public static class AtomicFile
 {
     public static void WriteAllText(string path, string text, bool ownerOnly = false)
     {
-        var temp = path + ".tmp";
+        // A name of its own per write, so two processes saving the same file at once do not collide.
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

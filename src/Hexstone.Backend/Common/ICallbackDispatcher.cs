@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hexstone.Backend.Common;
 
 /// <summary>
@@ -9,10 +11,34 @@ public interface ICallbackDispatcher
     void Post(Action action);
 }
 
-/// <summary>Runs every callback on a thread-pool thread.</summary>
+/// <summary>
+/// Runs callbacks on thread-pool threads one at a time, in the order they were posted, as a main thread would:
+/// a store's deliveries reach the game before the restore that announced them reports done.
+/// </summary>
 public sealed class WorkerThreadDispatcher : ICallbackDispatcher
 {
     public static readonly WorkerThreadDispatcher Instance = new();
 
-    public void Post(Action action) => ThreadPool.UnsafeQueueUserWorkItem(static a => a(), action, preferLocal: false);
+    private readonly ConcurrentQueue<Action> _pending = new();
+    private int _draining;
+
+    public void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        _pending.Enqueue(action);
+        if (Interlocked.CompareExchange(ref _draining, 1, 0) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(static d => d.Drain(), this, preferLocal: false);
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            while (_pending.TryDequeue(out var action))
+                action();
+            Volatile.Write(ref _draining, 0);
+            // A post that came after the queue looked empty but before the flag cleared is ours to run.
+            if (_pending.IsEmpty || Interlocked.CompareExchange(ref _draining, 1, 0) != 0) return;
+        }
+    }
 }

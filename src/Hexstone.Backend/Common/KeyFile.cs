@@ -9,9 +9,13 @@ namespace Hexstone.Backend.Common;
 public static class KeyFile
 {
     public const int KeyLength = 32;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     public static byte[] LoadOrCreate(string path)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // Two game windows starting at once must not both create a key, nor read one half written.
+        using var guard = Lock(path + ".lock");
         if (File.Exists(path))
         {
             var existing = File.ReadAllBytes(path);
@@ -22,28 +26,38 @@ public static class KeyFile
             }
             AtomicFile.MoveAside(path, "invalid");
         }
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var key = RandomNumberGenerator.GetBytes(KeyLength);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        try
+            options.UnixCreateMode = OwnerOnly;
+        using var stream = new FileStream(path, options);
+        stream.Write(key);
+        stream.Flush(flushToDisk: true);
+        return key;
+    }
+
+    // An exclusive open of the lock file; other processes and threads wait for it to close.
+    private static FileStream Lock(string lockPath)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        for (var attempt = 0; ; attempt++)
         {
-            using var stream = new FileStream(path, options);
-            stream.Write(key);
-            stream.Flush(flushToDisk: true);
-            return key;
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            // Another process created it first: use theirs so both agree.
-            return File.ReadAllBytes(path);
+            try
+            {
+                return new FileStream(lockPath, options);
+            }
+            catch (IOException) when (attempt < 500)
+            {
+                Thread.Sleep(10);
+            }
         }
     }
 
     private static void RestrictToOwner(string path)
     {
         if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            File.SetUnixFileMode(path, OwnerOnly);
     }
 }

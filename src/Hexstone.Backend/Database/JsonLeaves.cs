@@ -8,7 +8,7 @@ namespace Hexstone.Backend.Database;
 internal readonly record struct Leaf(string Path, string Json);
 
 /// <summary>
-/// Converts between a JSON value and the leaf rows that store it. Objects and arrays become paths, arrays keyed by
+/// Turns a JSON value into the leaf rows that store it (<see cref="SubtreeText"/> turns them back). Objects and arrays become paths, arrays keyed by
 /// index; nulls and empty containers store nothing, as a node without content does not exist.
 /// </summary>
 internal static class JsonLeaves
@@ -60,84 +60,8 @@ internal static class JsonLeaves
 
     private static string Join(string path, string key) => path.Length == 0 ? key : path + "/" + key;
 
-    /// <summary>Rebuilds the value of the node at <paramref name="basePath"/> from its rows; null when there are none.</summary>
-    public static JsonNode? Build(DatabasePath basePath, IEnumerable<Leaf> rows)
-    {
-        var prefixLength = basePath.IsRoot ? 0 : basePath.Value.Length + 1;
-        Branch? root = null;
-        foreach (var row in rows)
-        {
-            if (row.Path.Length == basePath.Value.Length)
-                return ParseScalar(row.Json);
-            root ??= new Branch();
-            var branch = root;
-            var start = prefixLength;
-            while (true)
-            {
-                var slash = row.Path.IndexOf('/', start);
-                if (slash < 0)
-                {
-                    branch.Children[row.Path[start..]] = row.Json;
-                    break;
-                }
-                var key = row.Path[start..slash];
-                if (!branch.Children.TryGetValue(key, out var next) || next is not Branch nextBranch)
-                {
-                    nextBranch = new Branch();
-                    branch.Children[key] = nextBranch;
-                }
-                branch = nextBranch;
-                start = slash + 1;
-            }
-        }
-        return root?.ToNode();
-    }
+    /// <summary>The value of JSON text read from the store.</summary>
+    public static JsonNode? Parse(string? json) => json is null ? null : JsonNode.Parse(json, documentOptions: ReadOptions);
 
-    public static JsonNode ParseScalar(string json) => json[0] switch
-    {
-        '"' when json.IndexOf('\\') < 0 => JsonValue.Create(json[1..^1]),
-        '"' => JsonValue.Create(JsonSerializer.Deserialize<string>(json)!),
-        't' => JsonValue.Create(true),
-        'f' => JsonValue.Create(false),
-        _ when long.TryParse(json, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var l) => JsonValue.Create(l),
-        _ => JsonValue.Create(double.Parse(json, NumberStyles.Float, CultureInfo.InvariantCulture)),
-    };
-
-    private sealed class Branch
-    {
-        public readonly Dictionary<string, object> Children = new(StringComparer.Ordinal);
-
-        public JsonNode ToNode()
-        {
-            var keys = Children.Keys.ToArray();
-            Array.Sort(keys, KeyOrder.Keys);
-            if (LooksLikeArray(keys))
-            {
-                var array = new JsonArray();
-                var next = 0;
-                foreach (var key in keys)
-                {
-                    var index = int.Parse(key, CultureInfo.InvariantCulture);
-                    for (; next < index; next++) array.Add(null);
-                    array.Add(Convert(Children[key]));
-                    next++;
-                }
-                return array;
-            }
-            var obj = new JsonObject();
-            foreach (var key in keys)
-                obj.Add(key, Convert(Children[key]));
-            return obj;
-        }
-
-        private static JsonNode Convert(object child) => child is Branch b ? b.ToNode() : ParseScalar((string)child);
-
-        // Objects keyed 0..n with few holes read back as the arrays they were written as.
-        private static bool LooksLikeArray(string[] sortedKeys)
-        {
-            if (!KeyOrder.TryParseIntegerKey(sortedKeys[^1], out var max) || max < 0) return false;
-            if (!KeyOrder.TryParseIntegerKey(sortedKeys[0], out var min) || min < 0) return false;
-            return sortedKeys.All(k => KeyOrder.TryParseIntegerKey(k, out _)) && max < 2 * sortedKeys.Length;
-        }
-    }
+    private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 1024 };
 }

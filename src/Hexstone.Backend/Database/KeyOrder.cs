@@ -22,12 +22,21 @@ public static class KeyOrder
     }
 
     /// <summary>A key in canonical integer form ("7", "-3"; not "07" or "+1").</summary>
-    public static bool TryParseIntegerKey(string key, out int value)
+    public static bool TryParseIntegerKey(string key, out int value) => TryParseIntegerKey(key.AsSpan(), out value);
+
+    public static bool TryParseIntegerKey(ReadOnlySpan<char> key, out int value)
     {
         value = 0;
         if (key.Length == 0 || key.Length > 11) return false;
-        if (!int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)) return false;
-        return value.ToString(CultureInfo.InvariantCulture) == key;
+        var digits = key[0] == '-' ? 1 : 0;
+        if (digits == key.Length || !char.IsAsciiDigit(key[digits])) return false;
+        // Canonical form only: no leading zeros, and no "-0".
+        if (key[digits] == '0' && (key.Length > digits + 1 || digits == 1)) return false;
+        for (var i = digits + 1; i < key.Length; i++)
+        {
+            if (!char.IsAsciiDigit(key[i])) return false;
+        }
+        return int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
     }
 
     public static int CompareValues(JsonNode? a, JsonNode? b)

@@ -37,9 +37,14 @@ internal sealed class NodeStore : IDisposable
     private NodeStore(SqliteConnection connection)
     {
         _connection = connection;
-        _readExact = Prepare("SELECT path, value FROM nodes WHERE path = $p", "$p");
-        _readBelow = Prepare("SELECT path, value FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
-        _readAll = Prepare("SELECT path, value FROM nodes");
+        _readExact = Prepare("SELECT value FROM nodes WHERE path = $p", "$p");
+        // A subtree comes back as one text, rows joined by separators that no key or JSON text holds: fetching one
+        // large text is several times faster than fetching thousands of small ones. The key scan gives path order.
+        // Paths below a node come back without the node's own path, which every row would repeat.
+        _readBelow = Prepare(
+            "SELECT group_concat(substr(path, length($lo) + 1) || char(1) || value, char(2)) FROM nodes WHERE path >= $lo AND path < $hi",
+            "$lo", "$hi");
+        _readAll = Prepare("SELECT group_concat(path || char(1) || value, char(2)) FROM nodes");
         _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
         _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
         _insert = Prepare("INSERT OR REPLACE INTO nodes(path, value) VALUES ($p, $v)", "$p", "$v");
@@ -110,16 +115,14 @@ internal sealed class NodeStore : IDisposable
         return aside;
     }
 
-    public JsonNode? Read(DatabasePath path) => JsonLeaves.Build(path, ReadRows(path));
-
-    private IEnumerable<Leaf> ReadRows(DatabasePath path)
+    /// <summary>The node's JSON text; null when it does not exist.</summary>
+    public string? ReadJson(DatabasePath path)
     {
-        if (path.IsRoot) return Rows(_readAll);
+        if (path.IsRoot) return SubtreeText.Build(_readAll.ExecuteScalar() as string);
         _readExact.Parameters[0].Value = path.Value;
-        var exact = Rows(_readExact);
-        if (exact.Count > 0) return exact;
+        if (_readExact.ExecuteScalar() is string scalar) return scalar;
         SetRange(_readBelow, path);
-        return Rows(_readBelow);
+        return SubtreeText.Build(_readBelow.ExecuteScalar() as string);
     }
 
     /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>
@@ -214,15 +217,6 @@ internal sealed class NodeStore : IDisposable
     {
         command.Parameters[0].Value = path;
         command.ExecuteNonQuery();
-    }
-
-    private static List<Leaf> Rows(SqliteCommand command)
-    {
-        var rows = new List<Leaf>();
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-            rows.Add(new Leaf(reader.GetString(0), reader.GetString(1)));
-        return rows;
     }
 
     private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)

@@ -17,6 +17,7 @@ public sealed class RealtimeDatabase : IDisposable
     private readonly ListenerHub _listeners;
     private readonly Connectivity _connectivity;
     private readonly PushKeyGenerator _pushKeys;
+    private readonly NodeCache _cache = new();
     private readonly IBackendLog _log;
     private Timer? _watcher;
     private int _pollQueued;
@@ -54,14 +55,14 @@ public sealed class RealtimeDatabase : IDisposable
     internal Task<DataSnapshot> ReadAsync(DatabasePath path, DatabaseQuery? query) => _worker.Run(() =>
     {
         EnsureOnline();
-        var value = Guard(() => _store.Read(path));
+        var value = Guard(() => Read(path));
         return query is null ? new DataSnapshot(path, value) : query.Apply(path, value);
     });
 
     internal Task WriteAsync(IReadOnlyList<PreparedWrite> writes) => _worker.Run(() =>
     {
         EnsureOnline();
-        var id = Guard(() => _store.Write(writes));
+        var id = Guard(() => Write(writes));
         if (id == _lastChangeId + 1) _lastChangeId = id;
         _listeners.Evaluate(Read, writes.Select(w => w.Path).ToArray());
         return id;
@@ -70,8 +71,8 @@ public sealed class RealtimeDatabase : IDisposable
     /// <summary>Writes the values when the whole database is empty; local set-up, so the offline switch does not apply.</summary>
     internal Task<bool> InitializeIfEmptyAsync(IReadOnlyList<PreparedWrite> writes) => _worker.Run(() =>
     {
-        if (Guard(() => _store.Read(DatabasePath.Root)) is not null) return false;
-        Guard(() => _store.Write(writes));
+        if (Guard(() => Read(DatabasePath.Root)) is not null) return false;
+        Guard(() => Write(writes));
         return true;
     });
 
@@ -144,7 +145,24 @@ public sealed class RealtimeDatabase : IDisposable
         }
     }
 
-    private JsonNode? Read(DatabasePath path) => _store.Read(path);
+    private JsonNode? Read(DatabasePath path)
+    {
+        var version = _store.DataVersion();
+        if (!_cache.TryGet(path, version, out var node))
+        {
+            node = JsonLeaves.Parse(_store.ReadJson(path));
+            _cache.Put(path, version, node);
+        }
+        // A clone of a parsed node costs next to nothing until it is changed, and changes stay in the clone.
+        return node?.DeepClone();
+    }
+
+    private long Write(IReadOnlyList<PreparedWrite> writes)
+    {
+        // Dropped before the commit, so that whether it succeeds or fails the old content is never served again.
+        _cache.Invalidate(writes);
+        return _store.Write(writes);
+    }
 
     private void EnsureOnline()
     {

@@ -1,11 +1,13 @@
 using System.Globalization;
+using System.Net.Sockets;
 using Hexstone.Backend.Common;
 
 namespace Hexstone.Backend.ServerTime;
 
 /// <summary>
 /// The server-time endpoint: "GET /time" answers the current time in milliseconds since 1970-01-01 UTC as the body.
-/// While offline it resets every connection, as an unreachable server would.
+/// While offline it resets every connection, as an unreachable server would. Served on the configured port when it is
+/// free, else on any free one (<see cref="Url"/> tells which).
 /// </summary>
 public sealed class TimeEndpoint : IDisposable
 {
@@ -19,7 +21,22 @@ public sealed class TimeEndpoint : IDisposable
     {
         _connectivity = connectivity;
         _clock = clock ?? TimeProvider.System;
-        _server = new LoopbackHttpServer(Answer, log, port);
+        _server = Listen(port, log);
+    }
+
+    // A second game window on the machine finds the port taken; it serves on a free one and reports where.
+    private LoopbackHttpServer Listen(int port, IBackendLog log)
+    {
+        try
+        {
+            return new LoopbackHttpServer(Answer, log, port);
+        }
+        catch (SocketException e) when (port != 0 && e.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            var server = new LoopbackHttpServer(Answer, log);
+            log.Warning($"Time endpoint port {port} is in use; serving on {server.Port}");
+            return server;
+        }
     }
 
     public string Url => _server.Url(Path);

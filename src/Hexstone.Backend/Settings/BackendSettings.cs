@@ -23,8 +23,8 @@ public sealed record EndpointSettings
     /// <summary>Where the game fetches the server time. Empty: the endpoint the backend serves on loopback.</summary>
     public string ServerTimeUrl { get; init; } = "";
 
-    /// <summary>Port of the loopback time endpoint; 0 picks a free one at every start.</summary>
-    public int TimeServerPort { get; init; }
+    /// <summary>Port of the loopback time endpoint, the one the game's default time address names; 0 picks a free one.</summary>
+    public int TimeServerPort { get; init; } = 48620;
 }
 
 public sealed record DatabaseSettings

@@ -22,6 +22,7 @@ public sealed class StoreService
     private volatile IReadOnlyList<StoreProduct>? _products;
     private IStoreListener? _listener;
     private int _purchasing;
+    private volatile PurchaseFailure? _lastFailure;
 
     public StoreService(string dataDirectory, StoreSettings settings, IStorePresenter presenter, Connectivity connectivity,
         ICallbackDispatcher dispatcher, IBackendLog log, TimeProvider? clock = null)
@@ -41,6 +42,9 @@ public sealed class StoreService
 
     /// <summary>Store product ids of the non-consumables this player owns.</summary>
     public IReadOnlyList<string> OwnedProducts => _ledger.Owned.Select(p => p.ProductId).ToList();
+
+    /// <summary>The store's record of the last failed purchase, for the game's failure log; null before any.</summary>
+    public PurchaseFailure? LastPurchaseFailure => _lastFailure;
 
     public StoreProduct? GetProduct(string productId) => Products.FirstOrDefault(p => p.Id == productId);
 
@@ -97,12 +101,12 @@ public sealed class StoreService
         if (_connectivity.IsOffline || _listener is null)
         {
             var message = _listener is null ? "The store is not initialized." : "The store cannot be reached.";
-            _dispatcher.Post(() => onDone(false, message));
+            Post(() => onDone(false, message), "A restore callback failed");
             return;
         }
         foreach (var owned in _ledger.Owned)
             Raise(l => l.ProcessPurchase(owned));
-        _dispatcher.Post(() => onDone(true, null));
+        Post(() => onDone(true, null), "A restore callback failed");
     }
 
     private async Task Purchase(StoreProduct product)
@@ -183,17 +187,23 @@ public sealed class StoreService
         return new StoreProduct(definition, price, _settings.CurrencyCode, text, !_settings.UnavailableProducts.Contains(definition.Id));
     }
 
-    private void Fail(string? productId, PurchaseFailureReason reason, string message) =>
-        Raise(l => l.OnPurchaseFailed(new PurchaseFailure(productId, reason, message)));
+    private void Fail(string? productId, PurchaseFailureReason reason, string message)
+    {
+        var failure = new PurchaseFailure(productId, reason, message);
+        _lastFailure = failure;
+        Raise(l => l.OnPurchaseFailed(failure));
+    }
 
     private void Raise(Action<IStoreListener> call)
     {
         var listener = _listener;
         if (listener is null) return;
-        _dispatcher.Post(() =>
-        {
-            try { call(listener); }
-            catch (Exception e) { _log.Error("A store listener failed", e); }
-        });
+        Post(() => call(listener), "A store listener failed");
     }
+
+    private void Post(Action callback, string failureMessage) => _dispatcher.Post(() =>
+    {
+        try { callback(); }
+        catch (Exception e) { _log.Error(failureMessage, e); }
+    });
 }

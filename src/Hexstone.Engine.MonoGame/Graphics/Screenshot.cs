@@ -10,6 +10,8 @@ public static class Screenshot
     {
         var width = device.PresentationParameters.BackBufferWidth;
         var height = device.PresentationParameters.BackBufferHeight;
+        if (width <= 0 || height <= 0)
+            throw new InvalidOperationException($"the window shows nothing to capture ({width}×{height})");
         var pixels = new XnaColor[width * height];
         device.GetBackBufferData(pixels);
         // The back buffer's alpha is whatever blending left behind; a picture of the screen is opaque.
@@ -26,6 +28,11 @@ public static class Screenshot
             texture.SaveAsPng(file, width, height);
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>Saving fails for these: a folder that cannot be made or written, a bad path, an empty window.</summary>
+    public static bool IsSaveFailure(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException
+            or InvalidOperationException;
 
     /// <summary>Where F12 puts its pictures: a time-stamped name in the data folder's screenshots folder.</summary>
     public static string NextPathIn(string dataFolder, DateTime now) =>

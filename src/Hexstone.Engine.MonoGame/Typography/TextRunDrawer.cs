@@ -12,7 +12,8 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// Draws laid-out text runs. Glyphs are rasterized at the size they cover on screen, so text stays crisp in any
 /// window, and each glyph is placed at the advance the layout measured, so a line is exactly as wide as laid out.
 /// A shadow is the glyphs again, offset, underneath; an outline is the glyphs around a ring, which allows any
-/// outline colour.
+/// outline colour. The typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
+/// the font service measures for it.
 /// </summary>
 internal sealed class TextRunDrawer(FontStashFontService fonts)
 {
@@ -34,14 +35,21 @@ internal sealed class TextRunDrawer(FontStashFontService fonts)
 
         var alpha = command.Color.A;
         if (style.Shadow is { } shadow && shadow.Color.A > 0)
-            Draw(pass, new XnaVector2(shadow.Offset.X, shadow.Offset.Y), ColorConversion.Premultiplied(shadow.Color, alpha));
+            DrawWeighted(pass, new XnaVector2(shadow.Offset.X, shadow.Offset.Y), ColorConversion.Premultiplied(shadow.Color, alpha));
         if (style.Outline is { } outline && outline.Color.A > 0 && outline.Width > 0)
         {
             var color = ColorConversion.Premultiplied(outline.Color, alpha);
             foreach (var direction in Ring)
-                Draw(pass, direction * outline.Width, color);
+                DrawWeighted(pass, direction * outline.Width, color);
         }
-        Draw(pass, XnaVector2.Zero, ColorConversion.Premultiplied(command.Color));
+        DrawWeighted(pass, XnaVector2.Zero, ColorConversion.Premultiplied(command.Color));
+    }
+
+    private void DrawWeighted(in GlyphPass pass, XnaVector2 offset, XnaColor color)
+    {
+        Draw(pass, offset, color);
+        if (pass.Run.Style.Bold)
+            Draw(pass, offset + new XnaVector2(pass.Run.Style.Size * FontStashFontService.BoldShift, 0), color);
     }
 
     /// <summary>One copy of the run, moved by <paramref name="offset"/> run pixels.</summary>

@@ -4,19 +4,27 @@ namespace Hexstone.Engine.MonoGame.Window;
 
 /// <summary>
 /// Command-line switches of the window: <c>--screenshot PATH --after SECONDS</c> captures one frame after that
-/// much play and closes the window, which is how tests and tools take pictures of the running game.
+/// much play and closes the window; <c>--frames N</c> closes it after N drawn frames (capturing the last one when a
+/// screenshot is asked for). That is how tests, tools and CI take pictures of the running game.
 /// </summary>
-public sealed record LaunchOptions(string? ScreenshotPath, float ScreenshotAfterSeconds)
+public sealed record LaunchOptions(string? ScreenshotPath, float ScreenshotAfterSeconds, int? Frames = null)
 {
-    public const string Usage = "usage: Hexstone [--screenshot PATH [--after SECONDS]]";
+    public const string Usage = "usage: Hexstone [--screenshot PATH [--after SECONDS]] [--frames N]";
     public const float DefaultScreenshotDelay = 1f;
 
     public static readonly LaunchOptions None = new(null, DefaultScreenshotDelay);
+
+    /// <summary>True once a scripted run is over: its frames are drawn, or its screenshot's time has come.</summary>
+    public bool EndsAfter(int framesDrawn, float playedSeconds) =>
+        Frames is { } frames
+            ? framesDrawn >= frames
+            : ScreenshotPath is not null && playedSeconds >= ScreenshotAfterSeconds;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         string? path = null;
         float? after = null;
+        int? frames = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -27,13 +35,18 @@ public sealed record LaunchOptions(string? ScreenshotPath, float ScreenshotAfter
                 case "--after":
                     after = ParseSeconds(ValueAfter(args, ref i));
                     break;
+                case "--frames":
+                    frames = ParseFrames(ValueAfter(args, ref i));
+                    break;
                 default:
                     throw new LaunchOptionsException($"unknown argument '{args[i]}'");
             }
         }
         if (after is not null && path is null)
             throw new LaunchOptionsException("--after needs --screenshot");
-        return new LaunchOptions(path, after ?? DefaultScreenshotDelay);
+        if (after is not null && frames is not null)
+            throw new LaunchOptionsException("--after and --frames both say when to stop; give one");
+        return new LaunchOptions(path, after ?? DefaultScreenshotDelay, frames);
     }
 
     private static string ValueAfter(IReadOnlyList<string> args, ref int i)
@@ -49,6 +62,13 @@ public sealed record LaunchOptions(string? ScreenshotPath, float ScreenshotAfter
             || !float.IsFinite(seconds) || seconds < 0)
             throw new LaunchOptionsException($"--after wants a number of seconds, not '{text}'");
         return seconds;
+    }
+
+    private static int ParseFrames(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+            throw new LaunchOptionsException($"--frames wants a whole number of frames from 1 up, not '{text}'");
+        return frames;
     }
 }
 

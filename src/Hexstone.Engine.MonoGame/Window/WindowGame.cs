@@ -26,9 +26,13 @@ internal sealed class WindowGame : Game
     private FramePacing? _pacing;
     private SpriteBatchRenderBackend? _renderer;
     private GameFont? _font;
-    private bool _screenshotKeyWasDown;
+    private bool _screenshotKeyHeld;
     private string? _screenshotRequest;
     private float _playedSeconds;
+    private int _framesDrawn;
+
+    /// <summary>True when the screenshot the command line asked for could not be saved.</summary>
+    public bool ScriptedScreenshotFailed { get; private set; }
 
     public WindowGame(WindowHost host, WindowInputSource input, LaunchOptions options, string title)
     {
@@ -44,6 +48,8 @@ internal sealed class WindowGame : Game
         Window.Title = title;
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
+        Window.KeyDown += (_, e) => OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => _screenshotKeyHeld &= e.Key != Keys.F12;
     }
 
     protected override void LoadContent()
@@ -63,11 +69,6 @@ internal sealed class WindowGame : Game
         var client = Window.ClientBounds;
         _input.Poll(Mouse.GetState(), keyboard, Letterbox.Fit(client.Width, client.Height, RenderSystem.Current.ViewSize), IsActive);
 
-        var screenshotKeyDown = IsActive && keyboard.IsKeyDown(Keys.F12);
-        if (screenshotKeyDown && !_screenshotKeyWasDown)
-            _screenshotRequest = Screenshot.NextPathIn(Application.DataPath, DateTime.Now);
-        _screenshotKeyWasDown = screenshotKeyDown;
-
         if (_host.QuitRequested)
             Exit();
         base.Update(gameTime);
@@ -78,10 +79,12 @@ internal sealed class WindowGame : Game
         var delta = _timer.Next(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
         _host.RunFrame(delta);
         _playedSeconds += delta;
+        _framesDrawn++;
 
-        if (_options.ScreenshotPath is { } path && _playedSeconds >= _options.ScreenshotAfterSeconds)
+        if (_options.EndsAfter(_framesDrawn, _playedSeconds))
         {
-            Save(path);
+            if (_options.ScreenshotPath is { } path)
+                ScriptedScreenshotFailed = !Save(path);
             Exit();
         }
         else if (_screenshotRequest is { } requested)
@@ -92,10 +95,30 @@ internal sealed class WindowGame : Game
         base.Draw(gameTime);
     }
 
-    private void Save(string path)
+    /// <summary>Key events catch taps too short for the polled keyboard; a held F12 repeating takes one picture.</summary>
+    private void OnKeyDown(Keys key)
     {
-        Screenshot.SavePng(GraphicsDevice, path);
-        Log.Info($"Screenshot saved to {path}");
+        _input.OnKeyDown(key);
+        if (key != Keys.F12 || _screenshotKeyHeld)
+            return;
+        _screenshotKeyHeld = true;
+        _screenshotRequest = Screenshot.NextPathIn(Application.DataPath, DateTime.Now);
+    }
+
+    /// <summary>A picture that cannot be saved is reported, never a reason to stop the game.</summary>
+    private bool Save(string path)
+    {
+        try
+        {
+            Screenshot.SavePng(GraphicsDevice, path);
+            Log.Info($"Screenshot saved to {path}");
+            return true;
+        }
+        catch (Exception e) when (Screenshot.IsSaveFailure(e))
+        {
+            Log.Error($"The screenshot could not be saved to {path}: {e.Message}");
+            return false;
+        }
     }
 
     private void ApplyPacing(FramePacing pacing)

@@ -13,6 +13,7 @@ public sealed class WindowHost : GameHost
     public const int ExitOk = 0;
     public const int ExitBadArguments = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitScreenshotFailed = 4;
 
     private readonly WindowGame _game;
     private readonly IAudioDevice _audio;
@@ -26,8 +27,9 @@ public sealed class WindowHost : GameHost
 
     /// <summary>
     /// Opens the window, lets <paramref name="configure"/> register the scenes (build order: the first one opens),
-    /// and plays until the window is closed or the game quits. Returns the process exit code; a missing display
-    /// or a bad switch is reported in one line, without a stack trace.
+    /// and plays until the window is closed or the game quits. Returns the process exit code; a missing display,
+    /// a bad switch or a screenshot the command line asked for and could not get is reported in one line, without
+    /// a stack trace.
     /// </summary>
     public static int Run(IReadOnlyList<string> args, Action<WindowHost> configure, string title = "Hexstone")
     {
@@ -53,7 +55,7 @@ public sealed class WindowHost : GameHost
             using var host = new WindowHost(new WindowInputSource(), AudioOutput.OpenOrSilent(), options, title);
             configure(host);
             host._game.Run();
-            return ExitOk;
+            return host._game.ScriptedScreenshotFailed ? ExitScreenshotFailed : ExitOk;
         }
         catch (NoSuitableGraphicsDeviceException e)
         {

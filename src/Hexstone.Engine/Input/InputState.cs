@@ -32,6 +32,9 @@ internal sealed class InputState
 
     public bool KeyHeld(Key key) => _keysHeld[(int)key];
 
+    /// <summary>Hides this frame's press of the key from scripts, for a widget that has already acted on it.</summary>
+    public void ConsumeKeyDown(Key key) => _keysDown[(int)key] = false;
+
     public void BeginFrame(IInputSource source)
     {
         _events.Clear();

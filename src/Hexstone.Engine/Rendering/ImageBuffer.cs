@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexstone.Engine.Rendering;
 
 /// <summary>
@@ -77,6 +79,33 @@ public sealed class ImageBuffer
             return Color.Lerp(from, to, Math.Clamp(t, 0f, 1f));
         });
 
+    /// <summary>Fills a polygon (pixel coordinates, any winding, self-crossing parts by the even-odd rule).</summary>
+    public ImageBuffer FillPolygon(IReadOnlyList<Vector2> points, Color color) =>
+        PaintPolygon(points, d => Coverage(d), color);
+
+    /// <summary>A band of <paramref name="thickness"/> pixels just inside the polygon's edge.</summary>
+    public ImageBuffer OutlinePolygon(IReadOnlyList<Vector2> points, float thickness, Color color) =>
+        PaintPolygon(points, d => Coverage(d) - Coverage(d + thickness), color);
+
+    private ImageBuffer PaintPolygon(IReadOnlyList<Vector2> points, Func<float, float> coverage, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        if (points.Count < 3)
+        {
+            return this;
+        }
+
+        var min = points[0];
+        var max = points[0];
+        foreach (var point in points)
+        {
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+
+        return Paint(Rect.FromMinMax(min, max), (x, y) => coverage(PolygonDistance(points, new Vector2(x, y))), (_, _) => color);
+    }
+
     private ImageBuffer Paint(Rect area, Func<float, float, float> coverage, Func<float, float, Color> colorAt)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(area.X) - 1);
@@ -128,6 +157,27 @@ public sealed class ImageBuffer
         var qy = MathF.Abs(y - (area.Y + halfH)) - (halfH - r);
         var outside = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0));
         return outside + MathF.Min(MathF.Max(qx, qy), 0) - r;
+    }
+
+    /// <summary>Signed distance to the polygon's edge: negative inside.</summary>
+    private static float PolygonDistance(IReadOnlyList<Vector2> points, Vector2 p)
+    {
+        var inside = false;
+        var nearest = float.PositiveInfinity;
+        for (int i = 0, j = points.Count - 1; i < points.Count; j = i++)
+        {
+            var a = points[i];
+            var b = points[j];
+            var edge = b - a;
+            var t = Math.Clamp(Vector2.Dot(p - a, edge) / MathF.Max(edge.LengthSquared(), 1e-12f), 0f, 1f);
+            nearest = MathF.Min(nearest, Vector2.Distance(p, a + (edge * t)));
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + ((p.Y - a.Y) * edge.X / edge.Y))
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside ? -nearest : nearest;
     }
 
     private static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);

@@ -22,12 +22,14 @@ public sealed class SpriteRegistry : ISpriteProvider
 
     public SpriteRegistry()
     {
-        var image = new ImageBuffer(PlaceholderSize + 1, PlaceholderSize).Fill(Color.Clear);
+        // The white pixel sits inside a white block, a clear column away from the placeholder, so filtered
+        // sampling at its edges never blends in the placeholder's colour.
+        var image = new ImageBuffer(PlaceholderSize + 4, PlaceholderSize).Fill(Color.Clear);
         image.FillRect(new Rect(0, 0, PlaceholderSize, PlaceholderSize), PlaceholderColor);
-        image.SetPixel(PlaceholderSize, 0, Color.White);
+        image.FillRect(new Rect(PlaceholderSize + 1, 0, 3, 3), Color.White);
         var builtIn = CreateAtlas(BuiltInAtlasName, image);
         _placeholderShape = builtIn.AddSprite("Placeholder", new Rect(0, 0, PlaceholderSize, PlaceholderSize));
-        White = builtIn.AddSprite(WhiteSpriteName, new Rect(PlaceholderSize, 0, 1, 1));
+        White = builtIn.AddSprite(WhiteSpriteName, new Rect(PlaceholderSize + 2, 1, 1, 1));
     }
 
     /// <summary>A 1×1 white sprite: images without a sprite draw with it, tinted by their colour.</summary>

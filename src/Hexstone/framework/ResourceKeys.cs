@@ -47,6 +47,8 @@ public static class ResourceKeys
         public const string Default = "Default";
         public const string UI = "UI";
         public const string OverUI = "OverUI";
+
+        public static readonly IReadOnlyList<string> All = [Default, UI, OverUI];
     }
 
     /// <summary>Sprite atlases and the keys of the sprites inside them.</summary>
@@ -58,6 +60,10 @@ public static class ResourceKeys
         public const string HeroAtlas = "HeroAtlas";
         public const string EnemyAtlas = "EnemyAtlas";
         public const string StoneAtlas = "StoneAtlas";
+
+        public static readonly IReadOnlyList<string> Atlases =
+            [CommonAtlas, InGameAtlas, LobbyAtlas, HeroAtlas, EnemyAtlas, StoneAtlas];
+
         public const string EnemyPrefix = "enemy_";
         public const string BossPrefix = "boss_";
 
@@ -104,10 +110,45 @@ public static class ResourceKeys
 
         public static string GetEnchantEffectKey(EnchantEffectType effect) => EffectPrefix + effect;
 
+        public static string GetBuffEffectKey(BuffEffectType effect) => EffectPrefix + effect;
+
+        public static string GetTurretIconKey(TurretType turret) => "selection_icon_turret_" + turret;
+
         public static string GetStoneKey(int stone) => "stone_" + KeyNumber.ThreeDigits(stone);
 
         public static string GetPassChapterBackKey(bool active) =>
             active ? "pass_chapter_back_active" : "pass_chapter_back_inactive";
+
+        /// <summary>The tier badge sprite a scene sets on its resource manager.</summary>
+        public static string GetTierKey(TierType tier) => "tier_" + tier.ToString().ToLowerInvariant();
+
+        /// <summary>Frames, buttons and gauges of the lobby atlas, asked for by name.</summary>
+        public static class UiImages
+        {
+            public const string Panel = "ui_panel";
+            public const string PanelHeader = "ui_panel_header";
+            public const string ButtonGreen = "ui_button_green";
+            public const string ButtonBlue = "ui_button_blue";
+            public const string ButtonYellow = "ui_button_yellow";
+            public const string ButtonRed = "ui_button_red";
+            public const string ButtonGray = "ui_button_gray";
+            public const string TabOn = "ui_tab_on";
+            public const string TabOff = "ui_tab_off";
+            public const string GaugeBack = "ui_gauge_back";
+            public const string GaugeFill = "ui_gauge_fill";
+            public const string Close = "ui_close";
+            public const string ToggleOn = "ui_toggle_on";
+            public const string ToggleOff = "ui_toggle_off";
+            public const string Lock = "ui_lock";
+            public const string TierPointOn = "ui_tier_point_on";
+            public const string TierPointOff = "ui_tier_point_off";
+
+            public static readonly IReadOnlyList<string> All =
+            [
+                Panel, PanelHeader, ButtonGreen, ButtonBlue, ButtonYellow, ButtonRed, ButtonGray, TabOn, TabOff,
+                GaugeBack, GaugeFill, Close, ToggleOn, ToggleOff, Lock, TierPointOn, TierPointOff,
+            ];
+        }
 
         private const string EffectPrefix = "effect_";
         private const int LastOwnImageEnemy = 1000;

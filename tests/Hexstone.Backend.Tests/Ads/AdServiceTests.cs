@@ -64,6 +64,66 @@ public sealed class AdServiceTests
         Assert.False(ad.CanShowAd());
     }
 
+    [Theory]
+    [InlineData(AdPresentationOutcome.WatchedToEnd, "opened,closed")]
+    [InlineData(AdPresentationOutcome.ClosedEarly, "opened,closed")]
+    [InlineData(AdPresentationOutcome.FailedToShow, "failed PresentationFailed")]
+    public void An_interstitial_opens_and_closes_or_fails_to_open(AdPresentationOutcome outcome, string expected)
+    {
+        var ad = Await<InterstitialAd?>(done => NewService().LoadInterstitial(Immediate.InterstitialUnitIdAos, (a, _) => done(a)))!;
+        Watch(ad);
+        _presenter.Outcome = outcome;
+
+        ad.Show();
+
+        Assert.Equal(expected, string.Join(",", EventsUntil(expected.Split(',')[^1])));
+    }
+
+    [Fact]
+    public void An_ad_screen_that_throws_is_a_failure_to_open()
+    {
+        var service = new AdService(Immediate, new ThrowingPresenter(), _connectivity, WorkerThreadDispatcher.Instance, NullBackendLog.Instance);
+        using (var ready = new ManualResetEventSlim())
+        {
+            service.Initialize(_ => ready.Set());
+            Assert.True(ready.Wait(5000));
+        }
+        var ad = Await<(RewardedAd? Ad, AdError? Error)>(done => service.LoadRewarded(Immediate.RewardedUnitIdAos, (a, e) => done((a, e)))).Ad!;
+        Watch(ad);
+
+        ad.Show(_ => _events.Add("reward"));
+
+        Assert.Equal(["failed PresentationFailed"], EventsUntil("failed PresentationFailed"));
+    }
+
+    private sealed class ThrowingPresenter : IAdPresenter
+    {
+        public Task<AdPresentationOutcome> PresentAsync(FullScreenAdRequest request, CancellationToken cancellation) =>
+            throw new InvalidOperationException("no window");
+
+        public void ShowBanner(string unitId, AdPosition position) { }
+
+        public void HideBanner(string unitId) { }
+    }
+
+    [Fact]
+    public void A_banner_that_cannot_load_offline_says_so_and_a_destroyed_banner_stays_off_screen()
+    {
+        var banner = NewService().CreateBanner(Immediate.BannerUnitIdAos, AdPosition.Bottom);
+        _connectivity.IsOffline = true;
+
+        var error = Await<AdError>(done =>
+        {
+            banner.LoadFailed += done;
+            banner.LoadAd();
+        });
+        banner.Destroy();
+        banner.Show();
+
+        Assert.Equal(AdErrorCode.NetworkError, error.Code);
+        Assert.Null(_presenter.VisibleBanner);
+    }
+
     [Fact]
     public void A_shown_ad_cannot_be_shown_again()
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Common;
 using Hexstone.Backend.Database;
@@ -9,7 +8,8 @@ namespace Hexstone.Backend.Tests.ChildProcess;
 
 /// <summary>
 /// The test assembly run as a program: "burst DIR" writes ten-path updates without end (printing "ready" after the
-/// first), "set DIR PATH JSON" writes one value and exits. The tests start it with <see cref="Start"/>.
+/// first), "set DIR PATH JSON" writes one value and exits, "listen DIR PATH" prints the node's JSON at start and after
+/// every change until its input closes. The tests start it with <see cref="Start"/>.
 /// </summary>
 public static class HelperProgram
 {
@@ -30,6 +30,10 @@ public static class HelperProgram
             case "set":
                 root.Child(args[2]).SetRawJsonValueAsync(args[3]).GetAwaiter().GetResult();
                 return 0;
+            case "listen":
+                using (root.Child(args[2]).ListenForValue(s => Console.WriteLine(s.GetRawJsonValue() ?? "null")))
+                    Console.In.ReadLine();
+                return 0;
             default:
                 return 2;
         }
@@ -42,11 +46,9 @@ public static class HelperProgram
 
     public static Process Start(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(HelperProgram).Assembly.Location);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         return Process.Start(info) ?? throw new InvalidOperationException("The helper process did not start.");
     }
-
-    public static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

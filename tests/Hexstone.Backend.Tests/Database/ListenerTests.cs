@@ -72,6 +72,48 @@ public sealed class ListenerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_listener_in_another_process_hears_each_write_of_this_one()
+    {
+        using var other = HelperProgram.Start("listen", _fx.DataPath, "users/u1/lastLoginTime");
+        try
+        {
+            Assert.Equal("null", await NextLine(other));
+
+            await _fx.Db.GetReference("users/u1/lastLoginTime").SetValueAsync("2026/12/30 08:00:00");
+            Assert.Equal("\"2026/12/30 08:00:00\"", await NextLine(other));
+            await _fx.Db.RootReference.UpdateChildrenAsync(new Dictionary<string, JsonNode?>
+            {
+                ["users/u1/lastLoginTime"] = "2026/12/30 08:05:00",
+                ["users/u1/asset/coin"] = 3,
+            });
+            Assert.Equal("\"2026/12/30 08:05:00\"", await NextLine(other));
+        }
+        finally
+        {
+            other.StandardInput.Close();
+            await other.WaitForExitAsync();
+        }
+    }
+
+    [Fact]
+    public void Children_pushed_by_another_process_reach_a_child_listener()
+    {
+        var histories = _fx.Db.GetReference("histories");
+        using var _ = histories.ListenForChildren(ChildEventKind.ChildAdded, s => _events.Record(s.Child("productId")));
+
+        using var other = HelperProgram.Start("set", _fx.DataPath, "histories/-Nx0001", """{"productId":"hexstone.noads"}""");
+        other.WaitForExit();
+
+        Assert.Equal("productId=\"hexstone.noads\"", _events.Next());
+    }
+
+    private static async Task<string?> NextLine(System.Diagnostics.Process process)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        return await process.StandardOutput.ReadLineAsync(timeout.Token);
+    }
+
+    [Fact]
     public async Task Listeners_are_silent_while_offline_and_catch_up_when_back()
     {
         using var _ = _fx.Db.GetReference("n").ListenForValue(_events.Record);

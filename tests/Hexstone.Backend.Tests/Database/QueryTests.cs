@@ -33,6 +33,39 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public async Task A_ranking_orders_by_a_nested_child_and_ties_fall_back_to_the_key()
+    {
+        var ranking = _fx.Db.GetReference("ChapterRanking");
+        await ranking.SetRawJsonValueAsync("""
+            {"u3":{"best":{"stage":12}},"u1":{"best":{"stage":30}},"u2":{"best":{"stage":12}},"u4":{"name":"no record"}}
+            """);
+
+        var top = await ranking.OrderByChild("best/stage").LimitToLast(3).GetValueAsync();
+
+        Assert.Equal(["u2", "u3", "u1"], top.Children.Select(c => c.Key));
+    }
+
+    [Fact]
+    public async Task Ordering_by_value_puts_missing_then_booleans_then_numbers_then_texts()
+    {
+        var node = _fx.Db.GetReference("scores");
+        await node.SetRawJsonValueAsync("""{"a":"text","b":3.5,"c":true,"d":-2,"e":{"x":1},"f":false}""");
+
+        var ordered = await node.OrderByValue().GetValueAsync();
+
+        Assert.Equal(["f", "c", "d", "b", "a", "e"], ordered.Children.Select(c => c.Key));
+    }
+
+    [Fact]
+    public async Task A_query_of_a_missing_node_has_no_value_and_no_children()
+    {
+        var result = await _fx.Db.GetReference("TierRanking").OrderByChild("point").LimitToFirst(10).GetValueAsync();
+
+        Assert.False(result.Exists);
+        Assert.Empty(result.Children);
+    }
+
+    [Fact]
     public void A_limit_must_be_positive()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => _fx.Db.RootReference.OrderByKey().LimitToFirst(0));

@@ -133,19 +133,29 @@ public sealed class ReadWriteTests : IDisposable
     public void Results_complete_on_a_worker_thread_not_the_callers()
     {
         var completedOn = 0;
+        var pendingWhenSubscribed = false;
         using var done = new ManualResetEventSlim();
+        // Another connection holds the write lock, so the write is still running when the caller subscribes.
+        using var blocker = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url))};Pooling=False");
+        blocker.Open();
+        using var hold = blocker.BeginTransaction(deferred: false);
         var caller = new Thread(() =>
         {
-            _fx.Db.GetReference("x").SetValueAsync(1).ContinueWith(_ =>
+            var write = _fx.Db.GetReference("x").SetValueAsync(1);
+            write.ContinueWith(_ =>
             {
                 completedOn = Environment.CurrentManagedThreadId;
                 done.Set();
             }, TaskContinuationOptions.ExecuteSynchronously);
+            pendingWhenSubscribed = !write.IsCompleted;
+            hold.Rollback();
             done.Wait();
         });
         caller.Start();
         caller.Join();
 
+        Assert.True(pendingWhenSubscribed);
         Assert.NotEqual(0, completedOn);
         Assert.NotEqual(caller.ManagedThreadId, completedOn);
     }

@@ -47,6 +47,25 @@ public sealed class TimeEndpointTests : IDisposable
     }
 
     [Fact]
+    public async Task A_configured_port_that_is_taken_gives_way_to_a_free_one()
+    {
+        var taken = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+            using var second = new TimeEndpoint(_connectivity, NullBackendLog.Instance, port, new ManualClock(Instant));
+
+            Assert.DoesNotContain($":{port}/", second.Url);
+            Assert.Equal(Instant.ToUnixTimeMilliseconds().ToString(), await _http.GetStringAsync(second.Url));
+        }
+        finally
+        {
+            taken.Stop();
+        }
+    }
+
+    [Fact]
     public async Task While_offline_the_endpoint_cannot_be_reached()
     {
         _connectivity.IsOffline = true;

@@ -15,11 +15,12 @@ public static class SampleProgram
         Action<Scene>? build = args.FirstOrDefault() switch
         {
             "tone" => TonePlayer.Build,
+            "showcase" => Showcase.Build,
             _ => null,
         };
         if (build is null)
         {
-            Console.Error.WriteLine("usage: Hexstone.Engine.MonoGame.Tests tone [window switches]");
+            Console.Error.WriteLine("usage: Hexstone.Engine.MonoGame.Tests tone|showcase [window switches]");
             return WindowHost.ExitBadArguments;
         }
         return WindowHost.Run(args[1..], _ => SceneManager.Register(args[0], build), Title);

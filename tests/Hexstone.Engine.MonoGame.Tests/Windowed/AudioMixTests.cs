@@ -22,4 +22,19 @@ public class AudioMixTests
         var samples = WaveFile.ReadSamples(wave);
         Assert.True(samples.Count(s => Math.Abs(s) > 0.3f) > 1000, "the tone is not in the mixed output");
     }
+
+    [SkippableFact]
+    public void Without_a_sound_device_the_window_plays_on_silently_and_shows_no_error()
+    {
+        Display.SkipUnlessPresent();
+
+        // A driver list naming no real backend leaves the sound library without any device to open.
+        using var sample = SampleProcess.Start(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "none-here" },
+            "tone", "--frames", "30");
+        sample.WaitForLine("silent", TimeSpan.FromSeconds(60));
+
+        Assert.Equal(WindowHost.ExitOk, sample.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Contains(sample.Output, line => line.Contains("No sound output") && line.Contains("playing silently"));
+        Assert.DoesNotContain("   at ", sample.Errors);
+    }
 }

@@ -12,12 +12,16 @@ internal sealed class SampleProcess : IDisposable
     private readonly Process _process;
     private readonly BlockingCollection<string> _lines = new();
     private readonly ConcurrentQueue<string> _errors = new();
+    private readonly ConcurrentQueue<string> _output = new();
 
     private SampleProcess(Process process) => _process = process;
 
     public string DataFolder { get; private init; } = "";
     public int Id => _process.Id;
     public string Errors => string.Join('\n', _errors);
+
+    /// <summary>Every line printed so far, waited for or not.</summary>
+    public IReadOnlyList<string> Output => [.. _output];
 
     public static SampleProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
@@ -39,7 +43,7 @@ internal sealed class SampleProcess : IDisposable
         }
 
         var sample = new SampleProcess(new Process { StartInfo = start }) { DataFolder = dataFolder };
-        sample._process.OutputDataReceived += (_, e) => { if (e.Data is not null) sample._lines.Add(e.Data); };
+        sample._process.OutputDataReceived += (_, e) => { if (e.Data is not null) { sample._output.Enqueue(e.Data); sample._lines.Add(e.Data); } };
         sample._process.ErrorDataReceived += (_, e) => { if (e.Data is not null) sample._errors.Enqueue(e.Data); };
         sample._process.Start();
         sample._process.BeginOutputReadLine();
@@ -55,6 +59,23 @@ internal sealed class SampleProcess : IDisposable
         {
             if (line == expected)
                 return;
+        }
+        throw new TimeoutException($"the sample did not print '{expected}' within {timeout}; stderr:\n{Errors}");
+    }
+
+    /// <summary>Does <paramref name="attempt"/> again every second until the sample prints the line.</summary>
+    public void RetryUntilLine(string expected, TimeSpan timeout, Action attempt)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            attempt();
+            var wait = DateTime.UtcNow + TimeSpan.FromSeconds(1);
+            while (_lines.TryTake(out var line, Remaining(wait < deadline ? wait : deadline)))
+            {
+                if (line == expected)
+                    return;
+            }
         }
         throw new TimeoutException($"the sample did not print '{expected}' within {timeout}; stderr:\n{Errors}");
     }

@@ -11,11 +11,11 @@ internal static partial class WindowManagerClose
     private const int ClientMessage = 33;
     private const int XEventSize = 192;
 
-    public static void Send(string windowId)
+    public static void Send(string displayName, string windowId)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = XOpenDisplay(displayName);
         if (display == IntPtr.Zero)
-            throw new InvalidOperationException("cannot open the X display");
+            throw new InvalidOperationException($"cannot open the X display {displayName}");
         try
         {
             var window = (nint)ulong.Parse(windowId);
@@ -40,8 +40,8 @@ internal static partial class WindowManagerClose
         }
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XInternAtom(IntPtr display, string name, int onlyIfExists);

@@ -6,23 +6,44 @@ namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 /// Drives a real window through the X server the way a player would, with xdotool. A press and its release go in
 /// separate calls with a pause between, so the game sees them in different frames.
 /// </summary>
-internal sealed class Xdo(string window)
+internal sealed class Xdo(string display, string window)
 {
-    public static Xdo FindWindow(int processId, TimeSpan timeout)
+    public static Xdo FindWindow(string display, int processId, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < deadline)
         {
-            var (code, output) = Run("search", "--onlyvisible", "--pid", processId.ToString());
+            var (code, output) = Run(display, "search", "--onlyvisible", "--pid", processId.ToString());
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (code == 0 && id is not null)
-                return new Xdo(id.Trim());
+                return new Xdo(display, id.Trim());
             Thread.Sleep(100);
         }
         throw new TimeoutException($"no window of process {processId} appeared within {timeout}");
     }
 
+    public string Display => display;
+
+    public string WindowId => window;
+
     public void Focus() => Check("windowfocus", "--sync", window);
+
+    /// <summary>The window's inside size, as the X server has it.</summary>
+    public (int Width, int Height) Size()
+    {
+        var (code, output) = Run(display, "getwindowgeometry", "--shell", window);
+        if (code != 0)
+            throw new InvalidOperationException($"xdotool getwindowgeometry failed ({code}): {output}");
+        var values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+        return (int.Parse(values["WIDTH"]), int.Parse(values["HEIGHT"]));
+    }
+
+    /// <summary>Resizes the window as dragging its border would.</summary>
+    public void Resize(int width, int height) =>
+        Check("windowsize", "--sync", window, width.ToString(), height.ToString());
 
     public void Click(int x, int y)
     {
@@ -48,6 +69,14 @@ internal sealed class Xdo(string window)
         Thread.Sleep(60);
     }
 
+    /// <summary>One detent of the wheel towards the player (X button 4), over a point of the window.</summary>
+    public void WheelUp(int x, int y)
+    {
+        Check("mousemove", "--window", window, x.ToString(), y.ToString());
+        Check("click", "4");
+        Thread.Sleep(60);
+    }
+
     /// <summary>Keys by X keysym name ("Escape", "F12", "UD55C" for a Hangul syllable).</summary>
     public void Key(params string[] keysyms)
     {
@@ -58,18 +87,17 @@ internal sealed class Xdo(string window)
         }
     }
 
-    public void Close() => Run("windowclose", window);
-
-    private static void Check(params string[] args)
+    private void Check(params string[] args)
     {
-        var (code, output) = Run(args);
+        var (code, output) = Run(display, args);
         if (code != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({code}): {output}");
     }
 
-    private static (int Code, string Output) Run(params string[] args)
+    private static (int Code, string Output) Run(string display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexstone.Engine.Rendering;
 
 namespace Hexstone.Engine.Tests.Rendering;
@@ -70,6 +71,51 @@ public class ImageBufferTests
         Assert.Equal(0.5f, pixel.R, 2);
         Assert.Equal(0.5f, pixel.B, 2);
         Assert.Equal(1f, pixel.A, 2);
+    }
+
+    [Theory]
+    [InlineData(20, 20, 1f)]
+    [InlineData(20, 3, 1f)]
+    [InlineData(2, 20, 0f)]
+    [InlineData(36, 20, 1f)]
+    [InlineData(39, 20, 0f)]
+    [InlineData(0, 0, 0f)]
+    public void A_hexagon_with_a_corner_up_covers_its_inside_only(int x, int y, float alpha)
+    {
+        var image = new ImageBuffer(41, 41).FillPolygon(PolygonPoints.Regular(new Vector2(20.5f, 20.5f), 20, 6), Red);
+
+        Assert.Equal(alpha, image.GetPixel(x, y).A, 2);
+    }
+
+    [Theory]
+    [InlineData(20, 2, 1f)]
+    [InlineData(20, 20, 1f)]
+    [InlineData(20, 36, 0f)]
+    [InlineData(4, 34, 0f)]
+    public void A_star_fills_its_tips_and_leaves_the_gaps_between_them(int x, int y, float alpha)
+    {
+        var image = new ImageBuffer(41, 41).FillPolygon(PolygonPoints.Star(new Vector2(20.5f, 20.5f), 20, 8), Red);
+
+        Assert.Equal(alpha, image.GetPixel(x, y).A, 2);
+    }
+
+    [Theory]
+    [InlineData(1, 10, 1f)]
+    [InlineData(10, 10, 0f)]
+    public void A_polygon_outline_is_a_band_inside_the_edge(int x, int y, float alpha)
+    {
+        Vector2[] square = [new(0, 0), new(20, 0), new(20, 20), new(0, 20)];
+        var image = new ImageBuffer(20, 20).OutlinePolygon(square, 3, Red);
+
+        Assert.Equal(alpha, image.GetPixel(x, y).A, 2);
+    }
+
+    [Fact]
+    public void Fewer_than_three_corners_draw_nothing()
+    {
+        var image = new ImageBuffer(4, 4).FillPolygon([new(0, 0), new(4, 4)], Red);
+
+        Assert.Equal(0f, image.GetPixel(1, 1).A);
     }
 
     [Theory]

@@ -6,6 +6,26 @@ namespace Hexstone.Engine.Tests.Rendering;
 public class SpriteRegistryTests
 {
     [Fact]
+    public void The_white_sprite_is_ringed_by_white_so_filtered_drawing_stays_one_flat_colour()
+    {
+        var white = new SpriteRegistry().White;
+        var atlas = new SpriteRegistry().GetAtlas(white.TextureId)!;
+        var (x, y) = ((int)white.Source.X, (int)white.Source.Y);
+
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var (nx, ny) = (x + dx, y + dy);
+                if (nx >= 0 && ny >= 0 && nx < atlas.Image.Width && ny < atlas.Image.Height)
+                {
+                    Assert.Equal(Color.White, atlas.Image.GetPixel(nx, ny));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void A_missing_name_gives_a_magenta_placeholder_and_one_warning()
     {
         var registry = new SpriteRegistry();

@@ -54,6 +54,11 @@ public sealed class AuthoringCommandTests : IDisposable
         { "CommonTable/AttendanceSheet.csv", "2,2,Chest", "2,1,Chest", "CommonTable/AttendanceSheet row 3 column day" },
         { "LocalizationTable/LocalizationSheet.csv", "Chest_Wooden", "HeroName_000", "LocalizationTable/LocalizationSheet row 3 column wordId" },
         { "LevelTable/MergeUpSheet.csv", "upgradePrice:int", "upgradePrice:float", "LevelTable/MergeUpSheet row 1 column upgradePrice:float" },
+        { "LevelTable/ChapterChestRewardSheet.csv", "coinAmount:int", "coinAmount:Int32x", "LevelTable/ChapterChestRewardSheet row 1 column coinAmount:Int32x" },
+        { "SelectionConfig/SelectionProbSheet.csv", "1,1,0,2,HeroTypeBuff", "1,1,0,2,HeroBuff", "SelectionConfig/SelectionProbSheet row 2 column selectionType" },
+        { "SelectionConfig/SelectionProbSheet.csv", "2,1,0,2,GradeTypeBuff", "2,1,0,3,GradeTypeBuff", "SelectionConfig/SelectionProbSheet row 3 column checkMinSelectedCount" },
+        { "SelectionConfig/SelectionProbSheet.csv", "14,2,3,5,GradeTypeBuff", "14,1,0,2,GradeTypeBuff", "SelectionConfig/SelectionProbSheet row 15 column set" },
+        { "SelectionConfig/BuffEffectProbSheet.csv", "2,15,8,30", "2,15,8,-30", "SelectionConfig/BuffEffectProbSheet row 3 column prob" },
     };
 
     [Theory]
@@ -86,6 +91,13 @@ public sealed class AuthoringCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_game_program_runs_the_command_when_asked_to_author()
+    {
+        Assert.Equal(0, Program.Main(["author", "--content", content]));
+        Assert.True(File.Exists(Registry));
+    }
+
+    [Fact]
     public void The_help_shows_the_command_name()
     {
         var (code, output, _) = Author("--help");
@@ -93,15 +105,55 @@ public sealed class AuthoringCommandTests : IDisposable
         Assert.Contains("모든 데이터 로드하기", output);
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_committed_workbooks_reproduce_the_committed_registry_exactly()
     {
         var committed = DataFixture.CommittedContent;
-        Skip.IfNot(File.Exists(Path.Combine(committed, GameDataFile.FileName)), "no registry is committed yet");
 
         var outputs = AuthoringOutputs.Build(committed);
 
+        Assert.Contains(GameDataFile.FileName, outputs.Keys);
+        Assert.Contains(LocalizationConfigObject.ResourcePath, outputs.Keys);
         foreach (var (path, text) in outputs)
-            Assert.Equal(text, File.ReadAllText(Path.Combine(committed, path)));
+        {
+            var file = Path.Combine(committed, path);
+            Assert.True(File.Exists(file), $"{path} is not committed; run the authoring command.");
+            Assert.True(text == File.ReadAllText(file), $"{path} differs from what the workbooks give; run the authoring command.");
+        }
+    }
+
+    [Fact]
+    public void The_command_rebuilds_the_words_and_keeps_the_authored_fonts_and_default_language()
+    {
+        var asset = Path.Combine(content, LocalizationConfigObject.ResourcePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(asset)!);
+        var authored = LocalizationConfigObject.CreateDefault();
+        authored.DefaultLanguage = LanguageType.KR;
+        authored.LoadFromSheet([new LocalizationRow("Stale_Word", "낡은", "stale", "", "", "")]);
+        File.WriteAllText(asset, authored.ToJson());
+
+        Assert.Equal(0, Author("--content", content).code);
+
+        var rebuilt = LocalizationConfigObject.Load(asset);
+        Assert.Equal(LanguageType.KR, rebuilt.DefaultLanguage);
+        Assert.Equal(authored.FontBundleList.Count, rebuilt.FontBundleList.Count);
+        Assert.DoesNotContain(rebuilt.TranslatedBundleList, b => b.Id == "Stale_Word");
+        var first = rebuilt.TranslatedBundleList[0];
+        Assert.Equal("HeroName_000", first.Id);
+    }
+
+    [Fact]
+    public void A_damaged_localization_asset_fails_the_command_before_anything_is_written()
+    {
+        var asset = Path.Combine(content, LocalizationConfigObject.ResourcePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(asset)!);
+        File.WriteAllText(asset, "{ not json");
+
+        var (code, _, error) = Author("--content", content);
+
+        Assert.Equal(1, code);
+        Assert.Contains("localization asset", error);
+        Assert.False(File.Exists(Registry));
+        Assert.Equal("{ not json", File.ReadAllText(asset));
     }
 }

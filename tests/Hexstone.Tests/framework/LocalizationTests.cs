@@ -108,13 +108,15 @@ public sealed class LocalizationTests : EngineTestFixture
     }
 
     [Fact]
-    public void The_framework_words_hold_korean_and_english() =>
+    public void The_framework_words_hold_korean_and_english_once_per_id()
+    {
+        Assert.Distinct(FrameworkWords.Rows.Select(row => row.WordId));
         Assert.All(FrameworkWords.Rows, row =>
         {
-            Assert.False(string.IsNullOrWhiteSpace(row.KR), row.WordId);
+            Assert.True(row.KR.Any(c => c is >= '\uAC00' and <= '\uD7A3'), row.WordId);
             Assert.False(string.IsNullOrWhiteSpace(row.EN), row.WordId);
-            Assert.Contains(row.WordId, ResourceKeys.LocalizationKeys.All);
         });
+    }
 
     [Theory]
     [InlineData("not json")]
@@ -126,4 +128,17 @@ public sealed class LocalizationTests : EngineTestFixture
     [Fact]
     public void A_missing_asset_file_fails_with_a_clear_error() =>
         Assert.Throws<LocalizationAssetException>(() => LocalizationConfigObject.Load(Path.Combine(DataDir, "missing.json")));
+
+    [Fact]
+    public void The_committed_localization_asset_is_the_one_the_workbooks_build()
+    {
+        var content = Hexstone.Tests.Data.DataFixture.CommittedContent;
+        var built = AuthoringOutputs.Build(content)[LocalizationConfigObject.ResourcePath];
+
+        Assert.Equal(built, File.ReadAllText(Path.Combine(content, LocalizationConfigObject.ResourcePath)));
+        var words = new WordDictionary(LocalizationConfigObject.FromJson(built));
+        Assert.All(FrameworkWords.Rows, row => Assert.NotEqual(WordDictionary.InvalidWordId, words.GetWord(row.WordId, LanguageType.KR)));
+        Assert.All(ResourceKeys.LocalizationKeys.All.Where(id => !id.EndsWith('_')), id =>
+            Assert.NotEqual(WordDictionary.InvalidWordId, words.GetWord(id, LanguageType.EN)));
+    }
 }

@@ -1,3 +1,4 @@
+using Hexstone.Engine;
 using Hexstone.Tables;
 
 namespace Hexstone.Framework;
@@ -22,7 +23,7 @@ public static class AuthoringCommand
         var content = ContentFolder(args);
         if (content is null)
         {
-            error.WriteLine("author: no content folder given (--content DIR) and none found above the current folder.");
+            error.WriteLine("author: no content folder given (--content DIR), none above the current folder and none beside the game.");
             return 2;
         }
 
@@ -31,7 +32,7 @@ public static class AuthoringCommand
         {
             outputs = AuthoringOutputs.Build(content);
         }
-        catch (Exception e) when (e is SheetDataException or GameDataException)
+        catch (Exception e) when (e is SheetDataException or GameDataException or LocalizationAssetException)
         {
             error.WriteLine("author: " + e.Message);
             error.WriteLine("author: nothing was written; the previous registry stays as it was.");
@@ -49,10 +50,13 @@ public static class AuthoringCommand
         $"""
         author — {GameDataAuthoring.CommandName}
           Exports the design workbooks (content/workbooks/<Workbook>/<Sheet>.csv) to their stored data,
-          rebuilds every game-data record list and writes content/{GameDataFile.FileName}.
+          rebuilds every game-data record list and writes content/{GameDataFile.FileName}; rebuilds the words of
+          content/{LocalizationConfigObject.ResourcePath} from the localization sheet and content/{SelectionConfigObject.ResourcePath}
+          from the effect-choice weights.
           Writes nothing when any sheet has a fault; the fault names workbook, sheet, row and column.
         options:
-          --content DIR   the content folder (default: the nearest 'content' folder above the current one)
+          --content DIR   the content folder (default: the nearest 'content' folder above the current one,
+                          else the game's own)
           --help          this text
         """;
 
@@ -65,6 +69,14 @@ public static class AuthoringCommand
             var candidate = Path.Combine(dir.FullName, "content", AuthoringOutputs.WorkbooksFolder);
             if (Directory.Exists(candidate)) return Path.Combine(dir.FullName, "content");
         }
-        return null;
+        // Run from elsewhere, the game's own content folder is the one to author.
+        try
+        {
+            return Application.ContentPath;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 }

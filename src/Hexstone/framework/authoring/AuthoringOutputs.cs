@@ -4,7 +4,7 @@ namespace Hexstone.Framework;
 
 /// <summary>
 /// Everything the authoring command writes under the content folder, built in memory first:
-/// each workbook's stored data and the registry file, keyed by path relative to the content folder.
+/// each workbook's stored data, the localization and effect-choice assets and the registry file, keyed by path relative to the content folder.
 /// </summary>
 public static class AuthoringOutputs
 {
@@ -17,12 +17,28 @@ public static class AuthoringOutputs
             w => w, w => WorkbookExporter.Export(w, Path.Combine(contentFolder, WorkbooksFolder, w)));
         var sheets = new GameSheets(new MemoryWorkbookStore(exports));
         var lists = GameDataAuthoring.LoadAllData(sheets);
-        // The localization sheet feeds no record here; loading it still checks its cells, keys and word ids.
         var words = SheetRecords.Build(sheets.LocalizationSheet, row => row.Cells);
         SheetRecords.RequireUnique(sheets.LocalizationSheet, words, w => w.wordId, "wordId");
+        var localization = LocalizationAsset(contentFolder);
+        localization.LoadFromSheet(words.Select(w => new LocalizationRow(w.wordId, w.KR, w.EN, w.JP, w.TC, w.VI)));
+
+        var selection = SelectionConfigBuilder.Build(new MemoryWorkbookStore(new Dictionary<string, string>
+        {
+            [SelectionConfigBuilder.WorkbookName] = WorkbookExporter.Export(
+                SelectionConfigBuilder.WorkbookName, Path.Combine(contentFolder, WorkbooksFolder, SelectionConfigBuilder.WorkbookName)),
+        }));
 
         var outputs = exports.ToDictionary(e => Path.Combine(WorkbooksFolder, e.Key + ".json"), e => e.Value);
+        outputs.Add(LocalizationConfigObject.ResourcePath, localization.ToJson() + "\n");
+        outputs.Add(SelectionConfigObject.ResourcePath, selection.ToJson());
         outputs.Add(GameDataFile.FileName, GameDataFile.Serialize(lists));
         return outputs;
+    }
+
+    /// <summary>The words are rebuilt; the asset's default language and fonts stay as they were authored.</summary>
+    private static LocalizationConfigObject LocalizationAsset(string contentFolder)
+    {
+        var path = Path.Combine(contentFolder, LocalizationConfigObject.ResourcePath);
+        return File.Exists(path) ? LocalizationConfigObject.Load(path) : LocalizationConfigObject.CreateDefault();
     }
 }

@@ -11,6 +11,8 @@ public sealed record ChestData
     public ChestType chestType { get; init; }
     public IReadOnlyList<RewardHeroData> rewardHeroDataList { get; init; } = [];
 
+    public string GetName() => GameWords.Get(nameKey);
+
     public bool HasCoins() => minCoinAmount > 0 || maxCoinAmount > 0;
 
     public bool HasGems() => gemAmount > 0;
@@ -36,6 +38,23 @@ public sealed record ChestData
         var (min, max) = GetCoinRange(playerLevel);
         return min == max ? $"{min}" : $"{min}~{max}";
     }
+
+    /// <summary>The coin text at the player's current level.</summary>
+    public string GetCoinText() => GetCoinText(PlayerLevelRow());
+
+    /// <summary>The contents of opening that many chests now, rolled against the player's save.</summary>
+    public List<RewardData> Roll(int count) =>
+        new ChestRoller(LoadedGameData.Registry, new SaveChestRollState(LoadedGameData.User), Random.Shared).Roll(this, count);
+
+    /// <summary>Pays for and books the opening in the player's save; roll the contents afterwards.</summary>
+    public void Open(bool useFree, AssetType payAsset, int count, Action? onDone, bool saveNow) =>
+        ChestOpening.Open(this, LoadedGameData.User, useFree, payAsset, count, onDone, saveNow);
+
+    private PlayerLevelData? PlayerLevelRow() =>
+        chestType == ChestType.FingerprintChest
+            ? LoadedGameData.Registry.playerLevelDataTable.GetValueOrDefault(
+                LoadedGameData.User.GetProfile().GetLevelAndExp().GetLevel())
+            : null;
 
     public GainHeroData GetGainHeroData(GradeType grade)
     {

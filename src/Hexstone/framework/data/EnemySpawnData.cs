@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hexstone.Framework;
 
 /// <summary>One enemy to spawn; its walking speed follows from its kind.</summary>
@@ -37,9 +35,11 @@ public sealed class EnemySpawnData(EnemyType enemyType, BossType bossType)
         return divided;
     }
 
-    public static string GetEnemyDescriptionKey(EnemyType type) => "EnemyDescription_" + TwoDigits((int)type);
+    public static string GetEnemyDescriptionKey(EnemyType type) => ResourceKeys.LocalizationKeys.EnemyDescription((int)type);
 
-    public static string GetBossDescriptionKey(BossType type) => "BossDescription_" + TwoDigits((int)type);
+    public static string GetBossDescriptionKey(BossType type) => ResourceKeys.LocalizationKeys.BossDescription((int)type);
 
-    private static string TwoDigits(int value) => value.ToString("D2", CultureInfo.InvariantCulture);
+    public static string GetEnemyDescription(EnemyType type) => GameWords.Get(GetEnemyDescriptionKey(type));
+
+    public static string GetBossDescription(BossType type) => GameWords.Get(GetBossDescriptionKey(type));
 }

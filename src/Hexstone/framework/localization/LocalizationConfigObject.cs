@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hexstone.Engine;
@@ -15,7 +16,12 @@ public sealed class LocalizationConfigObject
 
     private const string GameFont = "NanumSquareRoundB";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
     private static readonly Lock InstanceGate = new();
     private static LocalizationConfigObject? instance;
 
@@ -45,7 +51,7 @@ public sealed class LocalizationConfigObject
             .. Enum.GetValues<LanguageType>().Select(language => new FontBundle(
                 language,
                 GameFont,
-                [new FontMaterial(FontStyleType.Normal, "plain"), new FontMaterial(FontStyleType.Outline, "outline")])),
+                [new FontMaterial(FontStyleType.Normal, FontMaterials.Plain), new FontMaterial(FontStyleType.Outline, FontMaterials.Outline)])),
         ],
     };
 

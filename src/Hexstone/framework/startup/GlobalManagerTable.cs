@@ -1,3 +1,5 @@
+using Hexstone.Profile;
+
 namespace Hexstone.Framework;
 
 /// <summary>
@@ -6,13 +8,26 @@ namespace Hexstone.Framework;
 /// </summary>
 public static class GlobalManagerTable
 {
+    /// <summary>The game-data registry, set once when start-up has loaded it.</summary>
+    public static GlobalDataManager? DataManager { get; set; }
+
     public static GlobalTimeManager? TimeManager => ManagerCache<GlobalTimeManager>.Get();
 
     public static GlobalLocalizationManager? LocalizationManager => ManagerCache<GlobalLocalizationManager>.Get();
 
     public static GlobalFlowManager? FlowManager => ManagerCache<GlobalFlowManager>.Get();
 
+    public static GlobalFirebaseManager? FirebaseManager => ManagerCache<GlobalFirebaseManager>.Get();
+
     public static GlobalEventManager? EventManager => ManagerCache<GlobalEventManager>.Get();
 
     public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
+
+    public static GlobalUIManager? UIManager => ManagerCache<GlobalUIManager>.Get();
+
+    public static GlobalSoundManager? SoundManager => ManagerCache<GlobalSoundManager>.Get();
+
+    public static GlobalImageManager? ImageManager => ManagerCache<GlobalImageManager>.Get();
+
+    public static GlobalAnalyticsManager? AnalyticsManager => ManagerCache<GlobalAnalyticsManager>.Get();
 }

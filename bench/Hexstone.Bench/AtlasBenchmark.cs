@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using Hexstone.Engine.Rendering;
+using Hexstone.Framework;
+
+namespace Hexstone.Bench;
+
+/// <summary>Painting the six game atlases as start-up does; the target is under 500 ms on first paint.</summary>
+public sealed class AtlasBenchmark : IBenchmark
+{
+    private const double TargetMs = 500;
+
+    public string Name => "atlases";
+
+    public void Run(string[] args)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var atlases = GameAtlases.Build(new SpriteRegistry());
+        var coldMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var warmMs = Measure.MedianMs(warmup: 1, samples: 5, () => GameAtlases.Build(new SpriteRegistry()));
+
+        foreach (var atlas in atlases)
+        {
+            Console.WriteLine($"atlases: {atlas.Name} {atlas.Sprites.Count()} sprites, {atlas.Image.Width}x{atlas.Image.Height}");
+        }
+
+        Console.WriteLine($"atlases: first paint {coldMs:F1} ms, median of later paints {warmMs:F1} ms");
+        Console.WriteLine($"atlases: first paint / target {coldMs / TargetMs:F2} (target {TargetMs} ms, below 1 passes)");
+    }
+}

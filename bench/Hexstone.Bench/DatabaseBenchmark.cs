@@ -1,0 +1,126 @@
+using System.Text.Json.Nodes;
+using Hexstone.Backend.Common;
+using Hexstone.Backend.Database;
+using Hexstone.Backend.Settings;
+using Microsoft.Data.Sqlite;
+
+namespace Hexstone.Bench;
+
+/// <summary>
+/// The save path of the local database: ten-path updates of a user node, reads of a 200 KB user node and the delay
+/// until a listener hears a change, each against a plain SQLite insert in the same run.
+/// </summary>
+public sealed class DatabaseBenchmark : IBenchmark
+{
+    private const int Updates = 1000;
+    private const int PathsPerUpdate = 10;
+    private const int Reads = 100;
+    private const int TargetNodeBytes = 200 * 1024;
+    private const double UpdateTargetMs = 2;
+    private const double ReadTargetMs = 5;
+    private const double FrameMs = 1000.0 / 60;
+
+    public string Name => "database";
+
+    public void Run(string[] args)
+    {
+        var dataDir = Environment.GetEnvironmentVariable("HEXSTONE_DATA_DIR")!;
+        using var service = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance);
+        var shard = service.GetInstance(new DatabaseSettings().UserShardUrl("3"));
+        var user = shard.GetReference("users/u3bench");
+        var node = UserNode();
+        user.SetValueAsync(node).GetAwaiter().GetResult();
+        var nodeBytes = node.ToJsonString().Length;
+
+        var round = 0;
+        var updateMs = Measure.MedianMs(warmup: 20, samples: Updates, () =>
+            user.UpdateChildrenAsync(Update(round++)).GetAwaiter().GetResult());
+        var readMs = Measure.MedianMs(warmup: 5, samples: Reads, () => user.GetValueAsync().GetAwaiter().GetResult());
+        var changedReadMs = ReadAfterChangeMs(user);
+        var listenerMs = ListenerDelayMs(user.Child("asset/coin"));
+        var insertMs = PlainInsertMs(Path.Combine(dataDir, "plain.db"));
+
+        Console.WriteLine($"database: user node {nodeBytes / 1024.0:F0} KB, {Updates} updates of {PathsPerUpdate} paths, {Reads} reads");
+        Console.WriteLine($"database: plain SQLite insert median {insertMs:F3} ms");
+        Console.WriteLine($"database: update median {updateMs:F3} ms, ratio to plain insert {updateMs / insertMs:F2}, / target {updateMs / UpdateTargetMs:F2} (target {UpdateTargetMs} ms)");
+        Console.WriteLine($"database: read median {readMs:F3} ms, ratio to plain insert {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
+        Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to plain insert {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to plain insert {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
+    }
+
+    // A save of about 200 KB: a hero inventory, quests and socket board entries like the game's parts.
+    private static JsonObject UserNode()
+    {
+        var node = new JsonObject { ["asset"] = new JsonObject { ["coin"] = 1200, ["gem"] = 35, ["energy"] = 30 } };
+        var heroes = new JsonObject();
+        var quests = new JsonObject();
+        var board = new JsonArray();
+        for (var i = 0; node.ToJsonString().Length < TargetNodeBytes; i++)
+        {
+            heroes["hero" + i] = new JsonObject { ["level"] = i % 30, ["exp"] = i * 7, ["count"] = i % 5, ["grade"] = i % 4, ["gainedTime"] = "2026/12/30 08:00:00" };
+            quests["quest" + i] = new JsonObject { ["progress"] = i % 10, ["isRewarded"] = i % 2 == 0 };
+            board.Add(new JsonObject { ["socket"] = i, ["level"] = i % 9, ["enchant"] = new JsonArray(i % 3, i % 5) });
+            node["heroInventory"] = heroes;
+            node["quest"] = quests;
+            node["socketBoard"] = board;
+        }
+        return node;
+    }
+
+    private static Dictionary<string, JsonNode?> Update(int round)
+    {
+        var values = new Dictionary<string, JsonNode?>(PathsPerUpdate);
+        for (var i = 0; i < PathsPerUpdate; i++)
+            values[$"heroInventory/hero{(round * PathsPerUpdate + i) % 300}/exp"] = round + i;
+        return values;
+    }
+
+    // Each read follows a write to the node, so nothing read before can answer it.
+    private static double ReadAfterChangeMs(DatabaseReference user)
+    {
+        var times = new double[Reads];
+        for (var i = -5; i < Reads; i++)
+        {
+            user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            user.GetValueAsync().GetAwaiter().GetResult();
+            if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return (times[Reads / 2 - 1] + times[Reads / 2]) / 2;
+    }
+
+    private static double ListenerDelayMs(DatabaseReference node)
+    {
+        using var heard = new AutoResetEvent(false);
+        using var subscription = node.ListenForValue(_ => heard.Set());
+        heard.WaitOne();
+        var value = 0;
+        return Measure.MedianMs(warmup: 10, samples: 200, () =>
+        {
+            node.SetValueAsync(++value);
+            heard.WaitOne();
+        });
+    }
+
+    private static double PlainInsertMs(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using (var setup = connection.CreateCommand())
+        {
+            setup.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE t(k TEXT PRIMARY KEY, v TEXT NOT NULL)";
+            setup.ExecuteNonQuery();
+        }
+        using var insert = connection.CreateCommand();
+        insert.CommandText = "INSERT INTO t(k, v) VALUES ($k, $v)";
+        var key = insert.Parameters.Add("$k", SqliteType.Text);
+        insert.Parameters.AddWithValue("$v", "1");
+        var n = 0;
+        return Measure.MedianMs(warmup: 20, samples: Updates, () =>
+        {
+            key.Value = "k" + n++;
+            insert.ExecuteNonQuery();
+        });
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.Battle;
+
+/// <summary>
+/// The snapshot of an interrupted Normal run, kept on the device under "OngoingGame" as enciphered JSON. A snapshot
+/// that cannot be read is dropped with a logged error, and the game goes on from the defaults.
+/// </summary>
+public sealed class OngoingGame
+{
+    public const string PreferenceKey = "OngoingGame";
+
+    public OngoingGame()
+    {
+        Reset();
+        Load();
+    }
+
+    public int hp { get; private set; }
+
+    public int level { get; private set; }
+
+    public int possibleSummonCount { get; private set; }
+
+    public int chapter { get; private set; }
+
+    public int stage { get; private set; }
+
+    public bool isRevived { get; private set; }
+
+    public int selectionRerolledCount { get; private set; }
+
+    public HeroType[]? heroDeck { get; private set; }
+
+    public List<SocketElementData> socketList { get; private set; } = [];
+
+    public List<SavedSelectionEffect> selectionEffectList { get; private set; } = [];
+
+    public Dictionary<Vector2, HeroOngoingData> heroDict { get; private set; } = [];
+
+    public Dictionary<HeroType, int> damageAmountDict { get; private set; } = [];
+
+    public static bool HasSaved() => Preferences.HasKey(PreferenceKey);
+
+    public void Reset()
+    {
+        (hp, level, possibleSummonCount, chapter, stage) = (3, 0, 0, 1, 0);
+        isRevived = false;
+        selectionRerolledCount = 0;
+        heroDeck = null;
+        socketList = [];
+        selectionEffectList = [];
+        heroDict = [];
+        damageAmountDict = [];
+    }
+
+    public void Load()
+    {
+        if (!HasSaved())
+        {
+            return;
+        }
+
+        try
+        {
+            var text = SaveCipher.DecryptText(Preferences.GetString(PreferenceKey))
+                ?? throw new FormatException("the stored text is empty");
+            var json = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("the stored text is not a JSON object");
+            hp = Number(json, "hp");
+            level = Number(json, "level");
+            possibleSummonCount = Number(json, "possibleSummonCount");
+            chapter = Number(json, "chapter");
+            stage = Number(json, "stage");
+            isRevived = JsonGetOrDefault.GetBool(json, "isRevived", false);
+            selectionRerolledCount = Number(json, "selectionRerolledCount");
+            heroDeck = [.. Array(json, "heroDeck").Select(e => (HeroType)Integer(e))];
+            socketList = [.. Array(json, "socketList").Select(e => new SocketElementData(AsObject(e)))];
+            selectionEffectList = [.. Array(json, "selectionEffectList").Select(e => SavedSelectionEffect.FromJson(AsObject(e)))];
+            heroDict = [];
+            foreach (var entry in Array(json, "heroDict").Select(AsObject))
+            {
+                heroDict.Add(new Vector2(Number(entry, "gridX"), Number(entry, "gridY")), new HeroOngoingData(Number(entry, "deckIndex")));
+            }
+
+            damageAmountDict = [];
+            foreach (var entry in Array(json, "damageAmountDict").Select(AsObject))
+            {
+                damageAmountDict.Add((HeroType)Number(entry, "heroType"), Number(entry, "damage"));
+            }
+        }
+        catch (Exception error) when (error is FormatException or JsonException or ArgumentException or SaveCipherException
+                                          or InvalidOperationException)
+        {
+            Log.Error("[ERROR] Can't load ongoing game data - " + error.Message);
+            Delete();
+        }
+    }
+
+    public void Save()
+    {
+        try
+        {
+            var text = SaveCipher.EncryptText(ToJson().ToJsonString())
+                ?? throw new InvalidOperationException("the snapshot could not be enciphered");
+            Preferences.SetString(PreferenceKey, text);
+            Preferences.Save();
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error("[ERROR] Can't save ongoing game data - " + error.Message);
+            Reset();
+        }
+    }
+
+    public void Delete()
+    {
+        Preferences.DeleteKey(PreferenceKey);
+        Preferences.Save();
+        Reset();
+    }
+
+    /// <summary>Takes the board's state and saves it; a hero whose type is not in the deck drops the snapshot.</summary>
+    public void Capture(int newChapter, int newStage, bool revived, int hearts, int boardLevel, int summonCount,
+        HeroType[] deck, List<SocketElementData> sockets, IReadOnlyDictionary<Vector2, HeroType> heroes)
+    {
+        ArgumentNullException.ThrowIfNull(deck);
+        ArgumentNullException.ThrowIfNull(sockets);
+        ArgumentNullException.ThrowIfNull(heroes);
+        try
+        {
+            (heroDeck, hp, level, chapter, stage, possibleSummonCount, isRevived) =
+                (deck, hearts, boardLevel, newChapter, newStage, summonCount, revived);
+            var indexOf = new Dictionary<HeroType, int>();
+            for (var i = 0; i < deck.Length; i++)
+            {
+                if (!indexOf.TryAdd(deck[i], i))
+                {
+                    throw new InvalidOperationException($"the deck holds {deck[i]} twice");
+                }
+            }
+
+            socketList = sockets;
+            heroDict = [];
+            foreach (var (cell, hero) in heroes)
+            {
+                if (!heroDict.ContainsKey(cell))
+                {
+                    heroDict.Add(cell, new HeroOngoingData(indexOf.TryGetValue(hero, out var index)
+                        ? index
+                        : throw new InvalidOperationException($"{hero} is not in the deck")));
+                }
+            }
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error("[ERROR] Can't save ongoing game data - " + error.Message);
+            Delete();
+            return;
+        }
+
+        Save();
+    }
+
+    public void SetHp(int value) => Change(() => hp = value);
+
+    public void SetSummonCount(int value) => Change(() => possibleSummonCount = value);
+
+    public void SetSocketList(List<SocketElementData> value) => Change(() => socketList = value);
+
+    public void SetSelectionEffects(List<SavedSelectionEffect> value) => Change(() => selectionEffectList = value);
+
+    public void SetDamageAmounts(IReadOnlyDictionary<HeroType, int> value) => Change(() => damageAmountDict = new Dictionary<HeroType, int>(value));
+
+    public void MarkRevived() => Change(() => isRevived = true);
+
+    public void AddReroll() => Change(() => selectionRerolledCount++);
+
+    /// <summary>The stored form; a snapshot without a deck cannot be written.</summary>
+    public JsonObject ToJson()
+    {
+        var deck = heroDeck ?? throw new InvalidOperationException("the snapshot has no deck");
+        return new JsonObject
+        {
+            ["hp"] = hp,
+            ["level"] = level,
+            ["possibleSummonCount"] = possibleSummonCount,
+            ["stage"] = stage,
+            ["chapter"] = chapter,
+            ["isRevived"] = isRevived,
+            ["selectionRerolledCount"] = selectionRerolledCount,
+            ["heroDeck"] = new JsonArray([.. deck.Select(h => (JsonNode?)(int)h)]),
+            ["socketList"] = SocketBoardSaveData.ToJsonArray(socketList),
+            ["selectionEffectList"] = new JsonArray([.. selectionEffectList.Select(e => (JsonNode?)e.ToJson())]),
+            ["heroDict"] = new JsonArray([.. heroDict.Select(p => (JsonNode?)new JsonObject
+            {
+                ["gridX"] = (int)p.Key.X,
+                ["gridY"] = (int)p.Key.Y,
+                ["deckIndex"] = p.Value.deckIndex,
+            })]),
+            ["damageAmountDict"] = new JsonArray([.. damageAmountDict.Select(p => (JsonNode?)new JsonObject
+            {
+                ["heroType"] = (int)p.Key,
+                ["damage"] = p.Value,
+            })]),
+        };
+    }
+
+    private void Change(Action change)
+    {
+        change();
+        Save();
+    }
+
+    private static int Number(JsonObject json, string key) =>
+        JsonRead.TryInt(json[key], out var value) ? value : throw new FormatException($"\"{key}\" is not a number");
+
+    private static int Integer(JsonNode? node) =>
+        JsonRead.TryInt(node, out var value) ? value : throw new FormatException("a deck entry is not a number");
+
+    private static JsonArray Array(JsonObject json, string key) =>
+        json[key] as JsonArray ?? throw new FormatException($"\"{key}\" is not an array");
+
+    private static JsonObject AsObject(JsonNode? node) => node as JsonObject ?? throw new FormatException("an entry is not an object");
+}

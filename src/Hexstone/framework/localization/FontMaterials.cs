@@ -1,0 +1,18 @@
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+
+namespace Hexstone.Framework;
+
+/// <summary>What the font materials of the localization asset look like on a text.</summary>
+public static class FontMaterials
+{
+    public const string Plain = "plain";
+    public const string Outline = "outline";
+
+    private static readonly TextOutline OutlineLook = new(new Color(0.12f, 0.08f, 0.16f), 4f);
+
+    /// <summary>"outline" draws a dark rim around the glyphs; any other material, or none, draws them plain.</summary>
+    public static void Apply(Text text, string? material) =>
+        text.Settings = text.Settings with { Outline = material == Outline ? OutlineLook : null };
+}

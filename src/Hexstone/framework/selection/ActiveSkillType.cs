@@ -1,0 +1,6 @@
+namespace Hexstone.Framework;
+
+public enum ActiveSkillType
+{
+    AllEnemyAttack = 0,
+}

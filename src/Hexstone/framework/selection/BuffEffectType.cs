@@ -1,0 +1,8 @@
+namespace Hexstone.Framework;
+
+/// <summary>The hero stat a buff option raises.</summary>
+public enum BuffEffectType
+{
+    AttackPower = 0,
+    AttackSpeed = 1,
+}

@@ -1,0 +1,7 @@
+namespace Hexstone.Framework;
+
+/// <summary>One option of an effect-choice card.</summary>
+public interface ISelectionEffect
+{
+    SelectionType GetSelectionType();
+}

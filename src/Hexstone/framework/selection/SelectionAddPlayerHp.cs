@@ -1,0 +1,9 @@
+namespace Hexstone.Framework;
+
+/// <summary>Adds hearts in the Normal mode.</summary>
+public sealed class SelectionAddPlayerHp : ISelectionEffect
+{
+    public int hpAmount { get; } = 1;
+
+    public SelectionType GetSelectionType() => SelectionType.AddPlayerHp;
+}

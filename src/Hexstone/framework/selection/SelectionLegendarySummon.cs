@@ -1,0 +1,9 @@
+namespace Hexstone.Framework;
+
+/// <summary>Grants one legendary summon.</summary>
+public sealed class SelectionLegendarySummon : ISelectionEffect
+{
+    public int summonCount { get; } = 1;
+
+    public SelectionType GetSelectionType() => SelectionType.LegendarySummon;
+}

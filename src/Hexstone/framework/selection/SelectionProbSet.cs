@@ -1,0 +1,7 @@
+namespace Hexstone.Framework;
+
+/// <summary>The kind weights that apply while the count of effects chosen so far lies in the range, both ends included.</summary>
+public sealed record SelectionProbSet(int checkMinSelectedCount, int checkMaxSelectedCount, IReadOnlyList<SelectionProb> selectionProbList)
+{
+    public bool Covers(int selectedCount) => checkMinSelectedCount <= selectedCount && selectedCount <= checkMaxSelectedCount;
+}

@@ -1,0 +1,7 @@
+namespace Hexstone.Framework;
+
+public enum TurretType
+{
+    Slow = 0,
+    Missile = 1,
+}

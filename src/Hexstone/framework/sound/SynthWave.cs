@@ -1,0 +1,11 @@
+namespace Hexstone.Framework;
+
+/// <summary>The wave shapes the sound synthesizer plays.</summary>
+internal enum SynthWave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

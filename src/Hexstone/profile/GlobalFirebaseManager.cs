@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Hexstone.Backend.Database;
+using Hexstone.Engine;
+using Hexstone.Framework;
+
+namespace Hexstone.Profile;
+
+/// <summary>
+/// The game's database front: starts the services with the named instances, finds the player's shard and node, holds
+/// the write queue every save change goes through, offers reads and listeners, and records purchases.
+/// </summary>
+public sealed class GlobalFirebaseManager : Component
+{
+    public const string CommonDatabase = "Common";
+    public const string IapHistoryDatabase = "IapHistory";
+    public const string TestUserDatabase = "TestUser";
+    public const string IapHistoryPath = "histories/";
+    private const float RetrySeconds = 10f;
+
+    private float retryAt = float.MaxValue;
+
+    public GlobalFirebaseManager() => Queue = new WriteQueue(SendBatch);
+
+    /// <summary>Every player's node lives in the test instance instead of a shard.</summary>
+    public bool isTestUserDb { get; set; }
+
+    /// <summary>The ranking updates report completion.</summary>
+    public bool isTestPassUpdateLeaderBoard { get; set; }
+
+    public WriteQueue Queue { get; }
+
+    /// <summary>The instance of the signed-in player's node; the target of every flush.</summary>
+    public string? CurrentUserDatabase { get; private set; }
+
+    /// <summary>Raised after a save batch failed; the lobby shows its network notice.</summary>
+    public event Action? SaveFailed
+    {
+        add => Queue.BatchFailed += value;
+        remove => Queue.BatchFailed -= value;
+    }
+
+    public FirebaseAuthManager? GetAuthManager() => FirebaseCoreManager.Instance?.AuthManager;
+
+    public FirebaseDBManager? GetDatabaseManager() => FirebaseCoreManager.Instance?.DatabaseManager;
+
+    /// <summary>The instance names and addresses, in registration order.</summary>
+    public static IReadOnlyList<KeyValuePair<string, string?>> DatabaseUrls()
+    {
+        var urls = new List<KeyValuePair<string, string?>>
+        {
+            new(CommonDatabase, null),
+            new(IapHistoryDatabase, GameConstants.IapHistoryDatabaseUrl),
+            new(TestUserDatabase, GameConstants.TestUserDatabaseUrl),
+        };
+        for (var shard = 0; shard < 10; shard++)
+        {
+            var digit = shard.ToString(CultureInfo.InvariantCulture);
+            urls.Add(new(ResourceKeys.UserDatabaseKeys.GetUserDatabaseName(digit), GameConstants.UserDatabaseUrl(digit)));
+        }
+
+        return urls;
+    }
+
+    public void StartFirebase(Action? onReady, Action? onFailed)
+    {
+        if (FirebaseCoreManager.Instance is not { } core)
+        {
+            Log.Error("No backend core exists; the services cannot start.");
+            onFailed?.Invoke();
+            return;
+        }
+
+        CurrentUser.Use(() => FirebaseCoreManager.Instance?.AuthManager?.GetUserId());
+        core.StartServices(DatabaseUrls(), onReady, onFailed);
+    }
+
+    /// <summary>The instance holding a user's node: the shard of the id's first digit, or the test instance.</summary>
+    public string GetUserDatabaseName(string userId) => isTestUserDb
+        ? TestUserDatabase
+        : ResourceKeys.UserDatabaseKeys.GetUserDatabaseName(
+            GameUtil.ParseFirstDigit(userId).ToString(CultureInfo.InvariantCulture));
+
+    public void LoadUser(Action<DataSnapshot>? onValue, Action? onComplete, Action? onFailure)
+    {
+        var userId = GetAuthManager()?.GetUserId();
+        var database = GetDatabaseManager();
+        if (string.IsNullOrEmpty(userId) || database is null)
+        {
+            onFailure?.Invoke();
+            return;
+        }
+
+        CurrentUserDatabase = GetUserDatabaseName(userId);
+        database.ReadValue(CurrentUserDatabase, GameConstants.UserRootPath + userId, onValue, onComplete, onFailure);
+    }
+
+    public async Task<bool> CheckExistOtherUser(string userId)
+    {
+        var database = GetDatabaseManager() ?? throw new InvalidOperationException("The backend is not started.");
+        var snapshot = await database.LoadData(GetUserDatabaseName(userId), GameConstants.UserRootPath + userId);
+        return snapshot.Exists;
+    }
+
+    public void ReadOnce(string dbKey, string path, Action<DataSnapshot>? onValue, Action? onComplete, Action? onFailure)
+    {
+        if (GetDatabaseManager() is { } database)
+        {
+            database.ReadValue(dbKey, path, onValue, onComplete, onFailure);
+        }
+        else
+        {
+            onFailure?.Invoke();
+        }
+    }
+
+    public void WatchUserValue(string path, Action<DataSnapshot>? onValue) =>
+        GetDatabaseManager()?.AddValueListener(CurrentUserDatabase, path, onValue, null, null);
+
+    public void UnwatchUserValue(string path) => GetDatabaseManager()?.RemoveValueListener(CurrentUserDatabase, path);
+
+    public void WatchValue(string dbKey, string path, Action<DataSnapshot>? onValue) =>
+        GetDatabaseManager()?.AddValueListener(dbKey, path, onValue, null, null);
+
+    public void UnwatchValue(string dbKey, string path) => GetDatabaseManager()?.RemoveValueListener(dbKey, path);
+
+    public void RecordIapHistory(string productId, string? receipt)
+    {
+        var now = ServerTime.Now;
+        var record = new JsonObject
+        {
+            ["uid"] = GameConstants.CurrentUserId,
+            ["os"] = "aos",
+            ["productId"] = productId,
+            ["receipt"] = receipt ?? "",
+            ["timestamp"] = GameUtil.ToEpochMilliseconds(now),
+            ["purcahsedTime"] = now.ToString(CultureInfo.CurrentCulture),
+        };
+        GetDatabaseManager()?.PushValue(IapHistoryDatabase, IapHistoryPath, record,
+            () => Log.Info("Completed iap history updating"), null);
+    }
+
+    public void QueueUpdates(IEnumerable<KeyValuePair<string, JsonNode?>> values, Action? onSuccess, Action? onFailure) =>
+        Queue.Queue(values, onSuccess, onFailure);
+
+    public void QueueUpdate(string path, JsonNode? value, Action? onSuccess, Action? onFailure = null) =>
+        Queue.Queue([new(path, value)], onSuccess, onFailure);
+
+    public void Flush(Action? onSuccess, Action? onFailure) => Queue.Flush(onSuccess, onFailure);
+
+    public void FlushUpdates() => Queue.Send();
+
+    public bool TryGetPendingValue(string path, out JsonNode? value) => Queue.TryGetPending(path, out value);
+
+    public void UpdateTierRanking(TierType tier, int point, int round, IReadOnlyList<HeroType> deck, Action? onDone)
+    {
+        if (isTestPassUpdateLeaderBoard)
+        {
+            onDone?.Invoke();
+        }
+    }
+
+    public void UpdateChapterRanking(int chapter, int stage, IReadOnlyList<HeroType> deck, Action? onDone)
+    {
+        if (isTestPassUpdateLeaderBoard)
+        {
+            onDone?.Invoke();
+        }
+    }
+
+    public static (int chapter, int stage) MakePair(int chapter, int stage) => (chapter, stage);
+
+    public static bool IsPairAfter((int chapter, int stage) a, (int chapter, int stage) b) =>
+        a.chapter > b.chapter || (a.chapter == b.chapter && a.stage > b.stage);
+
+    // A failed batch is sent again after a while, so grants wait out a lost connection.
+    protected override void Update()
+    {
+        if (!Queue.HasFailedBatch || Queue.IsInFlight)
+        {
+            retryAt = float.MaxValue;
+            return;
+        }
+
+        if (retryAt == float.MaxValue)
+        {
+            retryAt = Time.RealtimeSinceStartup + RetrySeconds;
+        }
+        else if (Time.RealtimeSinceStartup >= retryAt)
+        {
+            retryAt = float.MaxValue;
+            Queue.Send();
+        }
+    }
+
+    private void SendBatch(IReadOnlyDictionary<string, JsonNode?> batch, Action onSent, Action onFailed)
+    {
+        if (GetDatabaseManager() is not { } database || CurrentUserDatabase is null)
+        {
+            Log.Error("No player database is chosen; the save batch waits.");
+            onFailed();
+            return;
+        }
+
+        database.UpdateChildren(CurrentUserDatabase, batch, onSent, onFailed);
+    }
+
+    /// <summary>A tier ranking entry.</summary>
+    public sealed record TierData(TierType tier, int point, int round)
+    {
+        public bool IsAbove(TierData other) => tier == TierType.Challenger && other.tier == TierType.Challenger
+            ? round >= other.round
+            : tier > other.tier || (tier == other.tier && point > other.point);
+    }
+
+    /// <summary>A chapter ranking entry.</summary>
+    public sealed record ChapterData(int chapter, int stage)
+    {
+        public bool IsAbove(ChapterData other) => IsPairAfter((chapter, stage), (other.chapter, other.stage));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+using Hexstone.Engine;
+using Hexstone.Framework;
+
+namespace Hexstone.Profile;
+
+/// <summary>How saved values and parts reach the write queue of the database front.</summary>
+public static class SaveWrites
+{
+    /// <summary>Queues one path; the completion runs when the batch carrying it was written.</summary>
+    public static void Write(string path, JsonNode? value, Action completion, bool saveNow) =>
+        WriteMany([new(path, value)], completion, saveNow);
+
+    public static void WriteMany(IEnumerable<KeyValuePair<string, JsonNode?>> values, Action? completion, bool saveNow)
+    {
+        if (GlobalManagerTable.FirebaseManager is not { } front)
+        {
+            Log.Error("No database front exists; the save change is dropped.");
+            return;
+        }
+
+        front.QueueUpdates(values, completion, null);
+        if (saveNow)
+        {
+            front.FlushUpdates();
+        }
+    }
+
+    public static void SendNow() => GlobalManagerTable.FirebaseManager?.FlushUpdates();
+
+    /// <summary>The newest value queued for the path and not yet confirmed, if any.</summary>
+    public static JsonNode? Pending(string path, out bool found)
+    {
+        JsonNode? value = null;
+        found = GlobalManagerTable.FirebaseManager is { } front && front.TryGetPendingValue(path, out value);
+        return value;
+    }
+
+    /// <summary>Combines actions so each runs in order, later ones even when an earlier one throws.</summary>
+    public static Action? Then(Action? first, Action? second) => first is null ? second : second is null ? first : () =>
+    {
+        try
+        {
+            first();
+        }
+        finally
+        {
+            second();
+        }
+    };
+}

@@ -1,0 +1,95 @@
+using Hexstone.Backend.Tests.Database;
+
+namespace Hexstone.Backend.Tests.Command;
+
+public sealed class BackendCommandTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private (int Code, string Output) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var code = BackendCommand.Run(args, _folder.Path, output);
+        return (code, output.ToString().Trim());
+    }
+
+    [Fact]
+    public void Set_get_and_remove_change_the_node_the_game_reads()
+    {
+        Assert.Equal(0, Run("set", "Common/maintenance", "true").Code);
+        Assert.Equal((0, "true"), Run("get", "Common/maintenance"));
+
+        Assert.Equal(0, Run("remove", "Common/maintenance").Code);
+        Assert.Equal((0, "null"), Run("get", "Common/maintenance"));
+    }
+
+    [Fact]
+    public void A_running_game_watching_the_flag_hears_the_command()
+    {
+        Run("get", "Common");
+        using var game = new DatabaseFixture(_folder.Path);
+        var events = new EventRecorder();
+        using var _ = game.Db.GetReference("maintenance").ListenForValue(events.Record);
+        Assert.Equal("maintenance=false", events.Next());
+
+        Run("set", "Common/maintenance", "true");
+
+        Assert.Equal("maintenance=true", events.Next());
+    }
+
+    [Fact]
+    public void A_first_command_leaves_the_app_configuration_in_place()
+    {
+        Run("set", "Common/maintenance", "true");
+
+        Assert.Equal((0, """{"maintenance":true,"version":{"aosVer":"1.0.0"}}"""), Run("get", "Common"));
+    }
+
+    [Theory]
+    [InlineData("1.0.9", "\"1.0.9\"")]
+    [InlineData("\"quoted\"", "\"quoted\"")]
+    [InlineData("{\"a\":[1,2]}", "{\"a\":[1,2]}")]
+    [InlineData("12", "12")]
+    public void A_value_is_json_or_else_text(string value, string stored)
+    {
+        Run("set", "Common/version/aosVer", value);
+        Assert.Equal((0, stored), Run("get", "Common/version/aosVer"));
+    }
+
+    [Fact]
+    public async Task Instances_are_named_as_the_game_names_them()
+    {
+        Assert.Equal(0, Run("set", "User3/users/u3/name", "Mina").Code);
+        Assert.Equal(0, Run("set", "IapHistory/histories/h1/os", "aos").Code);
+
+        using var fx = new DatabaseFixture(_folder.Path);
+        var user = await fx.Service.GetInstance("local://user-3").GetReference("users/u3/name").GetValueAsync();
+        var history = await fx.Service.GetInstance("local://iap-history").GetReference("histories/h1/os").GetValueAsync();
+        Assert.Equal("Mina", user.Value!.GetValue<string>());
+        Assert.Equal("aos", history.Value!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("get")]
+    [InlineData("set", "Common/maintenance")]
+    [InlineData("get", "Common/maintenance", "true")]
+    [InlineData("drop", "Common")]
+    public void A_malformed_command_prints_the_usage(params string[] args)
+    {
+        Assert.Equal((2, BackendCommand.Usage), Run(args));
+    }
+
+    [Theory]
+    [InlineData("Shop/items")]
+    [InlineData("Common/a#b")]
+    [InlineData("User12/users/u")]
+    public void An_unknown_instance_or_a_bad_path_fails_with_a_message(string target)
+    {
+        var (code, output) = Run("get", target);
+        Assert.Equal(1, code);
+        Assert.NotEmpty(output);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using Hexstone.Backend.Store;
+
+namespace Hexstone.Backend.Tests.Store;
+
+/// <summary>The game's side of the store in a test: records every call and answers deliveries as told.</summary>
+public sealed class RecordingStoreListener : IStoreListener
+{
+    private readonly BlockingCollection<string> _events = new();
+
+    public PurchaseProcessingResult Answer { get; set; } = PurchaseProcessingResult.Complete;
+
+    public List<PurchasedProduct> Delivered { get; } = [];
+
+    public void OnInitialized(IReadOnlyList<StoreProduct> products) => _events.Add("initialized " + products.Count);
+
+    public void OnInitializeFailed(InitializationFailureReason reason, string message) => _events.Add("init failed " + reason);
+
+    public PurchaseProcessingResult ProcessPurchase(PurchasedProduct purchase)
+    {
+        lock (Delivered) Delivered.Add(purchase);
+        _events.Add("delivered " + purchase.ProductId);
+        return Answer;
+    }
+
+    public void OnPurchaseFailed(PurchaseFailure failure) => _events.Add($"failed {failure.ProductId} {failure.Reason}");
+
+    public void Record(string text) => _events.Add(text);
+
+    public string Next() =>
+        _events.TryTake(out var e, 5000) ? e : throw new TimeoutException("The store did not answer.");
+
+    public bool IsQuiet() => !_events.TryTake(out _, 150);
+}
+
+/// <summary>A confirmation sheet that answers as told, or stays open until the test answers it.</summary>
+public sealed class ScriptedStorePresenter : IStorePresenter
+{
+    private TaskCompletionSource<PurchaseDecision>? _open;
+
+    public PurchaseDecision Decision { get; set; } = PurchaseDecision.Buy;
+
+    public bool HoldOpen { get; set; }
+
+    public Exception? Failure { get; set; }
+
+    public List<StoreProduct> Shown { get; } = [];
+
+    public Task<PurchaseDecision> ConfirmPurchaseAsync(StoreProduct product, CancellationToken cancellation)
+    {
+        lock (Shown) Shown.Add(product);
+        if (Failure is not null) return Task.FromException<PurchaseDecision>(Failure);
+        if (!HoldOpen) return Task.FromResult(Decision);
+        _open = new TaskCompletionSource<PurchaseDecision>(TaskCreationOptions.RunContinuationsAsynchronously);
+        return _open.Task;
+    }
+
+    public void Close(PurchaseDecision decision) => _open!.SetResult(decision);
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace Hexstone.Tests.Framework.Startup;
+
+/// <summary>
+/// The game itself started in a child process with its own data folder, driven through the X server with xdotool,
+/// and looked at through the pictures its F12 key saves.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private readonly Process process;
+    private string? window;
+
+    private GameWindow(Process process, string dataFolder)
+    {
+        this.process = process;
+        DataFolder = dataFolder;
+    }
+
+    public string DataFolder { get; }
+
+    private string ScreenshotFolder => Path.Combine(DataFolder, "screenshots");
+
+    public static GameWindow Start()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("hexstone-window-").FullName;
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.Environment["HEXSTONE_DATA_DIR"] = dataFolder;
+        var process = Process.Start(start)!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return new GameWindow(process, dataFolder);
+    }
+
+    /// <summary>
+    /// Presses a key by its X keysym name ("Escape", "F12"), holding it long enough for the game to see it in a frame
+    /// of its own before the release.
+    /// </summary>
+    public void Press(string keysym)
+    {
+        window ??= FindWindow(TimeSpan.FromSeconds(30));
+        Xdotool("keydown", "--window", window, keysym);
+        Thread.Sleep(80);
+        Xdotool("keyup", "--window", window, keysym);
+        Thread.Sleep(80);
+    }
+
+    /// <summary>Saves what the window shows with F12 and reads it back as RGB.</summary>
+    public ImageResult Capture()
+    {
+        var before = Pictures().Length;
+        Press("F12");
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            var files = Pictures();
+            if (files.Length > before)
+            {
+                Thread.Sleep(200);
+                using var file = File.OpenRead(files.Max()!);
+                return ImageResult.FromStream(file, ColorComponents.RedGreenBlue);
+            }
+
+            Thread.Sleep(50);
+        }
+
+        throw new TimeoutException("the game saved no picture for F12");
+    }
+
+    /// <summary>The finished pictures; one being written still carries its temporary name.</summary>
+    private string[] Pictures() =>
+        Directory.Exists(ScreenshotFolder) ? Directory.GetFiles(ScreenshotFolder, "*.png") : [];
+
+    /// <summary>Ends the game; its pictures stay beside the test binaries, for a look at what the player saw.</summary>
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        process.Dispose();
+        var kept = Path.Combine(AppContext.BaseDirectory, "windowed-screenshots");
+        Directory.CreateDirectory(kept);
+        foreach (var picture in Pictures())
+        {
+            File.Copy(picture, Path.Combine(kept, Path.GetFileName(picture)), overwrite: true);
+        }
+
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private string FindWindow(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            var (code, output) = Xdotool("search", "--onlyvisible", "--pid", process.Id.ToString());
+            if (code == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() is { } id)
+            {
+                Xdotool("windowfocus", "--sync", id.Trim());
+                return id.Trim();
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("the game opened no window");
+    }
+
+    private static (int Code, string Output) Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        return (run.ExitCode, output);
+    }
+}

@@ -1,0 +1,52 @@
+using Hexstone.Engine.MonoGame.Window;
+using Hexstone.Framework;
+using StbImageSharp;
+
+namespace Hexstone.Tests.Framework.Startup;
+
+/// <summary>The game in its window: start-up reaches the login scene, whose back key opens and closes the quit question.</summary>
+public sealed class WindowedStartupTests
+{
+    [SkippableFact]
+    public void The_window_reaches_the_login_scene_where_the_back_key_opens_and_closes_a_pop_up()
+    {
+        Skip.IfNot(DisplayProbe.HasDisplay(), "no display: run under xvfb-run -a -s '-screen 0 1280x1024x24'");
+        using var game = GameWindow.Start();
+
+        var deadline = DateTime.UtcNow.AddSeconds(40);
+        var opened = false;
+        while (!opened && DateTime.UtcNow < deadline)
+        {
+            game.Press("Escape");
+            Thread.Sleep(400);
+            opened = ShowsPanel(game.Capture());
+        }
+
+        Assert.True(opened, "the back key never opened the quit pop-up of the login scene");
+        game.Press("Escape");
+        Thread.Sleep(500);
+        Assert.False(ShowsPanel(game.Capture()), "the back key did not close the quit pop-up");
+    }
+
+    /// <summary>True when a strip inside a centred pop-up panel, left of its text, has the panel's parchment colour.</summary>
+    private static bool ShowsPanel(ImageResult picture)
+    {
+        var panel = UiPalette.Panel;
+        var (r, g, b) = ((int)(panel.R * 255), (int)(panel.G * 255), (int)(panel.B * 255));
+        int matching = 0, total = 0;
+        for (var y = (int)(picture.Height * 0.47); y < picture.Height * 0.53; y++)
+        {
+            for (var x = (int)(picture.Width * 0.11); x < picture.Width * 0.17; x++)
+            {
+                var at = ((y * picture.Width) + x) * 3;
+                total++;
+                if (Math.Abs(picture.Data[at] - r) < 12 && Math.Abs(picture.Data[at + 1] - g) < 12 && Math.Abs(picture.Data[at + 2] - b) < 12)
+                {
+                    matching++;
+                }
+            }
+        }
+
+        return matching > total * 0.8;
+    }
+}

@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.Tests.Profile;
+
+public sealed class SaveTreeTests : ProfileFixture
+{
+    private static readonly string[] NodeKeys =
+    [
+        "state", "asset", "socket", "deckList", "inventory", "gainedStageReward", "record", "dailyProduct", "dailySale",
+        "attendance", "shop", "quest", "rank", "dailyPackage", "lastLoginTime", "signUpTime",
+    ];
+
+    [Fact]
+    public void A_new_save_writes_every_part_and_both_times_in_one_update_then_logs_sign_up()
+    {
+        StartSignedIn();
+        Analytics.MarkInitialized();
+        var events = new List<string>();
+        Analytics.Sink = (name, _) => events.Add(name);
+        var done = false;
+
+        User.CreateNew(() => done = true);
+        Assert.True(Front.Queue.IsInFlight);
+        Assert.True(WaitFor(() => done));
+
+        var node = Assert.IsType<JsonObject>(ReadUserNode(""));
+        Assert.Equal(NodeKeys.Order(), node.Select(p => p.Key).Order());
+        Assert.Equal(300, (long)node["asset"]!["star"]!);
+        Assert.Equal(20, (long)node["asset"]!["energy"]!);
+        Assert.Matches("^USER[1-9][0-9]{4}$", (string)node["state"]!["userName"]!);
+        Assert.Equal(6, node["socket"]!.AsArray().Count);
+        Assert.Equal(0, (long)node["attendance"]!["gainedRewardDay"]!);
+        Assert.StartsWith("2026/03/02 14:0", (string)node["signUpTime"]!);
+        Assert.Contains("sign_up", events);
+    }
+
+    [Fact]
+    public void A_node_holding_only_an_asset_part_loads_it_and_leaves_the_rest_at_their_defaults()
+    {
+        StartSignedIn();
+        var node = JsonNode.Parse("""
+            {"asset": {"coin": 120, "gem": "many", "bonusPoints": 7},
+             "state": "not an object", "socket": {"wrong": true}, "signUpTime": "2025/01/05 10:00:00"}
+            """)!.AsObject();
+        var done = false;
+
+        User.LoadFromJson(node, () => done = true);
+
+        var asset = User.GetAsset();
+        Assert.Equal(120, asset.GetCoin());
+        Assert.Equal(0, asset.GetGem());
+        Assert.Equal(0, asset.GetStar());
+        Assert.Equal(120, User.GetProfile().GetCriticalDamage());
+        Assert.Equal(6, User.GetSocketBoard().GetSockets().Count);
+        Assert.Equal(7, (long)asset.ToJson()["bonusPoints"]!);
+        Assert.Equal("2025/01/05 10:00:00", User.GetSignUpTimeText());
+        Assert.True(WaitFor(() => done));
+        Assert.StartsWith("2026/03/02 14:0", User.GetLastLoginTimeText());
+        Assert.Equal(User.GetLastLoginTimeText(), (string)ReadUserNode("lastLoginTime")!);
+    }
+
+    [Fact]
+    public void A_second_creation_of_the_parts_does_not_add_more_day_change_resets()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        User.CreateParts();
+        User.GetAsset().SetFreeEnergyRemainCountLocal(1);
+
+        var calls = 0;
+        User.DailySaleAction = () => calls++;
+        var raise = typeof(GlobalTimeManager).GetField("OnChangeDay",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        ((Action)raise.GetValue(Time)!).Invoke();
+        Assert.True(WaitFor(() => calls > 0));
+        Host.Step(20);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(GameConstants.DailyFreeEnergyCount, User.GetAsset().GetFreeEnergyRemainCount());
+    }
+
+    [Fact]
+    public void Two_adds_before_the_write_completes_both_count_and_affordability_sees_them()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var asset = User.GetAsset();
+
+        asset.ChangeAsset(AssetType.Coin, 100, true, null, false);
+        asset.ChangeAsset(AssetType.Coin, 50, true, null, false);
+        var enough = false;
+        asset.CheckAffordable(AssetType.Coin, 150, () => enough = true, null);
+
+        Assert.True(enough);
+        Assert.Equal(0, asset.GetCoin());
+        Assert.True(FlushAndWait());
+        Assert.Equal(150, asset.GetCoin());
+    }
+
+    [Fact]
+    public void A_spend_counts_towards_its_achievement_and_never_goes_below_zero()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var asset = User.GetAsset();
+        User.GetQuest().GetAchievementProgress(AchievementType.SpendCoin);
+        asset.ChangeAsset(AssetType.Coin, 300, false, null, true);
+        Assert.True(FlushAndWait());
+
+        asset.ChangeAsset(AssetType.Coin, -500, true, null, true);
+        Assert.True(FlushAndWait());
+
+        Assert.Equal(0, asset.GetCoin());
+        Assert.Equal(300, User.GetQuest().GetAchievementProgress(AchievementType.SpendCoin).current);
+    }
+
+    [Fact]
+    public void Spending_energy_below_the_cap_starts_regeneration_in_the_same_batch()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var asset = User.GetAsset();
+
+        asset.ChangeAsset(AssetType.Energy, 15, false, null, true);
+        Assert.True(FlushAndWait());
+
+        Assert.True(asset.IsCreatingEnergy());
+        Assert.InRange((asset.GetCreateEnergyCompleteTime() - Time.Now).TotalSeconds, 700, 720);
+        asset.ChangeAsset(AssetType.Energy, 25, false, null, true);
+        Assert.True(FlushAndWait());
+        Assert.False(asset.IsCreatingEnergy());
+    }
+
+    [Fact]
+    public void An_asset_kind_without_an_amount_completes_at_once_and_writes_nothing()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var done = false;
+
+        User.GetAsset().ChangeAsset(AssetType.DailyQuestScore, 5, true, () => done = true, false);
+
+        Assert.True(done);
+        Assert.Equal(0, Front.Queue.PendingCount);
+    }
+
+    [Fact]
+    public void An_offline_flush_changes_nothing_locally_notifies_and_is_sent_again_later()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var failures = 0;
+        Front.SaveFailed += () => failures++;
+        Services.Connectivity.IsOffline = true;
+
+        User.GetAsset().ChangeAsset(AssetType.Gem, 40, true, null, true);
+        Assert.True(WaitFor(() => failures == 1));
+        Assert.Equal(0, User.GetAsset().GetGem());
+        Assert.Equal(40, User.GetAsset().GetPendingAsset(AssetType.Gem));
+
+        Services.Connectivity.IsOffline = false;
+        Assert.True(FlushAndWait());
+        Assert.Equal(40, User.GetAsset().GetGem());
+        Assert.Equal(40, (long)ReadUserNode("asset/gem")!);
+    }
+
+    [Theory]
+    [InlineData(2, 5, 4, 1)]
+    [InlineData(1, 1, 4, 4)]
+    [InlineData(3, 0, 4, 3)]
+    [InlineData(10, 25, 10, 5)]
+    public void Chest_cycle_counts(int remaining, int chests, int cycle, int expected) =>
+        Assert.Equal(expected, AssetSaveData.NextCycleCount(remaining, chests, cycle));
+
+    [Fact]
+    public void A_corrupt_ongoing_game_preference_is_dropped_with_the_logged_error()
+    {
+        Preferences.SetString("OngoingGame", "not cipher text");
+        StartSignedIn();
+
+        User.CreateParts();
+
+        Assert.False(Battle.OngoingGame.HasSaved());
+        Assert.Equal(3, User.GetOngoingGame().hp);
+        Assert.Contains(Lines(LogLevel.Error), line => line.StartsWith("[ERROR] Can't load ongoing game data - ", StringComparison.Ordinal));
+    }
+}
