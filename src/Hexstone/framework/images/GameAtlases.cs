@@ -68,7 +68,6 @@ public static class GameAtlases
             .Concat(Enum.GetValues<BuffEffectType>().Select(e => (Key: SpriteKeys.GetBuffEffectKey(e), Name: e.ToString())))
             .DistinctBy(e => e.Key);
         common.AddRange(effects.Select(e => new ArtEntry(e.Key, () => ItemArt.DrawEffect(e.Name))));
-        common.AddRange(SharedFrameArt.Keys.Select(key => new ArtEntry(key, () => SharedFrameArt.Draw(key), SharedFrameArt.Border(key))));
 
         var inGame = Enum.GetValues<TurretType>()
             .Select(t => new ArtEntry(SpriteKeys.GetTurretIconKey(t), () => ItemArt.DrawTurretIcon(t))).ToList();

@@ -6,7 +6,7 @@ namespace Hexstone.Framework;
 /// Plays the music and the effects named by sound keys, from the sound tables the loaded scenes registered. A fixed
 /// set of effect voices is reused; music switches at once or fades the old tune out first, on game time.
 /// </summary>
-public sealed class GlobalSoundManager : Singleton<GlobalSoundManager>, ISfxPlayer
+public sealed class GlobalSoundManager : Singleton<GlobalSoundManager>
 {
     public const string BgmVolumeKey = "volumeBGM";
     public const string SfxVolumeKey = "volumeSFX";

@@ -32,7 +32,7 @@ public sealed class GameAssetTablesTests : EngineTestFixture
         var images = GlobalManagerTable.ImageManager!;
         Assert.NotNull(images.GetSprite(SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(HeroType.Blizzard)));
         Assert.NotNull(images.GetSprite(SpriteKeys.EnemyAtlas, SpriteKeys.GetEnemyKey(EnemyType.Boss, BossType.PassiveHeal)));
-        Assert.NotNull(images.GetSprite(SpriteKeys.CommonAtlas, UiSpriteKeys.PopUpFrame));
+        Assert.NotNull(images.GetSprite(SpriteKeys.LobbyAtlas, SpriteKeys.UiImages.Panel));
     }
 
     [Fact]
