@@ -2,15 +2,14 @@ using System.Diagnostics;
 
 namespace Hexstone.Bench;
 
-/// <summary>Median timing helper shared by the benchmarks.</summary>
+/// <summary>Median timing helpers shared by the benchmarks.</summary>
 public static class Measure
 {
     public static double MedianMs(int warmup, int samples, Action action)
     {
         for (var i = 0; i < warmup; i++) action();
         var times = new double[samples];
-        for (var i = 0; i < samples; i++)
-            times[i] = TimeMs(action);
+        for (var i = 0; i < samples; i++) times[i] = TimeMs(action);
         return Median(times);
     }
 
@@ -32,17 +31,18 @@ public static class Measure
         return (Median(firstTimes), Median(secondTimes));
     }
 
-    private static double TimeMs(Action action)
+    public static double TimeMs(Action action)
     {
         var start = Stopwatch.GetTimestamp();
         action();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double Median(double[] times)
+    /// <summary>The middle value; sorts the array.</summary>
+    public static double Median(double[] samples)
     {
-        Array.Sort(times);
-        var count = times.Length;
-        return count % 2 == 1 ? times[count / 2] : (times[count / 2 - 1] + times[count / 2]) / 2;
+        Array.Sort(samples);
+        var count = samples.Length;
+        return count % 2 == 1 ? samples[count / 2] : (samples[count / 2 - 1] + samples[count / 2]) / 2;
     }
 }

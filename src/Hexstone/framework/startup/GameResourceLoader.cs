@@ -1,6 +1,5 @@
 using System.Collections;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 
 namespace Hexstone.Framework;
 
@@ -11,9 +10,6 @@ namespace Hexstone.Framework;
 /// </summary>
 public sealed class GameResourceLoader : Component
 {
-    /// <summary>The folder name under which the game's own clips and atlases are registered for the whole run.</summary>
-    public const string GlobalResourceFolder = "Global";
-
     public bool IsLoaded { get; private set; }
 
     protected override void Start() => StartRoutine(LoadAfterFirstFrame());
@@ -21,17 +17,7 @@ public sealed class GameResourceLoader : Component
     private IEnumerator LoadAfterFirstFrame()
     {
         yield return null;
-        var sounds = new GameObject(nameof(SoundResourceTable), Transform).AddComponent<SoundResourceTable>();
-        sounds.SoundFolder = GlobalResourceFolder;
-        sounds.SfxResources = GameSounds.EffectResources();
-        sounds.BgmResources = GameSounds.MusicResources();
-
-        // The image table registers as it wakes, so it wakes with its atlases already set.
-        var images = new GameObject(nameof(ImageResourceTable), Transform);
-        images.SetActive(false);
-        images.AddComponent<ImageResourceTable>().AtlasList = [.. GameAtlases.Build(Sprites.Registry)];
-        images.SetActive(true);
-
+        GameAssetTables.Build(GameObject);
         GlobalUIBuilder.Build();
         IsLoaded = true;
     }

@@ -18,19 +18,21 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// Indexes the registry of the content folder into the data manager; a missing or damaged registry is reported
-    /// and leaves the data manager absent, so the scenes that need it say so instead of showing wrong data.
+    /// Indexes the registry of the content folder into the data manager. A missing or damaged registry is logged
+    /// and leaves the data manager absent; the reason is returned so the load scene can show it and stop there.
     /// </summary>
-    public static void LoadGameData(string contentFolder)
+    public static string? LoadGameData(string contentFolder)
     {
         try
         {
             GlobalManagerTable.DataManager = GameDataFile.Load(Path.Combine(contentFolder, GameDataFile.FileName));
+            return null;
         }
         catch (GameDataException error)
         {
             GlobalManagerTable.DataManager = null;
             Log.Error(error.Message);
+            return error.Message;
         }
     }
 }

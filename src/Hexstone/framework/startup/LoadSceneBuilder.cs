@@ -12,11 +12,21 @@ public static class LoadSceneBuilder
     /// <summary>Seconds the load scene stays once the login scene has loaded to 90 percent.</summary>
     public const float LoadSeconds = 1.5f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Application.ContentPath);
+
+    /// <summary>Builds the scene over the given content folder; the game passes its own.</summary>
+    public static void Build(Scene scene, string contentFolder)
     {
         GameStartup.ApplySettings(Application.DataPath);
-        GameStartup.LoadGameData(Application.ContentPath);
+        GameSortingLayers.Register();
+        var dataError = GameStartup.LoadGameData(contentFolder);
         BuildGlobalManagers();
+        var canvas = UiBuild.Canvas("LoadUI", 0);
+        if (dataError is not null)
+        {
+            GameDataErrorScreen.Build(canvas.Transform, dataError);
+            return;
+        }
 
         var startup = new GameObject("Startup");
         startup.AddComponent<NeverSleep>();
@@ -26,7 +36,6 @@ public static class LoadSceneBuilder
         load.IsAsync = true;
         load.LoadSec = LoadSeconds;
 
-        var canvas = UiBuild.Canvas("LoadUI", 0);
         LoadingCover.Build(canvas.Transform, "LoadingCover", ResourceKeys.LocalizationKeys.TitleLoading0);
     }
 
