@@ -2,6 +2,7 @@ using Hexstone.Backend;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
+using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone;
@@ -21,13 +22,19 @@ public static class Program
     /// <summary>The seven scenes in build order, so each one's number is its scene id; the first opens with the window.</summary>
     public static void RegisterScenes()
     {
-        SceneManager.Register(SceneNames.Load, LoadSceneBuilder.Build);
-        SceneManager.Register(SceneNames.Login, LoginPlaceholderScene.Build);
-        SceneManager.Register(SceneNames.Lobby, EmptyScene);
+        SceneManager.Register(SceneNames.Load, BuildLoad);
+        SceneManager.Register(SceneNames.Login, LoginScene.Build);
+        SceneManager.Register(SceneNames.Lobby, SaveSummaryScene.BuildLobby);
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
-        SceneManager.Register(SceneNames.InGameWave, EmptyScene);
+        SceneManager.Register(SceneNames.InGameWave, SaveSummaryScene.BuildWave);
         SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);
         SceneManager.Register(SceneNames.InGameRankGame, EmptyScene);
+    }
+
+    private static void BuildLoad(Scene scene)
+    {
+        LoadSceneBuilder.Build(scene);
+        ProfileStartup.Build();
     }
 
     /// <summary>A scene whose content its own subsystem builds.</summary>

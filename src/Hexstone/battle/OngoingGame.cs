@@ -39,7 +39,7 @@ public sealed class OngoingGame
 
     public List<SocketElementData> socketList { get; private set; } = [];
 
-    public List<SavedSelectionEffect> selectionEffectList { get; private set; } = [];
+    public List<SelectionHeroTypeBuff> selectionEffectList { get; private set; } = [];
 
     public Dictionary<Vector2, HeroOngoingData> heroDict { get; private set; } = [];
 
@@ -80,7 +80,7 @@ public sealed class OngoingGame
             selectionRerolledCount = Number(json, "selectionRerolledCount");
             heroDeck = [.. Array(json, "heroDeck").Select(e => (HeroType)Integer(e))];
             socketList = [.. Array(json, "socketList").Select(e => new SocketElementData(AsObject(e)))];
-            selectionEffectList = [.. Array(json, "selectionEffectList").Select(e => SavedSelectionEffect.FromJson(AsObject(e)))];
+            selectionEffectList = [.. Array(json, "selectionEffectList").Select(e => new SelectionHeroTypeBuff(AsObject(e)))];
             heroDict = [];
             foreach (var entry in Array(json, "heroDict").Select(AsObject))
             {
@@ -172,7 +172,7 @@ public sealed class OngoingGame
 
     public void SetSocketList(List<SocketElementData> value) => Change(() => socketList = value);
 
-    public void SetSelectionEffects(List<SavedSelectionEffect> value) => Change(() => selectionEffectList = value);
+    public void SetSelectionEffects(List<SelectionHeroTypeBuff> value) => Change(() => selectionEffectList = value);
 
     public void SetDamageAmounts(IReadOnlyDictionary<HeroType, int> value) => Change(() => damageAmountDict = new Dictionary<HeroType, int>(value));
 

@@ -235,6 +235,14 @@ public sealed class AssetSaveData
         return ServerTime.Now.AddSeconds(GameConstants.EnergyCreationSeconds);
     }
 
+    /// <summary>A change of the regeneration clock is waiting for its write.</summary>
+    public bool IsEnergyClockPending()
+    {
+        SaveWrites.Pending(createEnergyCompleteTime.Path, out var timeQueued);
+        SaveWrites.Pending(isCreatingEnergy.Path, out var flagQueued);
+        return timeQueued || flagQueued;
+    }
+
     public void SetFreeEnergyRemainCountLocal(int count) => freeEnergyRemainCount.SetLocal(count);
 
     public void SetFreeEnergyRemainCount(int count, Action? onDone, bool saveNow) =>

@@ -44,7 +44,11 @@ public sealed class FirebaseAuthManager : FirebaseManagerBase
             return false;
         }
 
-        var result = await Complete(() => service.SignInAnonymouslyAsync());
+        // A guest linked to Google is still this player's account: signing in as a guest again keeps it, so the
+        // save written after the link stays on the account the device uses.
+        var result = service.CurrentUser is { IsAnonymous: false } linked && GetSignInType() == SignInType.Guest
+            ? KeepAccount(linked)
+            : await Complete(() => service.SignInAnonymouslyAsync());
         if (result is not null)
         {
             ApplySignIn(result, SignInType.Guest, null);
@@ -134,6 +138,12 @@ public sealed class FirebaseAuthManager : FirebaseManagerBase
     {
         Log.Info(LogTag + "SignInFaulted - " + error.Message);
         QueueOnMainThread(callback);
+    }
+
+    private AuthResult KeepAccount(AuthUser user)
+    {
+        Volatile.Write(ref isProcessing, 0);
+        return new AuthResult(user);
     }
 
     private bool TryBeginRequest() => Interlocked.CompareExchange(ref isProcessing, 1, 0) == 0;

@@ -12,7 +12,8 @@ public static class GameBackend
 {
     private static readonly object Gate = new();
     private static BackendServices? services;
-    private static Func<BackendOptions> optionsFactory = () => BackendOptions.Headless(Application.DataPath, EngineBackendLog.Instance);
+    private static Func<BackendOptions> optionsFactory = () =>
+        BackendOptions.Headless(Application.DataPath, EngineBackendLog.Instance) with { Dispatcher = MainThreadDispatcher.Instance };
 
     public static bool IsStarted
     {
@@ -77,4 +78,12 @@ public sealed class EngineBackendLog : IBackendLog
             Log.Exception(exception, message);
         }
     }
+}
+
+/// <summary>Runs the ad network's and the store's callbacks on the game's main thread.</summary>
+public sealed class MainThreadDispatcher : ICallbackDispatcher
+{
+    public static readonly MainThreadDispatcher Instance = new();
+
+    public void Post(Action action) => MainThread.Post(action);
 }

@@ -12,15 +12,19 @@ namespace Hexstone.Profile;
 /// </summary>
 public sealed class GlobalFirebaseManager : Component
 {
-    public const string CommonDatabase = "Common";
-    public const string IapHistoryDatabase = "IapHistory";
-    public const string TestUserDatabase = "TestUser";
+    public const string CommonDatabase = ResourceKeys.UserDatabaseKeys.Common;
+    public const string IapHistoryDatabase = ResourceKeys.UserDatabaseKeys.IapHistory;
+    public const string TestUserDatabase = ResourceKeys.UserDatabaseKeys.TestUser;
     public const string IapHistoryPath = "histories/";
     private const float RetrySeconds = 10f;
 
     private float retryAt = float.MaxValue;
 
-    public GlobalFirebaseManager() => Queue = new WriteQueue(SendBatch);
+    public GlobalFirebaseManager()
+    {
+        Queue = new WriteQueue(SendBatch);
+        Queue.BatchFailed += () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastNetworkCheck);
+    }
 
     /// <summary>Every player's node lives in the test instance instead of a shard.</summary>
     public bool isTestUserDb { get; set; }
@@ -140,8 +144,23 @@ public sealed class GlobalFirebaseManager : Component
             () => Log.Info("Completed iap history updating"), null);
     }
 
+    /// <summary>A path the database cannot hold is refused here, so it never blocks the batches after it.</summary>
     public void QueueUpdates(IEnumerable<KeyValuePair<string, JsonNode?>> values, Action? onSuccess, Action? onFailure) =>
-        Queue.Queue(values, onSuccess, onFailure);
+        Queue.Queue(values.Where(pair => IsValidPath(pair.Key)).ToList(), onSuccess, onFailure);
+
+    private static bool IsValidPath(string path)
+    {
+        try
+        {
+            DatabasePath.Parse(path);
+            return true;
+        }
+        catch (ArgumentException error)
+        {
+            Log.Error("A save change was refused: " + error.Message);
+            return false;
+        }
+    }
 
     public void QueueUpdate(string path, JsonNode? value, Action? onSuccess, Action? onFailure = null) =>
         Queue.Queue([new(path, value)], onSuccess, onFailure);

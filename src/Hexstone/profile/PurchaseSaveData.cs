@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Hexstone.Engine;
 
 namespace Hexstone.Profile;
 
@@ -15,6 +16,12 @@ public sealed class PurchaseSaveData(string partPath)
     public void AddPurchasedProduct(string productId, Action? onDone, bool saveNow)
     {
         ArgumentException.ThrowIfNullOrEmpty(productId);
+        if (productId.IndexOfAny(['.', '#', '$', '[', ']', '/']) >= 0)
+        {
+            Log.Error($"The store id {productId} cannot be a save key; the purchase is not counted.");
+            return;
+        }
+
         var path = PartPath + "purchasedProduct/" + productId + "/";
         var current = SaveWrites.Pending(path, out var found) is { } queued && found && JsonRead.TryInt(queued, out var pending)
             ? pending

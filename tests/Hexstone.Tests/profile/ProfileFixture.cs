@@ -1,4 +1,8 @@
 using Hexstone.Backend;
+using Hexstone.Backend.Ads;
+using Hexstone.Backend.Auth;
+using Hexstone.Backend.Common;
+using Hexstone.Backend.Store;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Profile;
@@ -18,7 +22,11 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
 
     protected ProfileFixture()
     {
-        Services = BackendServices.Start(BackendOptions.Headless(DataDir));
+        Services = BackendServices.Start(new BackendOptions(DataDir, NullBackendLog.Instance,
+            new AutomaticGoogleAccountPicker(new GoogleAccount("player@example.com", "Player")), AdPresenter, StorePresenter)
+        {
+            Dispatcher = MainThreadDispatcher.Instance,
+        });
         GameBackend.Use(Services);
         Registry = DataFixture.FixtureRegistry();
         GlobalManagerTable.DataManager = Registry;
@@ -27,6 +35,8 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         Time = Global.AddComponent<GlobalTimeManager>();
         Time.Source = new FixedTime(ServerMilliseconds);
         Global.AddComponent<GlobalEventManager>();
+        Global.AddComponent<GlobalFlowManager>();
+        Global.AddComponent<GlobalAuthManager>();
         Analytics = Global.AddComponent<GlobalAnalyticsManager>();
         Front = Global.AddComponent<GlobalFirebaseManager>();
         Auth = Global.AddComponent<FirebaseAuthManager>();
@@ -35,6 +45,10 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     }
 
     protected BackendServices Services { get; }
+
+    protected AutomaticAdPresenter AdPresenter { get; } = new();
+
+    protected AutomaticStorePresenter StorePresenter { get; } = new();
 
     protected GlobalDataManager Registry { get; }
 
@@ -109,11 +123,12 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     public new void Dispose()
     {
         GameBackend.Use(null);
+        SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         base.Dispose();
     }
 
-    private sealed class FixedTime(long milliseconds) : IServerTimeSource
+    protected sealed class FixedTime(long milliseconds) : IServerTimeSource
     {
         public Task<ServerTimeAnswer> GetAsync(CancellationToken cancellation) =>
             Task.FromResult(ServerTimeAnswer.Success(milliseconds));

@@ -63,23 +63,25 @@ public sealed class SaveTreeTests : ProfileFixture
     }
 
     [Fact]
-    public void A_second_creation_of_the_parts_does_not_add_more_day_change_resets()
+    public void The_server_day_turning_runs_the_daily_resets_once_however_often_the_parts_were_created()
     {
+        // 2 March 2026 23:59:00 UTC: the day turns a minute after the answer.
+        Time.Source = new FixedTime(1_772_495_940_000);
         StartSignedIn();
         User.CreateParts();
         User.CreateParts();
         User.GetAsset().SetFreeEnergyRemainCountLocal(1);
-
         var calls = 0;
         User.DailySaleAction = () => calls++;
-        var raise = typeof(GlobalTimeManager).GetField("OnChangeDay",
-            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        ((Action)raise.GetValue(Time)!).Invoke();
+
+        Host.StepSeconds(65);
         Assert.True(WaitFor(() => calls > 0));
         Host.Step(20);
 
         Assert.Equal(1, calls);
         Assert.Equal(GameConstants.DailyFreeEnergyCount, User.GetAsset().GetFreeEnergyRemainCount());
+        Assert.StartsWith("2026/03/03 00:00", User.GetDailySale().GetLastUpdateTime().ToString("yyyy/MM/dd HH:mm",
+            System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -158,6 +160,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         User.GetAsset().ChangeAsset(AssetType.Gem, 40, true, null, true);
         Assert.True(WaitFor(() => failures == 1));
+        Assert.Equal(ResourceKeys.LocalizationKeys.ToastNetworkCheck, SystemNotices.Last);
         Assert.Equal(0, User.GetAsset().GetGem());
         Assert.Equal(40, User.GetAsset().GetPendingAsset(AssetType.Gem));
 

@@ -23,6 +23,12 @@ public static class GlobalManagerTable
 
     public static GlobalGameManager? GameManager => ManagerCache<GlobalGameManager>.Get();
 
+    public static GlobalAdManager? AdManager => ManagerCache<GlobalAdManager>.Get();
+
+    public static GlobalIapManager? IapManager => ManagerCache<GlobalIapManager>.Get();
+
+    public static GlobalAuthManager? AuthManager => ManagerCache<GlobalAuthManager>.Get();
+
     public static GlobalUIManager? UIManager => ManagerCache<GlobalUIManager>.Get();
 
     public static GlobalSoundManager? SoundManager => ManagerCache<GlobalSoundManager>.Get();

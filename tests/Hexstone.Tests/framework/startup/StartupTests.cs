@@ -90,12 +90,12 @@ public sealed class StartupTests : EngineTestFixture
     }
 
     [Fact]
-    public void The_login_scene_shows_its_cover_and_the_back_key_asks_to_quit_then_closes_the_question()
+    public void The_login_scene_shows_its_progress_and_the_back_key_asks_to_quit_then_closes_the_question()
     {
         SecondsUntil(() => SceneManager.ActiveScene.Name == SceneNames.Login);
         Host.StepSeconds(0.6f);
         Assert.False(GlobalManagerTable.UIManager!.FullLoadingPanel!.ActiveSelf);
-        var cover = GameObject.Find("LoginUI/LoadingCover/LoadingText")!.GetComponent<Hexstone.Engine.UI.Text>()!;
+        var cover = GameObject.Find("LoginUI/Progress")!.GetComponent<Hexstone.Engine.UI.Text>()!;
         Assert.False(string.IsNullOrEmpty(cover.Value));
         Assert.NotEqual("Invalid word ID", cover.Value);
 

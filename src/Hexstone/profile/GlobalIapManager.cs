@@ -1,0 +1,218 @@
+using Hexstone.Backend.Store;
+using Hexstone.Engine;
+using Hexstone.Framework;
+
+namespace Hexstone.Profile;
+
+/// <summary>
+/// The one front to the store: the catalogue, purchases, restore, and the store's answers as global events. It
+/// grants nothing; a delivered transaction stays open at the store until the lobby reports the grant written
+/// (<see cref="GlobalEventType.CompleteIapProduct"/>), and each transaction is handed to the grant once.
+/// </summary>
+public sealed class GlobalIapManager : Component, IStoreListener
+{
+    private readonly HashSet<string> handedOver = new(StringComparer.Ordinal);
+    private readonly List<PurchasedProduct> awaitingGrant = [];
+    private IReadOnlyList<StoreProduct>? storeProducts;
+    private bool initializationRequested;
+
+    public List<IapProductData> productList { get; set; } = IapProductData.DefaultCatalogue();
+
+    public bool IsPurchaseInProgress { get; private set; }
+
+    public string? PendingProductId { get; private set; }
+
+    private static StoreService? Store => GameBackend.IsStarted ? GameBackend.Services.Store : null;
+
+    protected override void OnEnable() => GlobalManagerTable.EventManager?.AddListener(GlobalEventType.CompleteIapProduct, OnGranted);
+
+    protected override void OnDisable() => GlobalManagerTable.EventManager?.RemoveListener(GlobalEventType.CompleteIapProduct, OnGranted);
+
+    protected override void Update()
+    {
+        if (!initializationRequested && Store is not null)
+        {
+            initializationRequested = true;
+            InitializePurchasing();
+        }
+    }
+
+    public void InitializePurchasing()
+    {
+        if (IsInitialized())
+        {
+            Log.Info("IAP already initialized");
+            return;
+        }
+
+        Store?.Initialize([.. productList.Select(p => new ProductDefinition(p.productId, p.productConsumeType))], this);
+    }
+
+    public bool IsInitialized()
+    {
+        var present = storeProducts is not null;
+        Log.Info("storeController : " + present);
+        Log.Info("storeExtensionProvider : " + present);
+        return present;
+    }
+
+    public string? GetProductId(IapProductType type) => productList.FirstOrDefault(p => p.product == type)?.productId;
+
+    public StoreProduct? GetProduct(string? productId)
+    {
+        if (storeProducts is null)
+        {
+            Log.Error("storeController is null");
+            return null;
+        }
+
+        return storeProducts.FirstOrDefault(p => p.Id == productId);
+    }
+
+    public StoreProduct? GetProductByType(IapProductType type) => GetProduct(GetProductId(type));
+
+    public IapProductType? FindProductType(string productId) =>
+        productList.FirstOrDefault(p => string.Equals(p.productId, productId, StringComparison.Ordinal))?.product;
+
+    public void Buy(IapProductType type)
+    {
+        if (GetProductId(type) is { } id)
+        {
+            BuyProductId(id);
+        }
+    }
+
+    public void BuyProductId(string productId)
+    {
+        if (IsPurchaseInProgress)
+        {
+            Log.Error("Please wait, purchase in progress");
+            return;
+        }
+
+        if (!IsInitialized())
+        {
+            Log.Error("Purchasing is not initialized");
+            return;
+        }
+
+        if (GetProduct(productId) is not { } product)
+        {
+            Log.Error("No product has id " + productId);
+            return;
+        }
+
+        GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.StartIapProduct, this);
+        IsPurchaseInProgress = true;
+        if (product.AvailableToPurchase && Store is { } store)
+        {
+            PendingProductId = productId;
+            Log.Info($"Purchasing product asychronously: {productId}");
+            store.InitiatePurchase(productId);
+            return;
+        }
+
+        Log.Error("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+        IsPurchaseInProgress = false;
+        GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.FailedIapProduct, this);
+    }
+
+    public void RestorePurchases(Action? onDone)
+    {
+        if (Store is not { } store)
+        {
+            Log.Error("Restore failed - the store is not started");
+            onDone?.Invoke();
+            return;
+        }
+
+        store.RestoreTransactions((success, message) =>
+        {
+            Log.Info(success ? "Restore completed" : "Restore failed - " + message);
+            onDone?.Invoke();
+        });
+    }
+
+    public void OnInitialized(IReadOnlyList<StoreProduct> products)
+    {
+        Log.Info("OnInitialized: PASS");
+        storeProducts = products;
+    }
+
+    public void OnInitializeFailed(InitializationFailureReason reason, string message)
+    {
+        Log.Error("IAP OnInitializeFailed - " + message);
+        switch (reason)
+        {
+            case InitializationFailureReason.PurchasingUnavailable:
+                Log.Error("Billing disabled!");
+                break;
+            case InitializationFailureReason.NoProductsAvailable:
+                Log.Error("No products available for purchase!");
+                break;
+            case InitializationFailureReason.AppNotKnown:
+                Log.Error("Is your App correctly uploaded on the relevant publisher console?");
+                break;
+        }
+
+        initializationRequested = false;
+    }
+
+    /// <summary>
+    /// The purchase just made, or one the store delivers again because its grant was never confirmed, is handed to
+    /// the grant once and kept open until the grant has been written.
+    /// </summary>
+    public PurchaseProcessingResult ProcessPurchase(PurchasedProduct purchase)
+    {
+        Log.Info("Purchase OK: " + purchase.ProductId + "===" + PendingProductId);
+        if (string.Equals(purchase.ProductId, PendingProductId, StringComparison.Ordinal))
+        {
+            IsPurchaseInProgress = false;
+            PendingProductId = null;
+        }
+
+        if (FindProductType(purchase.ProductId) is not { } type)
+        {
+            Log.Error("A purchase of an unknown product was delivered: " + purchase.ProductId);
+            return PurchaseProcessingResult.Pending;
+        }
+
+        if (handedOver.Add(purchase.TransactionId))
+        {
+            Log.Info($"ProcessPurchase: PASS. Product: {purchase.ProductId}");
+            awaitingGrant.Add(purchase);
+            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ProcessIapProduct, this, type);
+        }
+
+        return PurchaseProcessingResult.Pending;
+    }
+
+    public void OnPurchaseFailed(PurchaseFailure failure)
+    {
+        GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.FailedIapProduct, this);
+        Log.Error("Purchase failed: " + (failure.ProductId ?? "null") + " / error : " + failure.Reason);
+        Log.Error("Purchase failure description message: " + failure.Message);
+        IsPurchaseInProgress = false;
+    }
+
+    /// <summary>The grant of the oldest open transaction of the product is written: the store may finish it.</summary>
+    public void ConfirmGranted(IapProductType type)
+    {
+        var purchase = awaitingGrant.FirstOrDefault(p => FindProductType(p.ProductId) == type);
+        if (purchase is null)
+        {
+            return;
+        }
+
+        awaitingGrant.Remove(purchase);
+        Store?.ConfirmPendingPurchase(purchase.TransactionId);
+    }
+
+    private void OnGranted(GlobalEventType eventType, object? sender, object? argument)
+    {
+        if (argument is IapProductType type)
+        {
+            ConfirmGranted(type);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Hexstone.Backend.Database;
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+
+namespace Hexstone.Profile;
+
+/// <summary>
+/// Stands in for the lobby and the Wave battle until they exist: who is signed in and what the save holds, with the
+/// account actions. The lobby watches for the same account signing in elsewhere.
+/// </summary>
+public sealed class SaveSummaryScene : Component
+{
+    private Text? summary;
+
+    public bool IsLobby { get; set; }
+
+    public string SummaryText => summary?.Value ?? "";
+
+    public static void BuildLobby(Scene scene) => Build(true);
+
+    public static void BuildWave(Scene scene) => Build(false);
+
+    private static void Build(bool lobby)
+    {
+        var canvas = UiBuild.Canvas(lobby ? "LobbyUI" : "WaveUI", 0);
+        var root = canvas.Transform;
+        UiBuild.Image(UiBuild.Fill(root, "Background"), lobby ? UiPalette.Panel : UiPalette.CoverAccent);
+        canvas.GameObject.AddComponent<UIManager>();
+        var view = canvas.GameObject.AddComponent<SaveSummaryScene>();
+        view.IsLobby = lobby;
+        UiBuild.Label(UiBuild.Node(root, "Title", new Vector2(1000, 140), new Vector2(0, 760)),
+            lobby ? Say.Text("로비", "Lobby") : Say.Text("웨이브 튜토리얼", "Wave tutorial"), 84, UiPalette.Header);
+        view.summary = UiBuild.Label(UiBuild.Node(root, "Summary", new Vector2(980, 900), new Vector2(0, 200)), "", 40,
+            UiPalette.BodyText);
+        if (lobby)
+        {
+            UiBuild.Button(root, "LinkGoogle", new Vector2(640, 130), new Vector2(0, -500), UiPalette.Primary,
+                Say.Text("Google 계정 연결", "Link Google account")).Button.OnClick.AddListener(view.OnClickLink);
+            UiBuild.Button(root, "SignOut", new Vector2(640, 130), new Vector2(0, -670), UiPalette.Secondary,
+                Say.Text("로그아웃", "Sign out")).Button.OnClick.AddListener(view.OnClickSignOut);
+        }
+        else
+        {
+            UiBuild.Button(root, "FinishTutorial", new Vector2(640, 130), new Vector2(0, -500), UiPalette.Primary,
+                Say.Text("튜토리얼 완료", "Finish tutorial")).Button.OnClick.AddListener(view.OnClickFinishTutorial);
+        }
+
+        SystemPopUpBuilder.AddNotices(root);
+    }
+
+    private static UserData? User => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user : null;
+
+    protected override void Start()
+    {
+        GlobalManagerTable.UIManager?.HideFullLoading();
+        Refresh();
+        if (IsLobby && User is { } user)
+        {
+            user.WatchLastLoginTime(OnLastLoginTime);
+        }
+    }
+
+    public void Refresh()
+    {
+        if (summary is null || User is not { } user)
+        {
+            return;
+        }
+
+        var profile = user.GetProfile();
+        var asset = user.GetAsset();
+        var deck = user.GetDeckList().GetDecks()[profile.GetNowDeckIndex()].heroTypeList;
+        summary.Value = string.Join("\n",
+            "UID: " + GameConstants.CurrentUserId,
+            Say.Text("이름", "Name") + ": " + profile.GetUserName(),
+            Say.Text("레벨", "Level") + ": " + profile.GetLevelAndExp().GetLevel().ToString(CultureInfo.InvariantCulture),
+            Say.Text("코인", "Coins") + ": " + asset.GetCoin().ToString(CultureInfo.InvariantCulture)
+                + "   " + Say.Text("젬", "Gems") + ": " + asset.GetGem().ToString(CultureInfo.InvariantCulture)
+                + "   " + Say.Text("에너지", "Energy") + ": " + asset.GetEnergy().ToString(CultureInfo.InvariantCulture),
+            Say.Text("덱", "Deck") + ": " + string.Join(", ", deck),
+            Say.Text("영웅", "Heroes") + ": " + user.GetInventory().GetHeroEntries().Keys.Count(user.GetInventory().HasHero)
+                .ToString(CultureInfo.InvariantCulture),
+            Say.Text("가입", "Signed up") + ": " + user.GetSignUpTimeText(),
+            Say.Text("접속", "Last login") + ": " + user.GetLastLoginTimeText());
+    }
+
+    /// <summary>A login stamp later than this device's own means the account was loaded elsewhere.</summary>
+    public static void OnLastLoginTime(DataSnapshot snapshot)
+    {
+        if (User is not { } user || snapshot.Value is not System.Text.Json.Nodes.JsonValue value
+            || value.GetValueKind() != System.Text.Json.JsonValueKind.String)
+        {
+            return;
+        }
+
+        if (SavedTime.Parse(value.GetValue<string>()) > SavedTime.Parse(user.GetLastLoginTimeText()))
+        {
+            SystemNotices.OpenDuplicateLogin();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsLobby)
+        {
+            User?.UnwatchLastLoginTime();
+        }
+    }
+
+    public void OnClickFinishTutorial() =>
+        User?.GetProfile().SetCompletedWaveGameTutorial(true,
+            () => GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Lobby), true);
+
+    public void OnClickSignOut()
+    {
+        GlobalManagerTable.AuthManager?.SignOut();
+        User?.UnwatchLastLoginTime();
+        GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Login);
+    }
+
+    public void OnClickLink() => Link().ContinueWith(t => GameUtil.LogAsyncException(t.Exception), CancellationToken.None,
+        TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+
+    private async Task Link()
+    {
+        if (GlobalManagerTable.AuthManager is not { } auth)
+        {
+            return;
+        }
+
+        var result = await auth.CheckLink();
+        if (result is { isSuccess: true, isExistingAuth: false })
+        {
+            User?.UnwatchLastLoginTime();
+            GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Login);
+        }
+        else
+        {
+            GlobalAuthManager.GoogleSignOut();
+            SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastFailedLinkAuth);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Text.Json.Nodes;
+using Hexstone.Backend.Database;
+using Hexstone.Engine;
+using Hexstone.Profile;
+
+namespace Hexstone.Tests.Profile;
+
+public sealed class BackendWrapperTests : ProfileFixture
+{
+    private sealed class Wrapper : FirebaseManagerBase;
+
+    [Fact]
+    public void The_hand_over_runs_in_arrival_order_and_actions_queued_meanwhile_wait_a_frame()
+    {
+        var wrapper = new GameObject("wrapper").AddComponent<Wrapper>();
+        var order = new List<string>();
+        wrapper.QueueOnMainThread(() => order.Add("A"));
+        wrapper.QueueOnMainThread(() =>
+        {
+            order.Add("B");
+            wrapper.QueueOnMainThread(() => order.Add("C"));
+        });
+        wrapper.QueueOnMainThread(() => throw new InvalidOperationException("a view went away"));
+        wrapper.QueueOnMainThread(null);
+
+        wrapper.RunQueuedActions();
+        Assert.Equal(["A", "B"], order);
+        wrapper.RunQueuedActions();
+        Assert.Equal(["A", "B", "C"], order);
+        Assert.Contains(Logs, entry => entry.Level == LogLevel.Error && entry.Message.Contains("hand-over", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Actions_queued_from_many_threads_are_all_run()
+    {
+        var wrapper = new GameObject("wrapper").AddComponent<Wrapper>();
+        var count = 0;
+        Parallel.For(0, 1000, _ => wrapper.QueueOnMainThread(() => count++));
+
+        wrapper.RunQueuedActions();
+
+        Assert.Equal(1000, count);
+    }
+
+    [Fact]
+    public void A_read_gives_the_value_then_the_completion_and_a_push_adds_one_child()
+    {
+        StartSignedIn();
+        var steps = new List<string>();
+        var pushed = false;
+
+        Database.PushValue(GlobalFirebaseManager.IapHistoryDatabase, GlobalFirebaseManager.IapHistoryPath,
+            new JsonObject { ["productId"] = "hexstone_gem1" }, () => pushed = true, null);
+        Assert.True(WaitFor(() => pushed));
+        Database.ReadValue(GlobalFirebaseManager.IapHistoryDatabase, "histories", s => steps.Add("value " + s.ChildrenCount),
+            () => steps.Add("complete"), null);
+
+        Assert.True(WaitFor(() => steps.Count == 2));
+        Assert.Equal(["value 1", "complete"], steps);
+    }
+
+    [Fact]
+    public void One_value_listener_per_node_keeps_the_first_actions_and_removal_stops_it()
+    {
+        StartSignedIn();
+        var first = new List<string?>();
+        var second = 0;
+        Database.AddValueListener("Common", "maintenance", s => first.Add(s.GetRawJsonValue()), null, null);
+        Database.AddValueListener("Common", "maintenance", _ => second++, null, null);
+        Assert.True(WaitFor(() => first.Count == 1));
+
+        Database.RemoveValueListener("Common", "maintenance");
+        Database.RemoveValueListener("Common", "nothing-here");
+        var write = Database.GetNode("Common", "maintenance").SetValueAsync(true);
+        Assert.True(WaitFor(() => write.IsCompleted));
+        Host.Step(10);
+
+        Assert.Equal(["false"], first);
+        Assert.Equal(0, second);
+    }
+
+    [Fact]
+    public void A_failed_write_runs_only_the_failure_action()
+    {
+        StartSignedIn();
+        Services.Connectivity.IsOffline = true;
+        var outcome = "";
+
+        Database.UpdateChildren(Front.CurrentUserDatabase, new Dictionary<string, JsonNode?> { ["users/x/a"] = 1 },
+            () => outcome = "ok", () => outcome = "failed");
+
+        Assert.True(WaitFor(() => outcome.Length > 0));
+        Assert.Equal("failed", outcome);
+    }
+
+    [Theory]
+    [InlineData("AbC7x2", "User7")]
+    [InlineData("abcdef", "User0")]
+    public void The_shard_is_the_first_digit_of_the_user_id(string userId, string shard)
+    {
+        Assert.Equal(shard, Front.GetUserDatabaseName(userId));
+        Front.isTestUserDb = true;
+        Assert.Equal("TestUser", Front.GetUserDatabaseName(userId));
+    }
+
+    [Fact]
+    public void A_guest_sign_in_stores_its_type_at_the_next_hand_over_and_a_second_request_is_refused()
+    {
+        StartSignedIn();
+        FirebaseAuthManager.SetSignInType(SignInType.Unknown);
+        Auth.SignOut();
+        Host.Step(2);
+        Assert.Equal(SignInType.SignedOut, FirebaseAuthManager.GetSignInType());
+
+        var first = Auth.SignInGuestAsync();
+        var second = Auth.SignInGuestAsync();
+
+        Assert.False(Await(second));
+        Assert.True(Await(first));
+        Host.Step(2);
+        Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
+    }
+
+    [Fact]
+    public void A_purchase_record_holds_the_user_the_store_id_and_the_server_time()
+    {
+        var userId = StartSignedIn();
+
+        Front.RecordIapHistory("hexstone_gem3", null);
+
+        Assert.True(WaitFor(() => Lines(LogLevel.Info).Contains("Completed iap history updating")));
+        var record = Await(Database.LoadData(GlobalFirebaseManager.IapHistoryDatabase, "histories")).Children.Single().Value!;
+        Assert.Equal(userId, (string)record["uid"]!);
+        Assert.Equal("aos", (string)record["os"]!);
+        Assert.Equal("", (string)record["receipt"]!);
+        Assert.InRange((long)record["timestamp"]!, ServerMilliseconds, ServerMilliseconds + 60_000);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Text.Json.Nodes;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.Tests.Profile;
+
+public sealed class LoginFlowTests : ProfileFixture
+{
+    public LoginFlowTests()
+    {
+        SceneManager.Register(ResourceKeys.SceneNames.Login, LoginScene.Build);
+        SceneManager.Register(ResourceKeys.SceneNames.Lobby, SaveSummaryScene.BuildLobby);
+        SceneManager.Register(ResourceKeys.SceneNames.InGameWave, SaveSummaryScene.BuildWave);
+    }
+
+    private UIManager_Login Login => GameObject.FindObjectOfType<UIManager_Login>()!;
+
+    private bool ButtonsOffered() =>
+        GameObject.FindObjectOfType<UIManager_Login>() is { ProgressWordId: ResourceKeys.LocalizationKeys.TitleLoading2, AreSignInButtonsShown: true };
+
+    private bool InScene(string name) => SceneManager.ActiveScene.Name == name;
+
+    private void StartLogin() => SceneManager.LoadScene(ResourceKeys.SceneNames.Login);
+
+    private void SetConfig(string aosVer, bool maintenance)
+    {
+        var root = Services.Databases.DefaultInstance.RootReference;
+        var write = root.UpdateChildrenAsync([new("version/aosVer", aosVer), new("maintenance", maintenance)]);
+        Assert.True(WaitFor(() => write.IsCompletedSuccessfully));
+    }
+
+    [Fact]
+    public void A_first_start_signs_in_as_a_guest_creates_the_save_and_enters_the_wave_tutorial()
+    {
+        StartLogin();
+
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var userId = Auth.GetUserId()!;
+        Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
+        Assert.Equal("User" + GameUtil.ParseFirstDigit(userId), Front.CurrentUserDatabase);
+        var node = Assert.IsType<JsonObject>(ReadUserNode(""));
+        Assert.True(node.ContainsKey("lastLoginTime") && node.ContainsKey("signUpTime") && node.ContainsKey("quest"));
+        var summary = GameObject.FindObjectOfType<SaveSummaryScene>()!;
+        Assert.Contains("UID: " + userId, summary.SummaryText);
+    }
+
+    [Fact]
+    public void A_returning_player_who_finished_the_tutorial_loads_the_same_save_and_enters_the_lobby()
+    {
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var userId = Auth.GetUserId();
+        var summary = GameObject.FindObjectOfType<SaveSummaryScene>()!;
+        summary.OnClickFinishTutorial();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby)));
+        var name = User.GetProfile().GetUserName();
+
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby) && GameObject.FindObjectOfType<UIManager_Login>() is null));
+
+        Assert.Equal(userId, Auth.GetUserId());
+        Assert.Equal(name, User.GetProfile().GetUserName());
+        Assert.True(User.GetProfile().IsCompletedWaveGameTutorial());
+    }
+
+    [Fact]
+    public void A_signed_out_player_gets_the_buttons_without_the_apple_one()
+    {
+        FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
+        StartLogin();
+
+        Assert.True(WaitFor(ButtonsOffered));
+        Assert.False(Login.iosLoginButtonObj!.ActiveSelf);
+        Assert.Null(Auth.GetUserId());
+
+        Login.OnClickGoogleLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        Assert.Equal(SignInType.GoogleSignIn, FirebaseAuthManager.GetSignInType());
+    }
+
+    [Theory]
+    [InlineData("99.0.0", false, "AppUpdate")]
+    [InlineData("0.0.1", true, "Maintenance")]
+    public void An_old_app_or_maintenance_stops_before_sign_in(string aosVer, bool maintenance, string notice)
+    {
+        Application.Version = "1.0.9";
+        SetConfig(aosVer, maintenance);
+        StartLogin();
+
+        Assert.True(WaitFor(() => SystemNotices.Last == notice));
+        Host.Step(30);
+        Assert.Null(Auth.GetUserId());
+        Assert.Equal(ResourceKeys.LocalizationKeys.TitleLoading2, Login.ProgressWordId);
+    }
+
+    [Fact]
+    public void Maintenance_turned_on_during_play_opens_its_pop_up()
+    {
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+
+        SetConfig("0.0.1", true);
+
+        Assert.True(WaitFor(() => SystemNotices.Last == "Maintenance"));
+    }
+
+    [Fact]
+    public void Offline_at_start_waits_for_the_time_and_tells_the_player()
+    {
+        Services.Connectivity.IsOffline = true;
+        Time.Source = ServerTimeClient.ForEndpoint(Services.ServerTimeUrl);
+        Time.RetryPolicy = new ServerTimeRetryPolicy(0.1f, 0.2f);
+        StartLogin();
+
+        Assert.True(WaitFor(() => SystemNotices.Last == ResourceKeys.LocalizationKeys.ToastNetworkCheck));
+        Assert.Equal(ResourceKeys.LocalizationKeys.TitleLoading1, Login.ProgressWordId);
+
+        Services.Connectivity.IsOffline = false;
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+    }
+
+    [Fact]
+    public void The_same_account_loaded_elsewhere_shows_the_duplicate_login_pop_up_in_the_lobby()
+    {
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        GameObject.FindObjectOfType<SaveSummaryScene>()!.OnClickFinishTutorial();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby)));
+        Host.Step(10);
+
+        var later = SavedTime.Format(SavedTime.Parse(User.GetLastLoginTimeText()).AddMinutes(5));
+        var node = Database.GetNode(Front.CurrentUserDatabase, GameConstants.GetUserPath() + "lastLoginTime");
+        var write = node.SetValueAsync(later);
+        Assert.True(WaitFor(() => write.IsCompletedSuccessfully));
+
+        Assert.True(WaitFor(() => SystemNotices.Last == "DuplicateLogin"));
+    }
+
+    [Fact]
+    public void A_linked_guest_writes_the_save_in_memory_over_the_node_and_keeps_the_same_account()
+    {
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var guestId = Auth.GetUserId();
+        var authFront = GlobalManagerTable.AuthManager!;
+
+        var result = Await(authFront.CheckLink());
+
+        Assert.Equal(new LinkCheckResult(true, false), result);
+        Assert.True(authFront.IsJustLinked);
+        Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
+        User.GetAsset().SetAssetLocal(AssetType.Gem, 77);
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave) && !authFront.IsJustLinked));
+        Assert.Equal(guestId, Auth.GetUserId());
+        Assert.Equal(77, (long)ReadUserNode("asset/gem")!);
+    }
+
+    [Fact]
+    public void Linking_to_a_google_account_that_has_its_own_save_offers_the_switch_and_nothing_else_does()
+    {
+        FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
+        StartLogin();
+        Assert.True(WaitFor(ButtonsOffered));
+        Login.OnClickGoogleLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var googleId = Auth.GetUserId();
+        GlobalManagerTable.AuthManager!.SignOut();
+        Host.Step(2);
+        Assert.True(Await(Auth.SignInGuestAsync()));
+
+        var existing = Await(GlobalManagerTable.AuthManager.CheckLink());
+        Assert.Equal(new LinkCheckResult(true, true), existing);
+        Assert.True(Await(GlobalManagerTable.AuthManager.Link()));
+        Assert.Equal(googleId, Auth.GetUserId());
+
+        Services.Connectivity.IsOffline = true;
+        var offline = Await(GlobalManagerTable.AuthManager.CheckLink());
+        Assert.Equal(new LinkCheckResult(false, false), offline);
+    }
+}

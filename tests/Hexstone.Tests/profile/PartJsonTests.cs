@@ -1,0 +1,206 @@
+using System.Text.Json.Nodes;
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.Tests.Profile;
+
+/// <summary>Each save part read from a node with its exact keys writes the same node back, keys in their order.</summary>
+public sealed class PartJsonTests : ProfileFixture
+{
+    private const string Today = "2026/03/02 10:00:00";
+
+    public static TheoryData<string, string> Parts() => new()
+    {
+        { "state", """{"userName":"하늘빛","criticalDamage":130,"startSummonCount":3,"mgergeUpLevel":2,"nowDeckIndex":1,"chapterPlayTotalCount":9,"isNoAds":true,"isActivePremiumPass":false,"isPurchasedFirstGem":true,"isCompletedSetName":true,"isCompletedStageGameTutorial":false,"isCompletedWaveGameTutorial":true,"isCompletedSocketTutorial":false,"isCompletedChestTutorial":false,"isCompletedHeroTutorial":true,"isCompletedUpgradeTutorial":false,"levelAndExp":{"level":12,"exp":340}}""" },
+        { "asset", """{"coin":1500,"gem":40,"energy":12,"fingerprint":3,"star":250,"silverKey":1,"goldKey":0,"silverChestRemainCount":2,"goldChestRemainCount":9,"isCreatingEnergy":true,"freeEnergyRemainCount":4,"createEnergyCompleteTime":"2026/03/02 14:10:00","freeEnergyLastUpdateTime":"2026/03/02 00:00:05","freeSilverChestPossibleTime":"2026/03/03 09:00:00","freeGoldChestPossibleTime":"2026/03/04 09:00:00"}""" },
+        { "socket", """[{"gridX":1,"gridY":1,"skin":0,"enchantData":[{"enchantEffectType":0,"enchantEffectGrade":4,"enchantEffectAmount":97}]},{"gridX":2,"gridY":-1,"skin":2,"enchantData":[]}]""" },
+        { "deckList", """{"d0":{"deckIndex":0,"heroTypeList":[2,1,0,3,4,5]},"d1":{"deckIndex":1,"heroTypeList":[0,1,2,3,4,5]},"d2":{"deckIndex":2,"heroTypeList":[5,4,3,2,1,0]}}""" },
+        { "gainedStageReward", """{"gainedNormalFreeReward":{"chapter":2,"stage":5},"gainedNormalPassReward":{"chapter":1,"stage":0},"gainedChallengeFreeReward":{"chapter":1,"stage":3},"gainedChallengePassReward":{"chapter":1,"stage":0}}""" },
+        { "record", """{"bestNormalGame":{"chapter":3,"stage":10},"bestChallengeGame":{"chapter":1,"stage":2}}""" },
+        { "attendance", """{"gainedRewardDay":6,"lastGainedTime":"2026/03/01 08:00:00"}""" },
+        { "shop", """{"purchasedProduct":{"hexstone_gem1":2,"hexstone_noads":1},"isGainedFirstIapReward":true}""" },
+        { "rank", $$$"""{"tier":3,"gainedRewardTier":2,"point":7,"topRound":0,"todayPlayCount":4,"lastUpdateTime":"{{{Today}}}","isActiveSuperTier":true}""" },
+        { "dailyPackage", """{"p0":{"dailyPackageType":0,"lastUpdateTime":"2026/03/02 09:00:00"},"p1":{"dailyPackageType":1,"lastUpdateTime":"0001/01/01 00:00:00"},"p2":{"dailyPackageType":2,"lastUpdateTime":"0001/01/01 00:00:00"},"p3":{"dailyPackageType":3,"lastUpdateTime":"0001/01/01 00:00:00"}}""" },
+        { "dailySale", $$$$"""{"lastUpdateTime":"{{{{Today}}}}","isForceUpdateToday":true,"dailySaleList":{"e0":{"dailySaleType":5,"amount":5,"price":0,"useAsset":0,"heroType":0,"chestType":5,"todayPurchasedCount":1},"e1":{"dailySaleType":3,"amount":18,"price":180,"useAsset":0,"heroType":2,"chestType":0,"todayPurchasedCount":0}}}""" },
+        { "dailyProduct", $$$"""{"dailyProductType":304,"lastUpdateTime":"{{{Today}}}","lastBuyTime":"2026/03/01 23:59:00"}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void A_part_writes_back_what_it_read(string key, string json)
+    {
+        StartSignedIn();
+        User.CreateParts();
+
+        var written = Load(key, JsonNode.Parse(json)!);
+
+        Assert.Equal(JsonNode.Parse(json)!.ToJsonString(), written.ToJsonString());
+        Assert.Equal(0, Front.Queue.PendingCount);
+    }
+
+    [Fact]
+    public void The_quest_part_writes_back_what_it_read_on_the_same_day()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var json = JsonNode.Parse($$$$"""
+            {"dailyQuestGainedRewardList":[1,2],"dailyQuestScore":40,"dailyQuestLastUpdateTime":"{{{{Today}}}}","dailyQuestLastLoginTime":"{{{{Today}}}}",
+             "dailyQuestDataDict":{"id1000":{"dailyQuestType":1000,"current":1,"isCompleted":true}},
+             "achievementDataDict":{"id1017":{"achievementType":1017,"current":300,"completedIdList":[4]}}}
+            """)!.AsObject();
+
+        User.GetQuest().LoadFromJson(json);
+
+        Assert.Equal(json.ToJsonString(), User.GetQuest().ToJson().ToJsonString());
+        Assert.Equal(0, Front.Queue.PendingCount);
+    }
+
+    [Fact]
+    public void A_quest_part_from_an_earlier_day_is_reset_and_sent_at_once()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var quest = User.GetQuest();
+
+        quest.LoadFromJson(JsonNode.Parse("""
+            {"dailyQuestScore":40,"dailyQuestLastUpdateTime":"2026/03/01 23:59:00",
+             "dailyQuestDataDict":{"id1001":{"dailyQuestType":1001,"current":3,"isCompleted":true}}}
+            """)!.AsObject());
+
+        Assert.True(Front.Queue.IsInFlight);
+        Assert.True(WaitFor(() => !Front.Queue.IsInFlight));
+        Assert.Equal(0, quest.GetDailyQuestScore());
+        Assert.Equal(new DailyQuestProgress(DailyQuestType.GamePlay, 0, false), quest.GetDailyQuestProgress(DailyQuestType.GamePlay));
+    }
+
+    [Fact]
+    public void A_rank_part_from_an_earlier_day_writes_no_plays_today()
+    {
+        StartSignedIn();
+        User.CreateParts();
+
+        User.GetRankData().Load(JsonNode.Parse("""{"tier":2,"todayPlayCount":5,"lastUpdateTime":"2026/03/01 23:59:00"}""")!.AsObject());
+        Assert.True(WaitFor(() => !Front.Queue.IsInFlight && Front.Queue.PendingCount == 0));
+
+        Assert.Equal(0L, (long)ReadUserNode("rank/todayPlayCount")!);
+        Assert.StartsWith("2026/03/02", (string)ReadUserNode("rank/lastUpdateTime")!);
+    }
+
+    [Fact]
+    public void A_stored_deck_with_a_legendary_hero_goes_back_to_the_default_deck_with_the_next_send()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var legendary = Registry.heroTypesByGrade[GradeType.Legendary].First();
+
+        User.GetDeckList().LoadFromJson(JsonNode.Parse(
+            $$$"""{"d1":{"deckIndex":1,"heroTypeList":[{{{(int)legendary}}},1,2,3,4,5]}}""")!.AsObject());
+
+        Assert.Equal(DeckSaveData.DefaultHeroes, User.GetDeckList().GetDecks()[1].heroTypeList);
+        Assert.True(Front.Queue.PendingCount > 0);
+    }
+
+    [Fact]
+    public void A_new_inventory_owns_the_six_starting_heroes_and_the_copy_hero_and_counts_never_go_below_zero()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var inventory = User.GetInventory();
+        var owned = inventory.GetHeroEntries().Keys.Where(inventory.HasHero).Order().ToList();
+
+        Assert.Equal(
+            new[] { HeroType.Fire, HeroType.Thunder, HeroType.Wind, HeroType.Poison, HeroType.Ice, HeroType.Iron, HeroType.Copy }
+                .Where(Registry.heroDataTable.ContainsKey).Order(),
+            owned);
+        inventory.UpdateHero(HeroType.Fire, 2, -5, true, null, true);
+        Assert.True(FlushAndWait());
+        Assert.Equal(0, inventory.GetHeroCount(HeroType.Fire));
+        Assert.Equal(2, inventory.GetHeroLevel(HeroType.Fire));
+        Assert.True(inventory.HasHero(HeroType.Fire));
+    }
+
+    [Fact]
+    public void Two_quick_purchases_of_one_product_are_both_counted()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var purchase = User.GetPurchase();
+
+        purchase.AddPurchasedProduct("hexstone_gem1", null, false);
+        purchase.AddPurchasedProduct("hexstone_gem1", null, true);
+        Assert.True(FlushAndWait());
+
+        Assert.Equal(2, purchase.GetPurchasedCount("hexstone_gem1"));
+        Assert.False(purchase.HasPurchased("hexstone_gem2"));
+        Assert.Equal(2L, (long)ReadUserNode("shop/purchasedProduct/hexstone_gem1")!);
+    }
+
+    [Theory]
+    [InlineData(HeroType.Wind, 0, new[] { HeroType.Wind, HeroType.Thunder, HeroType.Fire, HeroType.Poison, HeroType.Ice, HeroType.Iron })]
+    [InlineData(HeroType.Fire, 0, new[] { HeroType.Fire, HeroType.Thunder, HeroType.Wind, HeroType.Poison, HeroType.Ice, HeroType.Iron })]
+    [InlineData(HeroType.Wind, 6, new[] { HeroType.Fire, HeroType.Thunder, HeroType.Wind, HeroType.Poison, HeroType.Ice, HeroType.Iron })]
+    public void A_deck_slot_swaps_with_the_slot_holding_the_hero(HeroType hero, int slot, HeroType[] expected)
+    {
+        var deck = new DeckSaveData(0);
+
+        deck.SetSlot(slot, hero);
+
+        Assert.Equal(expected, deck.heroTypeList);
+    }
+
+    [Theory]
+    [InlineData(3, 10, 10, 4, true)]
+    [InlineData(3, 10, 10, 5, false)]
+    [InlineData(3, 9, 10, 4, false)]
+    [InlineData(3, 9, 10, 0, true)]
+    public void Chapters_unlock_after_the_last_stage_of_the_one_before(int chapter, int stage, int stages, int target, bool unlocked)
+    {
+        var value = new ChapterStageValue(null, chapter, stage);
+        var chapters = new Dictionary<int, ChapterData> { [chapter] = new() { chapter = chapter, stageCount = stages } };
+
+        Assert.Equal(unlocked, value.IsChapterUnlocked(target, chapters));
+    }
+
+    private JsonNode Load(string key, JsonNode json)
+    {
+        switch (key)
+        {
+            case "state":
+                User.GetProfile().Load(json.AsObject());
+                return User.GetProfile().ToJson();
+            case "asset":
+                User.GetAsset().Load(json.AsObject());
+                return User.GetAsset().ToJson();
+            case "socket":
+                User.GetSocketBoard().LoadFromJson(json.AsArray());
+                return User.GetSocketBoard().ToJson();
+            case "deckList":
+                User.GetDeckList().LoadFromJson(json.AsObject());
+                return User.GetDeckList().ToJson();
+            case "gainedStageReward":
+                User.GetStageReward().Load(json.AsObject());
+                return User.GetStageReward().ToJson();
+            case "record":
+                User.GetBestRecord().Load(json.AsObject());
+                return User.GetBestRecord().ToJson();
+            case "attendance":
+                User.GetAttendance().Load(json.AsObject());
+                return User.GetAttendance().ToJson();
+            case "shop":
+                User.GetPurchase().Load(json.AsObject());
+                return User.GetPurchase().ToJson();
+            case "rank":
+                User.GetRankData().Load(json.AsObject());
+                return User.GetRankData().ToJson();
+            case "dailyPackage":
+                User.GetDailyPackageData().Load(json.AsObject());
+                return User.GetDailyPackageData().ToJson();
+            case "dailySale":
+                User.GetDailySale().LoadFromJson(json.AsObject());
+                return User.GetDailySale().ToJson();
+            default:
+                User.GetDailyProduct().Load(json.AsObject());
+                return User.GetDailyProduct().ToJson();
+        }
+    }
+}
