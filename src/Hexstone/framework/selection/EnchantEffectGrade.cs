@@ -1,0 +1,11 @@
+namespace Hexstone.Framework;
+
+/// <summary>The grade an enchant option's effect is drawn at; <see cref="All"/> stands for any grade.</summary>
+public enum EnchantEffectGrade
+{
+    Common = 0,
+    Rare = 1,
+    Epic = 2,
+    Legendary = 3,
+    All = 4,
+}
