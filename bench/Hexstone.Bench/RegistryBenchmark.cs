@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hexstone.Engine;
 using Hexstone.Framework;
 
 namespace Hexstone.Bench;
@@ -12,7 +13,7 @@ public sealed class RegistryBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        var path = args.Length > 0 ? args[0] : FindRegistry();
+        var path = args.Length > 0 ? args[0] : Path.Combine(Application.ContentPath, GameDataFile.FileName);
         var start = Stopwatch.GetTimestamp();
         var registry = GameDataFile.Load(path);
         var coldMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -22,15 +23,5 @@ public sealed class RegistryBenchmark : IBenchmark
         Console.WriteLine($"registry: {registry.heroDataTable.Count} heroes, {registry.chapterDataTable.Count} chapters, {registry.waveDataTable.Count} wave chapters");
         Console.WriteLine($"registry: first load {coldMs:F1} ms, median of later loads {warmMs:F1} ms");
         Console.WriteLine($"registry: first load / target {coldMs / TargetMs:F2} (target {TargetMs} ms, below 1 passes)");
-    }
-
-    private static string FindRegistry()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content", GameDataFile.FileName);
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException("No content/" + GameDataFile.FileName + " above the current folder.");
     }
 }

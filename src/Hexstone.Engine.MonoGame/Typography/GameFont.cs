@@ -21,9 +21,10 @@ public sealed class GameFont : IDisposable
             throw new FileNotFoundException($"the game's font is missing: {path}", path);
         var system = new FontSystem(new FontSystemSettings
         {
-            // Large pages keep a whole screen of Hangul on few textures, so text draws in few batches.
-            TextureWidth = 2048,
-            TextureHeight = 2048,
+            // A page holds several hundred Hangul syllables at label sizes, so a screen of text draws in few batches,
+            // yet is small enough that making the first one does not hold up the first frame.
+            TextureWidth = 1024,
+            TextureHeight = 1024,
             PremultiplyAlpha = true,
         });
         system.UseKernings = false;

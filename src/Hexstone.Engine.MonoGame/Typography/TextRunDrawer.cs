@@ -1,5 +1,5 @@
+using System.Runtime.CompilerServices;
 using System.Text;
-using FontStashSharp;
 using Hexstone.Engine.MonoGame.Graphics;
 using Hexstone.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
@@ -13,13 +13,15 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// window, and each glyph is placed at the advance the layout measured, so a line is exactly as wide as laid out.
 /// A shadow is the glyphs again, offset, underneath; an outline is the glyphs around a ring, which allows any
 /// outline colour. The typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
-/// the font service measures for it.
+/// the font service measures for it. An unchanged label keeps its run, and with it the glyphs found for it.
 /// </summary>
-internal sealed class TextRunDrawer(FontStashFontService fonts)
+internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyphs)
 {
     private static readonly XnaVector2[] Ring = Enumerable.Range(0, 8)
         .Select(i => new XnaVector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))
         .ToArray();
+
+    private readonly ConditionalWeakTable<TextRun, PlacedGlyphs> _placed = [];
 
     /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
     public void Draw(SpriteBatch batch, in DrawCommand command, float viewScale)
@@ -30,50 +32,73 @@ internal sealed class TextRunDrawer(FontStashFontService fonts)
         var style = run.Style;
         command.Decompose(out var origin, out var rotation, out var axes);
         var raster = GameFont.RasterSize(style.Size * axes.Y * viewScale);
-        var pass = new GlyphPass(batch, fonts.Font.AtSize(raster), run, new XnaVector2(origin.X, origin.Y), rotation,
+        var placed = Place(batch.GraphicsDevice, run, raster);
+        if (placed.Glyphs.Length == 0)
+            return;
+        var pass = new GlyphPass(batch, placed.Glyphs, new XnaVector2(origin.X, origin.Y), MathF.SinCos(rotation), rotation,
             new XnaVector2(axes.X, axes.Y), new XnaVector2(style.Size * axes.X / raster, style.Size * axes.Y / raster));
 
         var alpha = command.Color.A;
         if (style.Shadow is { } shadow && shadow.Color.A > 0)
-            DrawWeighted(pass, new XnaVector2(shadow.Offset.X, shadow.Offset.Y), ColorConversion.Premultiplied(shadow.Color, alpha));
+            DrawWeighted(pass, style, new XnaVector2(shadow.Offset.X, shadow.Offset.Y), ColorConversion.Premultiplied(shadow.Color, alpha));
         if (style.Outline is { } outline && outline.Color.A > 0 && outline.Width > 0)
         {
             var color = ColorConversion.Premultiplied(outline.Color, alpha);
             foreach (var direction in Ring)
-                DrawWeighted(pass, direction * outline.Width, color);
+                DrawWeighted(pass, style, direction * outline.Width, color);
         }
-        DrawWeighted(pass, XnaVector2.Zero, ColorConversion.Premultiplied(command.Color));
+        DrawWeighted(pass, style, XnaVector2.Zero, ColorConversion.Premultiplied(command.Color));
     }
 
-    private void DrawWeighted(in GlyphPass pass, XnaVector2 offset, XnaColor color)
+    /// <summary>The run's inked glyphs at one raster size, each with its pen position along the line.</summary>
+    private PlacedGlyphs Place(GraphicsDevice device, TextRun run, int raster)
     {
-        Draw(pass, offset, color);
-        if (pass.Run.Style.Bold)
-            Draw(pass, offset + new XnaVector2(pass.Run.Style.Size * FontStashFontService.BoldShift, 0), color);
-    }
-
-    /// <summary>One copy of the run, moved by <paramref name="offset"/> run pixels.</summary>
-    private void Draw(in GlyphPass pass, XnaVector2 offset, XnaColor color)
-    {
-        var text = pass.Run.Text;
-        var style = pass.Run.Style;
-        var (sin, cos) = MathF.SinCos(pass.Rotation);
-        var x = offset.X;
+        if (_placed.TryGetValue(run, out var placed) && placed.Raster == raster)
+            return placed;
+        var text = run.Text;
+        var style = run.Style;
+        var found = new List<PlacedGlyph>(text.Length);
+        var x = 0f;
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
-            if (!Rune.IsWhiteSpace(rune))
-            {
-                var local = new XnaVector2(x * pass.Axes.X, offset.Y * pass.Axes.Y);
-                var at = pass.Origin + new XnaVector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
-                pass.Font.DrawText(pass.Batch, new StringSegment(text, i, length), at, color, pass.Rotation,
-                    XnaVector2.Zero, pass.GlyphScale);
-            }
+            var quad = glyphs.Get(device, raster, rune.Value);
+            if (!quad.IsEmpty)
+                found.Add(new PlacedGlyph(quad, x));
             x += fonts.Advance(style.Font, style.Size, style.Bold, rune.Value);
             i += length;
         }
+        placed = new PlacedGlyphs(raster, [.. found]);
+        _placed.AddOrUpdate(run, placed);
+        return placed;
     }
 
-    private readonly record struct GlyphPass(SpriteBatch Batch, SpriteFontBase Font, TextRun Run, XnaVector2 Origin,
-        float Rotation, XnaVector2 Axes, XnaVector2 GlyphScale);
+    private static void DrawWeighted(in GlyphPass pass, TextRunStyle style, XnaVector2 offset, XnaColor color)
+    {
+        Draw(pass, offset, color);
+        if (style.Bold)
+            Draw(pass, offset + new XnaVector2(style.Size * FontStashFontService.BoldShift, 0), color);
+    }
+
+    /// <summary>One copy of the run, moved by <paramref name="offset"/> run pixels.</summary>
+    private static void Draw(in GlyphPass pass, XnaVector2 offset, XnaColor color)
+    {
+        var (sin, cos) = pass.SinCos;
+        foreach (var glyph in pass.Glyphs)
+        {
+            var quad = glyph.Quad;
+            var local = new XnaVector2((offset.X + glyph.PenX) * pass.Axes.X + quad.Offset.X * pass.GlyphScale.X,
+                offset.Y * pass.Axes.Y + quad.Offset.Y * pass.GlyphScale.Y);
+            var at = pass.Origin + new XnaVector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+            pass.Batch.Draw(quad.Texture, at, quad.Source, color, pass.Rotation, XnaVector2.Zero, pass.GlyphScale,
+                SpriteEffects.None, 0);
+        }
+    }
+
+    private readonly record struct PlacedGlyph(GlyphQuad Quad, float PenX);
+
+    private sealed record PlacedGlyphs(int Raster, PlacedGlyph[] Glyphs);
+
+    private readonly record struct GlyphPass(SpriteBatch Batch, PlacedGlyph[] Glyphs, XnaVector2 Origin,
+        (float Sin, float Cos) SinCos, float Rotation, XnaVector2 Axes, XnaVector2 GlyphScale);
 }

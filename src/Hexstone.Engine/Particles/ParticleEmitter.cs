@@ -47,7 +47,7 @@ public sealed class ParticleEmitter : Component
 
     public Color StartColor { get; set; } = Color.White;
 
-    /// <summary>Degrees, counter-clockwise from +x: the middle of the cone particles leave in.</summary>
+    /// <summary>Degrees, counter-clockwise from the emitter's own +x: the middle of the cone particles leave in.</summary>
     public float Direction { get; set; } = 90f;
 
     /// <summary>Degrees of the cone's full width; 360 sends particles every way.</summary>
@@ -124,9 +124,10 @@ public sealed class ParticleEmitter : Component
     {
         var room = Math.Min(count, MaxParticles - _particles.Count);
         var origin = Transform.Position;
+        var heading = Transform.Rotation + Direction;
         for (var i = 0; i < room; i++)
         {
-            _particles.Add(Spawn(origin));
+            _particles.Add(Spawn(origin, heading));
         }
     }
 
@@ -167,9 +168,9 @@ public sealed class ParticleEmitter : Component
         }
     }
 
-    private Particle Spawn(Vector2 origin)
+    private Particle Spawn(Vector2 origin, float heading)
     {
-        var angle = (Direction + ((_random.NextSingle() - 0.5f) * Spread)) * MathF.PI / 180f;
+        var angle = (heading + ((_random.NextSingle() - 0.5f) * Spread)) * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(angle);
         var offsetAngle = _random.NextSingle() * MathF.Tau;
         var offset = new Vector2(MathF.Cos(offsetAngle), MathF.Sin(offsetAngle)) * (Radius * MathF.Sqrt(_random.NextSingle()));

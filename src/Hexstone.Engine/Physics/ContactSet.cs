@@ -6,8 +6,8 @@ namespace Hexstone.Engine.Physics;
 /// </summary>
 internal sealed class ContactSet<T> where T : class
 {
-    private Dictionary<long, Contact<T>> previous = [];
-    private Dictionary<long, Contact<T>> current = [];
+    private Dictionary<long, Contact<T>> previous = new(PairKeyComparer.Instance);
+    private Dictionary<long, Contact<T>> current = new(PairKeyComparer.Instance);
 
     public void Add(int idA, T a, int idB, T b)
     {

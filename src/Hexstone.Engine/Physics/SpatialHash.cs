@@ -5,13 +5,18 @@ namespace Hexstone.Engine.Physics;
 /// <summary>
 /// Uniform grid broad phase: items are filed in every cell their bounds cover, and only items sharing a
 /// cell are compared. A pair sharing several cells is reported once, from the cell holding the low corner
-/// of the overlap of their bounds.
+/// of the overlap of their bounds. An item far larger than a cell is kept aside and compared with every
+/// item instead, so one huge shape cannot flood the grid.
 /// </summary>
 internal sealed class SpatialHash(float cellSize)
 {
-    private readonly Dictionary<long, List<int>> cells = [];
+    private const long MaxCellsPerItem = 256;
+
+    private readonly Dictionary<long, List<int>> cells = new(PairKeyComparer.Instance);
     private readonly Stack<List<int>> spare = [];
+    private readonly List<int> oversized = [];
     private readonly float inverseCell = 1f / cellSize;
+    private bool[] isOversized = [];
 
     public void Clear()
     {
@@ -21,12 +26,22 @@ internal sealed class SpatialHash(float cellSize)
             spare.Push(list);
         }
         cells.Clear();
+        foreach (var item in oversized) isOversized[item] = false;
+        oversized.Clear();
     }
 
     public void Insert(int item, in Aabb bounds)
     {
         var (minX, minY) = CellOf(bounds.Min);
         var (maxX, maxY) = CellOf(bounds.Max);
+        long spanX = (long)maxX - minX + 1, spanY = (long)maxY - minY + 1;
+        if (spanX > MaxCellsPerItem || spanY > MaxCellsPerItem || spanX * spanY > MaxCellsPerItem)
+        {
+            if (item >= isOversized.Length) Array.Resize(ref isOversized, Math.Max(item + 1, isOversized.Length * 2));
+            isOversized[item] = true;
+            oversized.Add(item);
+            return;
+        }
         for (var x = minX; x <= maxX; x++)
         {
             for (var y = minY; y <= maxY; y++)
@@ -60,6 +75,16 @@ internal sealed class SpatialHash(float cellSize)
                     if (Key(lowX, lowY) != key) continue;
                     visitor.Visit(a, b);
                 }
+            }
+        }
+        for (var i = 0; i < oversized.Count; i++)
+        {
+            var big = oversized[i];
+            for (var other = 0; other < bounds.Count; other++)
+            {
+                // Two oversized items meet once, from the earlier of them in the list.
+                if (other == big || (other < isOversized.Length && isOversized[other] && oversized.IndexOf(other) < i)) continue;
+                if (bounds[big].Overlaps(bounds[other])) visitor.Visit(big, other);
             }
         }
     }

@@ -9,18 +9,22 @@ namespace Hexstone.Engine.Physics;
 /// </summary>
 public sealed class TriggerSystem2D : IFrameSystem
 {
-    /// <summary>Side of a broad-phase cell in world units; about the size of a typical collider.</summary>
+    /// <summary>
+    /// Side of a broad-phase cell in world units until the colliders are known; from then on cells follow
+    /// twice the colliders' mean size, so the grid stays cheap whatever unit the world is measured in.
+    /// </summary>
     public const float CellSize = 1f;
 
     private readonly List<Collider2D> colliders = [];
     private readonly List<WorldShape> shapes = [];
     private readonly List<Aabb> bounds = [];
-    private readonly SpatialHash grid = new(CellSize);
     private readonly ContactSet<Collider2D> contacts = new();
     private readonly List<Contact<Collider2D>> entered = [];
     private readonly List<Contact<Collider2D>> stayed = [];
     private readonly List<Contact<Collider2D>> exited = [];
     private readonly TriggerDispatcher dispatcher = new();
+    private SpatialHash grid = new(CellSize);
+    private float cellSize = CellSize;
     private ColliderRaycaster2D? raycaster;
 
     public FramePhase Phase => FramePhase.FixedStep;
@@ -102,18 +106,32 @@ public sealed class TriggerSystem2D : IFrameSystem
 
     private void FindContacts()
     {
-        grid.Clear();
         shapes.Clear();
         bounds.Clear();
+        var extents = 0f;
         for (var i = 0; i < colliders.Count; i++)
         {
             var shape = colliders[i].WorldShape;
             shapes.Add(shape);
             bounds.Add(shape.Bounds);
-            grid.Insert(i, shape.Bounds);
+            var size = shape.Bounds.Max - shape.Bounds.Min;
+            extents += MathF.Max(size.X, size.Y);
         }
+        FitCells(extents / Math.Max(1, colliders.Count));
+        grid.Clear();
+        for (var i = 0; i < bounds.Count; i++) grid.Insert(i, bounds[i]);
         var visitor = new PairTest(this);
         grid.ForEachPair(bounds, ref visitor);
+    }
+
+    // Rebuilt only when the colliders' mean size has moved well away, so steady play keeps its grid.
+    private void FitCells(float meanExtent)
+    {
+        if (colliders.Count == 0 || !float.IsFinite(meanExtent)) return;
+        var wanted = MathF.Max(meanExtent * 2f, 1e-3f);
+        if (wanted < cellSize * 2f && wanted > cellSize / 2f) return;
+        cellSize = wanted;
+        grid = new SpatialHash(cellSize);
     }
 
     private void Test(int a, int b)

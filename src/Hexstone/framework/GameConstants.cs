@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
@@ -115,9 +117,13 @@ public static class GameConstants
 
     // Endpoints and paths.
     public static readonly string UserRootPath = "users/";
+    private const string BossNamePrefix = "보스이름";
+    private const string BossAbilityPrefix = "보스능력";
     private const string StoreListingPrefix = "market://details?id=";
 
-    public static string ServerTimeUrl => GameEndpoints.Current.ServerTimeUrl;
+    /// <summary>The configured time endpoint, else the one the game's own backend serves (starting it if need be).</summary>
+    public static string ServerTimeUrl =>
+        GameEndpoints.Current.ServerTimeUrl is { Length: > 0 } url ? url : GameBackend.Services.ServerTimeUrl;
 
     public static string TestUserDatabaseUrl => GameEndpoints.Current.TestUserDatabaseUrl;
 
@@ -137,6 +143,12 @@ public static class GameConstants
     /// <summary>The reward kind named like the asset kind.</summary>
     public static RewardType ToRewardType(AssetType asset) => AssetRewardNames.ToRewardType(asset);
 
+    /// <summary>The localized name of a boss kind; empty while no localization manager is found.</summary>
+    public static string GetBossName(BossType boss) => BossWord(BossNamePrefix, boss);
+
+    /// <summary>The localized ability text of a boss kind; empty while no localization manager is found.</summary>
+    public static string GetBossAbilityText(BossType boss) => BossWord(BossAbilityPrefix, boss);
+
     /// <summary>The signed-in account's id, or null while no database front provides one.</summary>
     public static string? CurrentUserId => CurrentUser.Id;
 
@@ -155,4 +167,7 @@ public static class GameConstants
     public static string StoreListingLink() => StoreListingPrefix + GameEndpoints.Current.AppPackageId;
 
     public static string RankingPath() => "ranking";
+
+    private static string BossWord(string prefix, BossType boss) =>
+        GlobalManagerTable.LocalizationManager?.GetWord(prefix + ((int)boss).ToString(CultureInfo.InvariantCulture)) ?? "";
 }

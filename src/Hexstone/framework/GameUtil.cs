@@ -1,4 +1,5 @@
 using Hexstone.Engine;
+using Hexstone.Engine.UI;
 
 namespace Hexstone.Framework;
 
@@ -10,6 +11,8 @@ public static class GameUtil
     private static readonly Random SharedRandom = new();
 
     /// <summary>A database path for a save part: the key and a slash, under the user's node when asked.</summary>
+    private static DateTime ServerNow => GlobalManagerTable.TimeManager?.Now ?? default;
+
     public static string MakeSavePath(string key, bool underUser) =>
         underUser ? GameConstants.GetUserPath() + key + "/" : key + "/";
 
@@ -36,6 +39,16 @@ public static class GameUtil
 
     public static long AddSecondsToEpochMilliseconds(long milliseconds, float seconds) =>
         ToEpochMilliseconds(FromEpochMilliseconds(milliseconds).AddSeconds(seconds));
+
+    /// <summary>Seconds from the server's current time to the instant; negative once it has passed.</summary>
+    public static float SecondsUntil(long epochMilliseconds) =>
+        (float)(FromEpochMilliseconds(epochMilliseconds) - ServerNow).TotalSeconds;
+
+    /// <summary>The server's current time plus the seconds, in epoch milliseconds.</summary>
+    public static long EpochMillisecondsAfter(float seconds) => ToEpochMilliseconds(ServerNow.AddSeconds(seconds));
+
+    /// <summary>True when the pointer (mouse or current touch) lies over any interface element.</summary>
+    public static bool IsPointerOverUI() => UiRaycaster.Instance.Raycast(Input.PointerPosition, out _);
 
     /// <summary>Nearest integer; exact halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);

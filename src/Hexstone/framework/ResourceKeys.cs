@@ -175,6 +175,18 @@ public static class ResourceKeys
             public const string SummonMoveToLegendaryButton = "summon_move_to_legendary_button";
             public const string LegendaryHeroElement = "legendary_hero_element";
             public const string SelectedEffectElement = "selected_effect_element";
+
+            public static readonly IReadOnlyList<string> All =
+            [
+                EnemyHpBar,
+                BossHpBar,
+                DamageText,
+                DamageStatusIcon,
+                SummonMoveToButton,
+                SummonMoveToLegendaryButton,
+                LegendaryHeroElement,
+                SelectedEffectElement,
+            ];
         }
 
         public static class EffectPoolKeys
@@ -210,6 +222,41 @@ public static class ResourceKeys
             public const string StoneLevelUpLegendaryEffect = "stone_level_up_legendary_effect";
             public const string EnchantEffect = "enchant_effect";
             public const string TurretPutEffect = "turret_put_effect";
+
+            public static readonly IReadOnlyList<string> All =
+            [
+                Blizzard,
+                EnemyDieEffect,
+                EnemyDeathEffect,
+                HeroPutEffect,
+                HeroAppearEffect,
+                EnemyDamagedRoundEffect,
+                EnemyDamagedSquareEffect,
+                EnemyDamagedKnifeEffect,
+                EnemyDamagedRainbowEffect,
+                ThunderDamagedEffect,
+                StageGainSummonEffect,
+                AttackSummonEffect,
+                MergeGainSummonEffect,
+                StealSummonCountEffect,
+                TeleportSpawnerEffect,
+                GrowEffect,
+                StoneLevelUpEffect,
+                CriticalStrongEffect,
+                CopyEffect,
+                SwordHitEffect,
+                HeroMergeEffect,
+                HeroRemoveBullet,
+                HeroRemoveEffect,
+                HeroChangeTypeEffect,
+                EnemySummonEffect,
+                TeleportNextEffect,
+                SelectionPowerEffect,
+                SelectionSpeedEffect,
+                StoneLevelUpLegendaryEffect,
+                EnchantEffect,
+                TurretPutEffect,
+            ];
         }
 
         /// <summary>Field installs and the range markers of spot enemies.</summary>
@@ -230,6 +277,25 @@ public static class ResourceKeys
             public const string SpotSpeedRange = "spot_speed_range";
             public const string SpotDefenceRange = "spot_defence_range";
             public const string SpotTeleportRange = "spot_teleport_range";
+
+            public static readonly IReadOnlyList<string> All =
+            [
+                Fire,
+                Ice,
+                Prickle,
+                Gas,
+                Earthquake,
+                BigEarthquake,
+                Mine,
+                MineExplosion,
+                SpecialMine,
+                SpecialMineExplosion,
+                Obstacle,
+                SpotHealRange,
+                SpotSpeedRange,
+                SpotDefenceRange,
+                SpotTeleportRange,
+            ];
         }
 
         public static class TurretPoolKeys
@@ -237,6 +303,13 @@ public static class ResourceKeys
             public const string SlowTurret = "slow_turret";
             public const string MissileTurret = "missile_turret";
             public const string Missile = "missile";
+
+            public static readonly IReadOnlyList<string> All =
+            [
+                SlowTurret,
+                MissileTurret,
+                Missile,
+            ];
         }
     }
 
@@ -382,6 +455,41 @@ public static class ResourceKeys
             public const string PurchaseCoin = "purchase_coin";
             public const string PurchaseDailySale = "purchase_daily_sale";
             public const string PurchaseProduct = "purchase_product";
+
+            public static readonly IReadOnlyList<string> All =
+            [
+                SignUp,
+                AppStartFirst,
+                AppStart,
+                AdClick,
+                AdImpression,
+                AdReward,
+                IngameTutorialStart,
+                IngameTutorialProcess,
+                IngameTutorialEnd,
+                WaveTutorialStart,
+                WaveTutorialProcess,
+                WaveTutorialEnd,
+                SocketTutorialProcess,
+                ChestTutorialProcess,
+                HeroTutorialProcess,
+                UpgradeTutorialProcess,
+                EnterLobby,
+                PlayerLevelUp,
+                ChapterStartFirst,
+                ChapterStart,
+                ChapterEnd,
+                ChapterRevive,
+                WaveStart,
+                OpenChest,
+                OpenSocket,
+                StartSummonUp,
+                MergeAttackUp,
+                HeroLevelUp,
+                PurchaseCoin,
+                PurchaseDailySale,
+                PurchaseProduct,
+            ];
         }
 
         public static class AnalyticsParamNames
@@ -421,6 +529,45 @@ public static class ResourceKeys
             public const string CumulativePurchaseCount = "cumulative_purchase_count";
             public const string AdsRewardType = "ads_reward_type";
             public const string AdsType = "ads_type";
+
+            public static readonly IReadOnlyList<string> All =
+            [
+                Version,
+                InstallVersion,
+                Platform,
+                UserId,
+                Coin,
+                Gem,
+                PlayerLevel,
+                PlayerLevelString,
+                TotalPlayChapter,
+                BestChapterString,
+                BestWaveString,
+                TutorialStep,
+                ChapterString,
+                WaveString,
+                HeroTypes,
+                TryCountString,
+                ClearCount,
+                IsClear,
+                IsForceExit,
+                IsFirstClear,
+                UseAssetType,
+                UseAssetAmount,
+                ChestType,
+                SocketCount,
+                StartSummonCount,
+                MergeAttackLevel,
+                HeroType,
+                HeroLevelString,
+                GainedAmount,
+                TodayPurchasedCount,
+                SaleType,
+                IapProductId,
+                CumulativePurchaseCount,
+                AdsRewardType,
+                AdsType,
+            ];
         }
     }
 

@@ -6,7 +6,8 @@ namespace Hexstone.Engine.MonoGame.Tests.Sample;
 
 /// <summary>
 /// A screen as the game builds them: a world sprite under the battle camera, and a canvas with a nine-slice panel,
-/// Korean and English text with an outline, a button that lights a lamp, and a label showing what is typed.
+/// Korean and English text with an outline, a button that lights a lamp, a name field, a thousand-row quest list that keeps cells only for the rows in
+/// view, and a strip that reports drags.
 /// It prints what happened, for the windowed test to wait on.
 /// </summary>
 internal static class Showcase
@@ -18,6 +19,7 @@ internal static class Showcase
         var camera = new GameObject("Main Camera").AddComponent<Camera2D>();
         camera.OrthographicSize = ShowcaseLayout.OrthographicSize;
         camera.BackgroundColor = ShowcaseLayout.Sky;
+        camera.Transform.Position = ShowcaseLayout.CameraPosition;
         var gem = new GameObject("Gem").AddComponent<SpriteRenderer>();
         gem.Sprite = atlas.Gem;
         gem.Transform.Position = ShowcaseLayout.GemWorldPosition;
@@ -65,11 +67,55 @@ internal static class Showcase
         lamp.Color = ShowcaseLayout.LampOff;
         var counter = Label(root, "Counter", ShowcaseLayout.Counter, ShowcaseLayout.CounterText(0),
             new TextSettings { Size = 40, Alignment = TextAnchor.MiddleCenter, Wrap = false });
-        var typed = Label(root, "Typed", ShowcaseLayout.Typed, "",
-            new TextSettings { Size = 72, Alignment = TextAnchor.MiddleCenter, Wrap = false, Outline = new TextOutline(ShowcaseLayout.TextOutline, 3) });
+
+        var field = NameField(root, atlas.Button);
+        var list = QuestList(root);
+
+        var strip = Place(root, "Drag strip", ShowcaseLayout.DragStrip);
+        strip.AddComponent<Image>().Color = ShowcaseLayout.Strip;
+        strip.AddComponent<DragReporter>();
 
         var script = new GameObject("Showcase").AddComponent<ShowcaseScript>();
-        script.Connect(button, lamp, counter, typed);
+        script.Connect(button, lamp, counter, field, list);
+    }
+
+    private static InputField NameField(Transform root, Sprite face)
+    {
+        var fieldObject = Place(root, "Name field", ShowcaseLayout.Field);
+        var image = fieldObject.AddComponent<Image>();
+        image.Sprite = face;
+        image.Type = ImageType.Sliced;
+        image.Color = ShowcaseLayout.FieldFace;
+        var field = fieldObject.AddComponent<InputField>();
+        field.TargetGraphic = image;
+        field.CharacterLimit = 12;
+        var inner = new Rect(30, 0, ShowcaseLayout.Field.Width - 60, ShowcaseLayout.Field.Height);
+        var settings = new TextSettings { Size = 56, Alignment = TextAnchor.MiddleLeft, Wrap = false };
+        var label = Label(fieldObject.Transform, "Text", inner, "", settings);
+        label.Color = ShowcaseLayout.TextOutline;
+        label.RaycastTarget = false;
+        var placeholder = Label(fieldObject.Transform, "Placeholder", inner, ShowcaseLayout.FieldPlaceholder, settings);
+        placeholder.Color = Color.Gray;
+        placeholder.RaycastTarget = false;
+        field.TextComponent = label;
+        field.Placeholder = placeholder;
+        return field;
+    }
+
+    private static RecyclingListView QuestList(Transform root)
+    {
+        var view = Place(root, "Quest list", ShowcaseLayout.List);
+        view.AddComponent<Image>().Color = ShowcaseLayout.Strip;
+        view.AddComponent<Mask>();
+        var content = Place(view.Transform, "Content", new Rect(0, 0, ShowcaseLayout.List.Width, 0));
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        scroll.Inertia = false;
+        var list = view.AddComponent<RecyclingListView>();
+        list.Spacing = 8;
+        list.DataSource = new QuestRows();
+        list.ReloadData();
+        return list;
     }
 
     /// <summary>A UI object at a reference-layout rectangle of its parent (y down, as the test measures).</summary>
@@ -99,7 +145,8 @@ internal static class Showcase
         var gem = new ImageBuffer(200, 200).FillCircle(100, 100, 96, ShowcaseLayout.Gem);
         var panel = new ImageBuffer(96, 96)
             .FillRoundedRect(new Rect(0, 0, 96, 96), 28, ShowcaseLayout.PanelEdge)
-            .FillRoundedRect(new Rect(6, 6, 84, 84), 22, ShowcaseLayout.PanelFill);
+            .FillRoundedRect(new Rect(ShowcaseLayout.PanelEdgeWidth, ShowcaseLayout.PanelEdgeWidth, 96 - 2 * ShowcaseLayout.PanelEdgeWidth,
+                96 - 2 * ShowcaseLayout.PanelEdgeWidth), 22, ShowcaseLayout.PanelFill);
         var button = new ImageBuffer(96, 96)
             .FillRoundedRect(new Rect(0, 0, 96, 96), 30, Color.White)
             .OutlineRoundedRect(new Rect(0, 0, 96, 96), 30, 4, new Color(0.55f, 0.4f, 0.15f));

@@ -17,27 +17,46 @@ internal static class ShowcaseLayout
     public static readonly Color LampOn = Color.FromHex("#3CC864");
     public static readonly Color TextOutline = Color.FromHex("#14182A");
 
+    public static readonly Color FieldFace = Color.FromHex("#F4F1E8");
+    public static readonly Color RowFace = Color.FromHex("#3E8286");
+
     /// <summary>The battle-world camera: 100 reference pixels per world unit.</summary>
     public const float OrthographicSize = 9.6f;
 
-    /// <summary>A world sprite two units wide whose centre the camera puts at <see cref="GemCentre"/>.</summary>
-    public static readonly System.Numerics.Vector2 GemWorldPosition = new(0f, 6.5f);
-    public static readonly System.Numerics.Vector2 GemCentre = new(540, 310);
+    /// <summary>Where the camera looks: the view centre shows this world point.</summary>
+    public static readonly System.Numerics.Vector2 CameraPosition = new(3f, -2f);
 
-    public static readonly Rect Panel = new(90, 560, 900, 1180);
-    public static readonly Rect Title = new(120, 600, 840, 160);
-    public static readonly Rect Subtitle = new(120, 780, 840, 140);
-    public static readonly Rect Button = new(290, 1000, 500, 160);
-    public static readonly Rect Lamp = new(490, 1220, 100, 100);
-    public static readonly Rect Counter = new(120, 1340, 840, 70);
-    public static readonly Rect Typed = new(120, 1500, 840, 120);
+    /// <summary>A world sprite two units wide whose centre the camera puts at <see cref="GemCentre"/>.</summary>
+    public static readonly System.Numerics.Vector2 GemWorldPosition = CameraPosition + new System.Numerics.Vector2(0f, 7.1f);
+    public static readonly System.Numerics.Vector2 GemCentre = new(540, 250);
+
+    public static readonly Rect Panel = new(60, 400, 960, 1480);
+    public static readonly Rect Title = new(90, 430, 900, 140);
+    public static readonly Rect Subtitle = new(90, 580, 900, 120);
+    public static readonly Rect Button = new(290, 720, 500, 140);
+    public static readonly Rect Lamp = new(490, 880, 100, 100);
+    public static readonly Rect Counter = new(90, 990, 900, 60);
+    public static readonly Rect Field = new(140, 1070, 800, 110);
+    public static readonly Rect List = new(140, 1200, 800, 480);
+    public static readonly Rect DragStrip = new(140, 1700, 800, 70);
+    public static readonly Color Strip = Color.FromHex("#285C60");
+
+    /// <summary>How wide the panel sprite's light edge is, in its own pixels; slicing keeps it that wide.</summary>
+    public const float PanelEdgeWidth = 6;
 
     /// <summary>A spot inside the panel that nothing is drawn over.</summary>
-    public static readonly System.Numerics.Vector2 PanelClearSpot = new(540, 1450);
+    public static readonly System.Numerics.Vector2 PanelClearSpot = new(540, 1830);
+
+    public const int QuestCount = 1000;
+    public const float RowHeight = 96;
 
     public const string TitleText = "헥스톤 Hexstone";
     public const string SubtitleText = "보석을 합쳐 <size=56>성</size>을 지키세요 · <color=#FFE08A>Merge</color> gems, <b>hold</b> the keep";
     public const string ButtonText = "눌러 보세요 · Press";
 
+    public const string FieldPlaceholder = "이름 입력 · Your name";
+
     public static string CounterText(int presses) => $"누른 횟수 {presses} · Presses {presses}";
+
+    public static string QuestText(int index) => $"퀘스트 {index + 1} · Quest {index + 1}";
 }

@@ -19,8 +19,10 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>The DISPLAY value that reaches this screen, such as ":3".</summary>
     public string Name { get; }
 
+    /// <summary>Starts the screen, or skips the test where Xvfb is not installed (a desktop without it).</summary>
     public static PrivateDisplay Start(TimeSpan timeout)
     {
+        Skip.IfNot(IsInstalled(), "the private screen needs Xvfb (apt-get install xvfb)");
         // Xvfb picks a free display itself and writes its number to the given descriptor (here its stdout) once
         // clients can connect.
         var start = new ProcessStartInfo("Xvfb")
@@ -44,6 +46,10 @@ internal sealed class PrivateDisplay : IDisposable
         }
         return new PrivateDisplay(server, $":{display}");
     }
+
+    private static bool IsInstalled() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, "Xvfb")));
 
     public void Dispose()
     {

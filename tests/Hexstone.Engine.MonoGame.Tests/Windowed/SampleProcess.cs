@@ -60,7 +60,19 @@ internal sealed class SampleProcess : IDisposable
             if (line == expected)
                 return;
         }
-        throw new TimeoutException($"the sample did not print '{expected}' within {timeout}; stderr:\n{Errors}");
+        throw NotPrinted(expected, timeout);
+    }
+
+    /// <summary>Waits for a line that begins with <paramref name="prefix"/> and returns it.</summary>
+    public string WaitForLineStartingWith(string prefix, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (_lines.TryTake(out var line, Remaining(deadline)))
+        {
+            if (line.StartsWith(prefix, StringComparison.Ordinal))
+                return line;
+        }
+        throw NotPrinted(prefix + "…", timeout);
     }
 
     /// <summary>Does <paramref name="attempt"/> again every second until the sample prints the line.</summary>
@@ -77,8 +89,11 @@ internal sealed class SampleProcess : IDisposable
                     return;
             }
         }
-        throw new TimeoutException($"the sample did not print '{expected}' within {timeout}; stderr:\n{Errors}");
+        throw NotPrinted(expected, timeout);
     }
+
+    private TimeoutException NotPrinted(string expected, TimeSpan timeout) =>
+        new($"the sample did not print '{expected}' within {timeout}; it printed:\n{string.Join('\n', _output.TakeLast(20))}\nstderr:\n{Errors}");
 
     public int WaitForExit(TimeSpan timeout)
     {

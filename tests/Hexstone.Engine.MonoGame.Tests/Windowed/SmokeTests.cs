@@ -6,9 +6,10 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 
 /// <summary>
-/// The real window as a player meets it, on a screen of its own: it opens at its portrait size, is widened (so the layout is letterboxed),
-/// its button is clicked (and missed just beside it), the wheel turned and Hangul typed through the X server, the back key heard, a screenshot taken with F12,
-/// and it closes cleanly from the window manager's close request.
+/// The real window as a player meets it, driven through the X server on a screen of its own: it opens at its
+/// portrait size and is widened (so the layout is letterboxed); its button is clicked (and missed just beside it),
+/// the wheel turned, a strip dragged, Hangul typed into the name field and submitted, the long list dragged, the
+/// back key pressed and a screenshot taken with F12; then it closes cleanly on the window manager's close request.
 /// </summary>
 public class SmokeTests
 {
@@ -17,7 +18,7 @@ public class SmokeTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [SkippableFact]
-    public void The_showcase_window_draws_letterboxed_takes_clicks_and_typing_and_closes_cleanly()
+    public void The_showcase_window_letterboxes_takes_pointer_wheel_and_typing_and_closes_cleanly()
     {
         Display.SkipUnlessPresent();
         using var display = PrivateDisplay.Start(Patience);
@@ -41,9 +42,25 @@ public class SmokeTests
         sample.WaitForLine("clicked 2", Patience);
         window.WheelUp((int)centre.X, (int)centre.Y);
         sample.WaitForLine("scrolled 1", Patience);
+        var strip = letterbox.ToWindow(new Vector2(ShowcaseLayout.DragStrip.X + 40, ShowcaseLayout.DragStrip.Center.Y));
+        window.Drag((int)strip.X, (int)strip.Y, 200, 0, steps: 10);
+        sample.WaitForLine("dragged 400 0", Patience);
+        var field = letterbox.ToWindow(ShowcaseLayout.Field.Center);
+        window.Click((int)field.X, (int)field.Y);
         KeyboardMapping.BindSpareKeys(display.Name, "한글");
         window.Key("UD55C", "UAE00");
         sample.WaitForLine("typed 한글", Patience);
+        window.Key("Return");
+        sample.WaitForLine("submitted 한글", Patience);
+
+        var list = letterbox.ToWindow(ShowcaseLayout.List.Center);
+        window.Drag((int)list.X, (int)list.Y, 0, -150, steps: 10);
+        var (scrolled, cells) = ListReport(sample.WaitForLineStartingWith("list at ", Patience));
+        // The list follows the finger once the drag has begun, a step or so after the press (more on a slow
+        // machine, where several steps fall in one frame): never more than the 300 pixels the finger moved.
+        Assert.InRange(scrolled, 100, 300);
+        Assert.InRange(cells, 5, 8);
+
         window.Key("Escape");
         sample.WaitForLine("back", Patience);
         window.Key("F12");
@@ -62,12 +79,26 @@ public class SmokeTests
         AssertColourAt(picture, letterbox, new Vector2(60, 60), ShowcaseLayout.Sky);
         AssertColourAt(picture, letterbox, ShowcaseLayout.GemCentre, ShowcaseLayout.Gem);
         AssertColourAt(picture, letterbox, ShowcaseLayout.PanelClearSpot, ShowcaseLayout.PanelFill);
+        // Sliced, the panel's edge keeps its own few pixels however large the panel is drawn.
+        var panelSide = ShowcaseLayout.Panel.Center with { X = ShowcaseLayout.Panel.X };
+        AssertColourAt(picture, letterbox, panelSide + new Vector2(2, 0), ShowcaseLayout.PanelEdge, tolerance: 16);
+        AssertColourAt(picture, letterbox, panelSide + new Vector2(ShowcaseLayout.PanelEdgeWidth + 8, 0), ShowcaseLayout.PanelFill);
         AssertColourAt(picture, letterbox, ShowcaseLayout.Lamp.Center, ShowcaseLayout.LampOn);
 
         Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Title, IsNearWhite) > 800, "the title's letters are not drawn");
         Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Title, p => IsNear(p, ShowcaseLayout.TextOutline, 30)) > 400,
             "the title has no outline");
-        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Typed, IsNearWhite) > 200, "the typed Hangul is not drawn");
+        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.Field, p => IsNear(p, ShowcaseLayout.TextOutline, 30)) > 200,
+            "the typed Hangul is not drawn in the name field");
+        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.List, p => IsNear(p, ShowcaseLayout.RowFace, 6)) > 20000,
+            "the quest rows are not drawn");
+        Assert.True(CountIn(picture, letterbox, ShowcaseLayout.List, IsNearWhite) > 500, "the quest names are not drawn");
+    }
+
+    private static (int Scrolled, int Cells) ListReport(string line)
+    {
+        var words = line.Split(' ');
+        return (int.Parse(words[2]), int.Parse(words[4]));
     }
 
     private static string WaitForScreenshot(string dataFolder)
@@ -83,11 +114,11 @@ public class SmokeTests
         throw new TimeoutException($"F12 saved no screenshot into {folder}");
     }
 
-    private static void AssertColourAt(Picture picture, Letterbox letterbox, Vector2 reference, Color expected)
+    private static void AssertColourAt(Picture picture, Letterbox letterbox, Vector2 reference, Color expected, int tolerance = 6)
     {
         var at = letterbox.ToWindow(reference);
         var actual = picture[(int)at.X, (int)at.Y];
-        Assert.True(IsNear(actual, expected, 6), $"at {reference} expected {expected}, the screen shows {actual}");
+        Assert.True(IsNear(actual, expected, tolerance), $"at {reference} expected {expected}, the screen shows {actual}");
     }
 
     private static int CountIn(Picture picture, Letterbox letterbox, Rect reference, Func<(byte R, byte G, byte B), bool> match)

@@ -8,6 +8,10 @@ namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 /// </summary>
 internal sealed class Xdo(string display, string window)
 {
+    /// <summary>Milliseconds a button stays down, and the pause after, so both fall in separate frames even on a
+    /// loaded machine: the game polls the mouse once a frame.</summary>
+    private const int Hold = 120;
+
     public static Xdo FindWindow(string display, int processId, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
@@ -49,24 +53,24 @@ internal sealed class Xdo(string display, string window)
     {
         Check("mousemove", "--window", window, x.ToString(), y.ToString());
         Check("mousedown", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(Hold);
         Check("mouseup", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(Hold);
     }
 
     public void Drag(int x, int y, int dx, int dy, int steps)
     {
         Check("mousemove", "--window", window, x.ToString(), y.ToString());
         Check("mousedown", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(Hold);
         for (var i = 0; i < steps; i++)
         {
             Check("mousemove_relative", "--", (dx / steps).ToString(), (dy / steps).ToString());
             Thread.Sleep(30);
         }
-        Thread.Sleep(60);
+        Thread.Sleep(Hold);
         Check("mouseup", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(Hold);
     }
 
     /// <summary>One detent of the wheel towards the player (X button 4), over a point of the window.</summary>

@@ -66,6 +66,10 @@ public class ParticleEmitterTests : EngineFixture
         Assert.Equal(2f, particle.Position.X, 0.01f);
         Assert.InRange(particle.Position.Y, 1f - (5f * 0.25f) - 0.1f, 1f - (5f * 0.25f) + 0.1f);
         Assert.Equal(-5f, particle.Velocity.Y, 0.01f);
+
+        emitter.Transform.Rotation = 90f;
+        emitter.Emit(1);
+        Assert.Equal(2f, emitter.Particles[1].Velocity.Y, 0.001f);
     }
 
     [Fact]

@@ -71,6 +71,23 @@ public class TriggerTests : EngineFixture
         Assert.Equal(["2:enemy+bullet.enter", "3:enemy+bullet.stay", "4:enemy+bullet.stay", "5:enemy+bullet.exit"], Journal("enemy"));
     }
 
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(100f)]
+    public void Contacts_are_found_whatever_the_size_of_the_world_units(float unit)
+    {
+        var bullet = Circle("bullet", -2f * unit, radius: 0.5f * unit);
+        Box("enemy", 0f, new Vector2(unit, unit));
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Host.Step();
+            bullet.Transform.Position += new Vector2(unit, 0f);
+        }
+
+        Assert.Equal(["2:bullet+enemy.enter", "3:bullet+enemy.stay", "4:bullet+enemy.stay", "5:bullet+enemy.exit"], Journal("bullet"));
+    }
+
     [Fact]
     public void At_time_scale_zero_no_fixed_step_runs_and_no_contact_is_reported()
     {

@@ -54,6 +54,7 @@ public sealed class AuthoringCommandTests : IDisposable
         { "CommonTable/AttendanceSheet.csv", "2,2,Chest", "2,1,Chest", "CommonTable/AttendanceSheet row 3 column day" },
         { "LocalizationTable/LocalizationSheet.csv", "Chest_Wooden", "HeroName_000", "LocalizationTable/LocalizationSheet row 3 column wordId" },
         { "LevelTable/MergeUpSheet.csv", "upgradePrice:int", "upgradePrice:float", "LevelTable/MergeUpSheet row 1 column upgradePrice:float" },
+        { "LevelTable/ChapterChestRewardSheet.csv", "coinAmount:int", "coinAmount:Int32x", "LevelTable/ChapterChestRewardSheet row 1 column coinAmount:Int32x" },
         { "SelectionConfig/SelectionProbSheet.csv", "1,1,0,2,HeroTypeBuff", "1,1,0,2,HeroBuff", "SelectionConfig/SelectionProbSheet row 2 column selectionType" },
         { "SelectionConfig/SelectionProbSheet.csv", "2,1,0,2,GradeTypeBuff", "2,1,0,3,GradeTypeBuff", "SelectionConfig/SelectionProbSheet row 3 column checkMinSelectedCount" },
         { "SelectionConfig/SelectionProbSheet.csv", "14,2,3,5,GradeTypeBuff", "14,1,0,2,GradeTypeBuff", "SelectionConfig/SelectionProbSheet row 15 column set" },
@@ -87,6 +88,13 @@ public sealed class AuthoringCommandTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("CommonTable", error);
         Assert.False(File.Exists(Registry));
+    }
+
+    [Fact]
+    public void The_game_program_runs_the_command_when_asked_to_author()
+    {
+        Assert.Equal(0, Program.Main(["author", "--content", content]));
+        Assert.True(File.Exists(Registry));
     }
 
     [Fact]

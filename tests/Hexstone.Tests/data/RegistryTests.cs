@@ -99,15 +99,52 @@ public class RegistryTests
         Assert.Equal(text, GameDataFile.Serialize(GameDataFile.Deserialize(text)));
     }
 
+    [Fact]
+    public void The_committed_registry_reads_back_to_the_same_file()
+    {
+        var text = File.ReadAllText(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        Assert.Equal(text, GameDataFile.Serialize(GameDataFile.Deserialize(text)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ not json")]
     [InlineData("{\"heroDataList\": null}")]
     [InlineData("{\"chestDataList\": [{\"chestType\": \"Diamond\"}]}")]
+    [InlineData("[]")]
     public void A_damaged_registry_file_is_a_clear_game_data_error(string text)
     {
         var error = Assert.Throws<GameDataException>(() => GameDataFile.Deserialize(text));
         Assert.StartsWith("The game data file", error.Message);
+    }
+
+    [Theory]
+    [InlineData("\"heroType\": \"Fire\",", "\"heroType\": 0,", "heroType")]
+    [InlineData("\"attackPower\": 18,", "\"attackPower\": \"18\",", "attackPower")]
+    [InlineData("\"isReveal\": true,", "\"isReveal\": 1,", "isReveal")]
+    [InlineData("\"chestType\": \"GoldChest\"", "\"chestType\": \"Diamond\"", "Diamond")]
+    [InlineData("\"waveExp\": 2", "\"waveExq\": 2", "waveExp")]
+    public void A_damaged_member_of_the_committed_registry_is_named(string find, string replace, string named)
+    {
+        var text = File.ReadAllText(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0);
+
+        var error = Assert.Throws<GameDataException>(() =>
+            GameDataFile.Deserialize(text[..at] + replace + text[(at + find.Length)..]));
+
+        Assert.StartsWith("The game data file is damaged", error.Message);
+        Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void Start_up_reads_the_registry_of_the_content_folder()
+    {
+        var registry = GameDataFile.LoadContent();
+
+        Assert.Equal(21, registry.chapterDataTable.Count);
+        Assert.Equal(41, registry.heroDataTable.Count);
+        Assert.Equal(48, registry.Lists.heroDataList.Count);
     }
 
     [Fact]

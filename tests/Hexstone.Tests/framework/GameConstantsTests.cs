@@ -1,3 +1,4 @@
+using Hexstone.Backend.Settings;
 using Hexstone.Framework;
 
 namespace Hexstone.Tests.Framework;
@@ -18,6 +19,25 @@ public class GameConstantsTests
     [InlineData(null, "users//")]
     public void User_path_joins_root_id_and_slash(string? userId, string expected) =>
         Assert.Equal(expected, GameConstants.GetUserPath(userId));
+
+    [Theory]
+    [InlineData("https://time.example.org/api/time", 48700, "https://time.example.org/api/time")]
+    [InlineData("", 48700, "http://127.0.0.1:48700/time")]
+    [InlineData("", 0, "")]
+    public void The_backend_settings_give_the_time_endpoint_and_the_databases(string url, int port, string expected)
+    {
+        var backend = new BackendSettings
+        {
+            Endpoints = new Hexstone.Backend.Settings.EndpointSettings { ServerTimeUrl = url, TimeServerPort = port },
+            Databases = new DatabaseSettings { UserUrlPrefix = "local://shard-", UserUrlSuffix = ".db", TestUserUrl = "local://tester" },
+        };
+
+        var endpoints = Hexstone.Framework.EndpointSettings.FromBackend(backend);
+
+        Assert.Equal(expected, endpoints.ServerTimeUrl);
+        Assert.Equal(("local://shard-", ".db", "local://tester"), (endpoints.UserDatabaseUrlPrefix, endpoints.UserDatabaseUrlSuffix, endpoints.TestUserDatabaseUrl));
+        Assert.Equal(Hexstone.Framework.EndpointSettings.Defaults.AppPackageId, endpoints.AppPackageId);
+    }
 
     [Fact]
     public void Endpoints_follow_the_settings_in_force()

@@ -163,4 +163,18 @@ public sealed class GlobalTimeManagerTests : EngineTestFixture
         Assert.Equal(2, notices.Count);
         Assert.Equal(new DateTime(1970, 1, 2), manager.Now.Date);
     }
+
+    [Theory]
+    [InlineData(LanguageType.KR, 1.5f, "서버 시간을 받아오지 못했습니다. 2초 뒤에 다시 시도합니다.")]
+    [InlineData(LanguageType.EN, 30f, "Couldn't get the server time. Trying again in 30 s.")]
+    public void A_retry_notice_reads_as_the_localized_line_with_the_seconds_to_wait(LanguageType language, float wait, string expected)
+    {
+        var config = LocalizationConfigObject.CreateDefault();
+        config.LoadFromSheet([]);
+        var words = new WordDictionary(config);
+
+        var message = new ServerTimeRetryNotice(1, "down", wait).Message(id => words.GetWord(id, language));
+
+        Assert.Equal(expected, message);
+    }
 }

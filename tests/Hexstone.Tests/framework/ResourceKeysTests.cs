@@ -61,6 +61,14 @@ public class ResourceKeysTests
     public void Enchant_effect_key_uses_the_value_name() =>
         Assert.Equal("effect_CriticalPercentile", ResourceKeys.SpriteKeys.GetEnchantEffectKey(EnchantEffectType.CriticalPercentile));
 
+    [Fact]
+    public void Buff_turret_and_tier_keys_use_the_value_name()
+    {
+        Assert.Equal("effect_AttackSpeed", ResourceKeys.SpriteKeys.GetBuffEffectKey(BuffEffectType.AttackSpeed));
+        Assert.Equal("selection_icon_turret_Slow", ResourceKeys.SpriteKeys.GetTurretIconKey(TurretType.Slow));
+        Assert.Equal("tier_challenger", ResourceKeys.SpriteKeys.GetTierKey(TierType.Challenger));
+    }
+
     [Theory]
     [InlineData(7, "BossDescription_07")]
     [InlineData(12, "BossDescription_12")]
@@ -79,15 +87,33 @@ public class ResourceKeysTests
         Assert.Equal(ResourceKeys.SceneNames.InGameRankGame, ResourceKeys.SceneNames.All[6]);
     }
 
-    public static TheoryData<string, IReadOnlyList<string>> NameTables => new()
+    private static readonly Dictionary<string, IReadOnlyList<string>> Tables = new()
     {
-        { "scenes", ResourceKeys.SceneNames.All },
-        { "sounds", ResourceKeys.SoundNames.All },
-        { "words", ResourceKeys.LocalizationKeys.All },
+        ["scenes"] = ResourceKeys.SceneNames.All,
+        ["sounds"] = ResourceKeys.SoundNames.All,
+        ["words"] = ResourceKeys.LocalizationKeys.All,
+        ["interface pools"] = ResourceKeys.PoolKeys.UIPoolKeys.All,
+        ["effect pools"] = ResourceKeys.PoolKeys.EffectPoolKeys.All,
+        ["install pools"] = ResourceKeys.PoolKeys.InstallPoolKeys.All,
+        ["turret pools"] = ResourceKeys.PoolKeys.TurretPoolKeys.All,
+        ["analytics events"] = ResourceKeys.AnalyticsNames.AnalyticsEventNames.All,
+        ["analytics parameters"] = ResourceKeys.AnalyticsNames.AnalyticsParamNames.All,
     };
 
+    public static TheoryData<string> TableNames => [.. Tables.Keys];
+
     [Theory]
-    [MemberData(nameof(NameTables))]
-    public void Table_names_are_distinct(string table, IReadOnlyList<string> names) =>
-        Assert.True(names.Distinct(StringComparer.Ordinal).Count() == names.Count, table + " has a repeated name");
+    [InlineData("sounds", 41)]
+    [InlineData("words", 127)]
+    [InlineData("effect pools", 31)]
+    [InlineData("install pools", 15)]
+    [InlineData("analytics events", 31)]
+    [InlineData("analytics parameters", 35)]
+    public void Each_table_holds_every_name_of_the_contract(string table, int count) =>
+        Assert.Equal(count, Tables[table].Count);
+
+    [Theory]
+    [MemberData(nameof(TableNames))]
+    public void Table_names_are_distinct(string table) =>
+        Assert.True(Tables[table].Distinct(StringComparer.Ordinal).Count() == Tables[table].Count, table + " has a repeated name");
 }

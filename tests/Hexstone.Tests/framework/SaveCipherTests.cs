@@ -11,7 +11,7 @@ public class SaveCipherTests
     private static readonly SaveCipherSettings Settings =
         new([0x6A1F3C52, 0xD94B07E8, 0x2C75A9F1, 0x8E03B64D], [0x48, 0x53, 0x9C, 0x2E]);
 
-    // Start-up tests give the cipher their own settings, so each test sets these again.
+    // Start-up tests install their own settings; every test here puts the fixed ones back first.
     public SaveCipherTests() => SaveCipher.Use(Settings);
 
     [Fact]

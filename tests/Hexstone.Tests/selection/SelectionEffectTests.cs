@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.Tests.Selection;
 
@@ -56,6 +57,7 @@ public sealed class SelectionEffectTests
         Assert.Equal((buff.heroType, buff.effectType1, 20f), (read.heroType, read.effectType1, read.effectAmount1));
         Assert.Equal(0, read.effectAmount2);
         Assert.False(read.HasSecondEffect);
+        Assert.Equal(read.heroType, new SelectionHeroTypeBuff(buff.ToJson()).heroType);
     }
 
     [Fact]
@@ -64,6 +66,14 @@ public sealed class SelectionEffectTests
         var read = new SelectionHeroTypeBuff(JsonNode.Parse("""{"heroType":2.9,"effectType1":1.4,"effectAmount1":12.5}""")!.AsObject());
 
         Assert.Equal(((HeroType)2, BuffEffectType.AttackSpeed, 12.5f), (read.heroType, read.effectType1, read.effectAmount1));
+    }
+
+    [Fact]
+    public void A_saved_form_without_a_number_is_a_format_error()
+    {
+        Assert.Throws<FormatException>(() =>
+            new SelectionHeroTypeBuff(JsonNode.Parse("""{"heroType":"Fire","effectType1":0,"effectAmount1":5}""")!.AsObject()));
+        Assert.Throws<FormatException>(() => new SelectionHeroTypeBuff(new JsonObject { ["heroType"] = 1 }));
     }
 
     [Theory]

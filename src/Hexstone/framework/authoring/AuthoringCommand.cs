@@ -1,3 +1,4 @@
+using Hexstone.Engine;
 using Hexstone.Tables;
 
 namespace Hexstone.Framework;
@@ -22,7 +23,7 @@ public static class AuthoringCommand
         var content = ContentFolder(args);
         if (content is null)
         {
-            error.WriteLine("author: no content folder given (--content DIR) and none found above the current folder.");
+            error.WriteLine("author: no content folder given (--content DIR), none above the current folder and none beside the game.");
             return 2;
         }
 
@@ -40,11 +41,7 @@ public static class AuthoringCommand
 
         // The registry goes last, so a run cut short never pairs a new registry with old exports.
         foreach (var (path, text) in outputs.OrderBy(o => o.Key == GameDataFile.FileName))
-        {
-            var target = Path.Combine(content, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            AtomicFile.WriteAllText(target, text);
-        }
+            AtomicFile.WriteAllText(Path.Combine(content, path), text);
         output.WriteLine($"author: {GameDataAuthoring.CommandName} — wrote {outputs.Count} files under {content}.");
         return 0;
     }
@@ -58,7 +55,8 @@ public static class AuthoringCommand
           from the effect-choice weights.
           Writes nothing when any sheet has a fault; the fault names workbook, sheet, row and column.
         options:
-          --content DIR   the content folder (default: the nearest 'content' folder above the current one)
+          --content DIR   the content folder (default: the nearest 'content' folder above the current one,
+                          else the game's own)
           --help          this text
         """;
 
@@ -71,6 +69,14 @@ public static class AuthoringCommand
             var candidate = Path.Combine(dir.FullName, "content", AuthoringOutputs.WorkbooksFolder);
             if (Directory.Exists(candidate)) return Path.Combine(dir.FullName, "content");
         }
-        return null;
+        // Run from elsewhere, the game's own content folder is the one to author.
+        try
+        {
+            return Application.ContentPath;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 }

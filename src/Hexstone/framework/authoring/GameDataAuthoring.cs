@@ -37,6 +37,8 @@ public static class GameDataAuthoring
             dailyQuestRewardDataList = QuestRecordsBuilder.BuildDailyQuestRewards(sheets.DailyQuestRewardSheet),
             achievementDataList = QuestRecordsBuilder.BuildAchievements(sheets.AchievementSheet),
         };
+        // The per-level fingerprint-chest rows feed no list the game reads; loading them still checks their cells.
+        SheetRecords.Build(sheets.ChapterChestRewardSheet, row => row.Cells);
         // The run-time index is the final check: whatever it would refuse at start-up fails here first.
         _ = new GlobalDataManager(lists);
         return lists;

@@ -47,14 +47,22 @@ public sealed record ChapterData
 
     public static EnemySpawnData CreateDividedSpawnData(int hp) => EnemySpawnData.Divided(hp);
 
+    public float GetDefaultHp() => TestManager.Active?.EnemyDefaultHp ?? defaultHp;
+
+    public float GetHpAddPer1Stage() => TestManager.Active?.EnemyHpUpPer1Stage ?? hpAddPer1Stage;
+
+    public float GetHpAddPer10Stage() => TestManager.Active?.EnemyHpUpRatePer10Stage ?? hpAddPer10Stage;
+
+    public float GetBossHpAdd() => TestManager.Active?.BossDefaultHpRate ?? bossHpAdd;
+
     public int GetEnemyHp(EnemyType type, int stage)
     {
-        var baseHp = SpawnPattern.BaseHp(defaultHp, hpAddPer1Stage, hpAddPer10Stage, stage);
+        var baseHp = SpawnPattern.BaseHp(GetDefaultHp(), GetHpAddPer1Stage(), GetHpAddPer10Stage(), stage);
         return type switch
         {
             EnemyType.SpeedType => (int)(baseHp * 0.7f),
             EnemyType.HpType => (int)(baseHp * 2f),
-            EnemyType.Boss when IsBossStage(stage) => (int)(37.5f / (2 * stage + 28) * (stage * baseHp) + bossHpAdd),
+            EnemyType.Boss when IsBossStage(stage) => (int)(37.5f / (2 * stage + 28) * (stage * baseHp) + GetBossHpAdd()),
             _ => SpawnPattern.FixedHp(type) ?? baseHp,
         };
     }

@@ -39,6 +39,23 @@ public sealed record ChestData
         return min == max ? $"{min}" : $"{min}~{max}";
     }
 
+    /// <summary>The coin text at the player's current level.</summary>
+    public string GetCoinText() => GetCoinText(PlayerLevelRow());
+
+    /// <summary>The contents of opening that many chests now, rolled against the player's save.</summary>
+    public List<RewardData> Roll(int count) =>
+        new ChestRoller(LoadedGameData.Registry, new SaveChestRollState(LoadedGameData.User), Random.Shared).Roll(this, count);
+
+    /// <summary>Pays for and books the opening in the player's save; roll the contents afterwards.</summary>
+    public void Open(bool useFree, AssetType payAsset, int count, Action? onDone, bool saveNow) =>
+        ChestOpening.Open(this, LoadedGameData.User, useFree, payAsset, count, onDone, saveNow);
+
+    private PlayerLevelData? PlayerLevelRow() =>
+        chestType == ChestType.FingerprintChest
+            ? LoadedGameData.Registry.playerLevelDataTable.GetValueOrDefault(
+                LoadedGameData.User.GetProfile().GetLevelAndExp().GetLevel())
+            : null;
+
     public GainHeroData GetGainHeroData(GradeType grade)
     {
         var rule = rewardHeroDataList.FirstOrDefault(r => r.gradeType == grade);

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Hexstone.Engine;
 
 namespace Hexstone.Framework;
 
@@ -17,39 +18,55 @@ public static class GameDataFile
     public static string Serialize(GameDataLists lists) =>
         JsonSerializer.Serialize(lists, Context.GameDataLists) + "\n";
 
-    public static GameDataLists Deserialize(string json)
+    public static GameDataLists Deserialize(string json) => Read(() => JsonDocument.Parse(json));
+
+    /// <summary>The registry of the game's content folder, as start-up reads it; anything amiss is a <see cref="GameDataException"/>.</summary>
+    public static GlobalDataManager LoadContent()
     {
+        string folder;
         try
         {
-            return JsonSerializer.Deserialize(json, Context.GameDataLists)
-                   ?? throw new GameDataException("The game data file holds no data.");
+            folder = Application.ContentPath;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        catch (DirectoryNotFoundException e)
         {
-            throw new GameDataException("The game data file is damaged: " + e.Message, e);
+            throw new GameDataException("The game data file cannot be found: " + e.Message, e);
         }
+        return Load(Path.Combine(folder, FileName));
     }
 
     /// <summary>Reads and indexes the registry; anything amiss is a <see cref="GameDataException"/>.</summary>
     public static GlobalDataManager Load(string path)
     {
-        string json;
+        byte[] bytes;
         try
         {
-            json = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new GameDataException($"The game data file {path} cannot be read: {e.Message}", e);
         }
-        return new GlobalDataManager(Deserialize(json));
+        return new GlobalDataManager(Read(() => JsonDocument.Parse(bytes)));
+    }
+
+    private static GameDataLists Read(Func<JsonDocument> parse)
+    {
+        try
+        {
+            using var document = parse();
+            return GameDataFileReader.Read(document.RootElement);
+        }
+        catch (Exception e) when (e is JsonException or FormatException)
+        {
+            throw new GameDataException("The game data file is damaged: " + e.Message, e);
+        }
     }
 }
 
 [JsonSourceGenerationOptions(
     WriteIndented = true,
     NewLine = "\n",
-    RespectNullableAnnotations = true,
     UseStringEnumConverter = true)]
 [JsonSerializable(typeof(GameDataLists))]
 internal sealed partial class GameDataJsonContext : JsonSerializerContext;

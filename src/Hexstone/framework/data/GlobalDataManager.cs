@@ -8,8 +8,8 @@ namespace Hexstone.Framework;
 /// </summary>
 public sealed class GlobalDataManager
 {
-    private readonly Dictionary<HeroType, HeroData> heroes = new();
-    private readonly Dictionary<GradeType, List<HeroType>> heroesByGrade = new();
+    private readonly Dictionary<HeroType, HeroData> heroes = new(new HeroTypeComparer());
+    private readonly Dictionary<GradeType, List<HeroType>> heroesByGrade = new(new GradeTypeComparer());
     private readonly Dictionary<int, HeroLevelUpData> heroLevelUps = new();
     private readonly Dictionary<int, PlayerLevelData> playerLevels = new();
     private readonly Dictionary<int, MergeUpData> mergeUps = new();
@@ -17,12 +17,12 @@ public sealed class GlobalDataManager
     private readonly Dictionary<(int chapter, int stage), StageRewardPairData> challengeStageRewards = new();
     private readonly Dictionary<int, ChapterData> chapters = new();
     private readonly Dictionary<int, WaveData> waves = new();
-    private readonly Dictionary<ChestType, ChestData> chests = new();
-    private readonly Dictionary<DailyPackageType, DailyPackageData> dailyPackages = new();
+    private readonly Dictionary<ChestType, ChestData> chests = new(new ChestTypeComparer());
+    private readonly Dictionary<DailyPackageType, DailyPackageData> dailyPackages = new(new DailyPackageTypeComparer());
     private readonly Dictionary<DailyProductType, DailyProductData> dailyProducts = new();
     private readonly Dictionary<IapProductType, EtcProductData> etcProducts = new();
     private readonly Dictionary<int, ChapterProductData> chapterProducts = new();
-    private readonly Dictionary<TierType, RankGameData> rankGames = new();
+    private readonly Dictionary<TierType, RankGameData> rankGames = new(new TierTypeComparer());
     private readonly Dictionary<int, AttendanceData> attendanceDays = new();
     private readonly Dictionary<DailyQuestType, DailyQuestData> dailyQuests = new();
     private readonly Dictionary<int, DailyQuestRewardData> dailyQuestRewards = new();
@@ -100,19 +100,22 @@ public sealed class GlobalDataManager
             : (-1, 0);
 
     /// <summary>A chest bundle rolled now; a chest type without a record is an error.</summary>
-    public RewardBundle CreateChestBundle(ChestType chestType, int count, ChestRoller roller)
-    {
-        if (!chests.TryGetValue(chestType, out var chest))
-            throw new KeyNotFoundException($"No chest record exists for {chestType}.");
-        return new RewardBundle(chestType, roller.Roll(chest, count));
-    }
+    public RewardBundle CreateChestBundle(ChestType chestType, int count, ChestRoller roller) =>
+        new(chestType, roller.Roll(GetChestData(chestType), count));
+
+    /// <summary>The record of a chest type; one without a record is an error.</summary>
+    public ChestData GetChestData(ChestType chestType) =>
+        chests.TryGetValue(chestType, out var chest)
+            ? chest
+            : throw new KeyNotFoundException($"No chest record exists for {chestType}.");
 
     private (int, int) FirstLevel(Func<PlayerLevelData, bool> match, Func<PlayerLevelData, int> price) =>
         playerLevels.Values.FirstOrDefault(match) is { } level ? (level.aimLevel, price(level)) : (-1, 0);
 
     private void IndexHeroes(IReadOnlyList<HeroData> list)
     {
-        foreach (var grade in Enum.GetValues<GradeType>()) heroesByGrade.Add(grade, []);
+        foreach (var grade in (GradeType[])[GradeType.Common, GradeType.Rare, GradeType.Epic, GradeType.Legendary])
+            heroesByGrade.Add(grade, []);
         AddAll(heroes, list.Where(h => h.isReveal).ToList(), h => h.heroType, "hero type");
         foreach (var hero in heroes.Values)
         {

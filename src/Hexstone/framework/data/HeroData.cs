@@ -48,6 +48,44 @@ public sealed record HeroData
 
     public int GetSummonWeight() => IsAttacker() ? 10 : 7;
 
+    /// <summary>The hero's level in the player's inventory; 0 when the hero has no entry.</summary>
+    public int GetLevel() => LoadedGameData.User.GetInventory().GetHeroLevel(heroType);
+
+    public int GetCardCount() => LoadedGameData.User.GetInventory().GetHeroCount(heroType);
+
+    public float GetAttackPower() => GetAttackPower(GetLevel());
+
+    public float GetAttackSpeed() => GetAttackSpeed(GetLevel());
+
+    public float GetEffectValue1() => GetEffectValue1(GetLevel());
+
+    public float GetEffectValue2() => GetEffectValue2(GetLevel());
+
+    public static HeroLevelUpData? GetLevelUpData(int level) =>
+        LoadedGameData.Registry.heroLevelUpDataTable.GetValueOrDefault(level);
+
+    /// <summary>The cards the next level takes at the current level; 0 without a level-up row.</summary>
+    public int GetRequiredCards() => GetLevelUpData(GetLevel())?.GetRequiredCards(gradeType) ?? 0;
+
+    public int GetRequiredCoins() => GetLevelUpData(GetLevel())?.GetRequiredCoins(gradeType) ?? 0;
+
+    public int GetCriticalRise() => GetLevelUpData(GetLevel())?.GetCriticalRise(gradeType) ?? 0;
+
+    /// <summary>
+    /// Levels the hero up in one batch: the critical-damage rise, the next level with the cards spent and the coins
+    /// paid. The caller has checked the cap, the cards and the coins; the getters answer for the old level until the
+    /// batch is written.
+    /// </summary>
+    public void LevelUp(Action? onDone)
+    {
+        var user = LoadedGameData.User;
+        var (level, cards, coins, rise) = (GetLevel(), GetRequiredCards(), GetRequiredCoins(), GetCriticalRise());
+        var profile = user.GetProfile();
+        profile.SetCriticalDamage(profile.GetCriticalDamage() + rise, null, false);
+        user.GetInventory().UpdateHero(heroType, level + 1, -cards, true, null, false);
+        user.GetAsset().ChangeAsset(AssetType.Coin, -coins, true, onDone, true);
+    }
+
     public float GetAttackPower(int level) => attackPower + attackPowerLevelUp * (level - 1);
 
     public float GetAttackSpeed(int level) => attackSpeed + attackSpeedLevelUp * (level - 1);

@@ -31,6 +31,9 @@ public abstract record ProductData
         return rewards;
     }
 
+    /// <summary>The bundles of one purchase, each chest rolled now against the player's save.</summary>
+    public List<RewardBundle> GetRewardBundles() => GetRewardBundles((chest, count) => new RewardBundle(chest, count));
+
     /// <summary>The non-chest rewards as one bundle, then one freshly rolled bundle per chest.</summary>
     public List<RewardBundle> GetRewardBundles(Func<ChestType, int, RewardBundle> makeChestBundle)
     {
@@ -61,11 +64,19 @@ public sealed record ChapterProductData : ProductData
 public sealed record DailyPackageData : ProductData
 {
     public DailyPackageType packageType { get; init; }
+
+    /// <summary>Books today's purchase of this package in the player's save.</summary>
+    public void ApplyPurchase(Action? onDone, bool saveNow) =>
+        LoadedGameData.User.GetDailyPackageData().MarkBought(packageType, onDone, saveNow);
 }
 
 public sealed record DailyProductData : ProductData
 {
     public DailyProductType productType { get; init; }
+
+    /// <summary>Books today's purchase of the daily product in the player's save.</summary>
+    public void ApplyPurchase(Action? onDone, bool saveNow) =>
+        LoadedGameData.User.GetDailyProduct().MarkBought(onDone, saveNow);
 }
 
 /// <summary>The pass, no-ads and the other store products.</summary>

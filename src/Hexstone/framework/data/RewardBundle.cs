@@ -14,6 +14,12 @@ public sealed class RewardBundle
         this.rewards = rewards;
     }
 
+    /// <summary>A chest bundle of that many chests, rolled now against the player's save; a chest type without a record fails.</summary>
+    public RewardBundle(ChestType chestType, int count)
+        : this(chestType, LoadedGameData.Registry.GetChestData(chestType).Roll(count))
+    {
+    }
+
     /// <summary>A chest bundle whose contents were rolled once, when it was made.</summary>
     public RewardBundle(ChestType chestType, List<RewardData> rolledContents)
     {

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Hexstone.Framework;
 
 /// <summary>Which enemy kind a list position gets from parallel (type, first position, repeat term) lists.</summary>
 public static class SpawnPattern
 {
     /// <summary>Later entries override earlier ones; a term of 0 matches only its first position.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static EnemyType EnemyTypeAt(
         IReadOnlyList<EnemyType> enemyType, IReadOnlyList<int> firstSpawn, IReadOnlyList<int> spawnTerm, int position)
     {
@@ -17,6 +20,8 @@ public static class SpawnPattern
         return enemyType[0];
     }
 
+    /// <summary>Start-up runs this over thousands of places, so it and the lookup above are compiled optimized at once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static EnemySpawnData[] Build(
         IReadOnlyList<EnemyType> enemyType, IReadOnlyList<int> firstSpawn, IReadOnlyList<int> spawnTerm, int count)
     {
@@ -30,6 +35,6 @@ public static class SpawnPattern
     public static int? FixedHp(EnemyType type) => (int)type > 1000 ? (int)type - 1000 : null;
 
     /// <summary>Base hit points of stage or wave n: reals with an integer quotient, truncated.</summary>
-    public static int BaseHp(int defaultHp, int addPer1, float addPer10, int n) =>
+    public static int BaseHp(float defaultHp, float addPer1, float addPer10, int n) =>
         (int)(addPer10 * ((n - 1) / 10) + (addPer1 * (n - 1) + defaultHp));
 }

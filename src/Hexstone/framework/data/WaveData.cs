@@ -46,9 +46,15 @@ public sealed record WaveData
     public static EnemySpawnData CreateGeneralBossSpawnData(bool strong) =>
         new EnemySpawnData(EnemyType.Boss, BossType.GeneralBoss).WithHp(strong ? 15000 : 5000);
 
+    public float GetDefaultHp() => TestManager.Active?.EnemyDefaultHp ?? defaultHp;
+
+    public float GetHpAddPer1Wave() => TestManager.Active?.EnemyHpUpPer1Stage ?? hpAddPer1Wave;
+
+    public float GetHpAddPer10Wave() => TestManager.Active?.EnemyHpUpRatePer10Stage ?? hpAddPer10Wave;
+
     public int GetEnemyHp(EnemyType type, int wave)
     {
-        var baseHp = SpawnPattern.BaseHp(defaultHp, hpAddPer1Wave, hpAddPer10Wave, wave);
+        var baseHp = SpawnPattern.BaseHp(GetDefaultHp(), GetHpAddPer1Wave(), GetHpAddPer10Wave(), wave);
         return type switch
         {
             EnemyType.SpeedType => (int)(baseHp * 0.7f),

@@ -55,11 +55,15 @@ public sealed class GlobalFlowManager : Component
     /// </summary>
     public void ChangeSceneAdditive(SceneId target, float delaySeconds, Action? onDone = null)
     {
-        if (Resolve(target) is { } sceneName)
+        if (LoadSceneAdditive(target) is { } loading)
         {
-            StartRoutine(LoadAdditive(sceneName, delaySeconds, onDone));
+            StartRoutine(LoadAdditive(loading, delaySeconds, onDone));
         }
     }
+
+    /// <summary>Starts loading the scene beside the loaded ones; none for a number that names no scene.</summary>
+    public AsyncOperation? LoadSceneAdditive(SceneId scene) =>
+        Resolve(scene) is { } sceneName ? SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive) : null;
 
     private static string? Resolve(SceneId target)
     {
@@ -78,9 +82,10 @@ public sealed class GlobalFlowManager : Component
         Callbacks.InvokeEach(onDone, "scene change to " + sceneName);
     }
 
-    private static IEnumerator LoadAdditive(string sceneName, float delaySeconds, Action? onDone)
+    private static IEnumerator LoadAdditive(AsyncOperation loading, float delaySeconds, Action? onDone)
     {
-        yield return SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
+        var sceneName = loading.SceneName;
+        yield return loading;
         var oldScene = SceneManager.ActiveScene;
         if (SceneManager.GetSceneByName(sceneName) is { } newScene)
         {

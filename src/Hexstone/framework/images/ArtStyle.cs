@@ -26,6 +26,16 @@ internal static class ArtStyle
         _ => Color.FromHex("#56606F"),
     };
 
+    /// <summary>The colour of a stat effect by its name, shared by its icon and its text.</summary>
+    public static Color EffectColor(string effectName) => effectName switch
+    {
+        "AttackPower" => Color.FromHex("#FF6B5B"),
+        "AttackSpeed" => Color.FromHex("#FFC83D"),
+        "CriticalDamage" => Color.FromHex("#FF8A3D"),
+        "CriticalPercentile" => Color.FromHex("#C77DFF"),
+        _ => Color.FromHex("#ADB5BD"),
+    };
+
     /// <summary>Hue in turns (0..1), saturation and value 0..1.</summary>
     public static Color Hsv(float hue, float saturation, float value)
     {

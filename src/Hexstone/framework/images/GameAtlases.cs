@@ -11,13 +11,17 @@ public static class GameAtlases
 {
     private static readonly object Gate = new();
 
-    /// <summary>The atlases in <see cref="SpriteKeys.Atlases"/> order, painting them into the registry on first call.</summary>
-    public static IReadOnlyList<SpriteAtlas> Build(SpriteRegistry registry)
+    /// <summary>
+    /// The atlases in <see cref="SpriteKeys.Atlases"/> order, painting them into the registry on first call. With a
+    /// data folder they are read from its cache when this build of the game cached them before, and cached otherwise.
+    /// </summary>
+    public static IReadOnlyList<SpriteAtlas> Build(SpriteRegistry registry, string? dataFolder = null)
     {
         ArgumentNullException.ThrowIfNull(registry);
         lock (Gate)
         {
-            if (registry.GetAtlas(SpriteKeys.CommonAtlas) is null)
+            var cache = dataFolder is null ? null : AtlasCache.PathIn(dataFolder);
+            if (registry.GetAtlas(SpriteKeys.CommonAtlas) is null && (cache is null || !AtlasCache.TryLoad(cache, registry)))
             {
                 var contents = Contents();
                 var painted = contents.SelectMany(atlas => atlas.Value.Select(entry => (Atlas: atlas.Key, Entry: entry))).ToArray();
@@ -35,6 +39,11 @@ public static class GameAtlases
                     }
 
                     builder.Build(registry);
+                }
+
+                if (cache is not null)
+                {
+                    AtlasCache.Save(cache, SpriteKeys.Atlases.Select(name => registry.GetAtlas(name)!).ToList());
                 }
             }
 

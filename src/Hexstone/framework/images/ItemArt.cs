@@ -109,13 +109,14 @@ internal static class ItemArt
 
     public static ImageBuffer DrawEffect(string effectName)
     {
-        var (glyph, color) = effectName switch
+        var color = ArtStyle.EffectColor(effectName);
+        var glyph = effectName switch
         {
-            "AttackPower" => (ArtGlyph.Sword, Color.FromHex("#FF6B5B")),
-            "AttackSpeed" => (ArtGlyph.Clock, Color.FromHex("#FFC83D")),
-            "CriticalDamage" => (ArtGlyph.Burst, Color.FromHex("#FF8A3D")),
-            "CriticalPercentile" => (ArtGlyph.Crosshair, Color.FromHex("#C77DFF")),
-            _ => (ArtGlyph.Eye, Color.FromHex("#ADB5BD")),
+            "AttackPower" => ArtGlyph.Sword,
+            "AttackSpeed" => ArtGlyph.Clock,
+            "CriticalDamage" => ArtGlyph.Burst,
+            "CriticalPercentile" => ArtGlyph.Crosshair,
+            _ => ArtGlyph.Eye,
         };
         var k = new ArtCanvas(80, 80);
         var c = new Vector2(40, 40);

@@ -21,7 +21,7 @@ public sealed class GlobalLocalizationManager : Component
     /// <summary>The localization asset; the content folder's when not set before the manager wakes.</summary>
     public LocalizationConfigObject? Config { get; set; }
 
-    private WordDictionary Words => words ??= new WordDictionary(Config ??= LocalizationConfigObject.GetInstance());
+    private WordDictionary Words => words ??= new WordDictionary(Config ??= LocalizationConfigAccess.Config);
 
     public string GetWord(string wordId) => Words.GetWord(wordId, Language);
 

@@ -1,3 +1,5 @@
+using Hexstone.Profile;
+
 namespace Hexstone.Framework;
 
 /// <summary>Enchants one socket at a grade drawn from the list, which always ends with <see cref="EnchantEffectGrade.All"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
@@ -49,5 +50,7 @@ public sealed class SelectionHeroTypeBuff : ISelectionEffect
     };
 
     private static double Number(JsonObject json, string key) =>
-        json[key]?.GetValue<double>() ?? throw new FormatException($"The hero-type buff has no \"{key}\".");
+        JsonRead.TryDouble(json[key], out var number)
+            ? number
+            : throw new FormatException($"The hero-type buff has no number \"{key}\".");
 }

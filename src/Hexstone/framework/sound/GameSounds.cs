@@ -25,7 +25,7 @@ public static class GameSounds
 
     private static float P(int semitonesFromA4) => SoundSynth.Pitch(semitonesFromA4);
 
-    private static IReadOnlyDictionary<string, AudioClip> Render()
+    internal static IReadOnlyDictionary<string, AudioClip> Render()
     {
         var recipes = Recipes();
         var clips = new AudioClip[recipes.Length];

@@ -1,4 +1,5 @@
 using Hexstone.Engine;
+using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
@@ -11,11 +12,21 @@ public static class LoadSceneBuilder
     /// <summary>Seconds the load scene stays once the login scene has loaded to 90 percent.</summary>
     public const float LoadSeconds = 1.5f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Application.ContentPath);
+
+    /// <summary>Builds the scene over the given content folder; the game passes its own.</summary>
+    public static void Build(Scene scene, string contentFolder)
     {
         GameStartup.ApplySettings(Application.DataPath);
+        GameSortingLayers.Register();
+        var dataError = GameStartup.LoadGameData(contentFolder);
         BuildGlobalManagers();
-        GlobalUIBuilder.Build();
+        var canvas = UiBuild.Canvas("LoadUI", 0);
+        if (dataError is not null)
+        {
+            GameDataErrorScreen.Build(canvas.Transform, dataError);
+            return;
+        }
 
         var startup = new GameObject("Startup");
         startup.AddComponent<NeverSleep>();
@@ -25,20 +36,27 @@ public static class LoadSceneBuilder
         load.IsAsync = true;
         load.LoadSec = LoadSeconds;
 
-        var canvas = UiBuild.Canvas("LoadUI", 0);
         LoadingCover.Build(canvas.Transform, "LoadingCover", ResourceKeys.LocalizationKeys.TitleLoading0);
     }
 
-    /// <summary>One persistent object with one child per global manager, so exactly one of each lives for the run.</summary>
+    /// <summary>
+    /// One persistent object with one child per global manager, so exactly one of each lives for the run; the
+    /// game's sound and image tables and the persistent interface join them once the first frame is shown.
+    /// </summary>
     private static void BuildGlobalManagers()
     {
         var root = new GameObject("GlobalManagers");
         root.AddComponent<DontDestroy>();
-        Add<GlobalLocalizationManager>(root);
         Add<GlobalTimeManager>(root);
+        Add<GlobalLocalizationManager>(root);
         Add<GlobalFlowManager>(root);
+        Add<GlobalFirebaseManager>(root);
         Add<GlobalEventManager>(root);
+        Add<GlobalSoundManager>(root);
+        Add<GlobalImageManager>(root);
         Add<GlobalGameManager>(root);
+        Add<GlobalAnalyticsManager>(root);
+        root.AddComponent<GameResourceLoader>();
     }
 
     private static void Add<T>(GameObject root)

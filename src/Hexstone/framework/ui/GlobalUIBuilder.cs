@@ -34,8 +34,12 @@ public static class GlobalUIBuilder
 
     private static (GameObject Panel, CanvasGroup Group, LocalizationText Text) FullCover(Transform canvas)
     {
+        // It waits hidden for the first scene change: the load scene shows its own cover at start.
         var (panel, text) = LoadingCover.Build(canvas, "FullLoadingPanel", FrameworkWords.Loading);
-        return (panel.GameObject, panel.GameObject.AddComponent<CanvasGroup>(), text);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, group, text);
     }
 
     private static (GameObject Panel, CanvasGroup Group) SubCover(Transform canvas)

@@ -27,17 +27,11 @@ public static class LoadingCover
         return (panel, SystemPopUpBuilder.Localize(text, wordId, FontStyleType.Normal));
     }
 
-    /// <summary>A turning ring of six bars in a hexagon, or the atlas's spinner when there is one.</summary>
+    /// <summary>A turning ring of six bars in a hexagon, brighter bar by bar.</summary>
     public static void Spinner(RectTransform parent, Vector2 position, float size)
     {
         var spinner = UiBuild.Node(parent, "Spinner", new Vector2(size), position);
         spinner.GameObject.AddComponent<Rotate>().RotateSpeed = SpinnerDegreesPerSecond;
-        if (UiBuild.TryGetSprite(UiSpriteKeys.LoadingSpinner, out _))
-        {
-            UiBuild.Image(UiBuild.Fill(spinner, "Image"), Color.White, UiSpriteKeys.LoadingSpinner).Type = ImageType.Simple;
-            return;
-        }
-
         for (var i = 0; i < 6; i++)
         {
             var angle = i * 60f * MathF.PI / 180f;

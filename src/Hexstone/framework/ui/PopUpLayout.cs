@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.Framework;
 
@@ -36,13 +37,17 @@ public static class PopUpLayout
 
         var panel = UiBuild.Node(root, "Panel", panelSize);
         var group = panel.GameObject.AddComponent<CanvasGroup>();
-        UiBuild.Image(UiBuild.Fill(panel, "Edge", -6), UiPalette.PanelEdge, UiSpriteKeys.PopUpFrame);
-        UiBuild.Image(UiBuild.Fill(panel, "Frame"), UiPalette.Panel, UiSpriteKeys.PopUpFrame);
+        if (!UiBuild.TryGetSprite(UiImages.Panel, out _))
+        {
+            UiBuild.Image(UiBuild.Fill(panel, "Edge", -6), UiPalette.PanelEdge);
+        }
+
+        UiBuild.Image(UiBuild.Fill(panel, "Frame"), UiPalette.Panel, UiImages.Panel);
 
         var header = UiBuild.Node(panel, "Header", new Vector2(panelSize.X, HeaderHeight));
         header.AnchorMin = header.AnchorMax = new Vector2(0.5f, 1f);
         header.Pivot = new Vector2(0.5f, 1f);
-        UiBuild.Image(header, UiPalette.Header, UiSpriteKeys.PopUpHeader);
+        UiBuild.Image(header, UiPalette.Header, UiImages.PanelHeader);
         var titleText = UiBuild.Label(UiBuild.Fill(header, "Title", 16), "", 50, UiPalette.HeaderText);
         titleText.Settings = titleText.Settings with { Bold = true, BestFit = true, MinSize = 28 };
 
@@ -54,11 +59,17 @@ public static class PopUpLayout
         Button? close = null;
         if (dismissible)
         {
-            var (button, label) = UiBuild.Button(header, "CloseButton", new Vector2(88, 88),
-                new Vector2((panelSize.X / 2) - 64, -HeaderHeight / 2), UiPalette.Danger, "X", UiSpriteKeys.ButtonClose);
+            // The close image draws its own cross; the flat stand-in gets a letter.
+            var hasImage = UiBuild.TryGetSprite(UiImages.Close, out _);
+            var (button, _) = UiBuild.Button(header, "CloseButton", new Vector2(88, 88),
+                new Vector2((panelSize.X / 2) - 64, -HeaderHeight / 2), UiPalette.Danger, hasImage ? "" : "X", UiImages.Close);
             var rect = button.RectTransform;
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-            label.FontSize = 44;
+            if (hasImage)
+            {
+                button.GetComponent<Image>()!.Type = ImageType.Simple;
+            }
+
             close = button;
         }
 
@@ -74,7 +85,7 @@ public static class PopUpLayout
 
     /// <summary>A button on the panel's bottom row; <paramref name="column"/> -1, 0 or 1 places it left, centre or right.</summary>
     public static (Button Button, Text Label) BottomButton(RectTransform panel, string name, float column, Color face,
-        string label, string spriteKey = UiSpriteKeys.ButtonPrimary)
+        string label, string spriteKey = UiImages.ButtonGreen)
     {
         var position = new Vector2(column * ((ButtonSize.X / 2) + 24), (-panel.SizeDelta.Y / 2) + (ButtonSize.Y / 2) + 48);
         return UiBuild.Button(panel, name, ButtonSize, position, face, label, spriteKey);

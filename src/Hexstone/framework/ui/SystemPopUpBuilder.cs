@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.Framework;
 
@@ -49,7 +50,7 @@ public static class SystemPopUpBuilder
         toast.AnchorMin = toast.AnchorMax = new Vector2(0.5f, 0f);
         var group = toast.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        UiBuild.Image(UiBuild.Fill(toast, "Back"), UiPalette.Toast, UiSpriteKeys.ToastFrame).RaycastTarget = false;
+        UiBuild.Image(UiBuild.Fill(toast, "Back"), UiPalette.Toast).RaycastTarget = false;
         var content = UiBuild.Label(UiBuild.Fill(toast, "Content"), "", 40, UiPalette.HeaderText);
         content.Settings = content.Settings with { Wrap = false };
         Localize(content, "", FontStyleType.Normal);
@@ -75,8 +76,8 @@ public static class SystemPopUpBuilder
         Localize(parts.Title, FrameworkWords.GameQuitHeader, FontStyleType.Outline);
         Localize(parts.Content, FrameworkWords.GameQuitContent, FontStyleType.Normal);
         var (keepPlaying, keepLabel) = PopUpLayout.BottomButton(parts.Panel, "ContinueButton", -1, UiPalette.Secondary, "",
-            UiSpriteKeys.ButtonSecondary);
-        var (quit, quitLabel) = PopUpLayout.BottomButton(parts.Panel, "QuitButton", 1, UiPalette.Danger, "");
+            UiImages.ButtonGray);
+        var (quit, quitLabel) = PopUpLayout.BottomButton(parts.Panel, "QuitButton", 1, UiPalette.Danger, "", UiImages.ButtonRed);
         Localize(keepLabel, FrameworkWords.GameQuitContinue, FontStyleType.Outline);
         Localize(quitLabel, FrameworkWords.GameQuitButton, FontStyleType.Outline);
         popUp.ContinueButton = keepPlaying;

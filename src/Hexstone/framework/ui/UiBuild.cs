@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.Framework;
 
@@ -38,7 +39,10 @@ public static class UiBuild
         return rect;
     }
 
-    /// <summary>An image of the colour, drawn with the sprite when the atlas has it and as a flat panel otherwise.</summary>
+    /// <summary>
+    /// An image drawn with the interface sprite in its own colours when the lobby atlas has it, and as a flat panel
+    /// of the colour otherwise.
+    /// </summary>
     public static Image Image(RectTransform rect, Color color, string? spriteKey = null)
     {
         var image = rect.GameObject.AddComponent<Image>();
@@ -47,16 +51,17 @@ public static class UiBuild
         {
             image.Sprite = sprite;
             image.Type = ImageType.Sliced;
+            image.Color = Color.White.WithAlpha(color.A);
         }
 
         return image;
     }
 
-    /// <summary>The interface frame of the common atlas, when the atlas holds it.</summary>
+    /// <summary>The interface image of the lobby atlas, when the atlases are painted.</summary>
     public static bool TryGetSprite(string key, out Sprite sprite)
     {
         sprite = null!;
-        return Sprites.GetAtlas(ResourceKeys.SpriteKeys.CommonAtlas)?.TryGet(key, out sprite) == true;
+        return Sprites.GetAtlas(ResourceKeys.SpriteKeys.LobbyAtlas)?.TryGet(key, out sprite) == true;
     }
 
     public static Text Label(RectTransform rect, string value, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
@@ -71,7 +76,7 @@ public static class UiBuild
 
     /// <summary>A button with a coloured face and a centred label; the label is the returned text.</summary>
     public static (Button Button, Text Label) Button(Transform parent, string name, Vector2 size, Vector2 position,
-        Color face, string label, string spriteKey = UiSpriteKeys.ButtonPrimary)
+        Color face, string label, string spriteKey = UiImages.ButtonGreen)
     {
         var rect = Node(parent, name, size, position);
         var image = Image(rect, face, spriteKey);

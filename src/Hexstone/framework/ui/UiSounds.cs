@@ -1,10 +1,7 @@
-using Hexstone.Engine;
-
 namespace Hexstone.Framework;
 
-/// <summary>The interface's button and pop-up sounds, played through whichever active sound player the scenes hold.</summary>
+/// <summary>The interface's button and pop-up sounds, played through the global sound manager when there is one.</summary>
 public static class UiSounds
 {
-    public static void Play(string key) =>
-        GameObject.FindObjectOfType<ISfxPlayer>()?.PlaySfx(key, 1f, false);
+    public static void Play(string key) => GlobalManagerTable.SoundManager?.PlaySfx(key, 1f, false);
 }

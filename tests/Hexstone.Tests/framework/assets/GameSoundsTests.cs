@@ -48,5 +48,32 @@ public class GameSoundsTests
         Assert.True(boss.LengthSeconds > 0.8f, "the boss warning is heard");
     }
 
+    /// <summary>
+    /// How bright a clip is, by how often it crosses zero: thuds and drops are low, chimes and sparkles high, hiss,
+    /// crackle and impacts higher still.
+    /// </summary>
+    [Theory]
+    [InlineData("ChestDown", 0, 400)]
+    [InlineData("HeroDown", 0, 400)]
+    [InlineData("PlayerDamaged", 0, 400)]
+    [InlineData("ItemGain", 1500, 3000)]
+    [InlineData("ShowGlow", 1500, 3000)]
+    [InlineData("HeroAppear", 1500, 3000)]
+    [InlineData("Gas", 3000, 20000)]
+    [InlineData("Fire", 3000, 20000)]
+    [InlineData("Thunder", 3000, 20000)]
+    [InlineData("EnemyDamaged", 3000, 20000)]
+    public void Each_sound_has_the_character_of_its_use(string key, int lowHz, int highHz)
+    {
+        var clip = GameSounds.All[key];
+        var crossings = 0;
+        for (var i = 1; i < clip.Samples.Length; i++)
+        {
+            if ((clip.Samples[i - 1] < 0) != (clip.Samples[i] < 0)) crossings++;
+        }
+
+        Assert.InRange(crossings / 2.0 / clip.LengthSeconds, lowHz, highHz);
+    }
+
     private static double Rms(float[] samples) => Math.Sqrt(samples.Average(s => (double)s * s));
 }

@@ -114,6 +114,20 @@ public class GlobalSoundManagerTests : EngineTestFixture
     }
 
     [Fact]
+    public void A_volume_set_to_zero_is_still_off_after_a_restart()
+    {
+        NewManager().SetBgmVolume(0);
+        Host.Step();
+        Host.Dispose();
+
+        using var restarted = new HeadlessHost();
+        var manager = new GameObject("sound").AddComponent<GlobalSoundManager>();
+        Assert.False(manager.IsBgmOn());
+        Assert.True(manager.IsSfxOn());
+        Assert.Equal(0f, manager.BgmSource.Volume);
+    }
+
+    [Fact]
     public void The_first_table_of_a_folder_stays_until_that_name_is_removed()
     {
         var manager = NewManager();

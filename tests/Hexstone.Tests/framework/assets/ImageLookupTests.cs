@@ -112,4 +112,16 @@ public class ImageLookupTests : EngineTestFixture
             [new HeroGradeColor(GradeType.Epic, Color.Red), new HeroGradeColor(GradeType.Epic, Color.Blue)]);
         Assert.Contains(Lines(LogLevel.Error), line => line.Contains("listed twice"));
     }
+
+    [Fact]
+    public void Scene_content_gives_every_grade_effect_and_tier_its_resource()
+    {
+        var resources = AddResources(ResourceManagerContent.Apply);
+        Assert.All(Enum.GetValues<GradeType>(), g => Assert.NotEqual(Color.White, resources.GetGradeColor(g)));
+        Assert.All(Enum.GetValues<EnchantEffectType>().Where(e => e != EnchantEffectType.None),
+            e => Assert.NotEqual(Color.White, resources.GetEnchantTextColor(e)));
+        Assert.Equal(Enum.GetValues<TierType>().Length, resources.GetTierSprites().Length);
+        Assert.All(resources.GetTierSprites(), Assert.NotNull);
+        Assert.Equal("Tier_Diamond", resources.GetTierTitles()[(int)TierType.Diamond]);
+    }
 }

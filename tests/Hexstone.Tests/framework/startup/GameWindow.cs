@@ -73,6 +73,7 @@ internal sealed class GameWindow : IDisposable
     private string[] Pictures() =>
         Directory.Exists(ScreenshotFolder) ? Directory.GetFiles(ScreenshotFolder, "*.png") : [];
 
+    /// <summary>Ends the game; its pictures stay beside the test binaries, for a look at what the player saw.</summary>
     public void Dispose()
     {
         if (!process.HasExited)
@@ -81,6 +82,13 @@ internal sealed class GameWindow : IDisposable
         }
 
         process.Dispose();
+        var kept = Path.Combine(AppContext.BaseDirectory, "windowed-screenshots");
+        Directory.CreateDirectory(kept);
+        foreach (var picture in Pictures())
+        {
+            File.Copy(picture, Path.Combine(kept, Path.GetFileName(picture)), overwrite: true);
+        }
+
         Directory.Delete(DataFolder, recursive: true);
     }
 

@@ -27,6 +27,20 @@ public sealed class StartupTests : EngineTestFixture
     }
 
     [Fact]
+    public void The_first_frame_shows_the_load_cover_and_the_heavy_resources_follow_in_the_next()
+    {
+        Host.Step();
+        Assert.NotNull(GameObject.Find("LoadUI/LoadingCover/LoadingText"));
+        Assert.Null(GlobalManagerTable.UIManager);
+
+        Host.Step();
+
+        Assert.True(GameObject.FindObjectOfType<GameResourceLoader>()!.IsLoaded);
+        Assert.NotNull(GlobalManagerTable.UIManager);
+        Assert.Equal(SceneNames.Load, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
     public void The_seven_scenes_are_registered_in_scene_id_order()
     {
         Assert.Equal(7, SceneManager.SceneCountInBuildSettings);
@@ -52,7 +66,7 @@ public sealed class StartupTests : EngineTestFixture
     [Fact]
     public void The_global_managers_are_created_once_and_survive_every_scene_change()
     {
-        Host.Step();
+        SecondsUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()!.IsLoaded);
         var time = GlobalManagerTable.TimeManager;
         var flow = GlobalManagerTable.FlowManager;
         var bus = GlobalManagerTable.EventManager;
@@ -98,9 +112,37 @@ public sealed class StartupTests : EngineTestFixture
     }
 
     [Fact]
+    public void Every_scene_finds_the_game_sounds_and_sprites_through_the_persistent_managers()
+    {
+        Host.Step();
+        SecondsUntil(() => SceneManager.ActiveScene.Name == SceneNames.Login);
+
+        Assert.NotNull(GlobalManagerTable.DataManager);
+        Assert.NotNull(GlobalManagerTable.FirebaseManager);
+        Assert.NotNull(GlobalManagerTable.AnalyticsManager);
+        Assert.NotNull(GlobalManagerTable.ImageManager!.GetSprite(SpriteKeys.LobbyAtlas, SpriteKeys.UiImages.Panel));
+        var sound = GlobalManagerTable.SoundManager!;
+        sound.PlaySfx(SoundNames.ButtonClick);
+        Assert.True(sound.IsSfxPlaying(SoundNames.ButtonClick));
+    }
+
+    [Fact]
     public void Start_up_gives_the_save_cipher_its_settings_from_the_data_folder()
     {
         Assert.True(File.Exists(Path.Combine(DataDir, SaveCipherSettingsFile.FileName)));
         Assert.Equal("한글 save", SaveCipher.DecryptText(SaveCipher.EncryptText("한글 save")));
+    }
+
+    [Fact]
+    public void A_damaged_registry_is_reported_and_leaves_no_data_manager()
+    {
+        var content = Directory.CreateTempSubdirectory("hexstone-content-").FullName;
+        File.WriteAllText(Path.Combine(content, GameDataFile.FileName), "{ not json");
+
+        GameStartup.LoadGameData(content);
+
+        Assert.Null(GlobalManagerTable.DataManager);
+        Assert.Contains(Lines(LogLevel.Error), line => line.Contains("damaged", StringComparison.Ordinal));
+        Directory.Delete(content, recursive: true);
     }
 }

@@ -16,10 +16,9 @@ public sealed class GlobalUIManagerTests : EngineTestFixture
     [Fact]
     public void On_start_the_covers_go_and_the_two_system_pop_ups_are_hidden()
     {
-        Assert.True(manager.FullLoadingPanel!.ActiveSelf);
         Host.StepSeconds(0.55f);
 
-        Assert.False(manager.FullLoadingPanel.ActiveSelf);
+        Assert.False(manager.FullLoadingPanel!.ActiveSelf);
         Assert.False(manager.SubLoadingPanel!.ActiveSelf);
         Assert.False(manager.GetDuplicateLoginPopUp()!.GameObject.ActiveSelf);
         Assert.False(manager.GetMaintenancePopUp()!.GameObject.ActiveSelf);

@@ -19,7 +19,7 @@ public sealed class NoticePopUpTests : PopUpFixture
         Click(notice.InvokeButton);
 
         Assert.Equal([false], ran);
-        Assert.Equal([ResourceKeys.SoundNames.ButtonClick, ResourceKeys.SoundNames.PopUpClose], Sounds.Played);
+        Assert.Equal([ResourceKeys.SoundNames.ButtonClick, ResourceKeys.SoundNames.PopUpClose], Played);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class NoticePopUpTests : PopUpFixture
         Click(quit.QuitButton);
 
         Assert.True(Application.IsQuitRequested);
-        Assert.Contains(ResourceKeys.SoundNames.ButtonClick, Sounds.Played);
+        Assert.Contains(ResourceKeys.SoundNames.ButtonClick, Played);
     }
 
     [Fact]

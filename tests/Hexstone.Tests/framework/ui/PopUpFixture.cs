@@ -6,7 +6,8 @@ namespace Hexstone.Tests.Framework.Ui;
 
 /// <summary>
 /// A scene canvas with an interface manager, the shared notices and the quit pop-up, a localization manager with
-/// the framework's words in English, and a sound player that records what it was asked to play.
+/// the framework's words in English, and a sound manager holding long clips of the two interface sounds, so what
+/// was asked to play is still playing when a test looks.
 /// </summary>
 public abstract class PopUpFixture : EngineTestFixture
 {
@@ -16,7 +17,10 @@ public abstract class PopUpFixture : EngineTestFixture
         var localization = managers.AddComponent<GlobalLocalizationManager>();
         localization.Mode = LanguageSelectMode.MANUAL;
         localization.Language = LanguageType.EN;
-        Sounds = managers.AddComponent<RecordingSfxPlayer>();
+        Sound = managers.AddComponent<GlobalSoundManager>();
+        var table = managers.AddComponent<SoundResourceTable>();
+        table.SoundFolder = "ui";
+        table.SfxResources = [Clip(ResourceKeys.SoundNames.ButtonClick), Clip(ResourceKeys.SoundNames.PopUpClose)];
 
         Canvas = UiBuild.Canvas("SceneUI", 0);
         Manager = Canvas.GameObject.AddComponent<UIManager>();
@@ -29,7 +33,11 @@ public abstract class PopUpFixture : EngineTestFixture
 
     protected UIManager Manager { get; }
 
-    protected RecordingSfxPlayer Sounds { get; }
+    protected GlobalSoundManager Sound { get; }
+
+    /// <summary>The clips playing now, in the order they started.</summary>
+    protected IReadOnlyList<string> Played =>
+        [.. Sound.SfxSources.Where(source => source.IsPlaying).Select(source => source.Clip!.Name)];
 
     protected T Get<T>()
         where T : PopUp =>
@@ -44,10 +52,5 @@ public abstract class PopUpFixture : EngineTestFixture
     /// <summary>Lets every open and close animation run to its end.</summary>
     protected void Settle() => Host.StepSeconds(0.3f);
 
-    public sealed class RecordingSfxPlayer : Component, ISfxPlayer
-    {
-        public List<string> Played { get; } = [];
-
-        public void PlaySfx(string key, float pitch, bool loop) => Played.Add(key);
-    }
+    private static SoundResource Clip(string key) => new(key, new AudioClip(key, 1000, 1, new float[10_000]));
 }

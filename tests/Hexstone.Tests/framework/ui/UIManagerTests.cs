@@ -28,7 +28,7 @@ public sealed class UIManagerTests : PopUpFixture
     public void The_back_key_with_nothing_open_closes_nothing()
     {
         Assert.False(Manager.CloseTopPopUpByBackKey());
-        Assert.Empty(Sounds.Played);
+        Assert.Empty(Played);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class UIManagerTests : PopUpFixture
         Assert.False(notice.GameObject.ActiveSelf);
         Assert.Equal(new Vector2(PopUp.ClosedScale), notice.PopUpTrans.LocalScale);
         Assert.Equal(0f, notice.PopUpCanvasGroup!.Alpha);
-        Assert.Equal([ResourceKeys.SoundNames.PopUpClose], Sounds.Played);
+        Assert.Equal([ResourceKeys.SoundNames.PopUpClose], Played);
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class UIManagerTests : PopUpFixture
         notice.ClosePopUp();
         Host.Step();
 
-        Assert.Empty(Sounds.Played);
+        Assert.Empty(Played);
         Assert.False(notice.GameObject.ActiveSelf);
     }
 

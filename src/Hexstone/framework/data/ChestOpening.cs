@@ -1,0 +1,67 @@
+using Hexstone.Profile;
+
+namespace Hexstone.Framework;
+
+/// <summary>
+/// Pays for and books opening chests: quest progress, the fingerprints, the free-chest timer or the price in gems or
+/// keys, and the cycle count. The roll happens afterwards, when the chest bundle is made.
+/// </summary>
+public static class ChestOpening
+{
+    /// <summary>An unsupported payment or chest type books only the quest progress; its completion never runs.</summary>
+    public static void Open(ChestData chest, UserData user, bool useFree, AssetType payAsset, int count, Action? onDone, bool saveNow)
+    {
+        void Completion()
+        {
+            onDone?.Invoke();
+            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateDailyQuestList);
+            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAchievementList);
+        }
+
+        var quest = user.GetQuest();
+        quest.AddDailyQuestProgress(DailyQuestType.OpenChest, count, null, saveNow);
+        quest.AddAchievementProgress(AchievementType.OpenChest, count, null, saveNow);
+        var asset = user.GetAsset();
+        switch (chest.chestType)
+        {
+            case ChestType.FingerprintChest:
+                asset.ChangeAsset(AssetType.Fingerprint, -count * GameConstants.FingerprintChestPrice, true, Completion, false);
+                break;
+            case ChestType.GoldChest:
+                if (!Pay(asset, chest, useFree, payAsset, AssetType.GoldKey, count, asset.SetFreeGoldChestPossibleIn, GameConstants.FreeGoldChestSeconds))
+                    return;
+                asset.ConsumeGoldChestRemainCount(count, Completion, saveNow);
+                break;
+            case ChestType.SilverChest:
+                if (!Pay(asset, chest, useFree, payAsset, AssetType.SilverKey, count, asset.SetFreeSilverChestPossibleIn, GameConstants.FreeSilverChestSeconds))
+                    return;
+                asset.ConsumeSilverChestRemainCount(count, Completion, saveNow);
+                break;
+        }
+    }
+
+    private static bool Pay(
+        AssetSaveData asset, ChestData chest, bool useFree, AssetType payAsset, AssetType key, int count,
+        Action<float, Action?, bool> startFreeTimer, int freeSeconds)
+    {
+        if (useFree)
+        {
+            startFreeTimer(freeSeconds, null, false);
+            return true;
+        }
+
+        if (payAsset == AssetType.Gem)
+        {
+            asset.ChangeAsset(AssetType.Gem, -count * chest.price, true, null, false);
+            return true;
+        }
+
+        if (payAsset == key)
+        {
+            asset.ChangeAsset(key, -count, true, null, false);
+            return true;
+        }
+
+        return false;
+    }
+}
