@@ -117,8 +117,7 @@ public sealed class SaveSummaryScene : Component
     public void OnClickSignOut()
     {
         GlobalManagerTable.AuthManager?.SignOut();
-        User?.UnwatchLastLoginTime();
-        GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Login);
+        ReturnToLogin();
     }
 
     public void OnClickLink() => Link().ContinueWith(t => GameUtil.LogAsyncException(t.Exception), CancellationToken.None,
@@ -134,13 +133,41 @@ public sealed class SaveSummaryScene : Component
         var result = await auth.CheckLink();
         if (result is { isSuccess: true, isExistingAuth: false })
         {
-            User?.UnwatchLastLoginTime();
-            GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Login);
+            ReturnToLogin();
+            return;
         }
-        else
+
+        GlobalAuthManager.GoogleSignOut();
+        if (result.isExistingAuth)
         {
-            GlobalAuthManager.GoogleSignOut();
-            SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastFailedLinkAuth);
+            // The switch asks for the Google account again; closing the question keeps the guest.
+            GetComponent<UIManager>()?.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs(
+                Say.Text("이 Google 계정에는 이미 저장된 게임이 있어요.\n그 계정으로 바꿀까요?",
+                    "This Google account already has a saved game.\nSwitch to that account?"),
+                Say.Text("계정 바꾸기", "Switch account"),
+                () => SwitchAccount(auth).ContinueWith(t => GameUtil.LogAsyncException(t.Exception), CancellationToken.None,
+                    TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default)));
+            return;
         }
+
+        SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastFailedLinkAuth);
+    }
+
+    private async Task SwitchAccount(GlobalAuthManager auth)
+    {
+        if (await auth.Link())
+        {
+            ReturnToLogin();
+            return;
+        }
+
+        GlobalAuthManager.GoogleSignOut();
+        SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastFailedLinkAuth);
+    }
+
+    private void ReturnToLogin()
+    {
+        User?.UnwatchLastLoginTime();
+        GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Login);
     }
 }

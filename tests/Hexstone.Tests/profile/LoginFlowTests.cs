@@ -179,4 +179,47 @@ public sealed class LoginFlowTests : ProfileFixture
         var offline = Await(GlobalManagerTable.AuthManager.CheckLink());
         Assert.Equal(new LinkCheckResult(false, false), offline);
     }
+
+    private SaveSummaryScene EnterLobbyAsGuest()
+    {
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        GameObject.FindObjectOfType<SaveSummaryScene>()!.OnClickFinishTutorial();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby)));
+        Host.Step(2);
+        return GameObject.FindObjectOfType<SaveSummaryScene>()!;
+    }
+
+    [Fact]
+    public void Signing_out_in_the_lobby_brings_back_the_sign_in_buttons()
+    {
+        EnterLobbyAsGuest().OnClickSignOut();
+
+        Assert.True(WaitFor(ButtonsOffered));
+        Assert.Equal(SignInType.SignedOut, FirebaseAuthManager.GetSignInType());
+    }
+
+    [Fact]
+    public void Linking_in_the_lobby_to_an_account_with_its_own_save_asks_first_then_switches_to_it()
+    {
+        FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
+        StartLogin();
+        Assert.True(WaitFor(ButtonsOffered));
+        Login.OnClickGoogleLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var googleId = Auth.GetUserId();
+        GlobalManagerTable.AuthManager!.SignOut();
+        Host.Step(2);
+        FirebaseAuthManager.SetSignInType(SignInType.Guest);
+        var lobby = EnterLobbyAsGuest();
+        Assert.NotEqual(googleId, Auth.GetUserId());
+
+        lobby.OnClickLink();
+        Assert.True(WaitFor(() => GameObject.FindObjectOfType<ButtonNoticePopUp>() is { IsOpen: true }));
+        GameObject.FindObjectOfType<ButtonNoticePopUp>()!.InvokeButton!.OnClick.Invoke();
+
+        Assert.True(WaitFor(() => Auth.GetUserId() == googleId && InScene(ResourceKeys.SceneNames.InGameWave)
+            && GameObject.FindObjectOfType<UIManager_Login>() is null));
+        Assert.Equal(SignInType.GoogleSignIn, FirebaseAuthManager.GetSignInType());
+    }
 }
