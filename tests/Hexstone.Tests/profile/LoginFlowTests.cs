@@ -160,14 +160,7 @@ public sealed class LoginFlowTests : ProfileFixture
     [Fact]
     public void Linking_to_a_google_account_that_has_its_own_save_offers_the_switch_and_nothing_else_does()
     {
-        FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
-        StartLogin();
-        Assert.True(WaitFor(ButtonsOffered));
-        Login.OnClickGoogleLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
-        var googleId = Auth.GetUserId();
-        GlobalManagerTable.AuthManager!.SignOut();
-        Host.Step(2);
+        var googleId = SignInWithGoogleThenSignOut();
         Assert.True(Await(Auth.SignInGuestAsync()));
 
         var existing = Await(GlobalManagerTable.AuthManager.CheckLink());
@@ -178,6 +171,20 @@ public sealed class LoginFlowTests : ProfileFixture
         Services.Connectivity.IsOffline = true;
         var offline = Await(GlobalManagerTable.AuthManager.CheckLink());
         Assert.Equal(new LinkCheckResult(false, false), offline);
+    }
+
+    /// <summary>A Google account with its own save, then signed out; returns its user id.</summary>
+    private string? SignInWithGoogleThenSignOut()
+    {
+        FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
+        StartLogin();
+        Assert.True(WaitFor(ButtonsOffered));
+        Login.OnClickGoogleLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var googleId = Auth.GetUserId();
+        GlobalManagerTable.AuthManager!.SignOut();
+        Host.Step(2);
+        return googleId;
     }
 
     private SaveSummaryScene EnterLobbyAsGuest()
@@ -202,14 +209,7 @@ public sealed class LoginFlowTests : ProfileFixture
     [Fact]
     public void Linking_in_the_lobby_to_an_account_with_its_own_save_asks_first_then_switches_to_it()
     {
-        FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
-        StartLogin();
-        Assert.True(WaitFor(ButtonsOffered));
-        Login.OnClickGoogleLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
-        var googleId = Auth.GetUserId();
-        GlobalManagerTable.AuthManager!.SignOut();
-        Host.Step(2);
+        var googleId = SignInWithGoogleThenSignOut();
         FirebaseAuthManager.SetSignInType(SignInType.Guest);
         var lobby = EnterLobbyAsGuest();
         Assert.NotEqual(googleId, Auth.GetUserId());
