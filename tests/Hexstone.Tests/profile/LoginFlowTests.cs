@@ -162,14 +162,15 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         var googleId = SignInWithGoogleThenSignOut();
         Assert.True(Await(Auth.SignInGuestAsync()));
+        var authFront = GlobalManagerTable.AuthManager!;
 
-        var existing = Await(GlobalManagerTable.AuthManager.CheckLink());
+        var existing = Await(authFront.CheckLink());
         Assert.Equal(new LinkCheckResult(true, true), existing);
-        Assert.True(Await(GlobalManagerTable.AuthManager.Link()));
+        Assert.True(Await(authFront.Link()));
         Assert.Equal(googleId, Auth.GetUserId());
 
         Services.Connectivity.IsOffline = true;
-        var offline = Await(GlobalManagerTable.AuthManager.CheckLink());
+        var offline = Await(authFront.CheckLink());
         Assert.Equal(new LinkCheckResult(false, false), offline);
     }
 
