@@ -6,13 +6,14 @@ namespace Hexstone.Profile;
 
 /// <summary>
 /// The one front to the store: the catalogue, purchases, restore, and the store's answers as global events. It
-/// grants nothing; a delivered transaction stays open at the store until the lobby reports the grant written
-/// (<see cref="GlobalEventType.CompleteIapProduct"/>), and each transaction is handed to the grant once.
+/// grants nothing: the handler of <see cref="GlobalEventType.ProcessIapProduct"/> queues the grant while the event
+/// runs, and it goes in one update with the transaction's mark in the player's save. The transaction stays open at
+/// the store until that update is written, and one whose mark is in the save is confirmed without a second grant.
 /// </summary>
 public sealed class GlobalIapManager : Component, IStoreListener
 {
     private readonly HashSet<string> handedOver = new(StringComparer.Ordinal);
-    private readonly List<PurchasedProduct> awaitingGrant = [];
+    private readonly List<PurchasedProduct> awaitingSave = [];
     private IReadOnlyList<StoreProduct>? storeProducts;
     private bool initializationRequested;
 
@@ -24,9 +25,7 @@ public sealed class GlobalIapManager : Component, IStoreListener
 
     private static StoreService? Store => GameBackend.IsStarted ? GameBackend.Services.Store : null;
 
-    protected override void OnEnable() => GlobalManagerTable.EventManager?.AddListener(GlobalEventType.CompleteIapProduct, OnGranted);
-
-    protected override void OnDisable() => GlobalManagerTable.EventManager?.RemoveListener(GlobalEventType.CompleteIapProduct, OnGranted);
+    private static UserData? LoadedSave => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user : null;
 
     protected override void Update()
     {
@@ -34,6 +33,20 @@ public sealed class GlobalIapManager : Component, IStoreListener
         {
             initializationRequested = true;
             InitializePurchasing();
+        }
+
+        // Transactions the store delivered before the player's save was loaded are checked against it now.
+        if (awaitingSave.Count > 0 && LoadedSave is not null)
+        {
+            var waiting = awaitingSave.ToList();
+            awaitingSave.Clear();
+            foreach (var purchase in waiting)
+            {
+                if (ProcessPurchase(purchase) == PurchaseProcessingResult.Complete)
+                {
+                    Store?.ConfirmPendingPurchase(purchase.TransactionId);
+                }
+            }
         }
     }
 
@@ -159,8 +172,8 @@ public sealed class GlobalIapManager : Component, IStoreListener
     }
 
     /// <summary>
-    /// The purchase just made, or one the store delivers again because its grant was never confirmed, is handed to
-    /// the grant once and kept open until the grant has been written.
+    /// The purchase just made, or one the store delivers again because its grant was never confirmed, is granted
+    /// once: a transaction marked in the save is completed at once, any other is handed to the grant.
     /// </summary>
     public PurchaseProcessingResult ProcessPurchase(PurchasedProduct purchase)
     {
@@ -177,13 +190,31 @@ public sealed class GlobalIapManager : Component, IStoreListener
             return PurchaseProcessingResult.Pending;
         }
 
-        if (handedOver.Add(purchase.TransactionId))
+        if (handedOver.Contains(purchase.TransactionId))
         {
-            Log.Info($"ProcessPurchase: PASS. Product: {purchase.ProductId}");
-            awaitingGrant.Add(purchase);
-            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ProcessIapProduct, this, type);
+            return PurchaseProcessingResult.Pending;
         }
 
+        if (LoadedSave is not { } save)
+        {
+            awaitingSave.RemoveAll(p => p.TransactionId == purchase.TransactionId);
+            awaitingSave.Add(purchase);
+            return PurchaseProcessingResult.Pending;
+        }
+
+        var purchases = save.GetPurchase();
+        if (purchases.IsTransactionGranted(purchase.TransactionId))
+        {
+            Log.Info("The purchase was granted before; it is completed without a second grant: " + purchase.ProductId);
+            return PurchaseProcessingResult.Complete;
+        }
+
+        handedOver.Add(purchase.TransactionId);
+        Log.Info($"ProcessPurchase: PASS. Product: {purchase.ProductId}");
+        var transactionId = purchase.TransactionId;
+        purchases.MarkTransactionGranted(transactionId, () => Store?.ConfirmPendingPurchase(transactionId));
+        GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ProcessIapProduct, this, type);
+        SaveWrites.SendNow();
         return PurchaseProcessingResult.Pending;
     }
 
@@ -193,26 +224,5 @@ public sealed class GlobalIapManager : Component, IStoreListener
         Log.Error("Purchase failed: " + (failure.ProductId ?? "null") + " / error : " + failure.Reason);
         Log.Error("Purchase failure description message: " + failure.Message);
         IsPurchaseInProgress = false;
-    }
-
-    /// <summary>The grant of the oldest open transaction of the product is written: the store may finish it.</summary>
-    public void ConfirmGranted(IapProductType type)
-    {
-        var purchase = awaitingGrant.FirstOrDefault(p => FindProductType(p.ProductId) == type);
-        if (purchase is null)
-        {
-            return;
-        }
-
-        awaitingGrant.Remove(purchase);
-        Store?.ConfirmPendingPurchase(purchase.TransactionId);
-    }
-
-    private void OnGranted(GlobalEventType eventType, object? sender, object? argument)
-    {
-        if (argument is IapProductType type)
-        {
-            ConfirmGranted(type);
-        }
     }
 }

@@ -1,12 +1,19 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 
 namespace Hexstone.Profile;
 
-/// <summary>How often each store product was bought and whether the first-purchase reward was taken, under "shop".</summary>
+/// <summary>
+/// How often each store product was bought, whether the first-purchase reward was taken, and which store
+/// transactions were granted already, under "shop".
+/// </summary>
 public sealed class PurchaseSaveData(string partPath)
 {
+    private const string GrantedTransactionKey = "grantedTransaction";
     private readonly Dictionary<string, int> purchasedProduct = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> grantedTransaction = new(StringComparer.Ordinal);
     private readonly SavedBool isGainedFirstIapReward = new(partPath + "isGainedFirstIapReward/");
     private JsonObject? loaded;
 
@@ -47,6 +54,28 @@ public sealed class PurchaseSaveData(string partPath)
 
     public void SetCount(string productId, int count) => purchasedProduct[productId] = count;
 
+    /// <summary>The transaction's grant was written with an earlier update, so a re-delivery must not grant again.</summary>
+    public bool IsTransactionGranted(string transactionId) => grantedTransaction.ContainsKey(TransactionKey(transactionId));
+
+    /// <summary>
+    /// Queues the transaction's mark without sending it, so it goes in the same update as the grant queued next;
+    /// the completion runs once that update is written.
+    /// </summary>
+    public void MarkTransactionGranted(string transactionId, Action? onDone)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(transactionId);
+        var key = TransactionKey(transactionId);
+        SaveWrites.Write(PartPath + GrantedTransactionKey + "/" + key + "/", transactionId, () =>
+        {
+            grantedTransaction[key] = transactionId;
+            onDone?.Invoke();
+        }, false);
+    }
+
+    // Store ids may hold characters a save key cannot, so the key is a digest of the id.
+    private static string TransactionKey(string transactionId) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(transactionId)));
+
     public void Load(JsonObject? json)
     {
         if (json is null)
@@ -64,6 +93,13 @@ public sealed class PurchaseSaveData(string partPath)
         }
 
         isGainedFirstIapReward.SetLocal(JsonGetOrDefault.GetBool(json, "isGainedFirstIapReward", false));
+        foreach (var (key, value) in JsonGetOrDefault.GetObject(json, GrantedTransactionKey, null) ?? [])
+        {
+            if (value is JsonValue text && text.TryGetValue<string>(out var transactionId))
+            {
+                grantedTransaction.TryAdd(key, transactionId);
+            }
+        }
     }
 
     public JsonObject ToJson()
@@ -74,10 +110,22 @@ public sealed class PurchaseSaveData(string partPath)
             counts[id] = count;
         }
 
-        return JsonRead.KeepUnknown(new JsonObject
+        var json = new JsonObject
         {
             ["purchasedProduct"] = counts,
             ["isGainedFirstIapReward"] = isGainedFirstIapReward.Get(),
-        }, loaded);
+        };
+        if (grantedTransaction.Count > 0)
+        {
+            var granted = new JsonObject();
+            foreach (var (key, transactionId) in grantedTransaction)
+            {
+                granted[key] = transactionId;
+            }
+
+            json[GrantedTransactionKey] = granted;
+        }
+
+        return JsonRead.KeepUnknown(json, loaded);
     }
 }

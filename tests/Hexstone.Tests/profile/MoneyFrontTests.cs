@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Nodes;
 using Hexstone.Backend.Ads;
 using Hexstone.Backend.Store;
 using Hexstone.Engine;
@@ -9,10 +11,13 @@ namespace Hexstone.Tests.Profile;
 public sealed class MoneyFrontTests : ProfileFixture
 {
     private readonly List<(GlobalEventType type, object? argument)> events = [];
-    private readonly GlobalAdManager ads;
-    private readonly GlobalIapManager store;
+    private GlobalAdManager ads;
+    private GlobalIapManager store;
 
-    public MoneyFrontTests()
+    public MoneyFrontTests() => AddFronts();
+
+    [MemberNotNull(nameof(ads), nameof(store))]
+    private void AddFronts()
     {
         GlobalAdManager.ForgetNetwork();
         ads = Global.AddComponent<GlobalAdManager>();
@@ -90,7 +95,10 @@ public sealed class MoneyFrontTests : ProfileFixture
     public void A_purchase_is_handed_to_the_grant_once_and_stays_open_until_the_grant_is_written()
     {
         StartSignedIn();
+        User.CreateParts();
         Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct,
+            (_, _, _) => Services.Connectivity.IsOffline = true);
 
         store.Buy(IapProductType.Gem1);
         store.Buy(IapProductType.Gem2);
@@ -98,11 +106,61 @@ public sealed class MoneyFrontTests : ProfileFixture
 
         Assert.Equal([GlobalEventType.StartIapProduct, GlobalEventType.ProcessIapProduct], events.Select(e => e.type));
         Assert.Contains("Please wait, purchase in progress", Lines(LogLevel.Error));
+        Assert.True(WaitFor(() => Front.Queue.HasFailedBatch));
+        Services.Connectivity.IsOffline = false;
         Assert.Single(Redelivered());
 
-        Global.GetComponent<GlobalEventManager>()!.Dispatch(GlobalEventType.CompleteIapProduct, null, IapProductType.Gem1);
+        Assert.True(FlushAndWait());
         Assert.Empty(Redelivered());
         Assert.Single(events, e => e.type == GlobalEventType.ProcessIapProduct);
+    }
+
+    [Fact]
+    public void A_grant_written_just_before_a_crash_is_not_granted_again_and_the_store_is_told_at_the_next_start()
+    {
+        StartSignedIn();
+        User.CreateNew(null);
+        Assert.True(FlushAndWait());
+        GrantGemsOnPurchase();
+        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        store.Buy(IapProductType.Gem1);
+        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
+
+        // No frame runs from here, so the completion that would confirm at the store never does.
+        var userPath = GameConstants.GetUserPath();
+        var written = SpinWait.SpinUntil(() => StoredGems(userPath) == 100, TimeSpan.FromSeconds(10));
+        Assert.True(written, "the grant was not written");
+        Restart();
+        events.Clear();
+        AddFronts();
+        StartSignedIn();
+        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        Host.Step(3);
+        Assert.Empty(events);
+
+        var loaded = false;
+        Front.LoadUser(s => User.LoadFromJson(s.Value as JsonObject, null), () => loaded = true, null);
+        Assert.True(WaitFor(() => loaded));
+        GrantGemsOnPurchase();
+
+        Assert.True(WaitFor(() => Redelivered().Count == 0));
+        Assert.Empty(events);
+        Assert.True(FlushAndWait());
+        Assert.Equal(100, StoredGems(userPath));
+        Assert.Contains(Lines(LogLevel.Info), l => l.StartsWith("The purchase was granted before", StringComparison.Ordinal));
+    }
+
+    // The lobby's part: grant while the event runs, and tell the front when the grant is written.
+    private void GrantGemsOnPurchase() =>
+        Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct, (_, _, argument) =>
+            User.GetAsset().ChangeAsset(AssetType.Gem, 100, true,
+                () => Global.GetComponent<GlobalEventManager>()!.Dispatch(GlobalEventType.CompleteIapProduct, null, argument), true));
+
+    // Read straight from the backend, without running a frame.
+    private int? StoredGems(string userPath)
+    {
+        var read = Database.GetNode(Front.CurrentUserDatabase, userPath + "asset/gem").GetValueAsync();
+        return read.Wait(TimeSpan.FromSeconds(5)) && read.Result.Value is JsonValue value ? value.GetValue<int>() : null;
     }
 
     // What the store would deliver again at the next start: the transactions not yet confirmed.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hexstone.Backend;
 using Hexstone.Backend.Ads;
 using Hexstone.Backend.Auth;
@@ -20,7 +21,11 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     /// <summary>2 March 2026 14:05:09 UTC.</summary>
     protected const long ServerMilliseconds = 1_772_460_309_000;
 
-    protected ProfileFixture()
+    protected ProfileFixture() => Boot();
+
+    [MemberNotNull(nameof(Services), nameof(Registry), nameof(Global), nameof(Time), nameof(Analytics), nameof(Front),
+        nameof(Auth), nameof(Database))]
+    private void Boot()
     {
         Services = BackendServices.Start(new BackendOptions(DataDir, NullBackendLog.Instance,
             new AutomaticGoogleAccountPicker(new GoogleAccount("player@example.com", "Player")), AdPresenter, StorePresenter)
@@ -44,25 +49,36 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         Global.AddComponent<FirebaseCoreManager>();
     }
 
-    protected BackendServices Services { get; }
+    /// <summary>
+    /// Ends the run as a crash would, with no frame run after this point so no pending completion runs, and starts
+    /// a new one on the same data folder.
+    /// </summary>
+    protected void Restart()
+    {
+        GameObject.DestroyImmediate(Global);
+        GameBackend.Use(null);
+        Boot();
+    }
+
+    protected BackendServices Services { get; private set; }
 
     protected AutomaticAdPresenter AdPresenter { get; } = new();
 
     protected AutomaticStorePresenter StorePresenter { get; } = new();
 
-    protected GlobalDataManager Registry { get; }
+    protected GlobalDataManager Registry { get; private set; }
 
-    protected GameObject Global { get; }
+    protected GameObject Global { get; private set; }
 
-    protected GlobalTimeManager Time { get; }
+    protected GlobalTimeManager Time { get; private set; }
 
-    protected GlobalAnalyticsManager Analytics { get; }
+    protected GlobalAnalyticsManager Analytics { get; private set; }
 
-    protected GlobalFirebaseManager Front { get; }
+    protected GlobalFirebaseManager Front { get; private set; }
 
-    protected FirebaseAuthManager Auth { get; }
+    protected FirebaseAuthManager Auth { get; private set; }
 
-    protected FirebaseDBManager Database { get; }
+    protected FirebaseDBManager Database { get; private set; }
 
     protected UserData User => Registry.UserData;
 
