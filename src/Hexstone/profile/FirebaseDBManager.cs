@@ -48,14 +48,22 @@ public sealed class FirebaseDBManager : FirebaseManagerBase
         Initialize();
     }
 
+    /// <summary>
+    /// Starts with empty listener registries. Listeners of an earlier start are unsubscribed first: forgotten but
+    /// still subscribed, they would fire beside the ones the next start registers again.
+    /// </summary>
     public override void Initialize()
     {
+        List<IDisposable> earlier;
         lock (registryLock)
         {
+            earlier = [.. valueListeners?.Values.Select(e => e.Subscription) ?? [],
+                .. childListeners?.Values.Select(e => e.Subscription) ?? []];
             valueListeners = new Dictionary<string, ValueListenerEntry>(StringComparer.Ordinal);
             childListeners = new Dictionary<string, ChildListenerEntry>(StringComparer.Ordinal);
         }
 
+        earlier.ForEach(subscription => subscription.Dispose());
         IsInitialized = true;
     }
 

@@ -106,6 +106,23 @@ public sealed class LoginFlowTests : ProfileFixture
     }
 
     [Fact]
+    public void Coming_back_to_the_login_keeps_one_maintenance_watch()
+    {
+        var lobby = EnterLobbyAsGuest();
+        lobby.OnClickSignOut();
+        Assert.True(WaitFor(ButtonsOffered));
+        Login.OnClickGuestLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        Logs.Clear();
+
+        SetConfig("0.0.1", true);
+
+        Assert.True(WaitFor(() => SystemNotices.Last == "Maintenance"));
+        Host.Step(10);
+        Assert.Single(Lines(LogLevel.Info), l => l == "Notice: Maintenance");
+    }
+
+    [Fact]
     public void Offline_at_start_waits_for_the_time_and_tells_the_player()
     {
         Services.Connectivity.IsOffline = true;
