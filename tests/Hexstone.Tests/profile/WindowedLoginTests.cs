@@ -1,9 +1,15 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Hexstone.Backend;
 using Hexstone.Engine.MonoGame.Window;
+using Hexstone.Tests.Framework.Startup;
 
 namespace Hexstone.Tests.Profile;
 
-/// <summary>The game itself in a window: a fresh start signs in as a guest and reaches the first scene after the login.</summary>
+/// <summary>
+/// The game itself in a window: a fresh start signs in as a guest and reaches the first scene after the login; a
+/// second window on the same machine signing in to the same account makes the first one show the duplicate login.
+/// </summary>
 public sealed class WindowedLoginTests
 {
     [SkippableFact]
@@ -36,5 +42,91 @@ public sealed class WindowedLoginTests
         Assert.DoesNotContain(log.Split('\n'), line =>
             line.Contains("[Error]", StringComparison.Ordinal) && !line.Contains("LocalizationConfigObject", StringComparison.Ordinal));
         Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [SkippableFact]
+    public void A_second_window_signing_in_to_the_same_account_opens_the_duplicate_login_pop_up_in_the_first()
+    {
+        Skip.IfNot(DisplayProbe.HasDisplay(), "no display: run under xvfb-run -a -s '-screen 0 1280x1024x24'");
+        var dataFolder = Directory.CreateTempSubdirectory("hexstone-duplicate-").FullName;
+        try
+        {
+            using (GameWindow.Start(dataFolder))
+            {
+                Assert.True(Poll(() => LogText(dataFolder).Contains("Complete save user.", StringComparison.Ordinal), 90),
+                    "the first start created no save");
+            }
+
+            var (shard, userId) = FindGuest(dataFolder);
+            var user = $"User{shard}/users/{userId}/";
+            Assert.Equal(0, Backend(dataFolder, "set", user + "state/isCompletedWaveGameTutorial", "true").Code);
+            var firstLogin = Backend(dataFolder, "get", user + "lastLoginTime").Output;
+
+            using var first = GameWindow.Start(dataFolder);
+            Assert.True(Poll(() => Backend(dataFolder, "get", user + "lastLoginTime").Output != firstLogin, 90),
+                "the first window never signed in again");
+            var lobby = first.Capture();
+            Assert.False(WindowedStartupTests.ShowsPanel(lobby), "a pop-up was open before the second sign-in");
+
+            using var second = GameWindow.Start(dataFolder);
+            Assert.True(Poll(() => LogText(dataFolder).Contains("Notice: DuplicateLogin", StringComparison.Ordinal), 90),
+                "no window opened the duplicate login pop-up");
+            Assert.True(Poll(() => WindowedStartupTests.ShowsPanel(first.Capture()), 20),
+                "the first window shows no pop-up after the second signed in");
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static string LogText(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, "logs", "hexstone.log");
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : "";
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>The shard and id of the one player node the first start wrote.</summary>
+    private static (int Shard, string UserId) FindGuest(string dataFolder)
+    {
+        for (var shard = 0; shard < 10; shard++)
+        {
+            if (JsonNode.Parse(Backend(dataFolder, "get", $"User{shard}/users").Output) is JsonObject users && users.Count == 1)
+            {
+                return (shard, users.Single().Key);
+            }
+        }
+
+        throw new InvalidOperationException("no player node was written");
+    }
+
+    private static (int Code, string Output) Backend(string dataFolder, params string[] args)
+    {
+        using var output = new StringWriter();
+        var code = BackendCommand.Run(args, dataFolder, output);
+        return (code, output.ToString().Trim());
+    }
+
+    private static bool Poll(Func<bool> condition, double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                return false;
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return true;
     }
 }

@@ -10,28 +10,31 @@ namespace Hexstone.Tests.Framework.Startup;
 internal sealed class GameWindow : IDisposable
 {
     private readonly Process process;
+    private readonly bool ownsFolder;
     private string? window;
 
-    private GameWindow(Process process, string dataFolder)
+    private GameWindow(Process process, string dataFolder, bool ownsFolder)
     {
         this.process = process;
         DataFolder = dataFolder;
+        this.ownsFolder = ownsFolder;
     }
 
     public string DataFolder { get; }
 
     private string ScreenshotFolder => Path.Combine(DataFolder, "screenshots");
 
-    public static GameWindow Start()
+    /// <summary>Starts the game in a new data folder, or in a given one that the caller keeps and deletes.</summary>
+    public static GameWindow Start(string? sharedFolder = null)
     {
-        var dataFolder = Directory.CreateTempSubdirectory("hexstone-window-").FullName;
+        var dataFolder = sharedFolder ?? Directory.CreateTempSubdirectory("hexstone-window-").FullName;
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(typeof(Program).Assembly.Location);
         start.Environment["HEXSTONE_DATA_DIR"] = dataFolder;
         var process = Process.Start(start)!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        return new GameWindow(process, dataFolder);
+        return new GameWindow(process, dataFolder, sharedFolder is null);
     }
 
     /// <summary>
@@ -81,6 +84,7 @@ internal sealed class GameWindow : IDisposable
             process.Kill(entireProcessTree: true);
         }
 
+        process.WaitForExit(10_000);
         process.Dispose();
         var kept = Path.Combine(AppContext.BaseDirectory, "windowed-screenshots");
         Directory.CreateDirectory(kept);
@@ -89,7 +93,10 @@ internal sealed class GameWindow : IDisposable
             File.Copy(picture, Path.Combine(kept, Path.GetFileName(picture)), overwrite: true);
         }
 
-        Directory.Delete(DataFolder, recursive: true);
+        if (ownsFolder)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
     }
 
     private string FindWindow(TimeSpan timeout)

@@ -29,7 +29,7 @@ public sealed class WindowedStartupTests
     }
 
     /// <summary>True when a strip inside a centred pop-up panel, left of its text, has the panel's parchment colour.</summary>
-    private static bool ShowsPanel(ImageResult picture)
+    internal static bool ShowsPanel(ImageResult picture)
     {
         var panel = UiPalette.Panel;
         var (r, g, b) = ((int)(panel.R * 255), (int)(panel.G * 255), (int)(panel.B * 255));
