@@ -71,11 +71,17 @@ public sealed class AnalyticsAndSignInTests : ProfileFixture
         Assert.False(GlobalAuthManager.HasGoogleIdToken());
 
         GlobalAuthManager.SetGoogleIdToken("token-value-123");
+        GlobalAuthManager.SetPlayerAuthKey("player-key-456");
 
         Assert.True(GlobalAuthManager.HasGoogleIdToken());
+        Assert.Equal("player-key-456", GlobalAuthManager.GetPlayerAuthKey());
         Preferences.Save();
-        Assert.DoesNotContain("token-value-123", File.ReadAllText(Path.Combine(DataDir, "prefs.json")));
-        Assert.DoesNotContain("token-value-123", File.ReadAllText(Path.Combine(DataDir, "credentials")));
+        foreach (var secret in new[] { "token-value-123", "player-key-456" })
+        {
+            Assert.DoesNotContain(secret, File.ReadAllText(Path.Combine(DataDir, "prefs.json")));
+            Assert.DoesNotContain(secret, File.ReadAllText(Path.Combine(DataDir, "credentials")));
+            Assert.DoesNotContain(Logs, entry => entry.Message.Contains(secret, StringComparison.Ordinal));
+        }
     }
 
     [Theory]

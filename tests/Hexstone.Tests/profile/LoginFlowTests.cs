@@ -137,6 +137,44 @@ public sealed class LoginFlowTests : ProfileFixture
         Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offline_during_sign_in_offers_the_buttons_again_and_a_later_try_signs_in(bool google)
+    {
+        FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
+        StartLogin();
+        Assert.True(WaitFor(ButtonsOffered));
+        Services.Connectivity.IsOffline = true;
+        Action signIn = google ? Login.OnClickGoogleLogin : Login.OnClickGuestLogin;
+
+        signIn();
+
+        Assert.True(WaitFor(() => !Auth.IsProcessing && ButtonsOffered()));
+        Host.Step(5);
+        Assert.True(ButtonsOffered());
+        Assert.Null(Auth.GetUserId());
+        Services.Connectivity.IsOffline = false;
+        signIn();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        Assert.Equal(google ? SignInType.GoogleSignIn : SignInType.Guest, FirebaseAuthManager.GetSignInType());
+    }
+
+    [Fact]
+    public void A_stored_google_sign_in_whose_account_is_gone_offers_the_buttons_instead()
+    {
+        FirebaseAuthManager.SetSignInType(SignInType.GoogleSignIn);
+        GooglePicker.Answer = null;
+
+        StartLogin();
+
+        Assert.True(WaitFor(ButtonsOffered));
+        Assert.Null(Auth.GetUserId());
+        Login.OnClickGuestLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
+    }
+
     [Fact]
     public void The_same_account_loaded_elsewhere_shows_the_duplicate_login_pop_up_in_the_lobby()
     {

@@ -28,7 +28,7 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     private void Boot()
     {
         Services = BackendServices.Start(new BackendOptions(DataDir, NullBackendLog.Instance,
-            new AutomaticGoogleAccountPicker(new GoogleAccount("player@example.com", "Player")), AdPresenter, StorePresenter)
+            GooglePicker, AdPresenter, StorePresenter)
         {
             Dispatcher = MainThreadDispatcher.Instance,
         });
@@ -61,6 +61,8 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     }
 
     protected BackendServices Services { get; private set; }
+
+    protected GoogleAccountChooser GooglePicker { get; } = new();
 
     protected AutomaticAdPresenter AdPresenter { get; } = new();
 
@@ -142,6 +144,15 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         base.Dispose();
+    }
+
+    /// <summary>Answers the player's Google account, or cancels once the device no longer has it.</summary>
+    protected sealed class GoogleAccountChooser : IGoogleAccountPicker
+    {
+        public GoogleAccount? Answer { get; set; } = new("player@example.com", "Player");
+
+        public Task<GoogleAccount?> PickAccountAsync(IReadOnlyList<GoogleAccount> knownAccounts, CancellationToken cancellation) =>
+            Task.FromResult(Answer);
     }
 
     protected sealed class FixedTime(long milliseconds) : IServerTimeSource
