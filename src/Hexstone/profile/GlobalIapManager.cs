@@ -42,7 +42,7 @@ public sealed class GlobalIapManager : Component, IStoreListener
             awaitingSave.Clear();
             foreach (var purchase in waiting)
             {
-                if (ProcessPurchase(purchase) == PurchaseProcessingResult.Complete)
+                if (FindProductType(purchase.ProductId) is { } type && HandOver(purchase, type) == PurchaseProcessingResult.Complete)
                 {
                     Store?.ConfirmPendingPurchase(purchase.TransactionId);
                 }
@@ -190,6 +190,11 @@ public sealed class GlobalIapManager : Component, IStoreListener
             return PurchaseProcessingResult.Pending;
         }
 
+        return HandOver(purchase, type);
+    }
+
+    private PurchaseProcessingResult HandOver(PurchasedProduct purchase, IapProductType type)
+    {
         if (handedOver.Contains(purchase.TransactionId))
         {
             return PurchaseProcessingResult.Pending;

@@ -130,17 +130,9 @@ public sealed class MoneyFrontTests : ProfileFixture
         var userPath = GameConstants.GetUserPath();
         var written = SpinWait.SpinUntil(() => StoredGems(userPath) == 100, TimeSpan.FromSeconds(10));
         Assert.True(written, "the grant was not written");
-        Restart();
-        events.Clear();
-        AddFronts();
-        StartSignedIn();
-        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
-        Host.Step(3);
-        Assert.Empty(events);
+        RestartUntilTheStoreDelivers();
 
-        var loaded = false;
-        Front.LoadUser(s => User.LoadFromJson(s.Value as JsonObject, null), () => loaded = true, null);
-        Assert.True(WaitFor(() => loaded));
+        LoadTheSave();
         GrantGemsOnPurchase();
 
         Assert.True(WaitFor(() => Redelivered().Count == 0));
@@ -150,11 +142,57 @@ public sealed class MoneyFrontTests : ProfileFixture
         Assert.Contains(Lines(LogLevel.Info), l => l.StartsWith("The purchase was granted before", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_purchase_whose_grant_was_never_written_is_granted_once_at_the_next_start()
+    {
+        StartSignedIn();
+        User.CreateNew(null);
+        Assert.True(FlushAndWait());
+        GrantGemsOnPurchase(() => Services.Connectivity.IsOffline = true);
+        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        store.Buy(IapProductType.Gem1);
+        Assert.True(WaitFor(() => Front.Queue.HasFailedBatch));
+        var userPath = GameConstants.GetUserPath();
+
+        Services.Connectivity.IsOffline = false;
+        RestartUntilTheStoreDelivers();
+        LoadTheSave();
+        GrantGemsOnPurchase();
+
+        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
+        Assert.True(WaitFor(() => StoredGems(userPath) == 100));
+        Assert.True(WaitFor(() => Redelivered().Count == 0));
+        Assert.Single(events, e => e.type == GlobalEventType.ProcessIapProduct);
+        Assert.Equal(100, StoredGems(userPath));
+    }
+
+    /// <summary>Starts again after a crash and signs in; the store's deliveries wait for the save.</summary>
+    private void RestartUntilTheStoreDelivers()
+    {
+        Restart();
+        events.Clear();
+        AddFronts();
+        StartSignedIn();
+        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        Host.Step(3);
+        Assert.Empty(events);
+    }
+
+    private void LoadTheSave()
+    {
+        var loaded = false;
+        Front.LoadUser(s => User.LoadFromJson(s.Value as JsonObject, null), () => loaded = true, null);
+        Assert.True(WaitFor(() => loaded));
+    }
+
     // The lobby's part: grant while the event runs, and tell the front when the grant is written.
-    private void GrantGemsOnPurchase() =>
+    private void GrantGemsOnPurchase(Action? beforeGrant = null) =>
         Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct, (_, _, argument) =>
+        {
+            beforeGrant?.Invoke();
             User.GetAsset().ChangeAsset(AssetType.Gem, 100, true,
-                () => Global.GetComponent<GlobalEventManager>()!.Dispatch(GlobalEventType.CompleteIapProduct, null, argument), true));
+                () => Global.GetComponent<GlobalEventManager>()!.Dispatch(GlobalEventType.CompleteIapProduct, null, argument), true);
+        });
 
     // Read straight from the backend, without running a frame.
     private int? StoredGems(string userPath)
