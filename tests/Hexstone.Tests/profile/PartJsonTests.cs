@@ -135,6 +135,27 @@ public sealed class PartJsonTests : ProfileFixture
         Assert.Equal(2L, (long)ReadUserNode("shop/purchasedProduct/hexstone_gem1")!);
     }
 
+    [Fact]
+    public void A_granted_store_transaction_is_written_with_a_key_the_save_can_hold_and_survives_a_whole_part_save()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var purchase = User.GetPurchase();
+        const string transactionId = "LOCAL.7f3a#9/[2]";
+
+        purchase.MarkTransactionGranted(transactionId, null);
+        Assert.False(purchase.IsTransactionGranted(transactionId));
+        Assert.True(FlushAndWait());
+
+        Assert.True(purchase.IsTransactionGranted(transactionId));
+        var stored = Assert.IsType<JsonObject>(ReadUserNode("shop/grantedTransaction"));
+        Assert.Equal(transactionId, (string)stored.Single().Value!);
+        var reloaded = new PurchaseSaveData(purchase.PartPath);
+        reloaded.Load(purchase.ToJson());
+        Assert.True(reloaded.IsTransactionGranted(transactionId));
+        Assert.False(reloaded.IsTransactionGranted("LOCAL.other"));
+    }
+
     [Theory]
     [InlineData(HeroType.Wind, 0, new[] { HeroType.Wind, HeroType.Thunder, HeroType.Fire, HeroType.Poison, HeroType.Ice, HeroType.Iron })]
     [InlineData(HeroType.Fire, 0, new[] { HeroType.Fire, HeroType.Thunder, HeroType.Wind, HeroType.Poison, HeroType.Ice, HeroType.Iron })]
