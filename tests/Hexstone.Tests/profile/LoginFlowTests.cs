@@ -176,6 +176,29 @@ public sealed class LoginFlowTests : ProfileFixture
     }
 
     [Fact]
+    public void A_stored_guest_sign_in_whose_account_is_gone_starts_a_new_player()
+    {
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var goneId = Auth.GetUserId();
+
+        Restart(() =>
+        {
+            foreach (var accounts in Directory.GetFiles(DataDir, "accounts.db*"))
+            {
+                File.Delete(accounts);
+            }
+        });
+        StartLogin();
+
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave) && GameObject.FindObjectOfType<UIManager_Login>() is null));
+        Assert.NotNull(Auth.GetUserId());
+        Assert.NotEqual(goneId, Auth.GetUserId());
+        Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
+        Assert.True(Assert.IsType<JsonObject>(ReadUserNode("")).ContainsKey("signUpTime"));
+    }
+
+    [Fact]
     public void The_same_account_loaded_elsewhere_shows_the_duplicate_login_pop_up_in_the_lobby()
     {
         StartLogin();

@@ -51,12 +51,13 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
 
     /// <summary>
     /// Ends the run as a crash would, with no frame run after this point so no pending completion runs, and starts
-    /// a new one on the same data folder.
+    /// a new one on the same data folder, after what happens to the folder meanwhile.
     /// </summary>
-    protected void Restart()
+    protected void Restart(Action? whileStopped = null)
     {
         GameObject.DestroyImmediate(Global);
         GameBackend.Use(null);
+        whileStopped?.Invoke();
         Boot();
     }
 
