@@ -24,8 +24,7 @@ internal sealed class NodeStore : IDisposable
     private const int ChangeLogKept = 2000;
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _readExact;
-    private readonly SqliteCommand _readBelow;
+    private readonly SqliteCommand _readNode;
     private readonly SqliteCommand _readAll;
     private readonly SqliteCommand _deleteExact;
     private readonly SqliteCommand _deleteBelow;
@@ -37,13 +36,12 @@ internal sealed class NodeStore : IDisposable
     private NodeStore(SqliteConnection connection)
     {
         _connection = connection;
-        _readExact = Prepare("SELECT value FROM nodes WHERE path = $p", "$p");
-        // A subtree comes back as one text, rows joined by separators that no key or JSON text holds: fetching one
-        // large text is several times faster than fetching thousands of small ones. The key scan gives path order.
-        // Paths below a node come back without the node's own path, which every row would repeat.
-        _readBelow = Prepare(
-            "SELECT group_concat(substr(path, length($lo) + 1) || char(1) || value, char(2)) FROM nodes WHERE path >= $lo AND path < $hi",
-            "$lo", "$hi");
+        // A node comes back as one text, rows joined by separators that no key or JSON text holds, the node's own row
+        // first and then the key scan below it. Paths come back without the node's own path, which every row would repeat.
+        _readNode = Prepare(
+            "SELECT group_concat(substr(path, length($lo) + 1) || char(1) || value, char(2)) FROM " +
+            "(SELECT path, value FROM nodes WHERE path = $p UNION ALL SELECT path, value FROM nodes WHERE path >= $lo AND path < $hi)",
+            "$lo", "$hi", "$p");
         _readAll = Prepare("SELECT group_concat(path || char(1) || value, char(2)) FROM nodes");
         _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
         _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
@@ -115,14 +113,13 @@ internal sealed class NodeStore : IDisposable
         return aside;
     }
 
-    /// <summary>The node's JSON text; null when it does not exist.</summary>
-    public string? ReadJson(DatabasePath path)
+    /// <summary>The node's leaf rows; none when it does not exist.</summary>
+    public NodeRows ReadRows(DatabasePath path)
     {
-        if (path.IsRoot) return SubtreeText.Build(_readAll.ExecuteScalar() as string);
-        _readExact.Parameters[0].Value = path.Value;
-        if (_readExact.ExecuteScalar() is string scalar) return scalar;
-        SetRange(_readBelow, path);
-        return SubtreeText.Build(_readBelow.ExecuteScalar() as string);
+        if (path.IsRoot) return NodeRows.FromJoined(path, _readAll.ExecuteScalar() as string);
+        SetRange(_readNode, path);
+        _readNode.Parameters[2].Value = path.Value;
+        return NodeRows.FromJoined(path, _readNode.ExecuteScalar() as string);
     }
 
     /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>

@@ -147,21 +147,17 @@ public sealed class RealtimeDatabase : IDisposable
 
     private JsonNode? Read(DatabasePath path)
     {
-        var version = _store.DataVersion();
-        if (!_cache.TryGet(path, version, out var node))
-        {
-            node = JsonLeaves.Parse(_store.ReadJson(path));
-            _cache.Put(path, version, node);
-        }
+        var node = _cache.Get(path, _store.DataVersion(), _store.ReadRows);
         // A clone of a parsed node costs next to nothing until it is changed, and changes stay in the clone.
         return node?.DeepClone();
     }
 
     private long Write(IReadOnlyList<PreparedWrite> writes)
     {
-        // Dropped before the commit, so that whether it succeeds or fails the old content is never served again.
-        _cache.Invalidate(writes);
-        return _store.Write(writes);
+        var taken = _cache.Take(writes);
+        var id = _store.Write(writes);
+        _cache.PutBack(taken, writes, _store.DataVersion());
+        return id;
     }
 
     private void EnsureOnline()

@@ -27,6 +27,29 @@ public sealed class ReadCacheTests : IDisposable
         Assert.Equal(expected, await Json(read));
     }
 
+    // Each write is "path=json"; paths are relative to users/u1, the node kept read between the writes.
+    [Theory]
+    [InlineData("asset/coin=7", "asset/coin/deeper=1", "asset=5", "=\"flat\"", "list/1=\"b\"")]
+    [InlineData("list/5=\"f\"", "list/0=null", "list/1=null", "list/2=null")]
+    [InlineData("a=1", "a-b=2", "a/x=3", "a0=4", "a=null")]
+    [InlineData("asset=null", "heroes/h2/level=3", "heroes/h10/level=4", "heroes=[1,2]")]
+    public async Task The_node_kept_after_this_process_writes_matches_a_fresh_read_of_the_file(params string[] writes)
+    {
+        var node = _fx.Db.GetReference("users/u1");
+        await node.SetRawJsonValueAsync("""{"asset":{"coin":1,"gem":2},"list":["a",null,"c"],"heroes":{"h1":{"level":1}}}""");
+        await node.GetValueAsync();
+        using var fresh = new DatabaseFixture(_fx.DataPath);
+
+        foreach (var write in writes)
+        {
+            var (path, json) = (write[..write.IndexOf('=')], write[(write.IndexOf('=') + 1)..]);
+            await node.UpdateChildrenAsync([new(path.Length == 0 ? "/" : path, JsonNode.Parse(json))]);
+
+            var expected = (await fresh.Db.GetReference("users/u1").GetValueAsync()).GetRawJsonValue();
+            Assert.Equal(expected, (await node.GetValueAsync()).GetRawJsonValue());
+        }
+    }
+
     [Fact]
     public async Task A_write_of_another_connection_shows_in_the_next_read()
     {
