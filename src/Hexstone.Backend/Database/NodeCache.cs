@@ -54,9 +54,7 @@ internal sealed class NodeCache
         if (taken.Version != dataVersion) return;
         foreach (var (path, entry) in taken.Entries)
         {
-            foreach (var write in writes) entry.Rows.Apply(write);
-            entry.Node = null;
-            entry.IsBuilt = false;
+            foreach (var write in writes) entry.Apply(write, _builder);
             Add(path, entry);
         }
     }
@@ -79,6 +77,22 @@ internal sealed class NodeCache
         public NodeRows Rows { get; } = rows;
         public JsonNode? Node { get; set; }
         public bool IsBuilt { get; set; }
+
+        public void Apply(PreparedWrite write, SubtreeText builder)
+        {
+            var node = Rows.Node;
+            if (!write.Path.Overlaps(node)) return;
+            Rows.Apply(write);
+            if (!IsBuilt) return;
+            if (write.Path.IsAtOrBelow(node) && write.Path != node)
+                Node = BranchPatch.Apply(Node, Rows, Rows.Relative(write.Path.Value), builder);
+            else
+            {
+                // The node is replaced as a whole: built again when next read.
+                Node = null;
+                IsBuilt = false;
+            }
+        }
     }
 
     internal sealed record Taken(List<KeyValuePair<DatabasePath, Entry>> Entries, long Version);

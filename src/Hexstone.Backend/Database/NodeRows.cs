@@ -26,7 +26,24 @@ internal sealed class NodeRows
         _rows = rows;
     }
 
+    public DatabasePath Node => _node;
+
     public ReadOnlySpan<NodeRow> Rows => CollectionsMarshal.AsSpan(_rows);
+
+    /// <summary>
+    /// The rows of a branch of the node, its path relative to the node: the branch's own row, if any, and the rows below
+    /// it, whose keys start <c>relative.Length + 1</c> characters into their paths.
+    /// </summary>
+    public ReadOnlySpan<NodeRow> Branch(string relative, out NodeRow? own)
+    {
+        var at = LowerBound(relative);
+        own = at < _rows.Count && _rows[at].Path.Span.SequenceEqual(relative) ? _rows[at] : null;
+        var prefix = relative + "/";
+        var start = LowerBound(prefix);
+        var end = start;
+        while (end < _rows.Count && _rows[end].Path.Span.StartsWith(prefix)) end++;
+        return Rows[start..end];
+    }
 
     /// <summary>
     /// The rows of <paramref name="node"/> from one text of "path\u0001json" rows joined by "\u0002", as SQLite returns
@@ -122,8 +139,6 @@ internal sealed class NodeRows
         return merged;
     }
 
-    private string Relative(string path) => _node.IsRoot ? path : path == _node.Value ? "" : path[(_node.Value.Length + 1)..];
-
     private void RemoveExact(ReadOnlySpan<char> path)
     {
         var at = LowerBound(path);
@@ -138,6 +153,9 @@ internal sealed class NodeRows
         while (end < _rows.Count && _rows[end].Path.Span.StartsWith(prefix)) end++;
         _rows.RemoveRange(start, end - start);
     }
+
+    /// <summary>The path relative to the node, for a path at or below it.</summary>
+    public string Relative(string path) => _node.IsRoot ? path : path == _node.Value ? "" : path[(_node.Value.Length + 1)..];
 
     private int LowerBound(ReadOnlySpan<char> path)
     {

@@ -22,12 +22,37 @@ internal sealed class SubtreeText
     public JsonNode? Build(ReadOnlySpan<NodeRow> rows)
     {
         if (rows.IsEmpty) return null;
-        _buffer.ResetWrittenCount();
-        _writer.Reset();
+        Start();
         if (rows[0].Path.IsEmpty)
             _writer.WriteRawValue(rows[0].Json.Span, skipInputValidation: true);
         else
             WriteLevel(rows, 0);
+        return Finish();
+    }
+
+    /// <summary>
+    /// A branch inside a node, as <see cref="Build"/> writes it within the node: rows below the branch, whose keys start
+    /// <paramref name="prefix"/> characters into their paths, win over the branch's own scalar.
+    /// </summary>
+    public JsonNode? BuildBranch(NodeRow? own, ReadOnlySpan<NodeRow> below, int prefix)
+    {
+        if (below.IsEmpty && own is null) return null;
+        Start();
+        if (below.IsEmpty)
+            _writer.WriteRawValue(own!.Value.Json.Span, skipInputValidation: true);
+        else
+            WriteLevel(below, prefix);
+        return Finish();
+    }
+
+    private void Start()
+    {
+        _buffer.ResetWrittenCount();
+        _writer.Reset();
+    }
+
+    private JsonNode? Finish()
+    {
         _writer.Flush();
         return JsonNode.Parse(_buffer.WrittenSpan, documentOptions: ReadOptions);
     }

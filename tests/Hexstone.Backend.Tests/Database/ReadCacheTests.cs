@@ -27,23 +27,24 @@ public sealed class ReadCacheTests : IDisposable
         Assert.Equal(expected, await Json(read));
     }
 
-    // Each write is "path=json"; paths are relative to users/u1, the node kept read between the writes.
+    // Each update is "path=json" pairs joined by "|"; paths are relative to users/u1, the node kept read between them.
     [Theory]
     [InlineData("asset/coin=7", "asset/coin/deeper=1", "asset=5", "=\"flat\"", "list/1=\"b\"")]
     [InlineData("list/5=\"f\"", "list/0=null", "list/1=null", "list/2=null")]
     [InlineData("a=1", "a-b=2", "a/x=3", "a0=4", "a=null")]
     [InlineData("asset=null", "heroes/h2/level=3", "heroes/h10/level=4", "heroes=[1,2]")]
-    public async Task The_node_kept_after_this_process_writes_matches_a_fresh_read_of_the_file(params string[] writes)
+    [InlineData("heroes/h1/level=null", "asset/gem=null|asset/coin=null|list=null", "heroes/h1={\"level\":2}|heroes/h1/level=5")]
+    public async Task The_node_kept_after_this_process_writes_matches_a_fresh_read_of_the_file(params string[] updates)
     {
         var node = _fx.Db.GetReference("users/u1");
         await node.SetRawJsonValueAsync("""{"asset":{"coin":1,"gem":2},"list":["a",null,"c"],"heroes":{"h1":{"level":1}}}""");
         await node.GetValueAsync();
         using var fresh = new DatabaseFixture(_fx.DataPath);
 
-        foreach (var write in writes)
+        foreach (var update in updates)
         {
-            var (path, json) = (write[..write.IndexOf('=')], write[(write.IndexOf('=') + 1)..]);
-            await node.UpdateChildrenAsync([new(path.Length == 0 ? "/" : path, JsonNode.Parse(json))]);
+            await node.UpdateChildrenAsync(update.Split('|').Select(write => KeyValuePair.Create(
+                write.StartsWith('=') ? "/" : write[..write.IndexOf('=')], JsonNode.Parse(write[(write.IndexOf('=') + 1)..]))));
 
             var expected = (await fresh.Db.GetReference("users/u1").GetValueAsync()).GetRawJsonValue();
             Assert.Equal(expected, (await node.GetValueAsync()).GetRawJsonValue());
