@@ -36,7 +36,10 @@ public sealed class DatabaseBenchmark : IBenchmark
         var updateMs = Measure.MedianMs(warmup: 20, samples: Updates, () =>
             user.UpdateChildrenAsync(Update(round++)).GetAwaiter().GetResult());
         var readMs = Measure.MedianMs(warmup: 5, samples: Reads, () => user.GetValueAsync().GetAwaiter().GetResult());
-        var changedReadMs = ReadAfterChangeMs(user);
+        var changedReadMs = ReadAfterChangeMs(user, user);
+        double coldReadMs;
+        using (var other = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance))
+            coldReadMs = ReadAfterChangeMs(other.GetInstance(shard.Url).GetReference("users/u3bench"), user);
         var listenerMs = ListenerDelayMs(user.Child("asset/coin"));
         var insertMs = PlainInsertMs(Path.Combine(dataDir, "plain.db"));
 
@@ -45,6 +48,7 @@ public sealed class DatabaseBenchmark : IBenchmark
         Console.WriteLine($"database: update median {updateMs:F3} ms, ratio to plain insert {updateMs / insertMs:F2}, / target {updateMs / UpdateTargetMs:F2} (target {UpdateTargetMs} ms)");
         Console.WriteLine($"database: read median {readMs:F3} ms, ratio to plain insert {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
         Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to plain insert {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after another connection's change (from the file) median {coldReadMs:F3} ms, ratio to plain insert {coldReadMs / insertMs:F2}, / target {coldReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to plain insert {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
     }
 
@@ -75,13 +79,14 @@ public sealed class DatabaseBenchmark : IBenchmark
         return values;
     }
 
-    // Each read follows a write to the node, so nothing read before can answer it.
-    private static double ReadAfterChangeMs(DatabaseReference user)
+    // Each read follows a write to the node by the writer: this connection's own writes are applied to what it read
+    // before, another connection's force a read from the file.
+    private static double ReadAfterChangeMs(DatabaseReference writer, DatabaseReference user)
     {
         var times = new double[Reads];
         for (var i = -5; i < Reads; i++)
         {
-            user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
+            writer.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             user.GetValueAsync().GetAwaiter().GetResult();
             if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
