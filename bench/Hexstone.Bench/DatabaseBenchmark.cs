@@ -36,10 +36,19 @@ public sealed class DatabaseBenchmark : IBenchmark
         var updateMs = Measure.MedianMs(warmup: 20, samples: Updates, () =>
             user.UpdateChildrenAsync(Update(round++)).GetAwaiter().GetResult());
         var readMs = Measure.MedianMs(warmup: 5, samples: Reads, () => user.GetValueAsync().GetAwaiter().GetResult());
-        var changedReadMs = ReadAfterChangeMs(user, user);
-        double coldReadMs;
+        var changedReadMs = ReadAfterChangeMs(user, i => user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult());
+        double otherChangeReadMs, fileReadMs;
         using (var other = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance))
-            coldReadMs = ReadAfterChangeMs(other.GetInstance(shard.Url).GetReference("users/u3bench"), user);
+        {
+            var otherUser = other.GetInstance(shard.Url).GetReference("users/u3bench");
+            otherChangeReadMs = ReadAfterChangeMs(user, i => otherUser.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult());
+            // The whole node replaced elsewhere: nothing kept can be mended, so the read builds it from the file.
+            fileReadMs = ReadAfterChangeMs(user, i =>
+            {
+                node["asset"]!["coin"] = i;
+                otherUser.SetValueAsync(node).GetAwaiter().GetResult();
+            });
+        }
         var listenerMs = ListenerDelayMs(user.Child("asset/coin"));
         var insertMs = PlainInsertMs(Path.Combine(dataDir, "plain.db"));
 
@@ -48,7 +57,8 @@ public sealed class DatabaseBenchmark : IBenchmark
         Console.WriteLine($"database: update median {updateMs:F3} ms, ratio to plain insert {updateMs / insertMs:F2}, / target {updateMs / UpdateTargetMs:F2} (target {UpdateTargetMs} ms)");
         Console.WriteLine($"database: read median {readMs:F3} ms, ratio to plain insert {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
         Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to plain insert {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: read after another connection's change (from the file) median {coldReadMs:F3} ms, ratio to plain insert {coldReadMs / insertMs:F2}, / target {coldReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after another connection's change median {otherChangeReadMs:F3} ms, ratio to plain insert {otherChangeReadMs / insertMs:F2}, / target {otherChangeReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read of the whole node from the file (first read, or replaced elsewhere) median {fileReadMs:F3} ms, ratio to plain insert {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to plain insert {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
     }
 
@@ -79,14 +89,13 @@ public sealed class DatabaseBenchmark : IBenchmark
         return values;
     }
 
-    // Each read follows a write to the node by the writer: this connection's own writes are applied to what it read
-    // before, another connection's force a read from the file.
-    private static double ReadAfterChangeMs(DatabaseReference writer, DatabaseReference user)
+    // Each read follows a change of the node, so what was read before cannot answer it unchanged.
+    private static double ReadAfterChangeMs(DatabaseReference user, Action<int> change)
     {
         var times = new double[Reads];
         for (var i = -5; i < Reads; i++)
         {
-            writer.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
+            change(i);
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             user.GetValueAsync().GetAwaiter().GetResult();
             if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;

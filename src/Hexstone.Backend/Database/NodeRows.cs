@@ -87,21 +87,46 @@ internal sealed class NodeRows
         }
         else
             return;
-        Insert(write.Leaves);
+        Insert(RowsOf(_node, write.Leaves));
     }
 
-    private void Insert(List<Leaf> leaves)
+    /// <summary>
+    /// Puts the file's current content of a branch, its path relative to the node, in place of the kept one:
+    /// <paramref name="branch"/> holds the rows at and below it, <paramref name="ancestors"/> the rows of the
+    /// branch's ancestors inside the node, by relative path (null where none is stored).
+    /// </summary>
+    public void ReplaceBranch(string relative, NodeRows branch, IEnumerable<KeyValuePair<string, string?>> ancestors)
     {
+        RemoveExact(relative);
+        RemoveBelow(relative);
         var added = new List<NodeRow>();
+        foreach (var (path, json) in ancestors)
+        {
+            RemoveExact(path);
+            if (json is not null) added.Add(new NodeRow(path.AsMemory(), json.AsMemory()));
+        }
+        foreach (var row in branch.Rows)
+            added.Add(new NodeRow((row.Path.IsEmpty ? relative : relative + "/" + row.Path).AsMemory(), row.Json));
+        Insert(added);
+    }
+
+    private static List<NodeRow> RowsOf(DatabasePath node, List<Leaf> leaves)
+    {
+        var rows = new List<NodeRow>();
         foreach (var leaf in leaves)
         {
-            if (leaf.Path == _node.Value)
-                added.Add(new NodeRow(ReadOnlyMemory<char>.Empty, leaf.Json.AsMemory()));
-            else if (_node.IsRoot)
-                added.Add(new NodeRow(leaf.Path.AsMemory(), leaf.Json.AsMemory()));
-            else if (leaf.Path.Length > _node.Value.Length && leaf.Path[_node.Value.Length] == '/' && leaf.Path.StartsWith(_node.Value, StringComparison.Ordinal))
-                added.Add(new NodeRow(leaf.Path.AsMemory(_node.Value.Length + 1), leaf.Json.AsMemory()));
+            if (leaf.Path == node.Value)
+                rows.Add(new NodeRow(ReadOnlyMemory<char>.Empty, leaf.Json.AsMemory()));
+            else if (node.IsRoot)
+                rows.Add(new NodeRow(leaf.Path.AsMemory(), leaf.Json.AsMemory()));
+            else if (leaf.Path.Length > node.Value.Length && leaf.Path[node.Value.Length] == '/' && leaf.Path.StartsWith(node.Value, StringComparison.Ordinal))
+                rows.Add(new NodeRow(leaf.Path.AsMemory(node.Value.Length + 1), leaf.Json.AsMemory()));
         }
+        return rows;
+    }
+
+    private void Insert(List<NodeRow> added)
+    {
         if (added.Count <= InsertInPlaceLimit)
         {
             foreach (var row in added)

@@ -25,6 +25,7 @@ internal sealed class NodeStore : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _readNode;
+    private readonly SqliteCommand _readExact;
     private readonly SqliteCommand _readAll;
     private readonly SqliteCommand _deleteExact;
     private readonly SqliteCommand _deleteBelow;
@@ -43,6 +44,7 @@ internal sealed class NodeStore : IDisposable
             "(SELECT path, value FROM nodes WHERE path = $p UNION ALL SELECT path, value FROM nodes WHERE path >= $lo AND path < $hi)",
             "$lo", "$hi", "$p");
         _readAll = Prepare("SELECT group_concat(path || char(1) || value, char(2)) FROM nodes");
+        _readExact = Prepare("SELECT value FROM nodes WHERE path = $p", "$p");
         _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
         _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
         _insert = Prepare("INSERT OR REPLACE INTO nodes(path, value) VALUES ($p, $v)", "$p", "$v");
@@ -120,6 +122,13 @@ internal sealed class NodeStore : IDisposable
         SetRange(_readNode, path);
         _readNode.Parameters[2].Value = path.Value;
         return NodeRows.FromJoined(path, _readNode.ExecuteScalar() as string);
+    }
+
+    /// <summary>The JSON stored at exactly this path; null when none is.</summary>
+    public string? ReadExact(DatabasePath path)
+    {
+        _readExact.Parameters[0].Value = path.Value;
+        return _readExact.ExecuteScalar() as string;
     }
 
     /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Hexstone.Backend.Database;
 
 namespace Hexstone.Backend.Tests.Database;
 
@@ -28,25 +29,43 @@ public sealed class ReadCacheTests : IDisposable
     }
 
     // Each update is "path=json" pairs joined by "|"; paths are relative to users/u1, the node kept read between them.
+    private static readonly string[][] UpdateRuns =
+    [
+        ["asset/coin=7", "asset/coin/deeper=1", "asset=5", "=\"flat\"", "list/1=\"b\""],
+        ["list/5=\"f\"", "list/0=null", "list/1=null", "list/2=null"],
+        ["a=1", "a-b=2", "a/x=3", "a0=4", "a=null"],
+        ["asset=null", "heroes/h2/level=3", "heroes/h10/level=4", "heroes=[1,2]"],
+        ["heroes/h1/level=null", "asset/gem=null|asset/coin=null|list=null", "heroes/h1={\"level\":2}|heroes/h1/level=5"],
+    ];
+
+    public enum Writers { ThisConnection, AnotherConnection, Both }
+
+    public static TheoryData<Writers, string[]> UpdatesByWriter()
+    {
+        var data = new TheoryData<Writers, string[]>();
+        foreach (var writers in Enum.GetValues<Writers>())
+            foreach (var run in UpdateRuns) data.Add(writers, run);
+        return data;
+    }
+
     [Theory]
-    [InlineData("asset/coin=7", "asset/coin/deeper=1", "asset=5", "=\"flat\"", "list/1=\"b\"")]
-    [InlineData("list/5=\"f\"", "list/0=null", "list/1=null", "list/2=null")]
-    [InlineData("a=1", "a-b=2", "a/x=3", "a0=4", "a=null")]
-    [InlineData("asset=null", "heroes/h2/level=3", "heroes/h10/level=4", "heroes=[1,2]")]
-    [InlineData("heroes/h1/level=null", "asset/gem=null|asset/coin=null|list=null", "heroes/h1={\"level\":2}|heroes/h1/level=5")]
-    public async Task The_node_kept_after_this_process_writes_matches_a_fresh_read_of_the_file(params string[] updates)
+    [MemberData(nameof(UpdatesByWriter))]
+    public async Task The_node_kept_after_writes_matches_what_the_file_holds(Writers writers, string[] updates)
     {
         var node = _fx.Db.GetReference("users/u1");
         await node.SetRawJsonValueAsync("""{"asset":{"coin":1,"gem":2},"list":["a",null,"c"],"heroes":{"h1":{"level":1}}}""");
         await node.GetValueAsync();
-        using var fresh = new DatabaseFixture(_fx.DataPath);
+        using var other = new DatabaseFixture(_fx.DataPath);
+        using var file = NodeStore.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)), out _);
 
-        foreach (var update in updates)
+        for (var i = 0; i < updates.Length; i++)
         {
-            await node.UpdateChildrenAsync(update.Split('|').Select(write => KeyValuePair.Create(
+            var byOther = writers == Writers.AnotherConnection || (writers == Writers.Both && i % 2 == 1);
+            var writer = byOther ? other.Db.GetReference("users/u1") : node;
+            await writer.UpdateChildrenAsync(updates[i].Split('|').Select(write => KeyValuePair.Create(
                 write.StartsWith('=') ? "/" : write[..write.IndexOf('=')], JsonNode.Parse(write[(write.IndexOf('=') + 1)..]))));
 
-            var expected = (await fresh.Db.GetReference("users/u1").GetValueAsync()).GetRawJsonValue();
+            var expected = new SubtreeText().Build(file.ReadRows(DatabasePath.Parse("users/u1")).Rows)?.ToJsonString();
             Assert.Equal(expected, (await node.GetValueAsync()).GetRawJsonValue());
         }
     }
@@ -61,6 +80,22 @@ public sealed class ReadCacheTests : IDisposable
             await other.Db.GetReference("Common").SetRawJsonValueAsync("""{"maintenance":true}""");
 
         Assert.Equal("true", await Json("Common/maintenance"));
+    }
+
+    [Fact]
+    public async Task A_reader_that_missed_more_changes_than_the_log_keeps_reads_the_file_again()
+    {
+        await _fx.Db.GetReference("users/u1").SetRawJsonValueAsync("""{"asset":{"coin":1,"gem":2}}""");
+        await Json("users/u1");
+
+        using (var other = new DatabaseFixture(_fx.DataPath))
+        {
+            await other.Db.GetReference("users/u1/asset/gem").SetValueAsync(3);
+            for (var i = 0; i < 2600; i++)
+                await other.Db.GetReference("Common/version").SetValueAsync(i);
+        }
+
+        Assert.Equal("""{"asset":{"coin":1,"gem":3}}""", await Json("users/u1"));
     }
 
     [Fact]
