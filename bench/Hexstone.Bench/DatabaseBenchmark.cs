@@ -42,13 +42,14 @@ public sealed class DatabaseBenchmark : IBenchmark
         {
             var otherUser = other.GetInstance(shard.Url).GetReference("users/u3bench");
             otherChangeReadMs = ReadAfterChangeMs(user, i => otherUser.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult());
-            // The whole node replaced elsewhere: nothing kept can be mended, so the read builds it from the file.
+            // The whole node replaced elsewhere: nothing kept can be mended, so the read builds it from its rows.
             fileReadMs = ReadAfterChangeMs(user, i =>
             {
                 node["asset"]!["coin"] = i;
                 otherUser.SetValueAsync(node).GetAwaiter().GetResult();
             });
         }
+        var firstReadMs = FirstReadMs(dataDir, shard.Url, user);
         var listenerMs = ListenerDelayMs(user.Child("asset/coin"));
         var insertMs = PlainInsertMs(Path.Combine(dataDir, "plain.db"));
 
@@ -58,7 +59,8 @@ public sealed class DatabaseBenchmark : IBenchmark
         Console.WriteLine($"database: read median {readMs:F3} ms, ratio to plain insert {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
         Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to plain insert {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: read after another connection's change median {otherChangeReadMs:F3} ms, ratio to plain insert {otherChangeReadMs / insertMs:F2}, / target {otherChangeReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: read of the whole node from the file (first read, or replaced elsewhere) median {fileReadMs:F3} ms, ratio to plain insert {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after another connection replaced the whole node median {fileReadMs:F3} ms, ratio to plain insert {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: first read of the node in a new connection after updates median {firstReadMs:F3} ms, ratio to plain insert {firstReadMs / insertMs:F2}, / target {firstReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to plain insert {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
     }
 
@@ -102,6 +104,25 @@ public sealed class DatabaseBenchmark : IBenchmark
         }
         Array.Sort(times);
         return (times[Reads / 2 - 1] + times[Reads / 2]) / 2;
+    }
+
+    // A game starting after another session updated the node: a new connection, already open, reads it first.
+    private static double FirstReadMs(string dataDir, string url, DatabaseReference user)
+    {
+        const int samples = 40;
+        var times = new double[samples];
+        for (var i = -2; i < samples; i++)
+        {
+            user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
+            using var fresh = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance);
+            var instance = fresh.GetInstance(url);
+            instance.GetReference("Common").GetValueAsync().GetAwaiter().GetResult();
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            instance.GetReference(user.NodePath.Value).GetValueAsync().GetAwaiter().GetResult();
+            if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return (times[samples / 2 - 1] + times[samples / 2]) / 2;
     }
 
     private static double ListenerDelayMs(DatabaseReference node)

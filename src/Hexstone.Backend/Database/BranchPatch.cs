@@ -5,30 +5,32 @@ namespace Hexstone.Backend.Database;
 /// <summary>
 /// Brings a built node in line with its rows after one write below it, rebuilding only the branch the write touched.
 /// A branch is put in place of the old one when its key stays; when a key comes or goes, the level above may change
-/// its order or turn between array and object, so that level is rebuilt instead, up to the whole node.
+/// its order or turn between array and object, so that level is rebuilt instead, up to the node's own children.
 /// </summary>
 internal static class BranchPatch
 {
-    public static JsonNode? Apply(JsonNode? built, NodeRows rows, string relative, SubtreeText builder)
+    /// <summary>
+    /// Patches <paramref name="built"/> in place; <paramref name="branch"/> builds a branch, by path relative to the
+    /// node, as it now is. False when the node itself must be built again.
+    /// </summary>
+    public static bool TryApply(JsonNode? built, string relative, Func<string, JsonNode?> branch)
     {
         var keys = relative.Split('/');
         for (var depth = keys.Length; depth >= 1; depth--)
         {
             var parent = Descend(built, keys, depth - 1);
             if (parent is not (JsonObject or JsonArray)) continue;
-            var branch = string.Join('/', keys, 0, depth);
-            var below = rows.Branch(branch, out var own);
-            var value = builder.BuildBranch(own, below, branch.Length + 1);
+            var value = branch(string.Join('/', keys, 0, depth));
             var key = keys[depth - 1];
             var had = HasKey(parent, key);
             if (had && value is not null)
             {
                 Replace(parent, key, value);
-                return built;
+                return true;
             }
-            if (!had && value is null) return built;
+            if (!had && value is null) return true;
         }
-        return builder.Build(rows.Rows);
+        return false;
     }
 
     private static JsonNode? Descend(JsonNode? node, string[] keys, int depth)

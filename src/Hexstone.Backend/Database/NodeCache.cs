@@ -6,7 +6,9 @@ namespace Hexstone.Backend.Database;
 /// Nodes read lately: their leaf rows and, once read, the node built from them (never handed out itself; callers get
 /// clones). This process's writes are applied to the nodes they overlap once committed. Commits of other connections
 /// (a new data version of the file) are found in the file's change log and the branches they wrote read again; when
-/// the log no longer reaches back far enough, everything is dropped. Touched only on the instance's worker thread.
+/// the log no longer reaches back far enough, everything is dropped. A large node read from the file leaves a snapshot
+/// of itself there, so that its next first read, in this process or a later one, starts from the snapshot and reads
+/// again only the branches written since. Touched only on the instance's worker thread.
 /// </summary>
 internal sealed class NodeCache(NodeStore store)
 {
@@ -14,6 +16,9 @@ internal sealed class NodeCache(NodeStore store)
 
     // Past this many written branches of one node, reading the node again costs less than mending it.
     private const int MaxBranchesMended = 64;
+
+    // Nodes of fewer rows read from the file about as fast as from a snapshot.
+    internal const int SnapshotMinRows = 1000;
 
     private readonly Dictionary<DatabasePath, Entry> _entries = [];
     private readonly SubtreeText _builder = new();
@@ -25,11 +30,56 @@ internal sealed class NodeCache(NodeStore store)
         Validate(store.DataVersion());
         if (!_entries.TryGetValue(path, out var entry))
         {
-            entry = new Entry(store.ReadRows(path));
+            entry = FromSnapshot(path) ?? FromFile(path);
             Add(path, entry);
         }
-        return entry.Built(_builder);
+        return entry.Built(store, _builder);
     }
+
+    private Entry? FromSnapshot(DatabasePath path)
+    {
+        if (store.ReadSnapshot(path) is not var (changeId, json)) return null;
+        var changes = store.ChangesSince(changeId, out var gap);
+        if (gap) return null;
+        var written = Outermost(changes.SelectMany(c => c.Paths).Distinct().ToList()).Where(p => p.Overlaps(path)).ToList();
+        if (written.Count > MaxBranchesMended || written.Any(path.IsAtOrBelow)) return null;
+        JsonNode? node;
+        try
+        {
+            node = SubtreeText.Parse(json);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            // A damaged snapshot is only a lost shortcut: the rows are read instead.
+            return null;
+        }
+        var entry = Entry.FromSnapshot(path, node);
+        foreach (var branch in written) entry.Mend(branch, store, _builder);
+        return entry;
+    }
+
+    private Entry FromFile(DatabasePath path)
+    {
+        // Read before the rows, so that the snapshot is never said to be later than its content.
+        var changeId = store.LastChangeId();
+        var rows = store.ReadRows(path);
+        var entry = Entry.FromRows(rows);
+        if (rows.Rows.Length < SnapshotMinRows) return entry;
+        if (entry.Built(store, _builder) is null) return entry;
+        try
+        {
+            store.WriteSnapshot(path, changeId, _builder.LastText);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            // Only a shortcut for later reads: a file busy with another writer goes without it.
+        }
+        return entry;
+    }
+
+    private static IEnumerable<DatabasePath> Outermost(List<DatabasePath> written) =>
+        // A branch read again covers every branch below it.
+        written.Where(p => !written.Any(q => q != p && p.IsAtOrBelow(q)));
 
     /// <summary>Takes out every node the writes overlap, so that nothing stale is served should the commit fail.</summary>
     public Taken Take(IReadOnlyList<PreparedWrite> writes)
@@ -55,7 +105,7 @@ internal sealed class NodeCache(NodeStore store)
         }
         foreach (var (path, entry) in taken.Entries)
         {
-            foreach (var write in writes) entry.Apply(write, _builder);
+            foreach (var write in writes) entry.Apply(write, store, _builder);
             Add(path, entry);
         }
         _changeId = changeId;
@@ -97,8 +147,7 @@ internal sealed class NodeCache(NodeStore store)
             _entries.Clear();
             return;
         }
-        // A branch read again covers every branch below it.
-        var outermost = written.Where(p => !written.Any(q => q != p && p.IsAtOrBelow(q))).ToList();
+        var outermost = Outermost(written).ToList();
         foreach (var (node, entry) in _entries.ToArray())
         {
             var touched = outermost.Where(p => p.Overlaps(node)).ToList();
@@ -110,49 +159,81 @@ internal sealed class NodeCache(NodeStore store)
         }
     }
 
-    internal sealed class Entry(NodeRows rows)
+    internal sealed class Entry
     {
+        private readonly DatabasePath _path;
+        // Null for a node taken from a snapshot: its branches are read from the file when it is patched.
+        private NodeRows? _rows;
         private JsonNode? _node;
         private bool _isBuilt;
 
-        public JsonNode? Built(SubtreeText builder)
+        private Entry(DatabasePath path, NodeRows? rows, JsonNode? node, bool isBuilt)
+        {
+            _path = path;
+            _rows = rows;
+            _node = node;
+            _isBuilt = isBuilt;
+        }
+
+        public static Entry FromRows(NodeRows rows) => new(rows.Node, rows, null, false);
+
+        public static Entry FromSnapshot(DatabasePath path, JsonNode? node) => new(path, null, node, true);
+
+        public JsonNode? Built(NodeStore store, SubtreeText builder)
         {
             if (!_isBuilt)
             {
-                _node = builder.Build(rows.Rows);
+                _rows ??= store.ReadRows(_path);
+                _node = builder.Build(_rows.Rows);
                 _isBuilt = true;
             }
             return _node;
         }
 
-        public void Apply(PreparedWrite write, SubtreeText builder)
+        public void Apply(PreparedWrite write, NodeStore store, SubtreeText builder)
         {
-            if (!write.Path.Overlaps(rows.Node)) return;
-            rows.Apply(write);
-            Patch(write.Path, builder);
+            if (!write.Path.Overlaps(_path)) return;
+            _rows?.Apply(write);
+            Patch(write.Path, store, builder);
         }
 
         /// <summary>Reads a branch strictly below the node again from the file, with the rows on the way down to it.</summary>
         public void Mend(DatabasePath branch, NodeStore store, SubtreeText builder)
         {
-            var ancestors = branch.Ancestors().Where(a => a.IsAtOrBelow(rows.Node))
-                .Select(a => KeyValuePair.Create(rows.Relative(a.Value), store.ReadExact(a))).ToList();
-            rows.ReplaceBranch(rows.Relative(branch.Value), store.ReadRows(branch), ancestors);
-            Patch(branch, builder);
+            if (_rows is not null)
+            {
+                var ancestors = branch.Ancestors().Where(a => a.IsAtOrBelow(_path))
+                    .Select(a => KeyValuePair.Create(_rows.Relative(a.Value), store.ReadExact(a))).ToList();
+                _rows.ReplaceBranch(_rows.Relative(branch.Value), store.ReadRows(branch), ancestors);
+            }
+            Patch(branch, store, builder);
         }
 
-        private void Patch(DatabasePath written, SubtreeText builder)
+        private void Patch(DatabasePath written, NodeStore store, SubtreeText builder)
         {
             if (!_isBuilt) return;
-            if (written.IsAtOrBelow(rows.Node) && written != rows.Node)
-                _node = BranchPatch.Apply(_node, rows, rows.Relative(written.Value), builder);
-            else
-            {
-                // The node is replaced as a whole: built again when next read.
-                _node = null;
-                _isBuilt = false;
-            }
+            if (written.IsAtOrBelow(_path) && written != _path &&
+                BranchPatch.TryApply(_node, Relative(written), relative => Branch(relative, store, builder)))
+                return;
+            // Built again when next read.
+            _node = null;
+            _isBuilt = false;
         }
+
+        private JsonNode? Branch(string relative, NodeStore store, SubtreeText builder)
+        {
+            if (_rows is not null)
+            {
+                var below = _rows.Branch(relative, out var own);
+                return builder.BuildBranch(own, below, relative.Length + 1);
+            }
+            var rows = store.ReadRows(_path.Child(relative)).Rows;
+            NodeRow? stored = rows.Length > 0 && rows[0].Path.IsEmpty ? rows[0] : null;
+            return builder.BuildBranch(stored, stored is null ? rows : rows[1..], 0);
+        }
+
+        private string Relative(DatabasePath written) =>
+            _path.IsRoot ? written.Value : written.Value[(_path.Value.Length + 1)..];
     }
 
     internal sealed record Taken(List<KeyValuePair<DatabasePath, Entry>> Entries, long Version);

@@ -26,6 +26,8 @@ internal sealed class NodeStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _readNode;
     private readonly SqliteCommand _readExact;
+    private readonly SqliteCommand _readSnapshot;
+    private readonly SqliteCommand _writeSnapshot;
     private readonly SqliteCommand _readAll;
     private readonly SqliteCommand _deleteExact;
     private readonly SqliteCommand _deleteBelow;
@@ -45,6 +47,13 @@ internal sealed class NodeStore : IDisposable
             "$lo", "$hi", "$p");
         _readAll = Prepare("SELECT group_concat(path || char(1) || value, char(2)) FROM nodes");
         _readExact = Prepare("SELECT value FROM nodes WHERE path = $p", "$p");
+        _readSnapshot = Prepare("SELECT change_id, json FROM snapshots WHERE path = $p", "$p");
+        _writeSnapshot = _connection.CreateCommand();
+        _writeSnapshot.CommandText = "INSERT OR REPLACE INTO snapshots(path, change_id, json) VALUES ($p, $id, $json)";
+        _writeSnapshot.Parameters.Add(new SqliteParameter("$p", SqliteType.Text));
+        _writeSnapshot.Parameters.Add(new SqliteParameter("$id", SqliteType.Integer));
+        _writeSnapshot.Parameters.Add(new SqliteParameter("$json", SqliteType.Blob));
+        _writeSnapshot.Prepare();
         _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
         _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
         _insert = Prepare("INSERT OR REPLACE INTO nodes(path, value) VALUES ($p, $v)", "$p", "$v");
@@ -89,7 +98,10 @@ internal sealed class NodeStore : IDisposable
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection,
                 "CREATE TABLE IF NOT EXISTS nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;" +
-                "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);");
+                "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);" +
+                // Built JSON of large nodes as of a change id: a later first read starts from it and reads again only
+                // what the change log shows written since. Files without the table gain it here.
+                "CREATE TABLE IF NOT EXISTS snapshots(path TEXT PRIMARY KEY, change_id INTEGER NOT NULL, json BLOB NOT NULL) WITHOUT ROWID;");
             return new NodeStore(connection);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
@@ -129,6 +141,23 @@ internal sealed class NodeStore : IDisposable
     {
         _readExact.Parameters[0].Value = path.Value;
         return _readExact.ExecuteScalar() as string;
+    }
+
+    /// <summary>The snapshot kept of a node: the change id it is as of and its JSON as UTF-8; null when none is kept.</summary>
+    public (long ChangeId, byte[] Json)? ReadSnapshot(DatabasePath path)
+    {
+        _readSnapshot.Parameters[0].Value = path.Value;
+        using var reader = _readSnapshot.ExecuteReader();
+        return reader.Read() ? (reader.GetInt64(0), reader.GetFieldValue<byte[]>(1)) : null;
+    }
+
+    /// <summary>Keeps the node's JSON as of <paramref name="changeId"/>, which must not be later than the content.</summary>
+    public void WriteSnapshot(DatabasePath path, long changeId, ReadOnlySpan<byte> json)
+    {
+        _writeSnapshot.Parameters[0].Value = path.Value;
+        _writeSnapshot.Parameters[1].Value = changeId;
+        _writeSnapshot.Parameters[2].Value = json.ToArray();
+        _writeSnapshot.ExecuteNonQuery();
     }
 
     /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>

@@ -45,6 +45,12 @@ internal sealed class SubtreeText
         return Finish();
     }
 
+    /// <summary>The UTF-8 JSON of the last node built.</summary>
+    public ReadOnlySpan<byte> LastText => _buffer.WrittenSpan;
+
+    /// <summary>A node kept as the UTF-8 JSON this class writes.</summary>
+    public static JsonNode? Parse(ReadOnlySpan<byte> json) => JsonNode.Parse(json, documentOptions: ReadOptions);
+
     private void Start()
     {
         _buffer.ResetWrittenCount();
@@ -54,7 +60,7 @@ internal sealed class SubtreeText
     private JsonNode? Finish()
     {
         _writer.Flush();
-        return JsonNode.Parse(_buffer.WrittenSpan, documentOptions: ReadOptions);
+        return Parse(_buffer.WrittenSpan);
     }
 
     // Writes the object or array formed by the rows, whose keys at this level start `prefix` characters into the path.

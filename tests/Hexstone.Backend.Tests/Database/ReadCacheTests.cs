@@ -48,6 +48,57 @@ public sealed class ReadCacheTests : IDisposable
         return data;
     }
 
+    public static TheoryData<string[]> Updates() => new(UpdateRuns);
+
+    [Theory]
+    [MemberData(nameof(Updates))]
+    public async Task A_first_read_that_starts_from_the_snapshot_of_a_large_node_matches_what_the_file_holds(string[] updates)
+    {
+        var node = _fx.Db.GetReference("users/u1");
+        await WriteLargeNodeReadOnce(node);
+        using var file = NodeStore.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)), out _);
+        Assert.NotNull(file.ReadSnapshot(DatabasePath.Parse("users/u1")));
+
+        foreach (var update in updates)
+        {
+            await node.UpdateChildrenAsync(Update(update));
+
+            using var later = new DatabaseFixture(_fx.DataPath);
+            var expected = new SubtreeText().Build(file.ReadRows(DatabasePath.Parse("users/u1")).Rows)?.ToJsonString();
+            Assert.Equal(expected, (await later.Db.GetReference("users/u1").GetValueAsync()).GetRawJsonValue());
+        }
+    }
+
+    [Fact]
+    public async Task A_first_read_does_not_start_from_a_snapshot_older_than_the_change_log_reaches()
+    {
+        var node = _fx.Db.GetReference("users/u1");
+        await WriteLargeNodeReadOnce(node);
+
+        await node.Child("asset/gem").SetValueAsync(3);
+        for (var i = 0; i < 2600; i++)
+            await _fx.Db.GetReference("Common/version").SetValueAsync(i);
+
+        using var later = new DatabaseFixture(_fx.DataPath);
+        Assert.Equal(3, (await later.Db.GetReference("users/u1/asset/gem").GetValueAsync()).Value!.GetValue<int>());
+        Assert.Equal(3, (await later.Db.GetReference("users/u1").GetValueAsync()).Value!["asset"]!["gem"]!.GetValue<int>());
+    }
+
+    // A node large enough to be kept as a snapshot, read once by another connection so that the snapshot exists.
+    private async Task WriteLargeNodeReadOnce(DatabaseReference node)
+    {
+        var value = JsonNode.Parse("""{"asset":{"coin":1,"gem":2},"list":["a",null,"c"],"heroes":{"h1":{"level":1}}}""")!.AsObject();
+        value["filler"] = new JsonObject(Enumerable.Range(0, NodeCache.SnapshotMinRows)
+            .Select(i => KeyValuePair.Create("k" + i, (JsonNode?)JsonValue.Create(i))));
+        await node.SetValueAsync(value);
+        using var first = new DatabaseFixture(_fx.DataPath);
+        await first.Db.GetReference(node.NodePath.Value).GetValueAsync();
+    }
+
+    private static IEnumerable<KeyValuePair<string, JsonNode?>> Update(string update) =>
+        update.Split('|').Select(write => KeyValuePair.Create(
+            write.StartsWith('=') ? "/" : write[..write.IndexOf('=')], JsonNode.Parse(write[(write.IndexOf('=') + 1)..])));
+
     [Theory]
     [MemberData(nameof(UpdatesByWriter))]
     public async Task The_node_kept_after_writes_matches_what_the_file_holds(Writers writers, string[] updates)
@@ -62,8 +113,7 @@ public sealed class ReadCacheTests : IDisposable
         {
             var byOther = writers == Writers.AnotherConnection || (writers == Writers.Both && i % 2 == 1);
             var writer = byOther ? other.Db.GetReference("users/u1") : node;
-            await writer.UpdateChildrenAsync(updates[i].Split('|').Select(write => KeyValuePair.Create(
-                write.StartsWith('=') ? "/" : write[..write.IndexOf('=')], JsonNode.Parse(write[(write.IndexOf('=') + 1)..]))));
+            await writer.UpdateChildrenAsync(Update(updates[i]));
 
             var expected = new SubtreeText().Build(file.ReadRows(DatabasePath.Parse("users/u1")).Rows)?.ToJsonString();
             Assert.Equal(expected, (await node.GetValueAsync()).GetRawJsonValue());
