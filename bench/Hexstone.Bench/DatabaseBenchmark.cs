@@ -37,6 +37,11 @@ public sealed class DatabaseBenchmark : IBenchmark
             user.UpdateChildrenAsync(Update(round++)).GetAwaiter().GetResult());
         var readMs = Measure.MedianMs(warmup: 5, samples: Reads, () => user.GetValueAsync().GetAwaiter().GetResult());
         var changedReadMs = ReadAfterChangeMs(user, i => user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult());
+        var replacedReadMs = ReadAfterChangeMs(user, i =>
+        {
+            node["asset"]!["coin"] = i;
+            user.SetValueAsync(node).GetAwaiter().GetResult();
+        });
         double otherChangeReadMs, fileReadMs;
         using (var other = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance))
         {
@@ -58,6 +63,7 @@ public sealed class DatabaseBenchmark : IBenchmark
         Console.WriteLine($"database: update median {updateMs:F3} ms, ratio to plain insert {updateMs / insertMs:F2}, / target {updateMs / UpdateTargetMs:F2} (target {UpdateTargetMs} ms)");
         Console.WriteLine($"database: read median {readMs:F3} ms, ratio to plain insert {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
         Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to plain insert {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after this connection replaced the whole node median {replacedReadMs:F3} ms, ratio to plain insert {replacedReadMs / insertMs:F2}, / target {replacedReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: read after another connection's change median {otherChangeReadMs:F3} ms, ratio to plain insert {otherChangeReadMs / insertMs:F2}, / target {otherChangeReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: read after another connection replaced the whole node median {fileReadMs:F3} ms, ratio to plain insert {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: first read of the node in a new connection after updates median {firstReadMs:F3} ms, ratio to plain insert {firstReadMs / insertMs:F2}, / target {firstReadMs / ReadTargetMs:F2}");

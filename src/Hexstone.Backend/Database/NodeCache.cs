@@ -93,8 +93,26 @@ internal sealed class NodeCache(NodeStore store)
         return new Taken(taken, _version);
     }
 
+    /// <summary>
+    /// The nodes that writes large enough for a snapshot leave, built before the commit so that the snapshot goes in
+    /// with it; a write that a later one in the same batch overlaps is left out.
+    /// </summary>
+    public List<Prebuilt> Prebuild(IReadOnlyList<PreparedWrite> writes)
+    {
+        var prebuilt = new List<Prebuilt>();
+        for (var i = 0; i < writes.Count; i++)
+        {
+            var write = writes[i];
+            if (write.Leaves.Count < SnapshotMinRows || writes.Skip(i + 1).Any(w => w.Path.Overlaps(write.Path))) continue;
+            var rows = NodeRows.FromWrite(write);
+            var node = _builder.Build(rows.Rows);
+            prebuilt.Add(new Prebuilt(rows, node, _builder.LastText.ToArray()));
+        }
+        return prebuilt;
+    }
+
     /// <summary>Puts the taken nodes back with the writes, committed as change <paramref name="changeId"/>, applied.</summary>
-    public void PutBack(Taken taken, IReadOnlyList<PreparedWrite> writes, long changeId)
+    public void PutBack(Taken taken, IReadOnlyList<PreparedWrite> writes, long changeId, List<Prebuilt> prebuilt)
     {
         var version = store.DataVersion();
         if (taken.Version != _version || version != _version)
@@ -108,6 +126,8 @@ internal sealed class NodeCache(NodeStore store)
             foreach (var write in writes) entry.Apply(write, store, _builder);
             Add(path, entry);
         }
+        foreach (var built in prebuilt)
+            Add(built.Rows.Node, Entry.FromBuilt(built.Rows, built.Node));
         _changeId = changeId;
     }
 
@@ -179,6 +199,8 @@ internal sealed class NodeCache(NodeStore store)
 
         public static Entry FromSnapshot(DatabasePath path, JsonNode? node) => new(path, null, node, true);
 
+        public static Entry FromBuilt(NodeRows rows, JsonNode? node) => new(rows.Node, rows, node, true);
+
         public JsonNode? Built(NodeStore store, SubtreeText builder)
         {
             if (!_isBuilt)
@@ -234,6 +256,12 @@ internal sealed class NodeCache(NodeStore store)
 
         private string Relative(DatabasePath written) =>
             _path.IsRoot ? written.Value : written.Value[(_path.Value.Length + 1)..];
+    }
+
+    /// <summary>A node as a write leaves it: its rows, the node built from them and its JSON as UTF-8.</summary>
+    internal sealed record Prebuilt(NodeRows Rows, JsonNode? Node, byte[] Json)
+    {
+        public KeyValuePair<DatabasePath, byte[]> Snapshot => new(Rows.Node, Json);
     }
 
     internal sealed record Taken(List<KeyValuePair<DatabasePath, Entry>> Entries, long Version);

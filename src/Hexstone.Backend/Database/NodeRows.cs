@@ -66,6 +66,14 @@ internal sealed class NodeRows
         return new NodeRows(node, rows);
     }
 
+    /// <summary>The rows a write leaves at and below its path.</summary>
+    public static NodeRows FromWrite(PreparedWrite write)
+    {
+        var rows = RowsOf(write.Path, write.Leaves);
+        rows.Sort(CompareRows);
+        return new NodeRows(write.Path, rows);
+    }
+
     /// <summary>Applies one path of a committed write, as the file did: the path's old content goes, its leaves come in.</summary>
     public void Apply(PreparedWrite write)
     {

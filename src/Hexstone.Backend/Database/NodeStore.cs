@@ -160,11 +160,14 @@ internal sealed class NodeStore : IDisposable
         _writeSnapshot.ExecuteNonQuery();
     }
 
-    /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>
-    public long Write(IReadOnlyList<PreparedWrite> writes)
+    /// <summary>
+    /// Applies every write in one transaction and logs it, keeping the snapshots of nodes as the writes leave them;
+    /// returns the change id.
+    /// </summary>
+    public long Write(IReadOnlyList<PreparedWrite> writes, IReadOnlyList<KeyValuePair<DatabasePath, byte[]>>? snapshots = null)
     {
         using var transaction = _connection.BeginTransaction();
-        SqliteCommand[] commands = [_deleteExact, _deleteBelow, _insert, _logChange];
+        SqliteCommand[] commands = [_deleteExact, _deleteBelow, _insert, _logChange, _writeSnapshot];
         foreach (var command in commands) command.Transaction = transaction;
         try
         {
@@ -172,6 +175,8 @@ internal sealed class NodeStore : IDisposable
                 Apply(write, transaction);
             _logChange.Parameters[0].Value = JsonSerializer.Serialize(writes.Select(w => w.Path.Value));
             var id = (long)_logChange.ExecuteScalar()!;
+            foreach (var (path, json) in snapshots ?? [])
+                WriteSnapshot(path, id, json);
             if (id % 256 == 0)
                 Execute(_connection, $"DELETE FROM changes WHERE id <= {id - ChangeLogKept}", transaction);
             transaction.Commit();

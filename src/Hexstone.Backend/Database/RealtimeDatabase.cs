@@ -155,9 +155,10 @@ public sealed class RealtimeDatabase : IDisposable
 
     private long Write(IReadOnlyList<PreparedWrite> writes)
     {
+        var prebuilt = _cache.Prebuild(writes);
         var taken = _cache.Take(writes);
-        var id = _store.Write(writes);
-        _cache.PutBack(taken, writes, id);
+        var id = _store.Write(writes, prebuilt.Select(p => p.Snapshot).ToList());
+        _cache.PutBack(taken, writes, id, prebuilt);
         return id;
     }
 

@@ -55,7 +55,7 @@ public sealed class ReadCacheTests : IDisposable
     public async Task A_first_read_that_starts_from_the_snapshot_of_a_large_node_matches_what_the_file_holds(string[] updates)
     {
         var node = _fx.Db.GetReference("users/u1");
-        await WriteLargeNodeReadOnce(node);
+        await WriteLargeNode(node);
         using var file = NodeStore.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)), out _);
         Assert.NotNull(file.ReadSnapshot(DatabasePath.Parse("users/u1")));
 
@@ -73,7 +73,7 @@ public sealed class ReadCacheTests : IDisposable
     public async Task A_first_read_does_not_start_from_a_snapshot_older_than_the_change_log_reaches()
     {
         var node = _fx.Db.GetReference("users/u1");
-        await WriteLargeNodeReadOnce(node);
+        await WriteLargeNode(node);
 
         await node.Child("asset/gem").SetValueAsync(3);
         for (var i = 0; i < 2600; i++)
@@ -84,16 +84,39 @@ public sealed class ReadCacheTests : IDisposable
         Assert.Equal(3, (await later.Db.GetReference("users/u1").GetValueAsync()).Value!["asset"]!["gem"]!.GetValue<int>());
     }
 
-    // A node large enough to be kept as a snapshot, read once by another connection so that the snapshot exists.
-    private async Task WriteLargeNodeReadOnce(DatabaseReference node)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_large_node_written_whole_reads_back_the_same_here_and_in_a_new_connection(bool laterPathInTheSameUpdate)
+    {
+        var node = _fx.Db.GetReference("users/u1");
+        await node.GetValueAsync();
+        var update = new Dictionary<string, JsonNode?> { ["/"] = LargeNode() };
+        if (laterPathInTheSameUpdate) update["asset/coin"] = 9;
+
+        await node.UpdateChildrenAsync(update);
+
+        using var file = NodeStore.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)), out _);
+        var expected = new SubtreeText().Build(file.ReadRows(DatabasePath.Parse("users/u1")).Rows)?.ToJsonString();
+        Assert.Equal(laterPathInTheSameUpdate ? 9 : 1, JsonNode.Parse(expected!)!["asset"]!["coin"]!.GetValue<int>());
+        Assert.Equal(expected, (await node.GetValueAsync()).GetRawJsonValue());
+        // Written with the node unless the same update changed it again; else the first read from the file leaves one.
+        Assert.Equal(laterPathInTheSameUpdate, file.ReadSnapshot(DatabasePath.Parse("users/u1")) is null);
+        using var later = new DatabaseFixture(_fx.DataPath);
+        Assert.Equal(expected, (await later.Db.GetReference("users/u1").GetValueAsync()).GetRawJsonValue());
+        Assert.NotNull(file.ReadSnapshot(DatabasePath.Parse("users/u1")));
+    }
+
+    // A node large enough to be kept as a snapshot; written whole, the snapshot goes in with it.
+    private static JsonObject LargeNode()
     {
         var value = JsonNode.Parse("""{"asset":{"coin":1,"gem":2},"list":["a",null,"c"],"heroes":{"h1":{"level":1}}}""")!.AsObject();
         value["filler"] = new JsonObject(Enumerable.Range(0, NodeCache.SnapshotMinRows)
             .Select(i => KeyValuePair.Create("k" + i, (JsonNode?)JsonValue.Create(i))));
-        await node.SetValueAsync(value);
-        using var first = new DatabaseFixture(_fx.DataPath);
-        await first.Db.GetReference(node.NodePath.Value).GetValueAsync();
+        return value;
     }
+
+    private static Task WriteLargeNode(DatabaseReference node) => node.SetValueAsync(LargeNode());
 
     private static IEnumerable<KeyValuePair<string, JsonNode?>> Update(string update) =>
         update.Split('|').Select(write => KeyValuePair.Create(
