@@ -4,8 +4,9 @@ namespace Hexstone.Backend.Database;
 
 /// <summary>
 /// Brings a built node in line with its rows after one write below it, rebuilding only the branch the write touched.
-/// A branch is put in place of the old one when its key stays; when a key comes or goes, the level above may change
-/// its order or turn between array and object, so that level is rebuilt instead, up to the node's own children.
+/// A branch is put in place of the old one when its key stays, and added or removed in key order when the level stays
+/// an object; when the level would turn between array and object or vanish, the level above is rebuilt instead, up to
+/// the node's own children.
 /// </summary>
 internal static class BranchPatch
 {
@@ -29,8 +30,45 @@ internal static class BranchPatch
                 return true;
             }
             if (!had && value is null) return true;
+            if (parent is JsonObject obj && TryChangeKey(obj, key, value)) return true;
         }
         return false;
+    }
+
+    // A key that comes or goes keeps the level an object, in key order, unless the level is left empty or keyed as
+    // the arrays it reads back as.
+    private static bool TryChangeKey(JsonObject obj, string key, JsonNode? value)
+    {
+        var count = 0;
+        var max = -1;
+        var allIndexes = true;
+        foreach (var (other, _) in obj)
+        {
+            if (other != key) Count(other, ref count, ref max, ref allIndexes);
+        }
+        if (value is not null) Count(key, ref count, ref max, ref allIndexes);
+        if (count == 0 || (allIndexes && max < 2 * count)) return false;
+        if (value is null)
+        {
+            obj.Remove(key);
+            return true;
+        }
+        int lo = 0, hi = obj.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (KeyOrder.CompareKeys(obj.GetAt(mid).Key, key) < 0) lo = mid + 1;
+            else hi = mid;
+        }
+        obj.Insert(lo, key, value);
+        return true;
+    }
+
+    private static void Count(string key, ref int count, ref int max, ref bool allIndexes)
+    {
+        count++;
+        if (KeyOrder.TryParseIntegerKey(key, out var index) && index >= 0) max = Math.Max(max, index);
+        else allIndexes = false;
     }
 
     private static JsonNode? Descend(JsonNode? node, string[] keys, int depth)

@@ -32,7 +32,8 @@ public sealed class ReadCacheTests : IDisposable
     private static readonly string[][] UpdateRuns =
     [
         ["asset/coin=7", "asset/coin/deeper=1", "asset=5", "=\"flat\"", "list/1=\"b\""],
-        ["list/5=\"f\"", "list/0=null", "list/1=null", "list/2=null"],
+        ["list/5=\"f\"", "list/0=null", "list/1=null", "list/2=null", "list/3=\"d\"", "list/0=\"a\""],
+        ["codes={\"0\":1,\"1\":2,\"9\":3}", "codes/9=null", "codes/x=4", "codes/x=null"],
         ["a=1", "a-b=2", "a/x=3", "a0=4", "a=null"],
         ["asset=null", "heroes/h2/level=3", "heroes/h10/level=4", "heroes=[1,2]"],
         ["heroes/h1/level=null", "asset/gem=null|asset/coin=null|list=null", "heroes/h1={\"level\":2}|heroes/h1/level=5"],
