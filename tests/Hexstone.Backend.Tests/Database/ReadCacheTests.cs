@@ -85,6 +85,23 @@ public sealed class ReadCacheTests : IDisposable
         Assert.Equal(3, (await later.Db.GetReference("users/u1").GetValueAsync()).Value!["asset"]!["gem"]!.GetValue<int>());
     }
 
+    [Fact]
+    public async Task A_damaged_snapshot_is_passed_over_for_the_rows()
+    {
+        await WriteLargeNode(_fx.Db.GetReference("users/u1"));
+        var file = Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url));
+        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            raw.Open();
+            using var damage = raw.CreateCommand();
+            damage.CommandText = "UPDATE snapshots SET json = X'7B2261737365'";
+            Assert.Equal(1, damage.ExecuteNonQuery());
+        }
+
+        using var later = new DatabaseFixture(_fx.DataPath);
+        Assert.Equal(2, (await later.Db.GetReference("users/u1").GetValueAsync()).Value!["asset"]!["gem"]!.GetValue<int>());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
