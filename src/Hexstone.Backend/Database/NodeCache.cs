@@ -41,7 +41,7 @@ internal sealed class NodeCache(NodeStore store)
         if (store.ReadSnapshot(path) is not var (changeId, json)) return null;
         var changes = store.ChangesSince(changeId, out var gap);
         if (gap) return null;
-        var written = Outermost(changes.SelectMany(c => c.Paths).Distinct().ToList()).Where(p => p.Overlaps(path)).ToList();
+        var written = Outermost(changes.SelectMany(c => c.Paths).Where(p => p.Overlaps(path)));
         if (written.Count > MaxBranchesMended || written.Any(path.IsAtOrBelow)) return null;
         JsonNode? node;
         try
@@ -77,9 +77,12 @@ internal sealed class NodeCache(NodeStore store)
         return entry;
     }
 
-    private static IEnumerable<DatabasePath> Outermost(List<DatabasePath> written) =>
-        // A branch read again covers every branch below it.
-        written.Where(p => !written.Any(q => q != p && p.IsAtOrBelow(q)));
+    // The written paths without those below another one: a branch read again covers every branch below it.
+    private static List<DatabasePath> Outermost(IEnumerable<DatabasePath> written)
+    {
+        var all = written.ToHashSet();
+        return all.Where(p => !p.Ancestors().Any(all.Contains)).ToList();
+    }
 
     /// <summary>Takes out every node the writes overlap, so that nothing stale is served should the commit fail.</summary>
     public Taken Take(IReadOnlyList<PreparedWrite> writes)
@@ -161,13 +164,12 @@ internal sealed class NodeCache(NodeStore store)
     {
         var changes = store.ChangesSince(_changeId, out var gap);
         if (changes.Count > 0) _changeId = changes[^1].Id;
-        var written = changes.SelectMany(c => c.Paths).Distinct().ToList();
-        if (gap || written.Count > MaxEntries * MaxBranchesMended)
+        var outermost = Outermost(changes.SelectMany(c => c.Paths));
+        if (gap)
         {
             _entries.Clear();
             return;
         }
-        var outermost = Outermost(written).ToList();
         foreach (var (node, entry) in _entries.ToArray())
         {
             var touched = outermost.Where(p => p.Overlaps(node)).ToList();
