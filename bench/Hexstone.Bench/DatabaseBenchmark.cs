@@ -54,7 +54,8 @@ public sealed class DatabaseBenchmark : IBenchmark
                 otherUser.SetValueAsync(node).GetAwaiter().GetResult();
             });
         }
-        var firstReadMs = FirstReadMs(dataDir, shard.Url, user);
+        var firstReadMs = FirstReadMs(dataDir, shard.Url, user, withoutSnapshot: false);
+        var rowsReadMs = FirstReadMs(dataDir, shard.Url, user, withoutSnapshot: true);
         var listenerMs = ListenerDelayMs(user.Child("asset/coin"));
         var insertMs = PlainInsertMs(Path.Combine(dataDir, "plain.db"));
 
@@ -67,6 +68,7 @@ public sealed class DatabaseBenchmark : IBenchmark
         Console.WriteLine($"database: read after another connection's change median {otherChangeReadMs:F3} ms, ratio to plain insert {otherChangeReadMs / insertMs:F2}, / target {otherChangeReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: read after another connection replaced the whole node median {fileReadMs:F3} ms, ratio to plain insert {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: first read of the node in a new connection after updates median {firstReadMs:F3} ms, ratio to plain insert {firstReadMs / insertMs:F2}, / target {firstReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: first read without a snapshot (built from the rows, as in a file from before snapshots) median {rowsReadMs:F3} ms, ratio to plain insert {rowsReadMs / insertMs:F2}, / target {rowsReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to plain insert {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
     }
 
@@ -113,13 +115,14 @@ public sealed class DatabaseBenchmark : IBenchmark
     }
 
     // A game starting after another session updated the node: a new connection, already open, reads it first.
-    private static double FirstReadMs(string dataDir, string url, DatabaseReference user)
+    private static double FirstReadMs(string dataDir, string url, DatabaseReference user, bool withoutSnapshot)
     {
         const int samples = 40;
         var times = new double[samples];
         for (var i = -2; i < samples; i++)
         {
             user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
+            if (withoutSnapshot) DropSnapshots(Path.Combine(dataDir, DatabaseLocation.Folder, DatabaseLocation.FileName(url)));
             using var fresh = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance);
             var instance = fresh.GetInstance(url);
             instance.GetReference("Common").GetValueAsync().GetAwaiter().GetResult();
@@ -129,6 +132,15 @@ public sealed class DatabaseBenchmark : IBenchmark
         }
         Array.Sort(times);
         return (times[samples / 2 - 1] + times[samples / 2]) / 2;
+    }
+
+    private static void DropSnapshots(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var drop = connection.CreateCommand();
+        drop.CommandText = "DELETE FROM snapshots";
+        drop.ExecuteNonQuery();
     }
 
     private static double ListenerDelayMs(DatabaseReference node)
