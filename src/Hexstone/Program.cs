@@ -15,6 +15,7 @@ public static class Program
             return BackendCommand.Run(command, Application.DataPath, Console.Out);
         if (args is ["author", .. var rest])
             return AuthoringCommand.Run(rest);
+        StartupJitProfile.Start(Application.DataPath);
         return WindowHost.Run(args, _ => RegisterScenes());
     }
 
