@@ -16,6 +16,7 @@ public static class Program
             return BackendCommand.Run(command, Application.DataPath, Console.Out);
         if (args is ["author", .. var rest])
             return AuthoringCommand.Run(rest);
+        StartupJitProfile.Start(Application.DataPath);
         GameClipboard.Use(SystemClipboard.SetText);
         return WindowHost.Run(args, _ => RegisterScenes());
     }
