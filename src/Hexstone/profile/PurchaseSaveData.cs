@@ -14,6 +14,7 @@ public sealed class PurchaseSaveData(string partPath)
     private const string GrantedTransactionKey = "grantedTransaction";
     private readonly Dictionary<string, int> purchasedProduct = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> grantedTransaction = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> markedTransaction = new(StringComparer.Ordinal);
     private readonly SavedBool isGainedFirstIapReward = new(partPath + "isGainedFirstIapReward/");
     private JsonObject? loaded;
 
@@ -65,8 +66,10 @@ public sealed class PurchaseSaveData(string partPath)
     {
         ArgumentException.ThrowIfNullOrEmpty(transactionId);
         var key = TransactionKey(transactionId);
+        markedTransaction[key] = transactionId;
         SaveWrites.Write(PartPath + GrantedTransactionKey + "/" + key + "/", transactionId, () =>
         {
+            markedTransaction.Remove(key);
             grantedTransaction[key] = transactionId;
             onDone?.Invoke();
         }, false);
@@ -115,10 +118,11 @@ public sealed class PurchaseSaveData(string partPath)
             ["purchasedProduct"] = counts,
             ["isGainedFirstIapReward"] = isGainedFirstIapReward.Get(),
         };
-        if (grantedTransaction.Count > 0)
+        // Marks still on their way are written too, so a whole-part save sent with them cannot drop them.
+        if (grantedTransaction.Count + markedTransaction.Count > 0)
         {
             var granted = new JsonObject();
-            foreach (var (key, transactionId) in grantedTransaction)
+            foreach (var (key, transactionId) in grantedTransaction.Concat(markedTransaction))
             {
                 granted[key] = transactionId;
             }

@@ -136,7 +136,7 @@ public sealed class PartJsonTests : ProfileFixture
     }
 
     [Fact]
-    public void A_granted_store_transaction_is_written_with_a_key_the_save_can_hold_and_survives_a_whole_part_save()
+    public void A_granted_store_transaction_is_written_with_a_key_the_save_can_hold_and_survives_a_whole_part_save_sent_with_it()
     {
         StartSignedIn();
         User.CreateParts();
@@ -144,6 +144,7 @@ public sealed class PartJsonTests : ProfileFixture
         const string transactionId = "LOCAL.7f3a#9/[2]";
 
         purchase.MarkTransactionGranted(transactionId, null);
+        User.SaveAll(null);
         Assert.False(purchase.IsTransactionGranted(transactionId));
         Assert.True(FlushAndWait());
 
