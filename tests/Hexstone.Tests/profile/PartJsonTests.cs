@@ -38,6 +38,50 @@ public sealed class PartJsonTests : ProfileFixture
         Assert.Equal(0, Front.Queue.PendingCount);
     }
 
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void Keys_a_part_does_not_know_survive_its_next_write(string key, string json)
+    {
+        if (JsonNode.Parse(json) is not JsonObject node)
+        {
+            return;
+        }
+
+        StartSignedIn();
+        User.CreateParts();
+        node["addedLater"] = JsonNode.Parse("""{"note":"다음 판에 쓰일 값","count":2}""");
+
+        var written = Load(key, node).AsObject();
+
+        Assert.Equal(node.ToJsonString(), written.ToJsonString());
+    }
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void A_part_whose_values_are_all_of_the_wrong_kind_loads_its_defaults(string key, string json)
+    {
+        if (JsonNode.Parse(json) is not JsonObject node)
+        {
+            return;
+        }
+
+        StartSignedIn();
+        User.CreateParts();
+        var defaults = Load(key, new JsonObject()).AsObject();
+        User.CreateParts();
+        var garbled = new JsonObject();
+        foreach (var (name, value) in node)
+        {
+            garbled[name] = value is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.String
+                ? JsonValue.Create(7)
+                : JsonValue.Create("읽을 수 없는 값");
+        }
+
+        var written = Load(key, garbled).AsObject();
+
+        Assert.Equal(defaults.Select(p => p.Key), written.Select(p => p.Key));
+    }
+
     [Fact]
     public void The_quest_part_writes_back_what_it_read_on_the_same_day()
     {
