@@ -188,6 +188,12 @@ public sealed class SaveTreeTests : ProfileFixture
     [InlineData("heroDeck", "[0, 0]")]
     [InlineData("heroDict", "[{\"gridX\": 1, \"gridY\": 0, \"deckIndex\": 2}]")]
     [InlineData("damageAmountDict", "[{\"heroType\": 0, \"damage\": -5}]")]
+    [InlineData("heroDict", "[{\"gridX\": 1, \"gridY\": 0, \"deckIndex\": 0}, {\"gridX\": 1, \"gridY\": 0, \"deckIndex\": 1}]")]
+    [InlineData("damageAmountDict", "[{\"heroType\": 0, \"damage\": 5}, {\"heroType\": 0, \"damage\": 9}]")]
+    [InlineData("heroDict", "[7]")]
+    [InlineData("socketList", "5")]
+    [InlineData("hp", "\"three\"")]
+    [InlineData("hp", "1e20")]
     public void A_restored_run_is_held_to_the_rules_and_the_game_data_before_use(string? key, string? value)
     {
         SaveCipher.Use(SaveCipherSettings.Generate());
