@@ -97,6 +97,13 @@ public sealed class InventorySaveData
 
     public int GetHeroCount(HeroType hero) => GetHeroEntry(hero)?.haveCount ?? 0;
 
+    /// <summary>The level of the hero's newest queued entry, else the confirmed one; what a level-up builds on.</summary>
+    public int GetPendingHeroLevel(HeroType hero) =>
+        GetHeroEntry(hero) is not { } entry ? 0
+        : SaveWrites.Pending(PartPath + MemberName(hero), out var found) is JsonObject queued && found
+            ? JsonGetOrDefault.GetInt(queued, "level", entry.level)
+            : entry.level;
+
     public bool HasHero(HeroType hero)
     {
         if (GetHeroEntry(hero) is not { } entry)

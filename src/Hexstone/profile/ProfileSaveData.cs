@@ -110,6 +110,8 @@ public sealed class ProfileSaveData
 
     public int GetCriticalDamage() => criticalDamage.Get();
 
+    public int GetPendingCriticalDamage() => criticalDamage.GetPending();
+
     public int GetStartSummonCount() => startSummonCount.Get();
 
     public int GetMergeUpLevel() => mergeUpLevel.Get();

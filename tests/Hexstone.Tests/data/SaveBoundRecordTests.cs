@@ -46,6 +46,27 @@ public sealed class SaveBoundRecordTests : ProfileFixture
     }
 
     [Fact]
+    public void Two_level_ups_before_the_write_completes_gain_two_levels_for_what_they_pay()
+    {
+        var fire = Registry.heroDataTable[HeroType.Fire];
+        User.GetInventory().UpdateHero(HeroType.Fire, 1, 10, false, null, false);
+        Give(AssetType.Coin, 500);
+        var critical = User.GetProfile().GetCriticalDamage();
+        var (first, second) = (HeroData.GetLevelUpData(1)!, HeroData.GetLevelUpData(2)!);
+
+        var done = 0;
+        fire.LevelUp(() => done++);
+        fire.LevelUp(() => done++);
+
+        Assert.True(WaitFor(() => done == 2));
+        Assert.Equal(3, fire.GetLevel());
+        Assert.Equal(10 - first.GetRequiredCards(fire.gradeType) - second.GetRequiredCards(fire.gradeType), fire.GetCardCount());
+        Assert.Equal(500 - first.GetRequiredCoins(fire.gradeType) - second.GetRequiredCoins(fire.gradeType), User.GetAsset().GetCoin());
+        Assert.Equal(critical + first.GetCriticalRise(fire.gradeType) + second.GetCriticalRise(fire.gradeType),
+            User.GetProfile().GetCriticalDamage());
+    }
+
+    [Fact]
     public void A_level_without_a_level_up_row_asks_nothing()
     {
         var fire = Registry.heroDataTable[HeroType.Fire];

@@ -74,14 +74,17 @@ public sealed record HeroData
     /// <summary>
     /// Levels the hero up in one batch: the critical-damage rise, the next level with the cards spent and the coins
     /// paid. The caller has checked the cap, the cards and the coins; the getters answer for the old level until the
-    /// batch is written.
+    /// batch is written. A second level-up before that builds on the queued level, so it is paid for and gained too.
     /// </summary>
     public void LevelUp(Action? onDone)
     {
         var user = LoadedGameData.User;
-        var (level, cards, coins, rise) = (GetLevel(), GetRequiredCards(), GetRequiredCoins(), GetCriticalRise());
+        var level = user.GetInventory().GetPendingHeroLevel(heroType);
+        var row = GetLevelUpData(level);
+        var (cards, coins, rise) =
+            (row?.GetRequiredCards(gradeType) ?? 0, row?.GetRequiredCoins(gradeType) ?? 0, row?.GetCriticalRise(gradeType) ?? 0);
         var profile = user.GetProfile();
-        profile.SetCriticalDamage(profile.GetCriticalDamage() + rise, null, false);
+        profile.SetCriticalDamage(profile.GetPendingCriticalDamage() + rise, null, false);
         user.GetInventory().UpdateHero(heroType, level + 1, -cards, true, null, false);
         user.GetAsset().ChangeAsset(AssetType.Coin, -coins, true, onDone, true);
     }
