@@ -1,3 +1,4 @@
+using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Tests.Profile;
 
@@ -128,18 +129,21 @@ public sealed class SaveBoundRecordTests : ProfileFixture
         Assert.Equal("100~200", fingerprint.GetCoinText());
     }
 
-    [Fact]
-    public void An_unsupported_payment_books_only_the_quests_and_never_completes()
+    [Theory]
+    [InlineData(ChestType.SilverChest, AssetType.Coin)]
+    [InlineData(ChestType.GoldChest, AssetType.SilverKey)]
+    public void An_unsupported_payment_is_refused_before_anything_is_queued(ChestType chest, AssetType pay)
     {
         Give(AssetType.Gem, 500);
         var done = false;
 
-        Registry.chestDataTable[ChestType.SilverChest].Open(false, AssetType.Coin, 1, () => done = true, false);
-        Assert.True(FlushAndWait());
+        Registry.chestDataTable[chest].Open(false, pay, 1, () => done = true, false);
 
+        Assert.Equal(0, Front.Queue.PendingCount);
         Assert.False(done);
         Assert.Equal(500, User.GetAsset().GetGem());
-        Assert.Equal(1, User.GetQuest().GetDailyQuestProgress(DailyQuestType.OpenChest).current);
+        Assert.Equal(0, User.GetQuest().GetDailyQuestProgress(DailyQuestType.OpenChest).current);
+        Assert.Contains(Lines(LogLevel.Error), line => line.Contains("nothing is booked", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hexstone.Engine;
 using Hexstone.Profile;
 
 namespace Hexstone.Framework;
@@ -8,9 +9,15 @@ namespace Hexstone.Framework;
 /// </summary>
 public static class ChestOpening
 {
-    /// <summary>An unsupported payment or chest type books only the quest progress; its completion never runs.</summary>
+    /// <summary>An unsupported payment or chest type is refused before anything is queued, quest progress included.</summary>
     public static void Open(ChestData chest, UserData user, bool useFree, AssetType payAsset, int count, Action? onDone, bool saveNow)
     {
+        if (!IsSupported(chest.chestType, useFree, payAsset))
+        {
+            Log.Error($"A {chest.chestType} cannot be opened with {payAsset}; nothing is booked.");
+            return;
+        }
+
         void Completion()
         {
             onDone?.Invoke();
@@ -39,6 +46,14 @@ public static class ChestOpening
                 break;
         }
     }
+
+    private static bool IsSupported(ChestType chest, bool useFree, AssetType payAsset) => chest switch
+    {
+        ChestType.FingerprintChest => true,
+        ChestType.GoldChest => useFree || payAsset is AssetType.Gem or AssetType.GoldKey,
+        ChestType.SilverChest => useFree || payAsset is AssetType.Gem or AssetType.SilverKey,
+        _ => false,
+    };
 
     private static bool Pay(
         AssetSaveData asset, ChestData chest, bool useFree, AssetType payAsset, AssetType key, int count,
