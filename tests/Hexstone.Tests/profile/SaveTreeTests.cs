@@ -102,6 +102,62 @@ public sealed class SaveTreeTests : ProfileFixture
         Assert.Equal(150, asset.GetCoin());
     }
 
+    [Theory]
+    [InlineData("hero cards")]
+    [InlineData("daily quest")]
+    [InlineData("achievement")]
+    [InlineData("daily sale")]
+    public void Two_adds_to_one_saved_value_before_the_write_completes_both_count(string value)
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var quest = User.GetQuest();
+        Func<int> read = value switch
+        {
+            "hero cards" => () => User.GetInventory().GetHeroCount(HeroType.Fire),
+            "daily quest" => () => quest.GetDailyQuestProgress(DailyQuestType.GamePlay).current,
+            "achievement" => () => quest.GetAchievementProgress(AchievementType.OpenChest).current,
+            _ => () => User.GetDailySale().GetOffers()[2].todayPurchasedCount,
+        };
+        var before = read();
+
+        for (var i = 0; i < 2; i++)
+        {
+            switch (value)
+            {
+                case "hero cards":
+                    User.GetInventory().UpdateHero(HeroType.Fire, 1, 3, true, null, false);
+                    break;
+                case "daily quest":
+                    quest.AddDailyQuestProgress(DailyQuestType.GamePlay, 3, null, false);
+                    break;
+                case "achievement":
+                    quest.AddAchievementProgress(AchievementType.OpenChest, 3, null, false);
+                    break;
+                default:
+                    User.GetDailySale().CountPurchase(2, null, false);
+                    break;
+            }
+        }
+
+        Assert.Equal(before, read());
+        Assert.True(FlushAndWait());
+        Assert.Equal(before + (value == "daily sale" ? 2 : 6), read());
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void A_daily_sale_purchase_at_a_position_without_an_offer_queues_nothing(int position)
+    {
+        StartSignedIn();
+        User.CreateParts();
+
+        User.GetDailySale().CountPurchase(position, null, false);
+
+        Assert.Equal(0, Front.Queue.PendingCount);
+    }
+
     [Fact]
     public void A_spend_counts_towards_its_achievement_and_never_goes_below_zero()
     {
