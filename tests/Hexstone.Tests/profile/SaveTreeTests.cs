@@ -227,6 +227,37 @@ public sealed class SaveTreeTests : ProfileFixture
     }
 
     [Theory]
+    [InlineData("gem", "gem", 90L)]
+    [InlineData("coin", "coin", 90L)]
+    [InlineData("chapter plays", "total_play_chapter", 90L)]
+    [InlineData("level", "player_level", 90L)]
+    [InlineData("level", "player_level_string", "90")]
+    public void A_save_change_updates_its_analytics_default_only_once_written(string change, string param, object expected)
+    {
+        StartSignedIn();
+        User.CreateParts();
+        Action write = change switch
+        {
+            "gem" => () => User.GetAsset().ChangeAsset(AssetType.Gem, 90, true, null, false),
+            "coin" => () => User.GetAsset().ChangeAsset(AssetType.Coin, 90, false, null, false),
+            "chapter plays" => () => User.GetProfile().SetChapterPlayTotalCount(90, null, false),
+            _ => () => User.GetProfile().SetLevelAndExp(90, 0, null, false),
+        };
+
+        Services.Connectivity.IsOffline = true;
+        write();
+        var failed = false;
+        Front.Flush(null, () => failed = true);
+        Assert.True(WaitFor(() => failed));
+        Assert.False(Analytics.DefaultParams.ContainsKey(param));
+
+        Services.Connectivity.IsOffline = false;
+        Assert.True(FlushAndWait());
+        var value = Analytics.DefaultParams[param];
+        Assert.Equal(expected, value.IsString ? value.StringValue : value.LongValue);
+    }
+
+    [Theory]
     [InlineData(2, 5, 4, 1)]
     [InlineData(1, 1, 4, 4)]
     [InlineData(3, 0, 4, 3)]
