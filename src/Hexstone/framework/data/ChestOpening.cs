@@ -35,13 +35,11 @@ public static class ChestOpening
                 asset.ChangeAsset(AssetType.Fingerprint, -count * GameConstants.FingerprintChestPrice, true, Completion, false);
                 break;
             case ChestType.GoldChest:
-                if (!Pay(asset, chest, useFree, payAsset, AssetType.GoldKey, count, asset.SetFreeGoldChestPossibleIn, GameConstants.FreeGoldChestSeconds))
-                    return;
+                Pay(asset, chest, useFree, payAsset, count, asset.SetFreeGoldChestPossibleIn, GameConstants.FreeGoldChestSeconds);
                 asset.ConsumeGoldChestRemainCount(count, Completion, saveNow);
                 break;
             case ChestType.SilverChest:
-                if (!Pay(asset, chest, useFree, payAsset, AssetType.SilverKey, count, asset.SetFreeSilverChestPossibleIn, GameConstants.FreeSilverChestSeconds))
-                    return;
+                Pay(asset, chest, useFree, payAsset, count, asset.SetFreeSilverChestPossibleIn, GameConstants.FreeSilverChestSeconds);
                 asset.ConsumeSilverChestRemainCount(count, Completion, saveNow);
                 break;
         }
@@ -55,28 +53,22 @@ public static class ChestOpening
         _ => false,
     };
 
-    private static bool Pay(
-        AssetSaveData asset, ChestData chest, bool useFree, AssetType payAsset, AssetType key, int count,
+    // The payment was checked as supported before anything was queued: the free timer, gems, or the chest's keys.
+    private static void Pay(
+        AssetSaveData asset, ChestData chest, bool useFree, AssetType payAsset, int count,
         Action<float, Action?, bool> startFreeTimer, int freeSeconds)
     {
         if (useFree)
         {
             startFreeTimer(freeSeconds, null, false);
-            return true;
         }
-
-        if (payAsset == AssetType.Gem)
+        else if (payAsset == AssetType.Gem)
         {
             asset.ChangeAsset(AssetType.Gem, -count * chest.price, true, null, false);
-            return true;
         }
-
-        if (payAsset == key)
+        else
         {
-            asset.ChangeAsset(key, -count, true, null, false);
-            return true;
+            asset.ChangeAsset(payAsset, -count, true, null, false);
         }
-
-        return false;
     }
 }
