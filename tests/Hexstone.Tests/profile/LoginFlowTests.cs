@@ -95,6 +95,21 @@ public sealed class LoginFlowTests : ProfileFixture
     }
 
     [Fact]
+    public void A_missing_configuration_offers_the_buttons_instead_of_signing_in()
+    {
+        var clear = Services.Databases.DefaultInstance.RootReference.RemoveValueAsync();
+        Assert.True(WaitFor(() => clear.IsCompletedSuccessfully));
+        StartLogin();
+
+        Assert.True(WaitFor(ButtonsOffered));
+        Host.Step(30);
+        Assert.Null(Auth.GetUserId());
+
+        Login.OnClickGuestLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+    }
+
+    [Fact]
     public void Maintenance_turned_on_during_play_opens_its_pop_up()
     {
         StartLogin();
