@@ -34,8 +34,10 @@ public sealed class AdScreenTests : ScreenFixture
     public void An_interstitial_shows_its_close_button_only_after_the_short_delay()
     {
         var outcome = Show(AdFormat.Interstitial);
-        var close = Find<AdScreen>(nameof(AdScreen)).CloseButton!;
+        var screen = Find<AdScreen>(nameof(AdScreen));
+        var close = screen.CloseButton!;
         Assert.False(close.GameObject.ActiveSelf);
+        Assert.Equal("You can close this in 3 s", screen.CountdownText!.Value);
 
         Host.StepSeconds(AdScreen.InterstitialCloseDelay);
         Assert.True(close.GameObject.ActiveSelf);
