@@ -30,9 +30,15 @@ public abstract class ScreenFixture : EngineTestFixture
     protected Task<T> AskFromWorker<T>(Func<Task<T>> ask, string root)
     {
         var asked = Task.Run(ask);
+        WaitForScreen(root);
+        return asked;
+    }
+
+    /// <summary>Runs frames until the screen named <paramref name="root"/> is up, then lets its opening run out.</summary>
+    protected void WaitForScreen(string root)
+    {
         Assert.True(WaitFor(() => GameObject.Find(root) is not null), root + " never showed");
         Host.StepSeconds(0.3f);
-        return asked;
     }
 
     /// <summary>Runs the call on a worker thread, then the frames that carry out what it posted.</summary>
