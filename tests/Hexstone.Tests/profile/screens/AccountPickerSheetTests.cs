@@ -44,9 +44,7 @@ public sealed class AccountPickerSheetTests : ScreenFixture
         Assert.False(answer.IsCompleted);
         Assert.False(ok.Interactable);
 
-        Tap(Find<InputField>("EmailField"));
-        Host.Input.Type("  jisoo.lee@example.com ");
-        Host.Step(2);
+        TypeEmail("  jisoo.lee@example.com ");
         Tap(ok);
 
         Assert.Equal(new GoogleAccount("jisoo.lee@example.com", "jisoo.lee"), Outcome(answer));

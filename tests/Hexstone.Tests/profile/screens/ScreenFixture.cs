@@ -68,6 +68,14 @@ public abstract class ScreenFixture : EngineTestFixture
         Host.Step(2);
     }
 
+    /// <summary>Taps the account sheet's e-mail box and types into it.</summary>
+    protected void TypeEmail(string text)
+    {
+        Tap(Find<InputField>("EmailField"));
+        Host.Input.Type(text);
+        Host.Step(2);
+    }
+
     /// <summary>Runs frames until the task ends (its continuations run on the thread pool) and gives its result.</summary>
     protected T Outcome<T>(Task<T> task)
     {

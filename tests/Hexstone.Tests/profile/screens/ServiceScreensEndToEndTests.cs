@@ -25,9 +25,7 @@ public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
     public void A_typed_account_signs_in_and_is_offered_as_a_known_account_next_time()
     {
         var first = AskFromWorker(() => services.GoogleSignIn.SignInAsync(), nameof(AccountPickerSheet));
-        Tap(Find<InputField>("EmailField"));
-        Host.Input.Type("dana.choi@example.com");
-        Host.Step(2);
+        TypeEmail("dana.choi@example.com");
         Tap(Find<Button>("OkButton"));
         var user = Outcome(first);
         Assert.Equal("dana.choi@example.com", user.Email);
@@ -45,9 +43,7 @@ public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
     public void A_typed_text_that_is_no_e_mail_is_refused_by_the_service()
     {
         var signIn = AskFromWorker(() => services.GoogleSignIn.SignInAsync(), nameof(AccountPickerSheet));
-        Tap(Find<InputField>("EmailField"));
-        Host.Input.Type("dana at home");
-        Host.Step(2);
+        TypeEmail("dana at home");
         Tap(Find<Button>("OkButton"));
 
         Assert.True(WaitFor(() => signIn.IsCompleted));
