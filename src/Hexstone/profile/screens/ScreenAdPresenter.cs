@@ -16,13 +16,13 @@ public sealed class ScreenAdPresenter : IAdPresenter
             AdPresentationOutcome.FailedToShow, cancellation);
     }
 
-    public void ShowBanner(string unitId, AdPosition position) => MainThread.Post(() =>
+    public void ShowBanner(string unitId, AdPosition position) => MainThreadHandOver.TryPost(() =>
     {
         RemoveBanner(unitId);
         _banners[unitId] = BannerStrip.Build(unitId, position);
     });
 
-    public void HideBanner(string unitId) => MainThread.Post(() => RemoveBanner(unitId));
+    public void HideBanner(string unitId) => MainThreadHandOver.TryPost(() => RemoveBanner(unitId));
 
     /// <summary>True while a banner of the unit is on screen; read it on the main thread.</summary>
     public bool ShowsBanner(string unitId) => _banners.TryGetValue(unitId, out var banner) && !banner.IsDestroyed;

@@ -37,14 +37,8 @@ public sealed class ScreenRequest<T>
 
     private void PostToMain(Action action)
     {
-        try
+        if (!MainThreadHandOver.TryPost(action))
         {
-            MainThread.Post(action);
-        }
-        catch (InvalidOperationException error)
-        {
-            // No engine runs (the window closed): nothing can show the screen.
-            Log.Exception(error, "service screen");
             _answer.TrySetResult(_fallback);
         }
     }
