@@ -36,7 +36,26 @@ public sealed class DatabaseBenchmark : IBenchmark
         var updateMs = Measure.MedianMs(warmup: 20, samples: Updates, () =>
             user.UpdateChildrenAsync(Update(round++)).GetAwaiter().GetResult());
         var readMs = Measure.MedianMs(warmup: 5, samples: Reads, () => user.GetValueAsync().GetAwaiter().GetResult());
-        var changedReadMs = ReadAfterChangeMs(user);
+        var changedReadMs = ReadAfterChangeMs(user, i => user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult());
+        var replacedReadMs = ReadAfterChangeMs(user, i =>
+        {
+            node["asset"]!["coin"] = i;
+            user.SetValueAsync(node).GetAwaiter().GetResult();
+        });
+        double otherChangeReadMs, fileReadMs;
+        using (var other = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance))
+        {
+            var otherUser = other.GetInstance(shard.Url).GetReference("users/u3bench");
+            otherChangeReadMs = ReadAfterChangeMs(user, i => otherUser.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult());
+            // The whole node replaced elsewhere: nothing kept can be mended, so the read builds it from its rows.
+            fileReadMs = ReadAfterChangeMs(user, i =>
+            {
+                node["asset"]!["coin"] = i;
+                otherUser.SetValueAsync(node).GetAwaiter().GetResult();
+            });
+        }
+        var firstReadMs = FirstReadMs(dataDir, shard.Url, user, withoutSnapshot: false);
+        var rowsReadMs = FirstReadMs(dataDir, shard.Url, user, withoutSnapshot: true);
         var listenerMs = ListenerDelayMs(user.Child("asset/coin"));
         var insertMs = PlainInsertMs(Path.Combine(dataDir, "plain.db"));
 
@@ -45,6 +64,11 @@ public sealed class DatabaseBenchmark : IBenchmark
         Console.WriteLine($"database: update median {updateMs:F3} ms, ratio to plain insert {updateMs / insertMs:F2}, / target {updateMs / UpdateTargetMs:F2} (target {UpdateTargetMs} ms)");
         Console.WriteLine($"database: read median {readMs:F3} ms, ratio to plain insert {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
         Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to plain insert {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after this connection replaced the whole node median {replacedReadMs:F3} ms, ratio to plain insert {replacedReadMs / insertMs:F2}, / target {replacedReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after another connection's change median {otherChangeReadMs:F3} ms, ratio to plain insert {otherChangeReadMs / insertMs:F2}, / target {otherChangeReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after another connection replaced the whole node median {fileReadMs:F3} ms, ratio to plain insert {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: first read of the node in a new connection after updates median {firstReadMs:F3} ms, ratio to plain insert {firstReadMs / insertMs:F2}, / target {firstReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: first read without a snapshot (built from the rows, as in a file from before snapshots) median {rowsReadMs:F3} ms, ratio to plain insert {rowsReadMs / insertMs:F2}, / target {rowsReadMs / ReadTargetMs:F2}");
         Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to plain insert {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
     }
 
@@ -75,19 +99,48 @@ public sealed class DatabaseBenchmark : IBenchmark
         return values;
     }
 
-    // Each read follows a write to the node, so nothing read before can answer it.
-    private static double ReadAfterChangeMs(DatabaseReference user)
+    // Each read follows a change of the node, so what was read before cannot answer it unchanged.
+    private static double ReadAfterChangeMs(DatabaseReference user, Action<int> change)
     {
         var times = new double[Reads];
         for (var i = -5; i < Reads; i++)
         {
-            user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
+            change(i);
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             user.GetValueAsync().GetAwaiter().GetResult();
             if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         Array.Sort(times);
         return (times[Reads / 2 - 1] + times[Reads / 2]) / 2;
+    }
+
+    // A game starting after another session updated the node: a new connection, already open, reads it first.
+    private static double FirstReadMs(string dataDir, string url, DatabaseReference user, bool withoutSnapshot)
+    {
+        const int samples = 40;
+        var times = new double[samples];
+        for (var i = -2; i < samples; i++)
+        {
+            user.Child("asset/coin").SetValueAsync(i).GetAwaiter().GetResult();
+            if (withoutSnapshot) DropSnapshots(Path.Combine(dataDir, DatabaseLocation.Folder, DatabaseLocation.FileName(url)));
+            using var fresh = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance);
+            var instance = fresh.GetInstance(url);
+            instance.GetReference("Common").GetValueAsync().GetAwaiter().GetResult();
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            instance.GetReference(user.NodePath.Value).GetValueAsync().GetAwaiter().GetResult();
+            if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return (times[samples / 2 - 1] + times[samples / 2]) / 2;
+    }
+
+    private static void DropSnapshots(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var drop = connection.CreateCommand();
+        drop.CommandText = "DELETE FROM snapshots";
+        drop.ExecuteNonQuery();
     }
 
     private static double ListenerDelayMs(DatabaseReference node)

@@ -17,6 +17,7 @@ public static class Program
             return BackendCommand.Run(command, Application.DataPath, Console.Out);
         if (args is ["author", .. var rest])
             return AuthoringCommand.Run(rest);
+        StartupJitProfile.Start(Application.DataPath);
         GameClipboard.Use(SystemClipboard.SetText);
         // In the window the player answers the services' questions on screen.
         GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));

@@ -85,10 +85,14 @@ public sealed class AnalyticsService
         _log.Debug("analytics " + text);
         try
         {
-            var bytes = System.Text.Encoding.UTF8.GetByteCount(text) + 1;
-            if (File.Exists(_file) && new FileInfo(_file).Length + bytes > _settings.MaxFileBytes)
+            var line = System.Text.Encoding.UTF8.GetBytes(text + "\n");
+            // Another game window may log at the same moment: the size check, the rotation and the append of the
+            // whole line happen under one lock of the machine.
+            using var guard = FileLock.Acquire(Path.ChangeExtension(_file, ".lock"));
+            if (File.Exists(_file) && new FileInfo(_file).Length + line.Length > _settings.MaxFileBytes)
                 Rotate();
-            File.AppendAllText(_file, text + "\n");
+            using var stream = new FileStream(_file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            stream.Write(line);
         }
         catch (IOException e)
         {

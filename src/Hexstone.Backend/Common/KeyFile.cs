@@ -15,7 +15,7 @@ public static class KeyFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         // Two game windows starting at once must not both create a key, nor read one half written.
-        using var guard = Lock(path + ".lock");
+        using var guard = FileLock.Acquire(path + ".lock");
         if (File.Exists(path))
         {
             var existing = File.ReadAllBytes(path);
@@ -34,25 +34,6 @@ public static class KeyFile
         stream.Write(key);
         stream.Flush(flushToDisk: true);
         return key;
-    }
-
-    // An exclusive open of the lock file; other processes and threads wait for it to close.
-    private static FileStream Lock(string lockPath)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerOnly;
-        for (var attempt = 0; ; attempt++)
-        {
-            try
-            {
-                return new FileStream(lockPath, options);
-            }
-            catch (IOException) when (attempt < 500)
-            {
-                Thread.Sleep(10);
-            }
-        }
     }
 
     private static void RestrictToOwner(string path)

@@ -59,9 +59,4 @@ internal static class JsonLeaves
     }
 
     private static string Join(string path, string key) => path.Length == 0 ? key : path + "/" + key;
-
-    /// <summary>The value of JSON text read from the store.</summary>
-    public static JsonNode? Parse(string? json) => json is null ? null : JsonNode.Parse(json, documentOptions: ReadOptions);
-
-    private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 1024 };
 }

@@ -24,8 +24,10 @@ internal sealed class NodeStore : IDisposable
     private const int ChangeLogKept = 2000;
 
     private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _readNode;
     private readonly SqliteCommand _readExact;
-    private readonly SqliteCommand _readBelow;
+    private readonly SqliteCommand _readSnapshot;
+    private readonly SqliteCommand _writeSnapshot;
     private readonly SqliteCommand _readAll;
     private readonly SqliteCommand _deleteExact;
     private readonly SqliteCommand _deleteBelow;
@@ -37,14 +39,21 @@ internal sealed class NodeStore : IDisposable
     private NodeStore(SqliteConnection connection)
     {
         _connection = connection;
-        _readExact = Prepare("SELECT value FROM nodes WHERE path = $p", "$p");
-        // A subtree comes back as one text, rows joined by separators that no key or JSON text holds: fetching one
-        // large text is several times faster than fetching thousands of small ones. The key scan gives path order.
-        // Paths below a node come back without the node's own path, which every row would repeat.
-        _readBelow = Prepare(
-            "SELECT group_concat(substr(path, length($lo) + 1) || char(1) || value, char(2)) FROM nodes WHERE path >= $lo AND path < $hi",
-            "$lo", "$hi");
+        // A node comes back as one text, rows joined by separators that no key or JSON text holds, the node's own row
+        // first and then the key scan below it. Paths come back without the node's own path, which every row would repeat.
+        _readNode = Prepare(
+            "SELECT group_concat(substr(path, length($lo) + 1) || char(1) || value, char(2)) FROM " +
+            "(SELECT path, value FROM nodes WHERE path = $p UNION ALL SELECT path, value FROM nodes WHERE path >= $lo AND path < $hi)",
+            "$lo", "$hi", "$p");
         _readAll = Prepare("SELECT group_concat(path || char(1) || value, char(2)) FROM nodes");
+        _readExact = Prepare("SELECT value FROM nodes WHERE path = $p", "$p");
+        _readSnapshot = Prepare("SELECT change_id, json FROM snapshots WHERE path = $p", "$p");
+        _writeSnapshot = _connection.CreateCommand();
+        _writeSnapshot.CommandText = "INSERT OR REPLACE INTO snapshots(path, change_id, json) VALUES ($p, $id, $json)";
+        _writeSnapshot.Parameters.Add(new SqliteParameter("$p", SqliteType.Text));
+        _writeSnapshot.Parameters.Add(new SqliteParameter("$id", SqliteType.Integer));
+        _writeSnapshot.Parameters.Add(new SqliteParameter("$json", SqliteType.Blob));
+        _writeSnapshot.Prepare();
         _deleteExact = Prepare("DELETE FROM nodes WHERE path = $p", "$p");
         _deleteBelow = Prepare("DELETE FROM nodes WHERE path >= $lo AND path < $hi", "$lo", "$hi");
         _insert = Prepare("INSERT OR REPLACE INTO nodes(path, value) VALUES ($p, $v)", "$p", "$v");
@@ -89,7 +98,10 @@ internal sealed class NodeStore : IDisposable
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection,
                 "CREATE TABLE IF NOT EXISTS nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;" +
-                "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);");
+                "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);" +
+                // Built JSON of large nodes as of a change id: a later first read starts from it and reads again only
+                // what the change log shows written since. Files without the table gain it here.
+                "CREATE TABLE IF NOT EXISTS snapshots(path TEXT PRIMARY KEY, change_id INTEGER NOT NULL, json BLOB NOT NULL) WITHOUT ROWID;");
             return new NodeStore(connection);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
@@ -115,21 +127,47 @@ internal sealed class NodeStore : IDisposable
         return aside;
     }
 
-    /// <summary>The node's JSON text; null when it does not exist.</summary>
-    public string? ReadJson(DatabasePath path)
+    /// <summary>The node's leaf rows; none when it does not exist.</summary>
+    public NodeRows ReadRows(DatabasePath path)
     {
-        if (path.IsRoot) return SubtreeText.Build(_readAll.ExecuteScalar() as string);
-        _readExact.Parameters[0].Value = path.Value;
-        if (_readExact.ExecuteScalar() is string scalar) return scalar;
-        SetRange(_readBelow, path);
-        return SubtreeText.Build(_readBelow.ExecuteScalar() as string);
+        if (path.IsRoot) return NodeRows.FromJoined(path, _readAll.ExecuteScalar() as string);
+        SetRange(_readNode, path);
+        _readNode.Parameters[2].Value = path.Value;
+        return NodeRows.FromJoined(path, _readNode.ExecuteScalar() as string);
     }
 
-    /// <summary>Applies every write in one transaction and logs it; returns the change id.</summary>
-    public long Write(IReadOnlyList<PreparedWrite> writes)
+    /// <summary>The JSON stored at exactly this path; null when none is.</summary>
+    public string? ReadExact(DatabasePath path)
+    {
+        _readExact.Parameters[0].Value = path.Value;
+        return _readExact.ExecuteScalar() as string;
+    }
+
+    /// <summary>The snapshot kept of a node: the change id it is as of and its JSON as UTF-8; null when none is kept.</summary>
+    public (long ChangeId, byte[] Json)? ReadSnapshot(DatabasePath path)
+    {
+        _readSnapshot.Parameters[0].Value = path.Value;
+        using var reader = _readSnapshot.ExecuteReader();
+        return reader.Read() ? (reader.GetInt64(0), reader.GetFieldValue<byte[]>(1)) : null;
+    }
+
+    /// <summary>Keeps the node's JSON as of <paramref name="changeId"/>, which must not be later than the content.</summary>
+    public void WriteSnapshot(DatabasePath path, long changeId, ReadOnlySpan<byte> json)
+    {
+        _writeSnapshot.Parameters[0].Value = path.Value;
+        _writeSnapshot.Parameters[1].Value = changeId;
+        _writeSnapshot.Parameters[2].Value = json.ToArray();
+        _writeSnapshot.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Applies every write in one transaction and logs it, keeping the snapshots of nodes as the writes leave them;
+    /// returns the change id.
+    /// </summary>
+    public long Write(IReadOnlyList<PreparedWrite> writes, IReadOnlyList<KeyValuePair<DatabasePath, byte[]>>? snapshots = null)
     {
         using var transaction = _connection.BeginTransaction();
-        SqliteCommand[] commands = [_deleteExact, _deleteBelow, _insert, _logChange];
+        SqliteCommand[] commands = [_deleteExact, _deleteBelow, _insert, _logChange, _writeSnapshot];
         foreach (var command in commands) command.Transaction = transaction;
         try
         {
@@ -137,6 +175,8 @@ internal sealed class NodeStore : IDisposable
                 Apply(write, transaction);
             _logChange.Parameters[0].Value = JsonSerializer.Serialize(writes.Select(w => w.Path.Value));
             var id = (long)_logChange.ExecuteScalar()!;
+            foreach (var (path, json) in snapshots ?? [])
+                WriteSnapshot(path, id, json);
             if (id % 256 == 0)
                 Execute(_connection, $"DELETE FROM changes WHERE id <= {id - ChangeLogKept}", transaction);
             transaction.Commit();

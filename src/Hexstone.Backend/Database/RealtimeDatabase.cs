@@ -17,7 +17,7 @@ public sealed class RealtimeDatabase : IDisposable
     private readonly ListenerHub _listeners;
     private readonly Connectivity _connectivity;
     private readonly PushKeyGenerator _pushKeys;
-    private readonly NodeCache _cache = new();
+    private readonly NodeCache _cache;
     private readonly IBackendLog _log;
     private Timer? _watcher;
     private int _pollQueued;
@@ -33,6 +33,7 @@ public sealed class RealtimeDatabase : IDisposable
         _log = log;
         _store = NodeStore.Open(file, out var movedAside);
         CorruptFileMovedTo = movedAside;
+        _cache = new NodeCache(_store);
         if (movedAside is not null)
             log.Error($"Database {url} was damaged; the file was kept as {movedAside} and a new one created");
         _dataVersion = _store.DataVersion();
@@ -147,21 +148,18 @@ public sealed class RealtimeDatabase : IDisposable
 
     private JsonNode? Read(DatabasePath path)
     {
-        var version = _store.DataVersion();
-        if (!_cache.TryGet(path, version, out var node))
-        {
-            node = JsonLeaves.Parse(_store.ReadJson(path));
-            _cache.Put(path, version, node);
-        }
+        var node = _cache.Get(path);
         // A clone of a parsed node costs next to nothing until it is changed, and changes stay in the clone.
         return node?.DeepClone();
     }
 
     private long Write(IReadOnlyList<PreparedWrite> writes)
     {
-        // Dropped before the commit, so that whether it succeeds or fails the old content is never served again.
-        _cache.Invalidate(writes);
-        return _store.Write(writes);
+        var prebuilt = _cache.Prebuild(writes);
+        var taken = _cache.Take(writes);
+        var id = _store.Write(writes, prebuilt.Select(p => p.Snapshot).ToList());
+        _cache.PutBack(taken, writes, id, prebuilt);
+        return id;
     }
 
     private void EnsureOnline()

@@ -1,143 +1,136 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Hexstone.Backend.Database;
 
 /// <summary>
-/// Rebuilds a node's JSON text from its leaf rows as SQLite returns them: one text of "path\u0001json" rows joined by
-/// "\u0002", each path relative to the node. In path order the rows that share a key are neighbours, so each level is split into runs of rows without
-/// building a tree, and the stored JSON of each leaf is copied as it is.
+/// Rebuilds a node from its leaf rows in path order. There the rows that share a key are neighbours, so each level is
+/// split into runs of rows without building a tree, and the stored JSON of each leaf is copied as it is into one UTF-8
+/// text that is parsed once.
 /// </summary>
-internal static class SubtreeText
+internal sealed class SubtreeText
 {
-    public const char FieldSeparator = '\u0001';
-    public const char RowSeparator = '\u0002';
+    private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 1024 };
 
-    /// <summary>The JSON of the node whose rows carry paths relative to it; null without rows.</summary>
-    public static string? Build(string? joined)
+    private readonly ArrayBufferWriter<byte> _buffer = new(64 * 1024);
+    private readonly Utf8JsonWriter _writer;
+
+    public SubtreeText() => _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { SkipValidation = true });
+
+    /// <summary>The node the rows form; null without rows. A scalar stored at the node itself wins over rows below it.</summary>
+    public JsonNode? Build(ReadOnlySpan<NodeRow> rows)
     {
-        if (string.IsNullOrEmpty(joined)) return null;
-        var rows = Split(joined);
-        // A scalar stored at the node itself.
-        if (rows[0].PathLength == 0) return joined.Substring(rows[0].ValueStart, rows[0].ValueLength);
-        var text = new StringBuilder(joined.Length);
-        WriteLevel(joined, rows, 0, rows.Length, 0, text);
-        return text.ToString();
+        if (rows.IsEmpty) return null;
+        Start();
+        if (rows[0].Path.IsEmpty)
+            _writer.WriteRawValue(rows[0].Json.Span, skipInputValidation: true);
+        else
+            WriteLevel(rows, 0);
+        return Finish();
     }
 
-    private static Row[] Split(string joined)
+    /// <summary>
+    /// A branch inside a node, as <see cref="Build"/> writes it within the node: rows below the branch, whose keys start
+    /// <paramref name="prefix"/> characters into their paths, win over the branch's own scalar.
+    /// </summary>
+    public JsonNode? BuildBranch(NodeRow? own, ReadOnlySpan<NodeRow> below, int prefix)
     {
-        var rows = new List<Row>();
-        var start = 0;
-        while (start < joined.Length)
-        {
-            var end = joined.IndexOf(RowSeparator, start);
-            if (end < 0) end = joined.Length;
-            var split = joined.IndexOf(FieldSeparator, start, end - start);
-            rows.Add(new Row(start, split - start, split + 1, end - split - 1));
-            start = end + 1;
-        }
-        var array = rows.ToArray();
-        // Runs of a key need the rows in some text order; SQLite's scan gives one, checked here rather than trusted.
-        if (!IsSorted(joined, array))
-            Array.Sort(array, (a, b) => Path(joined, a).SequenceCompareTo(Path(joined, b)));
-        return array;
+        if (below.IsEmpty && own is null) return null;
+        Start();
+        if (below.IsEmpty)
+            _writer.WriteRawValue(own!.Value.Json.Span, skipInputValidation: true);
+        else
+            WriteLevel(below, prefix);
+        return Finish();
     }
 
-    private static bool IsSorted(string joined, Row[] rows)
+    /// <summary>The UTF-8 JSON of the last node built.</summary>
+    public ReadOnlySpan<byte> LastText => _buffer.WrittenSpan;
+
+    /// <summary>A node kept as the UTF-8 JSON this class writes.</summary>
+    public static JsonNode? Parse(ReadOnlySpan<byte> json) => JsonNode.Parse(json, documentOptions: ReadOptions);
+
+    private void Start()
     {
-        for (var i = 1; i < rows.Length; i++)
-        {
-            if (Path(joined, rows[i - 1]).SequenceCompareTo(Path(joined, rows[i])) > 0) return false;
-        }
-        return true;
+        _buffer.ResetWrittenCount();
+        _writer.Reset();
     }
 
-    private static ReadOnlySpan<char> Path(string joined, Row row) => joined.AsSpan(row.PathStart, row.PathLength);
+    private JsonNode? Finish()
+    {
+        _writer.Flush();
+        return Parse(_buffer.WrittenSpan);
+    }
 
-    // Writes the object or array formed by rows [lo, hi), whose keys at this level start `prefix` characters into the path.
-    private static void WriteLevel(string joined, Row[] rows, int lo, int hi, int prefix, StringBuilder text)
+    // Writes the object or array formed by the rows, whose keys at this level start `prefix` characters into the path.
+    private void WriteLevel(ReadOnlySpan<NodeRow> rows, int prefix)
     {
         var groups = new List<Group>();
         var allIndexes = true;
-        for (var i = lo; i < hi;)
+        var inOrder = true;
+        for (var i = 0; i < rows.Length;)
         {
-            var row = rows[i];
-            var keyStart = row.PathStart + prefix;
-            var slash = joined.IndexOf('/', keyStart, row.PathLength - prefix);
-            var keyLength = (slash < 0 ? row.PathStart + row.PathLength : slash) - keyStart;
-            var key = joined.AsSpan(keyStart, keyLength);
+            var path = rows[i].Path;
+            var slash = path.Span[prefix..].IndexOf('/');
+            var key = path.Slice(prefix, slash < 0 ? path.Length - prefix : slash);
             var j = i + 1;
-            while (j < hi && SameKey(joined, rows[j], prefix, key)) j++;
-            var isInteger = KeyOrder.TryParseIntegerKey(key, out var number);
+            while (j < rows.Length && SameKey(rows[j].Path.Span, prefix, key.Span)) j++;
+            var isInteger = KeyOrder.TryParseIntegerKey(key.Span, out var number);
             allIndexes &= isInteger && number >= 0;
-            groups.Add(new Group(keyStart, keyLength, i, j, isInteger, number));
+            var group = new Group(key, i, j, isInteger, number);
+            inOrder = inOrder && (groups.Count == 0 || Compare(groups[^1], group) < 0);
+            groups.Add(group);
             i = j;
         }
-        var sorted = groups.ToArray();
-        Array.Sort(sorted, (a, b) => Compare(joined, a, b));
-        if (allIndexes && sorted[^1].Number < 2 * sorted.Length)
+        // Text order is mostly key order already; integer keys and keys that extend another ("a", "a-b") differ.
+        if (!inOrder) groups.Sort(Compare);
+        if (allIndexes && groups[^1].Number < 2 * groups.Count)
         {
             // Objects keyed 0..n with few holes read back as the arrays they were written as.
-            text.Append('[');
+            _writer.WriteStartArray();
             var next = 0;
-            foreach (var group in sorted)
+            foreach (var group in groups)
             {
-                for (; next < group.Number; next++) text.Append("null,");
-                WriteValue(joined, rows, group, prefix, text);
-                text.Append(',');
+                for (; next < group.Number; next++) _writer.WriteNullValue();
+                WriteValue(rows, group, prefix);
                 next++;
             }
-            text[^1] = ']';
+            _writer.WriteEndArray();
             return;
         }
-        text.Append('{');
-        foreach (var group in sorted)
+        _writer.WriteStartObject();
+        foreach (var group in groups)
         {
-            WriteKey(joined.AsSpan(group.KeyStart, group.KeyLength), text);
-            text.Append(':');
-            WriteValue(joined, rows, group, prefix, text);
-            text.Append(',');
+            _writer.WritePropertyName(group.Key.Span);
+            WriteValue(rows, group, prefix);
         }
-        text[^1] = '}';
+        _writer.WriteEndObject();
     }
 
-    private static void WriteValue(string joined, Row[] rows, Group group, int prefix, StringBuilder text)
+    private void WriteValue(ReadOnlySpan<NodeRow> rows, Group group, int prefix)
     {
         var first = rows[group.Lo];
-        var childPrefix = prefix + group.KeyLength + 1;
-        var isLeaf = first.PathLength == prefix + group.KeyLength;
+        var isLeaf = first.Path.Length == prefix + group.Key.Length;
         if (isLeaf && group.Hi - group.Lo == 1)
-            text.Append(joined, first.ValueStart, first.ValueLength);
+            _writer.WriteRawValue(first.Json.Span, skipInputValidation: true);
         else
             // A scalar beside children cannot be written; should the file hold one, the children win.
-            WriteLevel(joined, rows, isLeaf ? group.Lo + 1 : group.Lo, group.Hi, childPrefix, text);
+            WriteLevel(rows[(isLeaf ? group.Lo + 1 : group.Lo)..group.Hi], prefix + group.Key.Length + 1);
     }
 
-    private static bool SameKey(string joined, Row row, int prefix, ReadOnlySpan<char> key)
+    private static bool SameKey(ReadOnlySpan<char> path, int prefix, ReadOnlySpan<char> key)
     {
-        if (row.PathLength < prefix + key.Length) return false;
-        var start = row.PathStart + prefix;
-        if (!joined.AsSpan(start, key.Length).SequenceEqual(key)) return false;
-        return row.PathLength == prefix + key.Length || joined[start + key.Length] == '/';
+        if (path.Length < prefix + key.Length || !path.Slice(prefix, key.Length).SequenceEqual(key)) return false;
+        return path.Length == prefix + key.Length || path[prefix + key.Length] == '/';
     }
 
-    private static int Compare(string joined, Group a, Group b)
+    private static int Compare(Group a, Group b)
     {
         if (a.IsInteger && b.IsInteger) return a.Number.CompareTo(b.Number);
         if (a.IsInteger != b.IsInteger) return a.IsInteger ? -1 : 1;
-        return joined.AsSpan(a.KeyStart, a.KeyLength).SequenceCompareTo(joined.AsSpan(b.KeyStart, b.KeyLength));
+        return a.Key.Span.SequenceCompareTo(b.Key.Span);
     }
 
-    private static void WriteKey(ReadOnlySpan<char> key, StringBuilder text)
-    {
-        if (key.IndexOfAny('"', '\\') < 0 && !key.ContainsAnyExceptInRange((char)0x20, (char)0x7E))
-            text.Append('"').Append(key).Append('"');
-        else
-            text.Append(JsonSerializer.Serialize(key.ToString()));
-    }
-
-    private readonly record struct Row(int PathStart, int PathLength, int ValueStart, int ValueLength);
-
-    private readonly record struct Group(int KeyStart, int KeyLength, int Lo, int Hi, bool IsInteger, int Number);
+    private readonly record struct Group(ReadOnlyMemory<char> Key, int Lo, int Hi, bool IsInteger, int Number);
 }

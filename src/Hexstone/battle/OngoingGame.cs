@@ -92,6 +92,8 @@ public sealed class OngoingGame
             {
                 damageAmountDict.Add((HeroType)Number(entry, "heroType"), Number(entry, "damage"));
             }
+
+            CheckValues(GlobalManagerTable.DataManager);
         }
         catch (Exception error) when (error is FormatException or JsonException or ArgumentException or SaveCipherException
                                           or InvalidOperationException)
@@ -214,6 +216,33 @@ public sealed class OngoingGame
     {
         change();
         Save();
+    }
+
+    /// <summary>
+    /// The cipher only keeps honest players from editing the snapshot by hand, so a restored run is held to the
+    /// game's own rules and data before the battle trusts it.
+    /// </summary>
+    private void CheckValues(GlobalDataManager? registry)
+    {
+        if (hp < 0 || level < 0 || possibleSummonCount < 0)
+            throw new FormatException($"hp {hp}, level {level} or summon count {possibleSummonCount} is below zero");
+        if (selectionRerolledCount < 0 || selectionRerolledCount > GameConstants.SelectionRerollLimit)
+            throw new FormatException($"{selectionRerolledCount} rerolls is outside 0 to {GameConstants.SelectionRerollLimit}");
+        var deck = heroDeck!;
+        if (deck.Distinct().Count() != deck.Length)
+            throw new FormatException("the deck holds a hero twice");
+        foreach (var hero in deck.Where(hero => !Enum.IsDefined(hero) || registry?.Lists.heroDataList.All(h => h.heroType != hero) == true))
+            throw new FormatException($"the deck holds the unknown hero {(int)hero}");
+        foreach (var place in heroDict.Values.Select(hero => hero.deckIndex).Where(place => place < 0 || place >= deck.Length))
+            throw new FormatException($"a hero stands for deck place {place} of a deck of {deck.Length}");
+        if (damageAmountDict.Values.Any(damage => damage < 0))
+            throw new FormatException("a damage total is below zero");
+        if (registry is null)
+            return;
+        if (!registry.chapterDataTable.TryGetValue(chapter, out var chapterData))
+            throw new FormatException($"chapter {chapter} does not exist");
+        if (stage < 0 || stage > chapterData.stageCount)
+            throw new FormatException($"stage {stage} is outside chapter {chapter}'s {chapterData.stageCount} stages");
     }
 
     private static int Number(JsonObject json, string key) =>

@@ -58,7 +58,7 @@ public sealed class SheetTable<TRow>(IWorkbookStore store) where TRow : class
         var map = new Dictionary<int, TRow>();
         if (columns.Count == 0) return (list, map);
         if (columns.Count != Fields.Length)
-            throw Fault(1, null, $"the sheet has {columns.Count} columns where its rows have {Fields.Length} fields.");
+            throw Fault(1, Fields[columns.Count].Name, $"the column is missing: the sheet has {columns.Count} columns where its rows have {Fields.Length} fields.");
 
         var rowCount = columns[0].Cells.Count;
         foreach (var column in columns.Where(c => c.Cells.Count != rowCount))

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Analytics;
 using Hexstone.Backend.Common;
 using Hexstone.Backend.Settings;
+using Hexstone.Backend.Tests.ChildProcess;
 
 namespace Hexstone.Backend.Tests.Analytics;
 
@@ -41,9 +43,34 @@ public sealed class AnalyticsServiceTests : IDisposable
             service.LogEvent("ad_click", [new AnalyticsParameter("n", i)]);
 
         var folder = Path.GetDirectoryName(service.LogFile)!;
-        Assert.Equal(["events.1.jsonl", "events.2.jsonl", "events.jsonl"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
-        Assert.All(Directory.GetFiles(folder), f => Assert.True(new FileInfo(f).Length <= 400));
+        var logs = Directory.GetFiles(folder, "*.jsonl");
+        Assert.Equal(["events.1.jsonl", "events.2.jsonl", "events.jsonl"], logs.Select(Path.GetFileName).Order());
+        Assert.All(logs, f => Assert.True(new FileInfo(f).Length <= 400));
         Assert.Equal(39, LastLine(service)["params"]!["n"]!.GetValue<long>());
+    }
+
+    [Fact]
+    public void Two_processes_logging_at_once_leave_every_event_whole_on_its_own_line()
+    {
+        const int eventsEach = 300;
+        var writers = new[] { "lobby", "battle" }
+            .Select(w => HelperProgram.Start("analytics", _folder.Path, w, eventsEach.ToString(CultureInfo.InvariantCulture))).ToArray();
+        foreach (var writer in writers)
+        {
+            using (writer)
+            {
+                Assert.True(writer.WaitForExit(60_000));
+                Assert.Equal(0, writer.ExitCode);
+            }
+        }
+
+        var lines = File.ReadAllLines(NewService().LogFile);
+        var events = lines.Select(l => JsonNode.Parse(l)!["params"]!).ToList();
+        foreach (var writer in new[] { "lobby", "battle" })
+        {
+            var numbers = events.Where(e => e["writer"]!.GetValue<string>() == writer).Select(e => e["n"]!.GetValue<long>());
+            Assert.Equal(Enumerable.Range(0, eventsEach).Select(n => (long)n), numbers);
+        }
     }
 
     [Theory]

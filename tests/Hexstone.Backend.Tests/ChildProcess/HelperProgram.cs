@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Hexstone.Backend.Analytics;
 using Hexstone.Backend.Common;
 using Hexstone.Backend.Database;
 using Hexstone.Backend.Settings;
@@ -9,7 +11,8 @@ namespace Hexstone.Backend.Tests.ChildProcess;
 /// <summary>
 /// The test assembly run as a program: "burst DIR" writes ten-path updates without end (printing "ready" after the
 /// first), "set DIR PATH JSON" writes one value and exits, "listen DIR PATH" prints the node's JSON at start and after
-/// every change until its input closes. The tests start it with <see cref="Start"/>.
+/// every change until its input closes, "analytics DIR WRITER N" logs N events of several kilobytes tagged with the
+/// writer. The tests start it with <see cref="Start"/>.
 /// </summary>
 public static class HelperProgram
 {
@@ -17,6 +20,7 @@ public static class HelperProgram
 
     public static int Main(string[] args)
     {
+        if (args[0] == "analytics") return LogEvents(args[1], args[2], int.Parse(args[3], CultureInfo.InvariantCulture));
         using var databases = new RealtimeDatabaseService(args[1], new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance);
         var root = databases.DefaultInstance.RootReference;
         switch (args[0])
@@ -37,6 +41,16 @@ public static class HelperProgram
             default:
                 return 2;
         }
+    }
+
+    // Lines longer than a write buffer, so that an append in pieces would show.
+    private static int LogEvents(string folder, string writer, int count)
+    {
+        var analytics = new AnalyticsService(folder, new AnalyticsSettings { MaxFileBytes = long.MaxValue }, NullBackendLog.Instance);
+        var stage = string.Concat(Enumerable.Repeat("스테이지 클리어 stage clear ", 300));
+        for (var n = 0; n < count; n++)
+            analytics.LogEvent("stage_clear", [new("writer", writer), new("n", n), new("stage", stage)]);
+        return 0;
     }
 
     /// <summary>Update number n: ten paths of the user node, each set to n.</summary>

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Hexstone.Backend.Database;
 using Hexstone.Backend.Tests.ChildProcess;
+using Microsoft.Data.Sqlite;
 
 namespace Hexstone.Backend.Tests.Database;
 
@@ -56,5 +58,33 @@ public sealed class ReliabilityTests : IDisposable
         Assert.False((await reopened.Db.RootReference.GetValueAsync()).Exists);
         await reopened.Db.GetReference("fresh").SetValueAsync(true);
         Assert.True((await reopened.Db.GetReference("fresh").GetValueAsync()).Exists);
+    }
+
+    [Fact]
+    public async Task A_file_written_before_snapshots_were_kept_opens_with_its_content_and_gains_them()
+    {
+        using var fx = new DatabaseFixture(_folder.Path);
+        var file = Path.Combine(_folder.Path, DatabaseLocation.Folder, "older.db");
+        using (var old = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            old.Open();
+            using var setup = old.CreateCommand();
+            setup.CommandText =
+                "PRAGMA journal_mode = WAL;" +
+                "CREATE TABLE nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;" +
+                "CREATE TABLE changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);" +
+                "INSERT INTO nodes VALUES ('users/u1/asset/coin', '120'), ('users/u1/name', '\"민아\"');" +
+                "INSERT INTO changes(paths) VALUES ('[\"users/u1\"]');";
+            setup.ExecuteNonQuery();
+        }
+
+        var db = fx.Service.GetInstance("local://older");
+        Assert.Equal("""{"asset":{"coin":120},"name":"\uBBFC\uC544"}""", (await db.GetReference("users/u1").GetValueAsync()).GetRawJsonValue());
+        await db.GetReference("users/u1/asset/coin").SetValueAsync(121);
+
+        using var store = NodeStore.Open(file, out var movedAside);
+        Assert.Null(movedAside);
+        Assert.Null(store.ReadSnapshot(DatabasePath.Parse("users/u1")));
+        Assert.Equal("121", store.ReadExact(DatabasePath.Parse("users/u1/asset/coin")));
     }
 }

@@ -5,7 +5,10 @@ namespace Hexstone.Backend.Tests.Database;
 public sealed class SubtreeTextTests
 {
     private static string Joined(params string[] rows) =>
-        string.Join(SubtreeText.RowSeparator, rows.Select(r => r.Replace('=', SubtreeText.FieldSeparator)));
+        string.Join(NodeRows.RowSeparator, rows.Select(r => r.Replace('=', NodeRows.FieldSeparator)));
+
+    private static string? Build(string? joined) =>
+        new SubtreeText().Build(NodeRows.FromJoined(DatabasePath.Parse("n"), joined).Rows)?.ToJsonString();
 
     [Theory]
     [InlineData(new[] { "a/x=1", "a/y=2", "b=true" }, """{"a":{"x":1,"y":2},"b":true}""")]
@@ -16,14 +19,14 @@ public sealed class SubtreeTextTests
     [InlineData(new[] { "k=1", "k/deeper=2" }, """{"k":{"deeper":2}}""")]
     public void Rows_in_any_order_rebuild_the_node(string[] rows, string expected)
     {
-        Assert.Equal(expected, SubtreeText.Build(Joined(rows)));
+        Assert.Equal(expected, Build(Joined(rows)));
     }
 
     [Fact]
     public void A_scalar_at_the_node_itself_and_no_rows_at_all_read_as_themselves()
     {
-        Assert.Equal("42", SubtreeText.Build(Joined("=42")));
-        Assert.Null(SubtreeText.Build(null));
-        Assert.Null(SubtreeText.Build(""));
+        Assert.Equal("42", Build(Joined("=42")));
+        Assert.Null(Build(null));
+        Assert.Null(Build(""));
     }
 }

@@ -48,11 +48,12 @@ public sealed class ScriptedStorePresenter : IStorePresenter
 
     public Task<PurchaseDecision> ConfirmPurchaseAsync(StoreProduct product, CancellationToken cancellation)
     {
+        var answer = Failure is not null ? Task.FromException<PurchaseDecision>(Failure)
+            : !HoldOpen ? Task.FromResult(Decision)
+            : (_open = new TaskCompletionSource<PurchaseDecision>(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+        // Shown only once it can be answered: a test that waits for the sheet may close it at once.
         lock (Shown) Shown.Add(product);
-        if (Failure is not null) return Task.FromException<PurchaseDecision>(Failure);
-        if (!HoldOpen) return Task.FromResult(Decision);
-        _open = new TaskCompletionSource<PurchaseDecision>(TaskCreationOptions.RunContinuationsAsynchronously);
-        return _open.Task;
+        return answer;
     }
 
     public void Close(PurchaseDecision decision) => _open!.SetResult(decision);

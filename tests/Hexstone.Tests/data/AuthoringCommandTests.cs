@@ -81,6 +81,22 @@ public sealed class AuthoringCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_column_fails_the_command_naming_its_field_and_leaves_the_registry_untouched()
+    {
+        Author("--content", content);
+        var before = File.ReadAllText(Registry);
+        var path = Path.Combine(content, "workbooks", "LevelTable", "MergeUpSheet.csv");
+        var withoutLastColumn = File.ReadAllLines(path).Select(line => line[..line.LastIndexOf(',')]);
+        File.WriteAllLines(path, withoutLastColumn);
+
+        var (code, _, error) = Author("--content", content);
+
+        Assert.Equal(1, code);
+        Assert.Contains("LevelTable/MergeUpSheet row 1 column upgradePrice", error);
+        Assert.Equal(before, File.ReadAllText(Registry));
+    }
+
+    [Fact]
     public void A_missing_workbook_fails_the_command()
     {
         Directory.Delete(Path.Combine(content, "workbooks", "CommonTable"), recursive: true);

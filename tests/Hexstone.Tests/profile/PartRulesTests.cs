@@ -130,12 +130,12 @@ public sealed class PartRulesTests : ProfileFixture
         var run = new OngoingGame();
         Assert.False(OngoingGame.HasSaved());
 
-        run.Capture(4, 7, true, 2, 3, 5, [HeroType.Fire, HeroType.Ice], [new SocketElementData(new Vector2(2, -1))],
-            new Dictionary<Vector2, HeroType> { [new Vector2(2, -1)] = HeroType.Ice });
+        run.Capture(1, 7, true, 2, 3, 5, [HeroType.Fire, HeroType.Thunder], [new SocketElementData(new Vector2(2, -1))],
+            new Dictionary<Vector2, HeroType> { [new Vector2(2, -1)] = HeroType.Thunder });
 
         Assert.DoesNotContain("chapter", Preferences.GetString(OngoingGame.PreferenceKey), StringComparison.Ordinal);
         var loaded = new OngoingGame();
-        Assert.Equal((4, 7, true, 2, 3, 5), (loaded.chapter, loaded.stage, loaded.isRevived, loaded.hp, loaded.level, loaded.possibleSummonCount));
+        Assert.Equal((1, 7, true, 2, 3, 5), (loaded.chapter, loaded.stage, loaded.isRevived, loaded.hp, loaded.level, loaded.possibleSummonCount));
         Assert.Equal(new HeroOngoingData(1), loaded.heroDict[new Vector2(2, -1)]);
 
         run.Capture(1, 0, false, 3, 0, 0, [HeroType.Fire], [], new Dictionary<Vector2, HeroType> { [Vector2.One] = HeroType.Wind });

@@ -178,6 +178,39 @@ public sealed class SaveTreeTests : ProfileFixture
     public void Chest_cycle_counts(int remaining, int chests, int cycle, int expected) =>
         Assert.Equal(expected, AssetSaveData.NextCycleCount(remaining, chests, cycle));
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("chapter", "99")]
+    [InlineData("stage", "31")]
+    [InlineData("hp", "-1")]
+    [InlineData("selectionRerolledCount", "3")]
+    [InlineData("heroDeck", "[0, 999]")]
+    [InlineData("heroDeck", "[0, 0]")]
+    [InlineData("heroDict", "[{\"gridX\": 1, \"gridY\": 0, \"deckIndex\": 2}]")]
+    [InlineData("damageAmountDict", "[{\"heroType\": 0, \"damage\": -5}]")]
+    public void A_restored_run_is_held_to_the_rules_and_the_game_data_before_use(string? key, string? value)
+    {
+        SaveCipher.Use(SaveCipherSettings.Generate());
+        var snapshot = new JsonObject
+        {
+            ["hp"] = 2, ["level"] = 4, ["possibleSummonCount"] = 1, ["stage"] = 12, ["chapter"] = 1,
+            ["isRevived"] = false, ["selectionRerolledCount"] = 1, ["heroDeck"] = new JsonArray(0, 1),
+            ["socketList"] = new JsonArray(), ["selectionEffectList"] = new JsonArray(),
+            ["heroDict"] = new JsonArray(new JsonObject { ["gridX"] = 1, ["gridY"] = 0, ["deckIndex"] = 1 }),
+            ["damageAmountDict"] = new JsonArray(new JsonObject { ["heroType"] = 0, ["damage"] = 500 }),
+        };
+        if (key is not null) snapshot[key] = JsonNode.Parse(value!);
+        Preferences.SetString("OngoingGame", SaveCipher.EncryptText(snapshot.ToJsonString())!);
+        StartSignedIn();
+
+        User.CreateParts();
+
+        var kept = key is null;
+        Assert.Equal(kept, Battle.OngoingGame.HasSaved());
+        Assert.Equal(kept ? 12 : 0, User.GetOngoingGame().stage);
+        Assert.Equal(!kept, Lines(LogLevel.Error).Any(line => line.StartsWith("[ERROR] Can't load ongoing game data - ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_corrupt_ongoing_game_preference_is_dropped_with_the_logged_error()
     {

@@ -104,7 +104,7 @@ public class SheetTableTests
     public static TheoryData<string, int?, string?, string> Faults => new()
     {
         { MergeUp(("key:int", ["1", "1"]), ("level:int", ["1", "2"]), ("t:int", ["1", "1"]), ("p:int", ["1", "1"]), ("u:int", ["1", "1"])), 3, "key:int", "occurs twice" },
-        { MergeUp(("key:int", ["1"]), ("level:int", ["1"]), ("t:int", ["1"]), ("p:int", ["1"])), 1, null, "4 columns" },
+        { MergeUp(("key:int", ["1"]), ("level:int", ["1"]), ("t:int", ["1"]), ("p:int", ["1"])), 1, "upgradePrice", "column is missing" },
         { MergeUp(("key:int", ["1"]), ("level", ["1"])), 1, "level", "no colon" },
         { MergeUp(("key:int", ["1"]), ("level:string", ["1"]), ("t:int", ["1"]), ("p:int", ["1"]), ("u:int", ["1"])), 1, "level:string", "does not fit" },
         { MergeUp(("key:int", ["1", "2"]), ("level:int", ["1"]), ("t:int", ["1", "1"]), ("p:int", ["1", "1"]), ("u:int", ["1", "1"])), null, "level:int", "1 cells" },

@@ -36,6 +36,18 @@ public sealed class GameAssetTablesTests : EngineTestFixture
     }
 
     [Fact]
+    public void Every_sprite_key_the_getters_build_is_found_in_the_scenes_after_start_up()
+    {
+        var images = GlobalManagerTable.ImageManager!;
+        var missing = GameAtlasesTests.BuiltKeys()
+            .Select(row => ((string)row[0], (string)row[1]))
+            .Where(pair => images.GetSprite(pair.Item1, pair.Item2) is not { IsPlaceholder: false })
+            .Select(pair => pair.Item1 + "/" + pair.Item2)
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_sorting_layers_stack_in_their_table_order()
     {
         var indices = SortingLayerNames.All.Select(Engine.Rendering.SortingLayers.IndexOf).ToList();

@@ -15,29 +15,36 @@ public class GameAtlasesTests
 
     private static SpriteRegistry Registry => Painted.Value;
 
-    /// <summary>Every key a resource manager getter can build, with the atlas it asks.</summary>
+    /// <summary>Every key a resource manager getter can build, with the atlas it asks, each pair once.</summary>
     public static TheoryData<string, string> BuiltKeys()
     {
-        var data = new TheoryData<string, string>();
-        foreach (var a in Enum.GetValues<AssetType>()) data.Add(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(a));
+        var distinct = new TheoryData<string, string>();
+        foreach (var (atlas, key) in BuiltPairs().Distinct()) distinct.Add(atlas, key);
+        return distinct;
+    }
+
+    private static List<(string Atlas, string Key)> BuiltPairs()
+    {
+        var data = new List<(string Atlas, string Key)>();
+        foreach (var a in Enum.GetValues<AssetType>()) data.Add((SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(a)));
         foreach (var g in Enum.GetValues<GradeType>())
         {
-            data.Add(SpriteKeys.CommonAtlas, SpriteKeys.GetItemBackKey(g));
-            data.Add(SpriteKeys.LobbyAtlas, SpriteKeys.GetHeroBackKey(g));
+            data.Add((SpriteKeys.CommonAtlas, SpriteKeys.GetItemBackKey(g)));
+            data.Add((SpriteKeys.LobbyAtlas, SpriteKeys.GetHeroBackKey(g)));
         }
 
-        foreach (var e in Enum.GetValues<EnchantEffectType>()) data.Add(SpriteKeys.CommonAtlas, SpriteKeys.GetEnchantEffectKey(e));
-        foreach (var e in Enum.GetValues<BuffEffectType>()) data.Add(SpriteKeys.CommonAtlas, SpriteKeys.GetBuffEffectKey(e));
-        foreach (var t in Enum.GetValues<TurretType>()) data.Add(SpriteKeys.InGameAtlas, SpriteKeys.GetTurretIconKey(t));
-        foreach (var c in Enum.GetValues<ChestType>()) data.Add(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(c));
-        data.Add(SpriteKeys.LobbyAtlas, SpriteKeys.GetPassChapterBackKey(true));
-        data.Add(SpriteKeys.LobbyAtlas, SpriteKeys.GetPassChapterBackKey(false));
-        foreach (var t in Enum.GetValues<TierType>()) data.Add(SpriteKeys.LobbyAtlas, SpriteKeys.GetTierKey(t));
-        foreach (var name in SpriteKeys.UiImages.All) data.Add(SpriteKeys.LobbyAtlas, name);
-        foreach (var h in Enum.GetValues<HeroType>()) data.Add(SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(h));
-        foreach (var e in Enum.GetValues<EnemyType>().Where(e => e != EnemyType.Boss)) data.Add(SpriteKeys.EnemyAtlas, SpriteKeys.GetEnemyKey(e, BossType.NotBoss));
-        foreach (var b in Enum.GetValues<BossType>().Where(b => b != BossType.NotBoss)) data.Add(SpriteKeys.EnemyAtlas, SpriteKeys.GetEnemyKey(EnemyType.Boss, b));
-        for (var chapter = 0; chapter <= GameConstants.NormalChapterCount; chapter++) data.Add(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(chapter));
+        foreach (var e in Enum.GetValues<EnchantEffectType>()) data.Add((SpriteKeys.CommonAtlas, SpriteKeys.GetEnchantEffectKey(e)));
+        foreach (var e in Enum.GetValues<BuffEffectType>()) data.Add((SpriteKeys.CommonAtlas, SpriteKeys.GetBuffEffectKey(e)));
+        foreach (var t in Enum.GetValues<TurretType>()) data.Add((SpriteKeys.InGameAtlas, SpriteKeys.GetTurretIconKey(t)));
+        foreach (var c in Enum.GetValues<ChestType>()) data.Add((SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(c)));
+        data.Add((SpriteKeys.LobbyAtlas, SpriteKeys.GetPassChapterBackKey(true)));
+        data.Add((SpriteKeys.LobbyAtlas, SpriteKeys.GetPassChapterBackKey(false)));
+        foreach (var t in Enum.GetValues<TierType>()) data.Add((SpriteKeys.LobbyAtlas, SpriteKeys.GetTierKey(t)));
+        foreach (var name in SpriteKeys.UiImages.All) data.Add((SpriteKeys.LobbyAtlas, name));
+        foreach (var h in Enum.GetValues<HeroType>()) data.Add((SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(h)));
+        foreach (var e in Enum.GetValues<EnemyType>().Where(e => e != EnemyType.Boss)) data.Add((SpriteKeys.EnemyAtlas, SpriteKeys.GetEnemyKey(e, BossType.NotBoss)));
+        foreach (var b in Enum.GetValues<BossType>().Where(b => b != BossType.NotBoss)) data.Add((SpriteKeys.EnemyAtlas, SpriteKeys.GetEnemyKey(EnemyType.Boss, b)));
+        foreach (var stone in GameAtlases.StoneNumbers) data.Add((SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(stone)));
         return data;
     }
 
