@@ -34,6 +34,7 @@ public static class AccountPickerSheet
 
         popUp.EmailField = EmailField(parts.Panel);
         (popUp.CancelButton, popUp.OkButton) = SheetButtons.Add(parts.Panel, "OkButton", FrameworkWords.Ok);
+        canvas.GameObject.AddComponent<BackKeyTaker>().Target = popUp.CancelButton;
         popUp.Ask(answer);
         return canvas.GameObject;
     }

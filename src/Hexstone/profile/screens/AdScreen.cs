@@ -105,6 +105,7 @@ public static class AdScreenBuilder
 
         var screen = canvas.GameObject.AddComponent<AdScreen>();
         screen.CloseButton = close;
+        canvas.GameObject.AddComponent<BackKeyTaker>().Target = close;
         screen.CountdownText = countdown;
         screen.Show(request, answer);
         return canvas.GameObject;

@@ -26,6 +26,7 @@ public static class StorePurchaseSheet
         SystemPopUpBuilder.Localize(declineLabel, ScreenWords.StoreDecline, FontStyleType.Outline);
         (popUp.CancelButton, popUp.BuyButton) = SheetButtons.Add(parts.Panel, "BuyButton", ScreenWords.StoreBuy);
         popUp.DeclineButton = decline;
+        canvas.GameObject.AddComponent<BackKeyTaker>().Target = popUp.CancelButton;
         popUp.Ask(answer);
         return canvas.GameObject;
     }
