@@ -3,6 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
 using Hexstone.Profile;
+using Hexstone.Profile.Screens;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone;
@@ -18,6 +19,8 @@ public static class Program
             return AuthoringCommand.Run(rest);
         StartupJitProfile.Start(Application.DataPath);
         GameClipboard.Use(SystemClipboard.SetText);
+        // In the window the player answers the services' questions on screen.
+        GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));
         return WindowHost.Run(args, _ => RegisterScenes());
     }
 

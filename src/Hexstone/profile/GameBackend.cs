@@ -12,8 +12,7 @@ public static class GameBackend
 {
     private static readonly object Gate = new();
     private static BackendServices? services;
-    private static Func<BackendOptions> optionsFactory = () =>
-        BackendOptions.Headless(Application.DataPath, EngineBackendLog.Instance) with { Dispatcher = MainThreadDispatcher.Instance };
+    private static Func<BackendOptions> optionsFactory = HeadlessOptions;
 
     public static bool IsStarted
     {
@@ -31,6 +30,10 @@ public static class GameBackend
             }
         }
     }
+
+    /// <summary>The services in the data folder with presenters that answer at once, their callbacks on the main thread.</summary>
+    public static BackendOptions HeadlessOptions() =>
+        BackendOptions.Headless(Application.DataPath, EngineBackendLog.Instance) with { Dispatcher = MainThreadDispatcher.Instance };
 
     /// <summary>Chooses how the services start (the window host passes its presenters); takes effect at the next start.</summary>
     public static void Configure(Func<BackendOptions> options)

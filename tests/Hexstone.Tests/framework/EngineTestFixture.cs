@@ -27,6 +27,24 @@ public abstract class EngineTestFixture : IDisposable
     protected IEnumerable<string> Lines(LogLevel level) =>
         Logs.Where(entry => entry.Level == level).Select(entry => entry.Message);
 
+    /// <summary>Runs frames until the condition holds; backend work needs real time, so each frame also waits a little.</summary>
+    protected bool WaitFor(Func<bool> condition, double seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                return false;
+            }
+
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
     public void Dispose()
     {
         Host.Dispose();

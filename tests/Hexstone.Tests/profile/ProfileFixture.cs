@@ -101,24 +101,6 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         return Auth.GetUserId()!;
     }
 
-    /// <summary>Runs frames until the condition holds; backend work needs real time, so each frame also waits a little.</summary>
-    protected bool WaitFor(Func<bool> condition, double seconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                return false;
-            }
-
-            Host.Step();
-            Thread.Sleep(1);
-        }
-
-        return true;
-    }
-
     protected T Await<T>(Task<T> task)
     {
         Assert.True(WaitFor(() => task.IsCompleted), "the task did not finish");

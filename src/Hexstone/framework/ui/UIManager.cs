@@ -54,10 +54,15 @@ public class UIManager : Component
 
     /// <summary>
     /// Closes the most recently opened pop-up that is open; a pop-up that ignores the back key met on the way
-    /// stops the search. True when a pop-up was closed.
+    /// stops the search. True when a pop-up was closed, or when a screen over all pop-ups took the key.
     /// </summary>
     public bool CloseTopPopUpByBackKey()
     {
+        if (BackKeyTaker.Take())
+        {
+            return true;
+        }
+
         var popUps = GetPopUpList();
         for (var i = popUps.Count - 1; i >= 0; i--)
         {

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Hexstone.Backend.Ads;
+using Hexstone.Engine;
+using Hexstone.Framework;
+
+namespace Hexstone.Profile.Screens;
+
+/// <summary>A simulated banner: a labelled strip at the top or bottom edge that stays across scenes until hidden.</summary>
+public static class BannerStrip
+{
+    public const float Height = 160;
+
+    public static GameObject Build(string unitId, AdPosition position)
+    {
+        var canvas = UiBuild.Canvas("Banner " + unitId, ScreenOrder.Banner);
+        canvas.GameObject.AddComponent<DontDestroy>();
+        var strip = UiBuild.Node(canvas.Transform, "Strip", new Vector2(0, Height));
+        var top = position == AdPosition.Top;
+        strip.AnchorMin = new Vector2(0, top ? 1 : 0);
+        strip.AnchorMax = new Vector2(1, top ? 1 : 0);
+        strip.Pivot = new Vector2(0.5f, top ? 1 : 0);
+        UiBuild.Image(UiBuild.Fill(strip, "Edge"), UiPalette.CoverAccent);
+        UiBuild.Image(UiBuild.Fill(strip, "Back", 6), UiPalette.Cover);
+        var label = UiBuild.Label(UiBuild.Fill(strip, "Label", 16), "", 44, UiPalette.HeaderText);
+        label.Settings = label.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 24 };
+        SystemPopUpBuilder.Localize(label, ScreenWords.AdBanner, FontStyleType.Outline);
+        return canvas.GameObject;
+    }
+}
