@@ -66,6 +66,7 @@ public sealed class BackendServices : IDisposable
 
     public void Dispose()
     {
+        Ads.Dispose();
         TimeEndpoint.Dispose();
         Databases.Dispose();
         Auth.Dispose();
