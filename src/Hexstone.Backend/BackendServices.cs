@@ -24,7 +24,7 @@ public sealed class BackendServices : IDisposable
         Settings = BackendSettingsFile.LoadOrCreate(options.DataDirectory, log);
         Connectivity = new Connectivity(Settings.Offline);
         Databases = new RealtimeDatabaseService(options.DataDirectory, Settings.Databases, Connectivity, log, options.Clock);
-        Auth = new AuthService(options.DataDirectory, Settings.Auth, Connectivity, options.Clock);
+        Auth = new AuthService(options.DataDirectory, Settings.Auth, Connectivity, options.Clock, log);
         GoogleSignIn = new GoogleSignInService(options.DataDirectory, Settings.Auth, options.AccountPicker, Connectivity, options.Clock);
         Credentials = new ProtectedCredentialStore(options.DataDirectory, log);
         Analytics = new AnalyticsService(options.DataDirectory, Settings.Analytics, log, options.Clock);
@@ -66,6 +66,7 @@ public sealed class BackendServices : IDisposable
 
     public void Dispose()
     {
+        Ads.Dispose();
         TimeEndpoint.Dispose();
         Databases.Dispose();
         Auth.Dispose();

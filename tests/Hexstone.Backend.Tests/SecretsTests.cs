@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Hexstone.Backend.Ads;
 using Hexstone.Backend.Auth;
 using Hexstone.Backend.Common;
@@ -45,17 +44,5 @@ public sealed class SecretsTests : IDisposable
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, logged));
         Assert.All(files, content => Assert.All(secrets, secret => Assert.DoesNotContain(secret, content)));
         Assert.Equal(googleToken, new ProtectedCredentialStore(_folder.Path, _log).Get("google_id_token"));
-    }
-
-    private sealed class RecordingLog : IBackendLog
-    {
-        private readonly ConcurrentQueue<string> _lines = new();
-
-        public IEnumerable<string> Lines => _lines;
-
-        public void Debug(string message) => _lines.Enqueue(message);
-        public void Info(string message) => _lines.Enqueue(message);
-        public void Warning(string message) => _lines.Enqueue(message);
-        public void Error(string message, Exception? exception = null) => _lines.Enqueue(message + " " + exception);
     }
 }

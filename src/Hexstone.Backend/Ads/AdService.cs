@@ -7,7 +7,7 @@ namespace Hexstone.Backend.Ads;
 /// The local ad network: loads answer after the configured latency, fail with no fill at the configured rate or
 /// without network, and every callback and ad event is raised through the dispatcher the game gives.
 /// </summary>
-public sealed class AdService
+public sealed class AdService : IDisposable
 {
     public const string AdapterName = "local";
 
@@ -18,6 +18,7 @@ public sealed class AdService
     private readonly IBackendLog _log;
     private readonly Random _random;
     private readonly TimeProvider _clock;
+    private readonly CancellationTokenSource _stopped = new();
     private volatile bool _initialized;
 
     public AdService(AdSettings settings, IAdPresenter presenter, Connectivity connectivity, ICallbackDispatcher dispatcher,
@@ -83,12 +84,30 @@ public sealed class AdService
 
     private async Task Answer(Action callback)
     {
-        if (_settings.LoadLatencyMs > 0)
-            await Task.Delay(TimeSpan.FromMilliseconds(_settings.LoadLatencyMs), _clock).ConfigureAwait(false);
-        _dispatcher.Post(() =>
+        try
         {
-            try { callback(); }
-            catch (Exception e) { _log.Error("An ad callback failed", e); }
-        });
+            if (_settings.LoadLatencyMs > 0)
+                await Task.Delay(TimeSpan.FromMilliseconds(_settings.LoadLatencyMs), _clock, _stopped.Token).ConfigureAwait(false);
+            // An answer due after the services stopped has no game left to hear it.
+            if (_stopped.IsCancellationRequested) return;
+            _dispatcher.Post(() =>
+            {
+                try { callback(); }
+                catch (Exception e) { _log.Error("An ad callback failed", e); }
+            });
+        }
+        catch (OperationCanceledException) when (_stopped.IsCancellationRequested)
+        {
+        }
+        catch (Exception e)
+        {
+            _log.Error("An ad answer could not be handed to the game", e);
+        }
+    }
+
+    /// <summary>Drops the answers still on their way; the services are shutting down.</summary>
+    public void Dispose()
+    {
+        _stopped.Cancel();
     }
 }

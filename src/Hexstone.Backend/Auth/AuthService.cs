@@ -21,9 +21,9 @@ public sealed class AuthService : IDisposable
     private readonly byte[] _tokenKey;
     private volatile AuthUser? _current;
 
-    public AuthService(string dataDirectory, AuthSettings settings, Connectivity connectivity, TimeProvider? clock = null)
+    public AuthService(string dataDirectory, AuthSettings settings, Connectivity connectivity, TimeProvider? clock = null, IBackendLog? log = null)
     {
-        _accounts = new AccountStore(dataDirectory);
+        _accounts = new AccountStore(dataDirectory, log ?? NullBackendLog.Instance);
         _settings = settings;
         _connectivity = connectivity;
         _clock = clock ?? TimeProvider.System;

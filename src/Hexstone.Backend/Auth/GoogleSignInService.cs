@@ -108,7 +108,7 @@ public sealed class GoogleSignInService
         if (!File.Exists(_accountsFile)) return [];
         try
         {
-            return JsonSerializer.Deserialize<List<KnownAccount>>(File.ReadAllText(_accountsFile), Json) ?? [];
+            return (JsonSerializer.Deserialize<List<KnownAccount?>>(File.ReadAllText(_accountsFile), Json) ?? []).OfType<KnownAccount>().ToList();
         }
         catch (JsonException)
         {
@@ -117,7 +117,7 @@ public sealed class GoogleSignInService
         }
     }
 
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true, RespectNullableAnnotations = true };
 
     private sealed record KnownAccount(string Email, string DisplayName, string Subject);
 }

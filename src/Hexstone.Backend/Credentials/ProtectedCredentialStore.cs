@@ -39,7 +39,7 @@ public sealed class ProtectedCredentialStore
             {
                 return Open(key, Convert.FromBase64String(sealedValue));
             }
-            catch (Exception e) when (e is FormatException or CryptographicException)
+            catch (Exception e) when (e is FormatException or CryptographicException or ArgumentNullException)
             {
                 _log.Warning($"The stored credential '{key}' could not be decrypted and reads as absent");
                 return null;

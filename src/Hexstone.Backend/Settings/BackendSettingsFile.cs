@@ -16,6 +16,8 @@ public static class BackendSettingsFile
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.Strict,
+        // A null where the services expect a value is as unreadable as broken JSON.
+        RespectNullableAnnotations = true,
     };
 
     public static BackendSettings LoadOrCreate(string dataDirectory, IBackendLog log)

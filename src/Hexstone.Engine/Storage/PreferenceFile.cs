@@ -29,7 +29,7 @@ internal static class PreferenceFile
         {
             return Parse(File.ReadAllText(path));
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException)
         {
             Log.Warning($"Preferences in {path} could not be read ({exception.Message}); starting from defaults and keeping the old file as {CorruptFileName}.");
             SetAside(folder, path);
@@ -81,21 +81,24 @@ internal static class PreferenceFile
         var values = new Dictionary<string, object>();
         foreach (var (key, node) in Section(root, Ints))
         {
-            values[key] = node!.GetValue<int>();
+            values[key] = Present(node, key).GetValue<int>();
         }
 
         foreach (var (key, node) in Section(root, Floats))
         {
-            values[key] = node!.GetValue<float>();
+            values[key] = Present(node, key).GetValue<float>();
         }
 
         foreach (var (key, node) in Section(root, Strings))
         {
-            values[key] = node!.GetValue<string>();
+            values[key] = Present(node, key).GetValue<string>();
         }
 
         return values;
     }
+
+    private static JsonNode Present(JsonNode? node, string key) =>
+        node ?? throw new FormatException($"the key '{key}' holds null");
 
     private static JsonObject Section(JsonObject root, string name) =>
         root[name] is { } node ? node.AsObject() : [];

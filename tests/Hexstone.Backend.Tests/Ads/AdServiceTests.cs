@@ -197,4 +197,26 @@ public sealed class AdServiceTests
         Await<RewardedAd?>(done => service.LoadRewarded(Immediate.RewardedUnitIdAos, (a, _) => done(a)));
         Assert.True(started.ElapsedMilliseconds >= 140);
     }
+
+    [Fact]
+    public void An_answer_still_on_its_way_when_the_service_stops_is_dropped()
+    {
+        var dispatcher = new CountingDispatcher();
+        var service = new AdService(new AdSettings { LoadLatencyMs = 1000 }, _presenter, _connectivity, dispatcher, NullBackendLog.Instance);
+        service.Initialize(_ => { });
+        service.Dispose();
+
+        Thread.Sleep(1500);
+        Assert.Equal(0, dispatcher.Posts);
+    }
+
+    /// <summary>Counts what reaches the game; a game that has closed would throw on each.</summary>
+    private sealed class CountingDispatcher : ICallbackDispatcher
+    {
+        private int _posts;
+
+        public int Posts => Volatile.Read(ref _posts);
+
+        public void Post(Action action) => Interlocked.Increment(ref _posts);
+    }
 }

@@ -23,6 +23,7 @@ public sealed class AuthFixture : IDisposable
     public Connectivity Connectivity { get; } = new();
     public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
     public SteeredPicker Picker { get; } = new();
+    public RecordingLog Log { get; } = new();
     public AuthService Auth => _auth;
     public GoogleSignInService Google { get; }
     public string DataPath => _folder.Path;
@@ -36,13 +37,14 @@ public sealed class AuthFixture : IDisposable
     }
 
     /// <summary>Starts the service again over the same folder, as the next run of the game would.</summary>
-    public void Restart()
+    public void Restart(Action? whileStopped = null)
     {
         _auth.Dispose();
+        whileStopped?.Invoke();
         _auth = NewAuth();
     }
 
-    private AuthService NewAuth() => new(_folder.Path, Settings, Connectivity, Clock);
+    private AuthService NewAuth() => new(_folder.Path, Settings, Connectivity, Clock, Log);
 
     public void Dispose()
     {

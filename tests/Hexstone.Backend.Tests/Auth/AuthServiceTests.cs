@@ -129,6 +129,27 @@ public sealed class AuthServiceTests : IDisposable
         Assert.Null(_fx.Auth.CurrentUserId);
     }
 
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    public async Task A_damaged_accounts_file_is_reported_kept_aside_and_the_player_starts_signed_out(string damage)
+    {
+        var first = await _fx.Auth.SignInAnonymouslyAsync();
+        var file = Path.Combine(_fx.DataPath, AccountStore.FileName);
+
+        _fx.Restart(() =>
+        {
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, damage == "garbage" ? System.Text.Encoding.ASCII.GetBytes(new string('#', 4096)) : bytes[..(bytes.Length / 2)]);
+        });
+
+        Assert.Null(_fx.Auth.CurrentUserId);
+        Assert.Single(Directory.GetFiles(_fx.DataPath, AccountStore.FileName + ".corrupt-*"));
+        Assert.Contains(_fx.Log.Lines, line => line.Contains("accounts file was damaged"));
+        var next = await _fx.Auth.SignInAnonymouslyAsync();
+        Assert.NotEqual(first.User.UserId, next.User.UserId);
+    }
+
     [Fact]
     public async Task An_id_token_names_its_account_until_it_expires()
     {

@@ -21,6 +21,20 @@ public sealed class GoogleSignInServiceTests : IDisposable
         Assert.DoesNotContain(user.IdToken!, user.ToString());
     }
 
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("[null]")]
+    [InlineData("""[{ "email": null, "displayName": "Kim", "subject": "s1" }]""")]
+    public async Task An_unreadable_list_of_known_accounts_is_forgotten_and_sign_in_still_works(string content)
+    {
+        File.WriteAllText(Path.Combine(_fx.DataPath, GoogleSignInService.AccountsFileName), content);
+
+        Assert.Empty(_fx.Google.KnownAccounts());
+        _fx.Picker.Answer = new GoogleAccount("kim@example.com", "Kim");
+        await _fx.Google.SignInAsync();
+        Assert.Equal("kim@example.com", _fx.Google.KnownAccounts()[0].Email);
+    }
+
     [Fact]
     public async Task Closing_the_picker_cancels_the_sign_in()
     {

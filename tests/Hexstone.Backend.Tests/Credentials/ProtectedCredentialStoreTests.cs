@@ -68,4 +68,19 @@ public sealed class ProtectedCredentialStoreTests : IDisposable
         Assert.Null(store.Get("google_id_token"));
         Assert.Null(store.Get("player_authkey"));
     }
+
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{ "google_id_token": null }""")]
+    [InlineData("""{ "google_id_token": 5 }""")]
+    public void An_unreadable_credential_file_reads_as_absent_and_takes_new_values(string content)
+    {
+        File.WriteAllText(CredentialFile, content);
+        var store = NewStore();
+
+        Assert.Null(store.Get("google_id_token"));
+        store.Set("player_authkey", Secret);
+        Assert.Equal(Secret, NewStore().Get("player_authkey"));
+    }
 }

@@ -41,6 +41,8 @@ public sealed class BackendSettingsFileTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("""{ "offline": "yes" }""")]
     [InlineData("null")]
+    [InlineData("""{ "auth": null }""")]
+    [InlineData("""{ "endpoints": { "serverTimeUrl": null } }""")]
     public void An_unreadable_file_is_kept_aside_and_replaced_by_the_defaults(string content)
     {
         File.WriteAllText(SettingsFile, content);

@@ -44,6 +44,11 @@ public class PreferencesTests : EngineFixture
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"ints\": {\"a\": \"text\"}}")]
     [InlineData("{\"ints\": 5}")]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"a\": null}}")]
+    [InlineData("{\"strings\": {\"a\": null}}")]
+    [InlineData("{\"ints\": {\"a\": 99999999999}}")]
+    [InlineData("{\"ints\": {\"a\": 1, \"a\": 2}}")]
     public void A_corrupt_file_gives_defaults_one_warning_and_is_kept_aside(string content)
     {
         File.WriteAllText(PrefsPath, content);

@@ -17,15 +17,30 @@ public sealed class WindowedStartupTests
         var opened = false;
         while (!opened && DateTime.UtcNow < deadline)
         {
+            // Until the login scene is up a press does nothing; once it is, a slow frame must not let a second
+            // press close the pop-up before a capture sees it.
             game.Press("Escape");
-            Thread.Sleep(400);
-            opened = ShowsPanel(game.Capture());
+            opened = ShowsWithin(game, shown: true, TimeSpan.FromSeconds(2));
         }
 
         Assert.True(opened, "the back key never opened the quit pop-up of the login scene");
         game.Press("Escape");
-        Thread.Sleep(500);
-        Assert.False(ShowsPanel(game.Capture()), "the back key did not close the quit pop-up");
+        Assert.True(ShowsWithin(game, shown: false, TimeSpan.FromSeconds(10)), "the back key did not close the quit pop-up");
+    }
+
+    private static bool ShowsWithin(GameWindow game, bool shown, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        do
+        {
+            Thread.Sleep(200);
+            if (ShowsPanel(game.Capture()) == shown)
+            {
+                return true;
+            }
+        }
+        while (DateTime.UtcNow < deadline);
+        return false;
     }
 
     /// <summary>True when a strip inside a centred pop-up panel, left of its text, has the panel's parchment colour.</summary>
