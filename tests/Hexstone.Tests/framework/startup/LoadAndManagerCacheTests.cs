@@ -3,11 +3,11 @@ using Hexstone.Framework;
 
 namespace Hexstone.Tests.Framework.Startup;
 
-public sealed class StartupPieceTests : EngineTestFixture
+public sealed class LoadAndManagerCacheTests : EngineTestFixture
 {
     private const string Next = "next";
 
-    public StartupPieceTests()
+    public LoadAndManagerCacheTests()
     {
         SceneManager.Register("first", _ => { });
         SceneManager.Register(Next, _ => { });
