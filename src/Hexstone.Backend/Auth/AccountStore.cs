@@ -16,9 +16,6 @@ internal sealed class AccountStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Lock _lock = new();
 
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
-
     /// <summary>
     /// Opens the accounts file, creating it when missing. A damaged file is renamed aside and reported, and a fresh
     /// one created: the player starts signed out instead of the game failing to start.
@@ -28,49 +25,21 @@ internal sealed class AccountStore : IDisposable
         var file = Path.Combine(dataDirectory, FileName);
         try
         {
-            _connection = OpenChecked(file);
+            _connection = CheckedSqliteFile.Open(file, Schema);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (DamagedSqliteFileException e)
         {
-            var aside = AtomicFile.MoveAside(file, "corrupt");
-            if (File.Exists(file + "-wal")) File.Move(file + "-wal", aside + "-wal");
-            File.Delete(file + "-shm");
+            var aside = CheckedSqliteFile.MoveAside(file);
             log.Error($"The accounts file was damaged; it was kept as {aside} and a new one created", e);
-            _connection = OpenChecked(file);
+            _connection = CheckedSqliteFile.Open(file, Schema);
         }
     }
 
-    private static SqliteConnection OpenChecked(string file)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = file,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA busy_timeout = 5000";
-            command.ExecuteNonQuery();
-            command.CommandText = "PRAGMA quick_check";
-            if (command.ExecuteScalar() is not "ok")
-                throw new SqliteException("the accounts file failed its check", SqliteCorrupt);
-            command.CommandText =
-                "PRAGMA journal_mode = WAL;" +
-                "CREATE TABLE IF NOT EXISTS users(uid TEXT PRIMARY KEY, anonymous INTEGER NOT NULL, email TEXT, name TEXT, created_ms INTEGER NOT NULL);" +
-                "CREATE TABLE IF NOT EXISTS identities(provider TEXT NOT NULL, subject TEXT NOT NULL, uid TEXT NOT NULL, PRIMARY KEY(provider, subject));" +
-                "CREATE TABLE IF NOT EXISTS session(slot INTEGER PRIMARY KEY CHECK (slot = 0), uid TEXT NOT NULL);";
-            command.ExecuteNonQuery();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    private const string Schema =
+        "PRAGMA journal_mode = WAL;" +
+        "CREATE TABLE IF NOT EXISTS users(uid TEXT PRIMARY KEY, anonymous INTEGER NOT NULL, email TEXT, name TEXT, created_ms INTEGER NOT NULL);" +
+        "CREATE TABLE IF NOT EXISTS identities(provider TEXT NOT NULL, subject TEXT NOT NULL, uid TEXT NOT NULL, PRIMARY KEY(provider, subject));" +
+        "CREATE TABLE IF NOT EXISTS session(slot INTEGER PRIMARY KEY CHECK (slot = 0), uid TEXT NOT NULL);";
 
     public AuthUser? SignedInUser()
     {

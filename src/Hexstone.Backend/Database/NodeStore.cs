@@ -73,58 +73,32 @@ internal sealed class NodeStore : IDisposable
         {
             return OpenChecked(file);
         }
-        catch (CorruptDatabaseException)
+        catch (DamagedSqliteFileException)
         {
-            movedAside = MoveAside(file);
+            movedAside = CheckedSqliteFile.MoveAside(file);
             return OpenChecked(file);
         }
     }
 
     private static NodeStore OpenChecked(string file)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = file,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
+        var connection = CheckedSqliteFile.Open(file,
+            "PRAGMA journal_mode = WAL;" +
+            "PRAGMA synchronous = NORMAL;" +
+            "CREATE TABLE IF NOT EXISTS nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;" +
+            "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);" +
+            // Built JSON of large nodes as of a change id: a later first read starts from it and reads again only
+            // what the change log shows written since. Files without the table gain it here.
+            "CREATE TABLE IF NOT EXISTS snapshots(path TEXT PRIMARY KEY, change_id INTEGER NOT NULL, json BLOB NOT NULL) WITHOUT ROWID;");
         try
         {
-            connection.Open();
-            Execute(connection, "PRAGMA busy_timeout = 5000");
-            if (Scalar(connection, "PRAGMA quick_check") is not "ok")
-                throw new CorruptDatabaseException();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;" +
-                "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);" +
-                // Built JSON of large nodes as of a change id: a later first read starts from it and reads again only
-                // what the change log shows written since. Files without the table gain it here.
-                "CREATE TABLE IF NOT EXISTS snapshots(path TEXT PRIMARY KEY, change_id INTEGER NOT NULL, json BLOB NOT NULL) WITHOUT ROWID;");
             return new NodeStore(connection);
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
-        {
-            connection.Dispose();
-            throw new CorruptDatabaseException();
         }
         catch
         {
             connection.Dispose();
             throw;
         }
-    }
-
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
-
-    private static string MoveAside(string file)
-    {
-        var aside = AtomicFile.MoveAside(file, "corrupt");
-        if (File.Exists(file + "-wal")) File.Move(file + "-wal", aside + "-wal");
-        File.Delete(file + "-shm");
-        return aside;
     }
 
     /// <summary>The node's leaf rows; none when it does not exist.</summary>
@@ -273,6 +247,4 @@ internal sealed class NodeStore : IDisposable
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
-
-    private sealed class CorruptDatabaseException : Exception;
 }
