@@ -1,5 +1,4 @@
 using Hexstone.Engine;
-using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
@@ -50,12 +49,10 @@ public static class LoadSceneBuilder
         Add<GlobalTimeManager>(root);
         Add<GlobalLocalizationManager>(root);
         Add<GlobalFlowManager>(root);
-        Add<GlobalFirebaseManager>(root);
         Add<GlobalEventManager>(root);
         Add<GlobalSoundManager>(root);
         Add<GlobalImageManager>(root);
         Add<GlobalGameManager>(root);
-        Add<GlobalAnalyticsManager>(root);
         root.AddComponent<GameResourceLoader>();
     }
 

@@ -86,6 +86,8 @@ public sealed class StartupTests : EngineTestFixture
         Assert.Same(bus, GlobalManagerTable.EventManager);
         Assert.Same(ui, GlobalManagerTable.UIManager);
         Assert.Single(GameObject.FindObjectsOfType<GlobalTimeManager>(includeInactive: true));
+        Assert.Single(GameObject.FindObjectsOfType<Hexstone.Profile.GlobalFirebaseManager>(includeInactive: true));
+        Assert.Single(GameObject.FindObjectsOfType<Hexstone.Profile.GlobalAnalyticsManager>(includeInactive: true));
         Assert.Equal(SceneId.Lobby, flow.GetPreviousScene());
     }
 
