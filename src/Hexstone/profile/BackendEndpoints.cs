@@ -6,17 +6,10 @@ namespace Hexstone.Profile;
 /// <summary>Points the game's endpoints at the started backend's settings.</summary>
 public static class BackendEndpoints
 {
+    /// <summary>The settings' endpoints, with the time endpoint where the backend really serves it.</summary>
     public static void Apply(BackendServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        var databases = services.Settings.Databases;
-        GameEndpoints.Use(GameEndpoints.Current with
-        {
-            ServerTimeUrl = services.ServerTimeUrl,
-            TestUserDatabaseUrl = databases.TestUserUrl,
-            IapHistoryDatabaseUrl = databases.IapHistoryUrl,
-            UserDatabaseUrlPrefix = databases.UserUrlPrefix,
-            UserDatabaseUrlSuffix = databases.UserUrlSuffix,
-        });
+        GameEndpoints.Use(EndpointSettings.FromBackend(services.Settings) with { ServerTimeUrl = services.ServerTimeUrl });
     }
 }
