@@ -9,6 +9,8 @@ public sealed class StartupTests : EngineTestFixture
 {
     public StartupTests()
     {
+        // A first start signs in as a guest and leaves the login on its own; these tests stay on the login.
+        Hexstone.Profile.FirebaseAuthManager.SetSignInType(Hexstone.Profile.SignInType.SignedOut);
         Program.RegisterScenes();
         SceneManager.LoadScene(0);
     }
