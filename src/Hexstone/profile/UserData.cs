@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Database;
-using Hexstone.Battle;
+using Hexstone.InGame;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;

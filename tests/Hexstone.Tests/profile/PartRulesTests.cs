@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexstone.Battle;
+using Hexstone.InGame;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Profile;

@@ -299,7 +299,7 @@ public sealed class SaveTreeTests : ProfileFixture
         User.CreateParts();
 
         var kept = key is null;
-        Assert.Equal(kept, Battle.OngoingGame.HasSaved());
+        Assert.Equal(kept, InGame.OngoingGame.HasSaved());
         Assert.Equal(kept ? 12 : 0, User.GetOngoingGame().stage);
         Assert.Equal(!kept, Lines(LogLevel.Error).Any(line => line.StartsWith("[ERROR] Can't load ongoing game data - ", StringComparison.Ordinal)));
     }
@@ -312,7 +312,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         User.CreateParts();
 
-        Assert.False(Battle.OngoingGame.HasSaved());
+        Assert.False(InGame.OngoingGame.HasSaved());
         Assert.Equal(3, User.GetOngoingGame().hp);
         Assert.Contains(Lines(LogLevel.Error), line => line.StartsWith("[ERROR] Can't load ongoing game data - ", StringComparison.Ordinal));
     }

@@ -1,6 +1,6 @@
 using Hexstone.Framework;
 
-namespace Hexstone.Battle;
+namespace Hexstone.InGame;
 
 /// <summary>What the last battle gave, by reward kind, kept until the lobby has shown it.</summary>
 public sealed class RunRewardTally

@@ -5,7 +5,7 @@ using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Profile;
 
-namespace Hexstone.Battle;
+namespace Hexstone.InGame;
 
 /// <summary>
 /// The snapshot of an interrupted Normal run, kept on the device under "OngoingGame" as enciphered JSON. A snapshot

@@ -1,0 +1,44 @@
+using Hexstone.Engine;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// How every battle class reaches its peers: each accessor finds the scene's manager of its kind on first use and
+/// keeps it, so the search runs once per scene; a manager destroyed with its scene is looked up afresh.
+/// </summary>
+public class ManagerTable : Component
+{
+    private static FlowManager? flowManager;
+    private static HeroManager? heroManager;
+    private static EnemyManager? enemyManager;
+    private static UIManager? uiManager;
+    private static ResourceManager? resourceManager;
+    private static PoolManager? poolManager;
+    private static DamageManager? damageManager;
+
+    public static FlowManager? GetFlowManager() => Find(ref flowManager);
+
+    public static HeroManager? GetHeroManager() => Find(ref heroManager);
+
+    public static EnemyManager? GetEnemyManager() => Find(ref enemyManager);
+
+    public static UIManager? GetUIManager() => Find(ref uiManager);
+
+    public static ResourceManager? GetResourceManager() => Find(ref resourceManager);
+
+    public static PoolManager? GetPoolManager() => Find(ref poolManager);
+
+    public static DamageManager? GetDamageManager() => Find(ref damageManager);
+
+    /// <summary>The cached component while it lives, else the first active one of its kind in the loaded scenes.</summary>
+    protected static T? Find<T>(ref T? cache)
+        where T : Component
+    {
+        if (cache is null || cache.IsDestroyed)
+        {
+            cache = GameObject.FindObjectOfType<T>();
+        }
+
+        return cache;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hexstone.OutGame;
+
+/// <summary>The lobby's resource manager: grade and enchant colours, tier titles and sprites, all from the base.</summary>
+public sealed class ResourceManager : Hexstone.Framework.ResourceManager
+{
+}
