@@ -14,7 +14,7 @@ internal sealed class WindowInputSource : IInputSource
     private readonly PointerTracker _pointer = new();
     private readonly KeyTracker _keys = new();
     private readonly StringBuilder _typed = new();
-    private readonly HashSet<Keys> _pressed = [];
+    private readonly Dictionary<Keys, int> _downs = [];
     private readonly List<InputEvent> _pending = [];
 
     /// <summary>Called with each character the window reports; control characters arrive as keys instead.</summary>
@@ -25,7 +25,7 @@ internal sealed class WindowInputSource : IInputSource
     }
 
     /// <summary>Called with each key the window reports going down (repeats of a held key included).</summary>
-    public void OnKeyDown(Keys key) => _pressed.Add(key);
+    public void OnKeyDown(Keys key) => _downs[key] = _downs.GetValueOrDefault(key) + 1;
 
     public void Poll(MouseState mouse, KeyboardState keyboard, Letterbox letterbox, bool focused)
     {
@@ -34,8 +34,8 @@ internal sealed class WindowInputSource : IInputSource
             _pending.Add(new InputEvent(InputEventKind.Text, Text: _typed.ToString()));
             _typed.Clear();
         }
-        _keys.Update(key => focused && keyboard.IsKeyDown(key), key => focused && _pressed.Contains(key), _pending);
-        _pressed.Clear();
+        _keys.Update(key => focused && keyboard.IsKeyDown(key), key => focused ? _downs.GetValueOrDefault(key) : 0, _pending);
+        _downs.Clear();
         _pointer.Update(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue, letterbox, _pending);
     }
 
