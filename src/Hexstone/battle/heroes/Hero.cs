@@ -18,7 +18,7 @@ public partial class Hero : Component
     public const string AttackState = "Attack";
 
     private readonly Dictionary<HeroType, Status> buffStatuses = new(new HeroTypeComparer());
-    private readonly EventActionTable eventHandlers = new();
+    private readonly SubscribedHandlers eventHandlers = new();
 
     protected float baseAttackPower;
     protected float baseAttackSpeed;
@@ -305,26 +305,9 @@ public partial class Hero : Component
         handlers.Set(GlobalEventType.AddSelectionGradeTypeBuff, payload => OnSelectionGradeTypeBuff(payload as SelectionGradeTypeBuff));
     }
 
-    protected void SubscribeEvents()
-    {
-        if (GlobalManagerTable.EventManager is not { } bus)
-        {
-            return;
-        }
+    protected void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
 
-        eventHandlers.Unsubscribe(bus);
-        eventHandlers.Clear();
-        RegisterEvents(eventHandlers);
-        eventHandlers.Subscribe(bus);
-    }
-
-    protected void UnsubscribeEvents()
-    {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Unsubscribe(bus);
-        }
-    }
+    protected void UnsubscribeEvents() => eventHandlers.Unsubscribe();
 
     protected override void Awake() => OnCreated();
 

@@ -22,7 +22,7 @@ public partial class Bullet : Component
     private const float MinDistance = 0.00001f;
     private const float MinDirection = 1e-10f;
 
-    private readonly EventActionTable eventHandlers = new();
+    private readonly SubscribedHandlers eventHandlers = new();
 
     protected Enemy? targetEnemy;
     protected Hero? ownerHero;
@@ -198,26 +198,9 @@ public partial class Bullet : Component
     protected virtual void RegisterEvents(EventActionTable handlers) =>
         handlers.Set(GlobalEventType.DestroyEnemy, payload => OnEnemyDestroyed(payload as Enemy));
 
-    protected void SubscribeEvents()
-    {
-        if (GlobalManagerTable.EventManager is not { } bus)
-        {
-            return;
-        }
+    protected void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
 
-        eventHandlers.Unsubscribe(bus);
-        eventHandlers.Clear();
-        RegisterEvents(eventHandlers);
-        eventHandlers.Subscribe(bus);
-    }
-
-    protected void UnsubscribeEvents()
-    {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Unsubscribe(bus);
-        }
-    }
+    protected void UnsubscribeEvents() => eventHandlers.Unsubscribe();
 
     protected override void Awake() => OnCreated();
 
