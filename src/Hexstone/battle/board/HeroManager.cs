@@ -182,11 +182,14 @@ public partial class HeroManager : Component
         }
     }
 
-    /// <summary>Enables the sockets the player's board holds, with copies of their records.</summary>
+    /// <summary>
+    /// Enables the sockets the player's board holds, with copies of their records, and hides the others. The stone's
+    /// socket stays as the scene has it: it is pressed to open the stone panel.
+    /// </summary>
     protected override void Awake()
     {
         var saved = User.GetSocketBoard().GetSockets().Values.ToList();
-        foreach (var socket in socketList)
+        foreach (var socket in socketList.Where(s => !BoardGrid.IsStoneCell(s.GetGrid())))
         {
             var record = saved.Find(s => BoardGrid.SameCell(s.grid, socket.GetGrid()));
             socket.GameObject.SetActive(record is not null);

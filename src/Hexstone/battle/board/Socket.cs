@@ -48,7 +48,7 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
 
     private bool IsStoneCell => BoardGrid.IsStoneCell(grid);
 
-    private static GlobalEventManager? Events => GlobalManagerTable.EventManager;
+    private static GlobalEventManager? Events => BusSubscription.Bus;
 
     public Vector2 GetGrid() => grid;
 
@@ -173,26 +173,9 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
         });
     }
 
-    protected void SubscribeEvents()
-    {
-        if (Events is not { } bus)
-        {
-            return;
-        }
+    protected void SubscribeEvents() => BusSubscription.Resubscribe(eventHandlers, RegisterEvents);
 
-        eventHandlers.Unsubscribe(bus);
-        eventHandlers.Clear();
-        RegisterEvents();
-        eventHandlers.Subscribe(bus);
-    }
-
-    protected void UnsubscribeEvents()
-    {
-        if (Events is { } bus)
-        {
-            eventHandlers.Unsubscribe(bus);
-        }
-    }
+    protected void UnsubscribeEvents() => BusSubscription.Unsubscribe(eventHandlers);
 
     protected void FadeTo(float alpha)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
+using Hexstone.Engine.Physics;
+using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Profile;
@@ -26,6 +28,7 @@ public abstract class BoardFixture : EngineTestFixture
         GameObject.DontDestroyOnLoad(Global);
         Events = Global.AddComponent<GlobalEventManager>();
         Events.Subscribe([.. Enum.GetValues<GlobalEventType>()], (type, _, payload) => Raised.Add((type, payload)));
+        new GameObject("camera").AddComponent<Camera2D>().OrthographicSize = 5f;
     }
 
     protected GlobalDataManager Registry { get; }
@@ -39,7 +42,11 @@ public abstract class BoardFixture : EngineTestFixture
     /// <summary>Every event raised on the bus, in order, with its payload.</summary>
     protected List<(GlobalEventType Type, object? Payload)> Raised { get; } = [];
 
-    protected static Vector2 WorldOf(Vector2 cell) => new(cell.X + (cell.Y % 2 == 1 ? 0.5f : 0f), -cell.Y);
+    /// <summary>The world point of a cell: the stone at the origin, rows going down.</summary>
+    protected static Vector2 WorldOf(Vector2 cell) => new(cell.X + (cell.Y % 2 == 1 ? 0.5f : 0f) - 2, 2 - cell.Y);
+
+    /// <summary>The view point of a world point for the fixture's camera: 192 pixels a unit, the origin at the view centre.</summary>
+    protected static Vector2 ScreenOf(Vector2 world) => new(540 + (192 * world.X), 960 - (192 * world.Y));
 
     protected static Vector2 Cell(float x, float y) => new(x, y);
 
@@ -70,8 +77,10 @@ public abstract class BoardFixture : EngineTestFixture
                 var socket = socketObject.AddComponent<Socket>();
                 socket.grid = cell;
                 var marker = new GameObject("selected", socketObject.Transform);
+                marker.SetActive(false);
                 socket.socketSelectedIamge = marker;
-                socket.socketImage = socketObject.AddComponent<Hexstone.Engine.Rendering.SpriteRenderer>();
+                socket.socketImage = socketObject.AddComponent<SpriteRenderer>();
+                socketObject.AddComponent<CircleCollider2D>().Radius = 0.45f;
                 board.socketList.Add(socket);
                 if (BoardGrid.IsStoneCell(cell))
                 {

@@ -15,7 +15,9 @@ public sealed class BoardSetUpTests : BoardFixture
         var board = BuildBoard();
 
         Assert.Equal([new Vector2(4, 0), new Vector2(1, 1), new Vector2(2, 1)], board.GetSocketsByCell().Keys.Order(CellOrder()));
-        Assert.All(board.socketList, s => Assert.Equal(board.GetSocketsByCell().ContainsKey(s.grid), s.GameObject.ActiveSelf));
+        Assert.All(board.socketList.Where(s => s != board.stoneSocket),
+            s => Assert.Equal(board.GetSocketsByCell().ContainsKey(s.grid), s.GameObject.ActiveSelf));
+        Assert.True(board.stoneSocket!.GameObject.ActiveSelf);
         var saved = User.GetSocketBoard().GetSocket(new Vector2(1, 1))!;
         var copy = board.GetSocketsByCell()[new Vector2(1, 1)].GetData()!;
         Assert.NotSame(saved, copy);
