@@ -44,7 +44,45 @@ public static class HeroTemplates
         hero.FooterRingRenderer = ring;
         hero.AttackRangeObj = range.GameObject;
         hero.HeroTrans = drag;
+        hero.StatusShow = BuildStatusShow(body);
         HeroTypes.BuildParts(hero, body);
         return root;
+    }
+
+    /// <summary>The buff givers whose status a hero can carry, each shown by a small picture of the giver.</summary>
+    public static readonly IReadOnlyList<HeroType> BuffIconTypes =
+    [
+        HeroType.BuffCriticalProb, HeroType.BuffAttackSpeed, HeroType.CenterStrong, HeroType.Outsider,
+        HeroType.Connection, HeroType.BuffDeathAttack,
+    ];
+
+    private static StatusShow_Hero BuildStatusShow(Transform body)
+    {
+        var show = new GameObject("StatusShow", body).AddComponent<StatusShow_Hero>();
+        var resources = ManagerTable.GetResourceManager();
+        for (var i = 0; i < BuffIconTypes.Count; i++)
+        {
+            var icon = Icon(show.Transform, "BuffIcon", resources?.GetHeroSprite(BuffIconTypes[i]),
+                new Vector2(-0.4f + i * 0.16f, 0.55f), 0.14f);
+            show.StatusShowObjectList.Add(new StatusShowObject(BuffIconTypes[i], icon));
+        }
+
+        var lockIcon = Icon(show.Transform, "LockIcon", resources?.GetUISprite(ResourceKeys.SpriteKeys.UiImages.Lock),
+            Vector2.Zero, 0.6f);
+        show.HeroStatusShowObjectList.Add(new HeroStatusShowObject(HeroStatusType.Lock, lockIcon));
+        return show;
+    }
+
+    private static StatusObject Icon(Transform parent, string name, Sprite? sprite, Vector2 position, float scale)
+    {
+        var renderer = new GameObject(name, parent).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = 8;
+        renderer.Transform.LocalPosition = position;
+        renderer.Transform.LocalScale = new Vector2(scale);
+        var icon = renderer.GameObject.AddComponent<StatusObject>();
+        icon.Content = renderer.GameObject;
+        renderer.GameObject.SetActive(false);
+        return icon;
     }
 }

@@ -26,6 +26,7 @@ public static class HeroTypes
             HeroType.Iron => root.AddComponent<Hero005_Iron>(),
             HeroType.RandomTarget => root.AddComponent<Hero006_RandomTarget>(),
             HeroType.RandomDamage => root.AddComponent<Hero007_RandomDamage>(),
+            HeroType.Prickle => root.AddComponent<Hero101_Prickle>(),
             HeroType.SummonCountAttack => root.AddComponent<Hero103_SummonCountAttack>(),
             HeroType.StrongToWeak => root.AddComponent<Hero104_StrongToWeak>(),
             HeroType.Sword => root.AddComponent<Hero105_Sword>(),
@@ -46,8 +47,11 @@ public static class HeroTypes
             HeroType.Stun => root.AddComponent<Hero211_Stun>(),
             HeroType.Laser => root.AddComponent<Hero212_Laser>(),
             HeroType.CriticalStrong => root.AddComponent<Hero302_CriticalStrong>(),
+            HeroType.Earthquake => root.AddComponent<Hero303_Earthquake>(),
             HeroType.BuffDeathAttack => root.AddComponent<Hero305_BuffDeathAttack>(),
             HeroType.Copy => root.AddComponent<Hero306_Copy>(),
+            HeroType.Mine => root.AddComponent<Hero307_Mine>(),
+            HeroType.Obstacle => root.AddComponent<Hero399_Obstacle>(),
             _ => root.AddComponent<Hero>(),
         };
     }

@@ -11,9 +11,11 @@ public static class BulletTypes
         ArgumentNullException.ThrowIfNull(root);
         return type switch
         {
+            HeroType.Fire => root.AddComponent<Bullet000_Fire>(),
             HeroType.Thunder => root.AddComponent<Bullet001_Thunder>(),
             HeroType.Wind => root.AddComponent<Bullet002_Wind>(),
             HeroType.Poison => root.AddComponent<Bullet003_Poison>(),
+            HeroType.Ice => root.AddComponent<Bullet004_Ice>(),
             HeroType.Iron => root.AddComponent<Bullet005_Iron>(),
             HeroType.RandomTarget => root.AddComponent<Bullet006_RandomTarget>(),
             HeroType.RandomDamage => root.AddComponent<Bullet007_RandomDamange>(),
