@@ -261,7 +261,7 @@ public partial class Hero : IPointerDownHandler, IDragHandler, IPointerUpHandler
             HeroRenderer?.GameObject.SetActive(false);
             if (playAppear)
             {
-                await PlayAppear(data, token);
+                await PlayAppear(data);
                 token.ThrowIfCancellationRequested();
                 Haptics.Vibrate();
                 ShakeCamera(LandingShake);

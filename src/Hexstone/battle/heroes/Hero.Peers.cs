@@ -6,41 +6,49 @@ namespace Hexstone.InGame;
 
 /// <summary>
 /// What a hero asks of the other battle managers: the board's bonuses, the enemy registry's queries, the flow, the
-/// pools and the status icons. Until those managers answer, a hero plays on a bare board: no bonuses, no targets.
+/// pools and the status icons. Without a board (a hero shown outside a battle) it plays on a bare board.
 /// </summary>
 public partial class Hero
 {
     private const float DefaultCriticalDamage = 150f;
 
-    private static bool IsPlaying() => true;
+    protected static HeroManager? Board => ManagerTable.GetHeroManager();
 
-    private static float BoardAttackBonus() => 0f;
+    protected static EnemyManager? Enemies => ManagerTable.GetEnemyManager();
 
-    private static float BoardAttackPowerRate() => 1f;
+    protected static PoolManager? Pools => ManagerTable.GetPoolManager();
 
-    private static float BoardAttackSpeedRate() => 1f;
+    protected static bool IsPlaying() => ManagerTable.GetFlowManager()?.IsPlaying() == true;
 
-    private static float BoardFullSpeedBonus() => 0f;
+    private static float BoardAttackBonus() => Board?.GetAttackBonusValue() ?? 0f;
 
-    private static double BoardCriticalDamage() => DefaultCriticalDamage;
+    private static float BoardAttackPowerRate() => Board?.GetAttackPowerRate() ?? 1f;
+
+    private static float BoardAttackSpeedRate() => Board?.GetAttackSpeedRate() ?? 1f;
+
+    private static float BoardFullSpeedBonus() => Board?.GetFullBoardSpeedBonusValue() ?? 0f;
+
+    private static double BoardCriticalDamage() => Board?.GetCriticalDamage() ?? DefaultCriticalDamage;
 
     private static float SelectionBuff(BuffEffectType effect) => 0f;
 
-    private static SocketElementData? SocketData() => null;
+    private SocketElementData? SocketData() =>
+        Board?.GetSocketsByCell().GetValueOrDefault(grid)?.GetData();
 
-    private static bool EnemyIsEntering(Enemy enemy) => false;
+    private static bool EnemyIsEntering(Enemy enemy) => enemy.IsEntering;
 
-    private static bool EnemyIsDead(Enemy enemy) => enemy.IsDestroyed;
+    private static bool EnemyIsDead(Enemy enemy) => enemy.IsDead;
 
-    private static Enemy? FindNearestInRange(float range, Vector2 position, Enemy? excluded) => null;
+    private static Enemy? FindNearestInRange(float range, Vector2 position, Enemy? excluded) =>
+        Enemies?.FindNearestInRange(range, position, excluded);
 
-    private static Enemy? FindRandomEnemy() => null;
+    private static Enemy? FindRandomEnemy() => Enemies?.GetRandomEnemy();
 
-    private static Enemy? FindStrongestInRange(float range, Vector2 position) => null;
+    private static Enemy? FindStrongestInRange(float range, Vector2 position) => Enemies?.FindTargetInRange(range, position);
 
-    private static Enemy? FindPriorityTarget(float range, Vector2 position) => null;
+    private static Enemy? FindPriorityTarget(float range, Vector2 position) => Enemies?.FindPriorityTarget(range, position, null);
 
-    private void FireBullet(Enemy target) => targetEnemy = target;
+    protected void FireBullet(Enemy? target) => targetEnemy = target;
 
     private static bool DropOnBoard() => false;
 
@@ -52,17 +60,17 @@ public partial class Hero
     {
     }
 
-    private static bool IsReleaseBlockedByTutorial() => false;
+    private static bool IsReleaseBlockedByTutorial() => TutorialHighlight.IsBoardDescriptionStep();
 
-    private static Task PlayAppear(HeroData data, CancellationToken token) => Task.CompletedTask;
+    private Task PlayAppear(HeroData data) =>
+        Pools?.Spawn<HeroAppearEffect>(ResourceKeys.PoolKeys.EffectPoolKeys.HeroAppearEffect, Transform.Position) is { } effect
+            ? effect.Init(AppearDuration, data.gradeType == GradeType.Legendary, data.heroType)
+            : Task.CompletedTask;
 
-    private static void ShakeCamera(float strength)
-    {
-    }
+    private static void ShakeCamera(float strength) =>
+        ManagerTable.GetFlowManager()?.GetCameraController()?.Shake(strength);
 
-    private static void SpawnEffect(string poolName, Vector2 position)
-    {
-    }
+    protected static void SpawnEffect(string poolName, Vector2 position) => Pools?.SpawnByName(poolName, position);
 
     private static ResourceManager? Resources() => ManagerTable.GetResourceManager();
 
