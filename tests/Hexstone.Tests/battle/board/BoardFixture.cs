@@ -35,11 +35,19 @@ public abstract class BoardFixture : EngineTestFixture
         Pools = new GameObject("pools").AddComponent<PoolManager>();
         foreach (var type in Registry.heroDataTable.Keys)
         {
-            AddPool(HeroResourceKeys.GetHeroKey(type), () => new GameObject("hero").AddComponent<Hero>().GameObject);
+            AddPool(HeroResourceKeys.GetHeroKey(type), MakeHero);
         }
     }
 
     protected PoolManager Pools { get; }
+
+    /// <summary>A hero with the child its drag moves, as the hero templates have.</summary>
+    protected static GameObject MakeHero()
+    {
+        var hero = new GameObject("hero").AddComponent<Hero>();
+        hero.HeroTrans = new GameObject("DragTrans", hero.Transform).Transform;
+        return hero.GameObject;
+    }
 
     protected static void AddPool(string name, Func<GameObject> template) =>
         new GameObject(name).AddComponent<ObjectPool>().Setup(name, template, 1);
