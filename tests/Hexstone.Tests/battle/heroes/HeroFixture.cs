@@ -135,7 +135,7 @@ public class TestBoard : HeroManager
     public Socket AddSocket(Vector2 cell, SocketElementData data)
     {
         var socket = new GameObject($"socket {cell}", Transform).AddComponent<Socket>();
-        socket.grid = cell;
+        socket.Grid = cell;
         socket.SetData(data);
         socketsByCell[cell] = socket;
         return socket;
