@@ -13,6 +13,10 @@ namespace Hexstone.InGame;
 /// </summary>
 public class TutorialManager : Component
 {
+    private static readonly WaveTutorialStep[] WaveStoneSteps = [WaveTutorialStep.FullHero, WaveTutorialStep.StoneStackDescription];
+    private static readonly StageTutorialStep[] StageStoneSteps = [StageTutorialStep.FullHeroDescription, StageTutorialStep.StoneLevelUpDescription];
+    private static TutorialManager? current;
+
     private readonly List<Tween> runningTweens = [];
     private int currentStep = (int)InGame.TutorialStep.NotStart;
     private bool isPresenting;
@@ -33,6 +37,35 @@ public class TutorialManager : Component
     public TutorialType TutorialType { get; set; }
 
     public int CurrentStep => currentStep;
+
+    /// <summary>The scene's running tutorial, found once per scene; none where the scene has no runner.</summary>
+    public static TutorialManager? Current
+    {
+        get
+        {
+            if (current is null || current.IsDestroyed)
+            {
+                current = GameObject.FindObjectOfType<TutorialManager>();
+            }
+
+            return current;
+        }
+    }
+
+    /// <summary>
+    /// The tutorial explains the full board or the stone: what belongs to the board then draws above the dimming.
+    /// </summary>
+    public static bool IsPointingAtStone()
+    {
+        if (Current is not { } tutorial || !tutorial.IsTutorialRunning())
+        {
+            return false;
+        }
+
+        return ManagerTable.GetFlowManager()?.GetInGameType() == InGameType.Wave
+            ? tutorial.IsCurrentStepAny(WaveStoneSteps)
+            : tutorial.IsCurrentStepAny(StageStoneSteps);
+    }
 
     /// <summary>The profile flag that tells whether this scene's tutorial still runs; read anew at every call.</summary>
     public virtual bool IsTutorialRunning() => BattleSave.User?.GetProfile().IsCompletedSocketTutorial() == false;
