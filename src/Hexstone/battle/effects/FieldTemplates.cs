@@ -50,6 +50,15 @@ public static class FieldTemplates
         (EffectPoolKeys.EnemyDeathEffect, DeathFlash),
         (EffectPoolKeys.TeleportSpawnerEffect, () => TeleportFlash(EffectPoolKeys.TeleportSpawnerEffect)),
         (EffectPoolKeys.TeleportNextEffect, () => TeleportFlash(EffectPoolKeys.TeleportNextEffect)),
+        (EffectPoolKeys.TurretPutEffect, TurretDust),
+        (TurretPoolKeys.Missile, MissileObject),
+    ];
+
+    /// <summary>The turret kinds with the name and template of their pools.</summary>
+    public static IEnumerable<(TurretType Type, string Name, Func<GameObject> Template)> TurretPools() =>
+    [
+        (TurretType.Slow, TurretPoolKeys.SlowTurret, SlowTurretObject),
+        (TurretType.Missile, TurretPoolKeys.MissileTurret, MissileTurretObject),
     ];
 
     /// <summary>A root switched off, with a trigger of the radius and a disc of the same size in the colour.</summary>
@@ -193,6 +202,61 @@ public static class FieldTemplates
         beam.Transform.LocalScale = new Vector2(1f, 2.2f);
         root.AddComponent<Teleport>();
         return root;
+    }
+
+    private static GameObject TurretDust()
+    {
+        var root = new GameObject(EffectPoolKeys.TurretPutEffect);
+        root.SetActive(false);
+        var dust = Sparkles(root.Transform, new Color(0.9f, 0.85f, 0.75f), 0.6f);
+        dust.RateOverTime = 0f;
+        dust.Bursts = [new ParticleBurst(0f, 24)];
+        dust.StartSpeed = new FloatRange(1.5f, 3f);
+        root.AddComponent<DisableTime>().ActiveDuration = 1f;
+        return root;
+    }
+
+    private static GameObject MissileObject()
+    {
+        var root = new GameObject(TurretPoolKeys.Missile);
+        root.SetActive(false);
+        var body = BattleSprites.AddRenderer(root.Transform, "Body", EnemyBattleArt.Missile, Color.White, 9);
+        body.Transform.LocalScale = new Vector2(0.5f);
+        var missile = root.AddComponent<Missile>();
+        missile.MoveBezierCurve = root.AddComponent<MoveBezierCurve>();
+        missile.MoveBezierCurve.DistanceFromStart = 1.5f;
+        missile.Body = body.Transform;
+        return root;
+    }
+
+    private static GameObject SlowTurretObject()
+    {
+        var (root, turret) = TurretObject<Turret_Slow>(TurretPoolKeys.SlowTurret, EnemyBattleArt.SlowTurretHead, SpeedColor);
+        var (area, disc) = TriggerArea("SlowArea", turret.Range, IceColor with { A = 0f });
+        area.Transform.SetParent(root.Transform, worldPositionStays: false);
+        disc.GameObject.SetActive(false);
+        area.SetActive(true);
+        turret.SlowInstall = area.AddComponent<SlowInstall>();
+        return root;
+    }
+
+    private static GameObject MissileTurretObject() =>
+        TurretObject<Turret_Missile>(TurretPoolKeys.MissileTurret, EnemyBattleArt.MissileTurretHead, BlastColor).Root;
+
+    private static (GameObject Root, T Turret) TurretObject<T>(string name, string head, Color rangeColor)
+        where T : Turret, new()
+    {
+        var root = new GameObject(name);
+        root.SetActive(false);
+        var turret = root.AddComponent<T>();
+        turret.Range = 2.2f;
+        var range = BattleSprites.AddRenderer(root.Transform, "AttackRange", HeroBattleArt.AttackRange, rangeColor, -1);
+        var body = new GameObject("Turret", root.Transform).Transform;
+        BattleSprites.AddRenderer(body, "Base", EnemyBattleArt.TurretBase, Color.White, 3).Transform.LocalScale = new Vector2(0.7f);
+        BattleSprites.AddRenderer(body, "Head", head, Color.White, 4).Transform.LocalScale = new Vector2(0.6f);
+        turret.AttackRangeTrans = range.Transform;
+        turret.TurrentTrans = body;
+        return (root, turret);
     }
 
     private static ParticleEmitter Sparkles(Transform parent, Color color, float radius)

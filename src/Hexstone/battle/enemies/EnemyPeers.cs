@@ -49,5 +49,26 @@ internal static class EnemyPeers
 
     public static void ChangeHeroTypes() => ManagerTable.GetHeroManager()?.ChangeHeroTypes();
 
+    /// <summary>
+    /// The mean attack power of the board's heroes, or of the deck's heroes by their table values while the board is
+    /// empty; 0 without a board.
+    /// </summary>
+    public static float AverageAttackPower()
+    {
+        if (ManagerTable.GetHeroManager() is not { } board)
+        {
+            return 0f;
+        }
+
+        var heroes = board.GetHeroesByCell().Values;
+        if (heroes.Any())
+        {
+            return heroes.Average(hero => hero.GetAttackPower());
+        }
+
+        var deck = board.GetDeckHeroData();
+        return deck.Count > 0 ? deck.Average(data => data.GetAttackPower()) : 0f;
+    }
+
     public static void PlaySfx(string key) => UiSounds.Play(key);
 }
