@@ -33,9 +33,7 @@ internal static class EnemyPeers
     /// <summary>Where the board's stone stands; the origin without a board.</summary>
     public static Vector2 StonePosition() => ManagerTable.GetHeroManager()?.GetStone()?.Transform.Position ?? Vector2.Zero;
 
-    public static void LockRandomHero()
-    {
-    }
+    public static void LockRandomHero() => ManagerTable.GetHeroManager()?.LockRandomHero();
 
     public static void RemoveRandomHeroes(int count)
     {
@@ -43,11 +41,13 @@ internal static class EnemyPeers
 
     public static void ChangeHeroLocation()
     {
+        if (ManagerTable.GetHeroManager() is { } board)
+        {
+            _ = board.ChangeHeroLocation();
+        }
     }
 
-    public static void ChangeHeroTypes()
-    {
-    }
+    public static void ChangeHeroTypes() => ManagerTable.GetHeroManager()?.ChangeHeroTypes();
 
     public static void PlaySfx(string key) => UiSounds.Play(key);
 }
