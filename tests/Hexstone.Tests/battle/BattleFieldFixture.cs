@@ -66,7 +66,8 @@ public abstract class BattleFieldFixture : EngineTestFixture
             collider.IsTrigger = true;
         }
 
-        configure?.Invoke(made.AddComponent<T>());
+        var component = made.AddComponent<T>();
+        configure?.Invoke(component);
         return made;
     };
 

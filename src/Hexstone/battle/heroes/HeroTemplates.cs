@@ -23,8 +23,12 @@ public static class HeroTemplates
     public const float FooterScale = 0.85f;
     public const float TouchRadius = 0.45f;
 
-    public static GameObject Build(HeroType type)
+    public static GameObject Build(HeroType type) => Build(type, root => HeroTypes.AddHero(root, type));
+
+    /// <summary>The template with the hero component the caller adds.</summary>
+    public static GameObject Build(HeroType type, Func<GameObject, Hero> addHero)
     {
+        ArgumentNullException.ThrowIfNull(addHero);
         var root = new GameObject(ResourceKeys.HeroResourceKeys.GetHeroKey(type));
         root.SetActive(false);
         var body = new GameObject(HeroObjectName, root.Transform).Transform;
@@ -38,13 +42,51 @@ public static class HeroTemplates
         sprite.Transform.LocalScale = new Vector2(SpriteScale);
         sprite.SortingOrder = 1;
         root.AddComponent<CircleCollider2D>().Radius = TouchRadius;
-        var hero = HeroTypes.AddHero(root, type);
+        var hero = addHero(root);
         hero.HeroRenderer = sprite;
         hero.FooterCircleRenderer = circle;
         hero.FooterRingRenderer = ring;
         hero.AttackRangeObj = range.GameObject;
         hero.HeroTrans = drag;
+        hero.StatusShow = BuildStatusShow(body);
         HeroTypes.BuildParts(hero, body);
         return root;
+    }
+
+    /// <summary>The buff givers whose status a hero can carry, each shown by a small picture of the giver.</summary>
+    public static readonly IReadOnlyList<HeroType> BuffIconTypes =
+    [
+        HeroType.BuffCriticalProb, HeroType.BuffAttackSpeed, HeroType.CenterStrong, HeroType.Outsider,
+        HeroType.Connection, HeroType.BuffDeathAttack,
+    ];
+
+    private static StatusShow_Hero BuildStatusShow(Transform body)
+    {
+        var show = new GameObject("StatusShow", body).AddComponent<StatusShow_Hero>();
+        var resources = ManagerTable.GetResourceManager();
+        for (var i = 0; i < BuffIconTypes.Count; i++)
+        {
+            var icon = Icon(show.Transform, "BuffIcon", resources?.GetHeroSprite(BuffIconTypes[i]),
+                new Vector2(-0.4f + i * 0.16f, 0.55f), 0.14f);
+            show.StatusShowObjectList.Add(new StatusShowObject(BuffIconTypes[i], icon));
+        }
+
+        var lockIcon = Icon(show.Transform, "LockIcon", resources?.GetUISprite(ResourceKeys.SpriteKeys.UiImages.Lock),
+            Vector2.Zero, 0.6f);
+        show.HeroStatusShowObjectList.Add(new HeroStatusShowObject(HeroStatusType.Lock, lockIcon));
+        return show;
+    }
+
+    private static StatusObject Icon(Transform parent, string name, Sprite? sprite, Vector2 position, float scale)
+    {
+        var renderer = new GameObject(name, parent).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = 8;
+        renderer.Transform.LocalPosition = position;
+        renderer.Transform.LocalScale = new Vector2(scale);
+        var icon = renderer.GameObject.AddComponent<StatusObject>();
+        icon.Content = renderer.GameObject;
+        renderer.GameObject.SetActive(false);
+        return icon;
     }
 }

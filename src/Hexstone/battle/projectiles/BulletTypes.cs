@@ -11,9 +11,11 @@ public static class BulletTypes
         ArgumentNullException.ThrowIfNull(root);
         return type switch
         {
+            HeroType.Fire => root.AddComponent<Bullet000_Fire>(),
             HeroType.Thunder => root.AddComponent<Bullet001_Thunder>(),
             HeroType.Wind => root.AddComponent<Bullet002_Wind>(),
             HeroType.Poison => root.AddComponent<Bullet003_Poison>(),
+            HeroType.Ice => root.AddComponent<Bullet004_Ice>(),
             HeroType.Iron => root.AddComponent<Bullet005_Iron>(),
             HeroType.RandomTarget => root.AddComponent<Bullet006_RandomTarget>(),
             HeroType.RandomDamage => root.AddComponent<Bullet007_RandomDamange>(),
@@ -26,10 +28,12 @@ public static class BulletTypes
             HeroType.CenterStrong => root.AddComponent<Bullet110_CenterStrong>(),
             HeroType.Outsider => root.AddComponent<Bullet111_Outsider>(),
             HeroType.Death => root.AddComponent<Bullet200_Death>(),
+            HeroType.StealSummonCount => root.AddComponent<Bullet201_StealSummonCount>(),
             HeroType.RepeatTransform => root.AddComponent<Bullet202_RepeatTransform>(),
             HeroType.Adaptation => root.AddComponent<Bullet203_Adaptation>(),
             HeroType.MonsterCountAttack => root.AddComponent<Bullet204_MonsterCountAttack>(),
             HeroType.Planet => root.AddComponent<Bullet205_Planet>(),
+            HeroType.Connection => root.AddComponent<Bullet206_Connection>(),
             HeroType.Gas => root.AddComponent<Bullet207_Gas>(),
             HeroType.SpeedGun => root.AddComponent<Bullet208_SpeedGun>(),
             HeroType.Switch => root.AddComponent<Bullet209_Switch>(),
