@@ -37,6 +37,12 @@ public abstract class BoardFixture : EngineTestFixture
         {
             AddPool(HeroResourceKeys.GetHeroKey(type), MakeHero);
         }
+
+        AddPool(PoolKeys.EffectPoolKeys.HeroRemoveBullet, () => new GameObject("shot").AddComponent<HeroRemoveBullet>().GameObject);
+        foreach (var name in PoolKeys.EffectPoolKeys.All.Except([PoolKeys.EffectPoolKeys.HeroRemoveBullet]))
+        {
+            AddPool(name, () => new GameObject(name));
+        }
     }
 
     protected PoolManager Pools { get; }
@@ -165,6 +171,12 @@ public abstract class BoardFixture : EngineTestFixture
 /// <summary>The base board with the deck a test asks for.</summary>
 public sealed class TestBoard : HeroManager
 {
+    /// <summary>The group size and link cells each Connection hero was last given.</summary>
+    public Dictionary<Hero, (int Size, List<Vector2> Links)> Links { get; } = [];
+
     public void UseDeck(HeroType[] deck) =>
         deckHeroData = [.. deck.Select(t => GlobalManagerTable.DataManager!.heroDataTable[t])];
+
+    protected override void OnConnectionGroup(Hero member, int groupSize, List<Vector2> linkCells) =>
+        Links[member] = (groupSize, linkCells);
 }

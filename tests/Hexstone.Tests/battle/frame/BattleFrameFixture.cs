@@ -8,7 +8,7 @@ using Hexstone.Tests.Framework;
 namespace Hexstone.Tests.Battle.Frame;
 
 /// <summary>
-/// A headless engine with the fixture registry, a loaded (empty) save and a persistent event bus: enough for the
+/// A headless engine with the committed game data, a loaded (empty) save and a persistent event bus: enough for the
 /// battle's managers, composed in each test's own small scene.
 /// </summary>
 public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
@@ -16,7 +16,7 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
     protected BattleFrameFixture()
     {
         SaveCipher.Use(SaveCipherSettings.Generate());
-        Registry = DataFixture.FixtureRegistry();
+        Registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
         GlobalManagerTable.DataManager = Registry;
         Registry.UserData.CreateParts();
         Global = new GameObject("global");
