@@ -37,6 +37,12 @@ public abstract class BoardFixture : EngineTestFixture
         {
             AddPool(HeroResourceKeys.GetHeroKey(type), MakeHero);
         }
+
+        AddPool(PoolKeys.EffectPoolKeys.HeroRemoveBullet, () => new GameObject("shot").AddComponent<HeroRemoveBullet>().GameObject);
+        foreach (var name in PoolKeys.EffectPoolKeys.All.Except([PoolKeys.EffectPoolKeys.HeroRemoveBullet]))
+        {
+            AddPool(name, () => new GameObject(name));
+        }
     }
 
     protected PoolManager Pools { get; }
