@@ -79,17 +79,15 @@ public sealed class BuffTests : BoardFixture
     public void Adjacent_connection_heroes_form_one_group_and_a_lone_one_links_to_nothing()
     {
         var board = StartBoard();
-        var first = Put(board, HeroType.Connection, new Vector2(1, 1));
-        var second = Put(board, HeroType.Connection, new Vector2(2, 1));
-        var lone = Put(board, HeroType.Connection, new Vector2(3, 3));
-        board.AddBuffGiver(first);
-        board.AddBuffGiver(second);
-        board.AddBuffGiver(lone);
+        var heroes = new[] { new Vector2(1, 1), new Vector2(2, 1), new Vector2(3, 3) }
+            .Select(c => (Hero206_Connection)Put(board, HeroType.Connection, c)).ToList();
+        foreach (var hero in heroes)
+        {
+            board.AddBuffGiver(hero);
+        }
 
-        Assert.Equal([2, 2, 1], new[] { first, second, lone }.Select(h => board.Links[h].Size));
-        Assert.Equal([new Vector2(2, 1)], board.Links[first].Links);
-        Assert.Equal([new Vector2(1, 1)], board.Links[second].Links);
-        Assert.Empty(board.Links[lone].Links);
+        Assert.Equal([2, 2, 1], heroes.Select(h => h.GetGroupSize()));
+        Assert.Equal([true, true, false], heroes.Select(h => h.LinkParticleObj!.ActiveSelf));
     }
 
     [Fact]
