@@ -92,7 +92,7 @@ public static class EnemyTemplates
         enemy.BodyRenderer = body;
         enemy.ShadowRenderer = shadow;
         enemy.DeadEffectColor = tint;
-        enemy.StatusShow = BuildStatusShow(root, 0.55f * scale / EnemyScale);
+        enemy.StatusShow = BuildStatusShow(root, 0.45f * scale / EnemyScale);
         enemy.UseSkillEffect = SkillParticle(root, tint);
     }
 
