@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.InGame;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
@@ -42,6 +43,15 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
         SceneManager.Register(name, _ => build());
         SceneManager.LoadScene(name);
         Host.Step();
+    }
+
+    /// <summary>The common battle scene with the base managers, its board set up for a fresh run.</summary>
+    protected BattleScene LoadBattle()
+    {
+        BattleScene? scene = null;
+        LoadScene("battle", () => scene = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave));
+        scene!.Board.SetUp(false);
+        return scene;
     }
 
     public new void Dispose()

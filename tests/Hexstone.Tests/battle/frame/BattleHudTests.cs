@@ -4,20 +4,15 @@ using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Profile;
-using UIManager = Hexstone.InGame.UIManager;
 
 namespace Hexstone.Tests.Battle.Frame;
 
 /// <summary>The HUD and the flow on the common battle scene, with the board set up for a fresh run.</summary>
 public sealed class BattleHudTests : BattleFrameFixture
 {
-    private BattleScene scene = null!;
+    private readonly BattleScene scene;
 
-    public BattleHudTests()
-    {
-        LoadScene("battle", () => scene = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, UIManager, Stone>(InGameType.Wave));
-        scene.Board.SetUp(false);
-    }
+    public BattleHudTests() => scene = LoadBattle();
 
     private HeroManager Board => scene.Board;
 
