@@ -168,6 +168,21 @@ public sealed class HeroTests : HeroFixture
         Assert.All(hero.Shots, shot => Assert.Same(far, shot));
     }
 
+    [Fact]
+    public void A_hero_locked_while_shooting_keeps_its_loop_after_a_restart()
+    {
+        Still(new Vector2(0, 1));
+        var hero = PlaceTestHero<ShotCountingHero>(Data_(HeroType.Wind, speed: 10));
+        Host.Step(2);
+
+        hero.ShowLock();
+        hero.StartAttack();
+        Host.StepSeconds(2.1f);
+
+        Assert.True(hero.IsLocked());
+        Assert.Equal(3, hero.Shots.Count);
+    }
+
     [Theory]
     [InlineData(HeroType.BuffAttackSpeed)]
     [InlineData(HeroType.BuffCriticalProb)]
