@@ -46,7 +46,10 @@ public partial class HeroManager
         Stone?.OnBoardSetUp();
     }
 
-    /// <summary>The normal summon button: a random deck hero on a random free socket.</summary>
+    /// <summary>
+    /// The normal summon button: a random deck hero on a random free socket. Nothing is spent when no hero could be
+    /// made, and nothing happens without a count or a free socket.
+    /// </summary>
     public virtual void Summon()
     {
         if (!isSummonEnabled || summonCount <= 0 || ManagerTable.GetFlowManager()?.IsPlaying() == false
@@ -55,10 +58,14 @@ public partial class HeroManager
             return;
         }
 
-        var hero = SummonRandomHero(cell, true);
+        if (SummonRandomHero(cell, true) is not { } hero)
+        {
+            return;
+        }
+
         summonCount--;
         totalSummonCount++;
-        switch (hero?.GetHeroData().gradeType)
+        switch (GetHeroData(hero.GetHeroType()).gradeType)
         {
             case GradeType.Epic:
                 epicSummonCount++;
