@@ -153,6 +153,8 @@ public class TestBoard : HeroManager
 
     public void PutHero(Vector2 cell, Hero hero) => heroesByCell[cell] = hero;
 
+    public void TakeSelection(ISelectionEffect selection) => appliedSelections.Add(selection);
+
     /// <summary>The summons heroes asked for, in order.</summary>
     public List<float> HeroGains { get; } = [];
 
