@@ -16,6 +16,9 @@ public static class WindowScenes
         Action<Scene>? build = args.FirstOrDefault() switch
         {
             AdScreenWindowTests.SceneName => AdScreenWindowTests.BuildScene,
+            Battle.Frame.BattleFrameWindowScene.SceneName => Battle.Frame.BattleFrameWindowScene.BuildScene,
+            Battle.Enemies.EnemyWindowScene.SceneName => Battle.Enemies.EnemyWindowScene.BuildScene,
+            Battle.Heroes.HeroWindowScene.SceneName => Battle.Heroes.HeroWindowScene.BuildScene,
             _ => null,
         };
         if (build is null)

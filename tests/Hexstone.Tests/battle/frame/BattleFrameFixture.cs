@@ -1,0 +1,63 @@
+using System.Text.Json.Nodes;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Profile;
+using Hexstone.Tests.Data;
+using Hexstone.Tests.Framework;
+
+namespace Hexstone.Tests.Battle.Frame;
+
+/// <summary>
+/// A headless engine with the committed game data, a loaded (empty) save and a persistent event bus: enough for the
+/// battle's managers, composed in each test's own small scene.
+/// </summary>
+public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
+{
+    protected BattleFrameFixture()
+    {
+        SaveCipher.Use(SaveCipherSettings.Generate());
+        Registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        GlobalManagerTable.DataManager = Registry;
+        Registry.UserData.CreateParts();
+        Global = new GameObject("global");
+        GameObject.DontDestroyOnLoad(Global);
+        Events = Global.AddComponent<GlobalEventManager>();
+    }
+
+    protected GlobalDataManager Registry { get; }
+
+    protected UserData User => Registry.UserData;
+
+    protected GameObject Global { get; }
+
+    protected GlobalEventManager Events { get; }
+
+    /// <summary>Sets the first-purchase reward as a loaded save holds it.</summary>
+    protected void SetFirstIapReward(bool gained) =>
+        User.GetPurchase().Load(new JsonObject { ["isGainedFirstIapReward"] = gained });
+
+    /// <summary>Loads a scene built by the callback, replacing the current one, and lets it start.</summary>
+    protected void LoadScene(string name, Action build)
+    {
+        SceneManager.Register(name, _ => build());
+        SceneManager.LoadScene(name);
+        Host.Step();
+    }
+
+    /// <summary>The common battle scene with the base managers, its board set up for a fresh run.</summary>
+    protected BattleScene LoadBattle()
+    {
+        BattleScene? scene = null;
+        LoadScene("battle", () => scene = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave));
+        scene!.Board.SetUp(false);
+        return scene;
+    }
+
+    public new void Dispose()
+    {
+        GlobalManagerTable.DataManager = null;
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
