@@ -1,8 +1,136 @@
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Framework;
 
 namespace Hexstone.InGame;
 
-/// <summary>The battle flow every mode derives from: event routing, the game speed and whether the run is still played.</summary>
+/// <summary>
+/// The battle flow every mode derives from: event routing, the game speed and whether the run is still played.
+/// Heroes, enemies and pop-ups talk to it only through its virtual operations, so they never know the mode.
+/// </summary>
 public class FlowManager : Component
 {
+    private readonly EventActionTable eventHandlers = new();
+
+    protected int gameSpeedStep;
+    protected bool isRevived;
+    protected bool isGameOver;
+    protected bool isGameClear;
+    protected int selectionRerolledCount;
+
+    /// <summary>Scene setting: the Normal scene holds Normal, the Wave scene Wave.</summary>
+    public InGameType InGameType { get; set; }
+
+    /// <summary>Scene setting: the map builder of the scene.</summary>
+    public MapCreator? MapCreator { get; set; }
+
+    /// <summary>Scene setting: the camera rig of the scene.</summary>
+    public CameraController? CameraController { get; set; }
+
+    public InGameType GetInGameType() => InGameType;
+
+    public CameraController? GetCameraController() => CameraController;
+
+    public int GetGameSpeedStep() => gameSpeedStep;
+
+    public int GetRerollCount() => selectionRerolledCount;
+
+    public bool IsGameOver() => isGameOver;
+
+    public bool IsGameClear() => isGameClear;
+
+    public virtual bool IsPlaying() => !isGameOver && !isGameClear;
+
+    public virtual int GetChapter() => 0;
+
+    public virtual int GetChapterIndex() => 0;
+
+    public virtual Sprite? GetChapterSprite() => null;
+
+    /// <summary>The player starts play; every override re-applies the current speed step.</summary>
+    public virtual void StartPlay()
+    {
+    }
+
+    /// <summary>An enemy reached the goal.</summary>
+    public virtual void PlayerDamaged(int damage)
+    {
+    }
+
+    public virtual void GameOver()
+    {
+    }
+
+    public virtual void ChangeLife(int delta)
+    {
+    }
+
+    public virtual void Revive()
+    {
+    }
+
+    public virtual void ShowResult(bool isClear, bool isForceExit)
+    {
+    }
+
+    /// <summary>The effect choice was rerolled: counted for the run and in the saved run.</summary>
+    public virtual void OnSelectionRerolled()
+    {
+        selectionRerolledCount++;
+        BattleSave.User?.GetOngoingGame().AddReroll();
+    }
+
+    /// <summary>The speed button: 0, 1, 0 … without the first-purchase reward, 0, 1, 2, 0 … with it.</summary>
+    public void CycleGameSpeed()
+    {
+        var stepCount = BattleSave.HasFirstIapReward() ? 3 : 2;
+        var step = gameSpeedStep + 1;
+        SetGameSpeed(step >= stepCount ? 0 : step);
+    }
+
+    /// <summary>Stores the step as given (any step past the last runs at the top speed) and shows it on the HUD.</summary>
+    public virtual void SetGameSpeed(int step)
+    {
+        gameSpeedStep = step;
+        Time.TimeScale = GameConstants.GetSpeedValue(step);
+        ManagerTable.GetUIManager()?.ShowGameSpeed(step);
+    }
+
+    /// <summary>Each mode's scene start calls it first, exactly once: the bus would deliver twice after a second call.</summary>
+    public void SubscribeEvents()
+    {
+        eventHandlers.Clear();
+        RegisterEvents();
+        if (GlobalManagerTable.EventManager is { } bus)
+        {
+            eventHandlers.Subscribe(bus);
+        }
+    }
+
+    public void UnsubscribeEvents()
+    {
+        if (GlobalManagerTable.EventManager is { } bus)
+        {
+            eventHandlers.Unsubscribe(bus);
+        }
+    }
+
+    /// <summary>A mode's handlers, added from <see cref="RegisterEvents"/>.</summary>
+    protected void RegisterEvent(GlobalEventType eventType, EventAction handler) => eventHandlers.Set(eventType, handler);
+
+    protected virtual void RegisterEvents()
+    {
+    }
+
+    /// <summary>Runs once when the scene starts the component.</summary>
+    protected virtual void OnSceneStart()
+    {
+    }
+
+    /// <summary>Runs when the component is destroyed; the time scale is left as it is.</summary>
+    protected virtual void OnSceneEnd() => UnsubscribeEvents();
+
+    protected sealed override void Start() => OnSceneStart();
+
+    protected sealed override void OnDestroy() => OnSceneEnd();
 }

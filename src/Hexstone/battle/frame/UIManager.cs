@@ -1,8 +1,205 @@
+using System.Globalization;
+using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.Tweens;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.InGame;
 
-/// <summary>The battle's heads-up display base: summon, legendary, pause and speed buttons and the back key.</summary>
+/// <summary>
+/// The battle's heads-up display base: summon, legendary, pause and speed buttons, the speed display, the back key
+/// and the battle music. The modes add their own panels and buttons.
+/// </summary>
 public class UIManager : Hexstone.Framework.UIManager
 {
+    public const float PunchSeconds = 0.2f;
+    public const float PunchStrength = 0.1f;
+
+    public static readonly Color CountColor = Color.White;
+    public static readonly Color NoCountColor = Color.Red;
+
+    public Button? CreateHeroButton { get; set; }
+
+    public Button? CreateLegendaryHeroButton { get; set; }
+
+    public Button? PauseButton { get; set; }
+
+    public Button? FastButton { get; set; }
+
+    /// <summary>Punched on a summon; where flying normal summon icons land.</summary>
+    public Transform? SummonButtonIconTrans { get; set; }
+
+    public Transform? LegendarySummonButtonIconTrans { get; set; }
+
+    public Transform? HeroCreateButtonTrans { get; set; }
+
+    public Transform? LegendaryHeroCreateButtonTrans { get; set; }
+
+    public Text? PossibleCreateText { get; set; }
+
+    public Text? PossibleCreateLegendaryText { get; set; }
+
+    /// <summary>Where the Normal flow shows reward summon icons.</summary>
+    public Transform? SummonRewardIconTrans { get; set; }
+
+    /// <summary>The speed display of a player with two steps.</summary>
+    public GameObject? GeneralFastContentObj { get; set; }
+
+    /// <summary>The speed display of a player with three steps.</summary>
+    public GameObject? SuperFastContentObj { get; set; }
+
+    public GameObject? GeneralFastStep1Obj { get; set; }
+
+    public GameObject? GeneralFastStep2Obj { get; set; }
+
+    public GameObject? SuperFastStep1Obj { get; set; }
+
+    public GameObject? SuperFastStep2Obj { get; set; }
+
+    public GameObject? SuperFastStep3Obj { get; set; }
+
+    /// <summary>The button groups the modes show and hide.</summary>
+    public GameObject? CreateButtonObj { get; set; }
+
+    public GameObject? PauseButtonObj { get; set; }
+
+    public GameObject? FastButtonObj { get; set; }
+
+    public Text? FastText { get; set; }
+
+    public Sprite? LegendarySummonButtonActiveSprite { get; set; }
+
+    public Sprite? LegendarySummonButtonInactiveSprite { get; set; }
+
+    /// <summary>False until the hero board first reports its counts: until then the buttons only toast.</summary>
+    public bool IsNormalSummonEnabled { get; private set; }
+
+    public bool IsLegendarySummonEnabled { get; private set; }
+
+    /// <summary>The step on the display; without the first-purchase reward only steps 0 and 1 have a mark.</summary>
+    public void ShowGameSpeed(int step)
+    {
+        var superFast = BattleSave.HasFirstIapReward();
+        GeneralFastContentObj?.SetActive(!superFast);
+        SuperFastContentObj?.SetActive(superFast);
+        GeneralFastStep1Obj?.SetActive(!superFast && step == 0);
+        GeneralFastStep2Obj?.SetActive(!superFast && step == 1);
+        SuperFastStep1Obj?.SetActive(superFast && step == 0);
+        SuperFastStep2Obj?.SetActive(superFast && step == 1);
+        SuperFastStep3Obj?.SetActive(superFast && step == 2);
+        if (FastText is not null)
+        {
+            FastText.Value = "X" + GameConstants.GetSpeedValue(step).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The hero board reports a summon count: red with none left, and the legendary face follows it.</summary>
+    public void SetSummonButton(bool isLegendary, int count, bool enabled)
+    {
+        var text = isLegendary ? PossibleCreateLegendaryText : PossibleCreateText;
+        if (text is not null)
+        {
+            text.Color = count >= 1 ? CountColor : NoCountColor;
+            text.Value = count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (!isLegendary)
+        {
+            IsNormalSummonEnabled = enabled;
+            return;
+        }
+
+        if (CreateLegendaryHeroButton?.TargetGraphic is Image face)
+        {
+            face.Sprite = count >= 1 ? LegendarySummonButtonActiveSprite : LegendarySummonButtonInactiveSprite;
+        }
+
+        IsLegendarySummonEnabled = enabled;
+    }
+
+    /// <summary>A light tap, then the button's icon and body punch from their rest scale, on real time.</summary>
+    public void PunchSummonButton(bool isLegendary)
+    {
+        Haptics.Vibrate();
+        Punch(isLegendary ? LegendarySummonButtonIconTrans : SummonButtonIconTrans);
+        Punch(isLegendary ? LegendaryHeroCreateButtonTrans : HeroCreateButtonTrans);
+    }
+
+    /// <summary>Whether the device can reach the network; without it, optionally says so in a toast.</summary>
+    public bool CheckInternet(bool showToast)
+    {
+        var reachable = !GameBackend.IsStarted || GameBackend.Services.Connectivity.IsOnline;
+        if (!reachable && showToast)
+        {
+            ShowToast(ResourceKeys.LocalizationKeys.ToastNetworkCheck);
+        }
+
+        return reachable;
+    }
+
+    /// <summary>The sound of every in-game button and pop-up.</summary>
+    public void PlayButtonSound() => GlobalManagerTable.SoundManager?.PlaySfx(ResourceKeys.SoundNames.ButtonClick);
+
+    /// <summary>A short notice over the battle, in the current language.</summary>
+    public void ShowToast(string wordId) => OpenPopUp<ToastMessagePopUp>(new ToastMessagePopUpArgs(Say.Word(wordId)));
+
+    public Transform? GetSummonRewardIconTarget() => SummonRewardIconTrans;
+
+    public Transform? GetSummonIconTarget() => SummonButtonIconTrans;
+
+    public Transform? GetLegendarySummonIconTarget() => LegendarySummonButtonIconTrans;
+
+    /// <summary>The modes scale their play buttons in or out.</summary>
+    public virtual void SetPlayHudVisible(bool isVisible)
+    {
+    }
+
+    protected sealed override void Awake() => OnCreated();
+
+    protected sealed override void Start() => OnSceneStart();
+
+    /// <summary>Wires the four buttons; the pause and speed presses go to the virtual handlers, so a mode's override runs.</summary>
+    protected virtual void OnCreated()
+    {
+        Wire(FastButton, OnGameSpeedButton);
+    }
+
+    /// <summary>Starts the battle music and lifts the loading cover.</summary>
+    protected virtual void OnSceneStart()
+    {
+        GlobalManagerTable.SoundManager?.PlayBgm(ResourceKeys.SoundNames.InGameBGM, true);
+        GlobalManagerTable.UIManager?.HideFullLoading();
+    }
+
+    protected virtual void OnGameSpeedButton()
+    {
+        PlayButtonSound();
+        ManagerTable.GetFlowManager()?.CycleGameSpeed();
+    }
+
+    private static void Wire(Button? button, Action handler)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(handler);
+    }
+
+    private static void Punch(Transform? target)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        target.KillTweens();
+        target.LocalScale = Vector2.One;
+        target.TweenPunchScale(new Vector2(PunchStrength), PunchSeconds, vibrato: 10, elasticity: 1f).SetUnscaledTime();
+    }
 }

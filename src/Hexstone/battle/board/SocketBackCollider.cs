@@ -1,0 +1,76 @@
+using Hexstone.Engine;
+using Hexstone.Framework;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// The collider behind the board: a press on empty board space closes the info panels and ends a hero pick-up.
+/// Right after the stone's socket was selected by the game, presses are ignored for a moment so that the same touch
+/// does not close the stone panel it just opened.
+/// </summary>
+public class SocketBackCollider : Component, IPointerDownHandler
+{
+    private readonly EventActionTable eventHandlers = new();
+    private CancellationTokenSource? ignoreTokenSource = new();
+    private bool isIgnoringClick;
+
+    public bool IsIgnoringClick => isIgnoringClick;
+
+    private static GlobalEventManager? Events => BusSubscription.Bus;
+
+    public void OnPointerDown(PointerEventData eventData) => OnPressed();
+
+    /// <summary>The press on the background; nothing while presses are ignored.</summary>
+    public virtual void OnPressed()
+    {
+        if (isIgnoringClick)
+        {
+            return;
+        }
+
+        Raise(GlobalEventType.InactiveInGameSocketInfoPanel);
+        Raise(GlobalEventType.InactiveInGameHeroInfoPanel);
+        Raise(GlobalEventType.InactiveInGameStoneInfoPanel);
+        Raise(GlobalEventType.PickDownHero);
+    }
+
+    protected override void Awake() => SubscribeEvents();
+
+    protected override void OnDestroy()
+    {
+        BusSubscription.Unsubscribe(eventHandlers);
+        GameUtil.CancelAndDispose(ref ignoreTokenSource);
+    }
+
+    protected virtual void RegisterEvents() =>
+        eventHandlers.Set(GlobalEventType.IgnoreClickSocketBackCollider, payload =>
+        {
+            if (payload is float seconds)
+            {
+                _ = OnIgnoreClickSocketBackCollider(seconds);
+            }
+        });
+
+    protected virtual void SubscribeEvents() => BusSubscription.Resubscribe(eventHandlers, RegisterEvents);
+
+    protected void Raise(GlobalEventType type) => Events?.Dispatch(type, this);
+
+    /// <summary>
+    /// Ignores presses for the time, in scaled seconds; a newer request restarts the wait and owns the flag from then.
+    /// </summary>
+    private async Task OnIgnoreClickSocketBackCollider(float ignoreTime)
+    {
+        GameUtil.ResetCancellation(ref ignoreTokenSource);
+        var token = ignoreTokenSource!.Token;
+        isIgnoringClick = true;
+        try
+        {
+            await GameTask.Delay(ignoreTime, ct: token);
+            isIgnoringClick = false;
+        }
+        catch (Exception error)
+        {
+            GameUtil.LogAsyncException(error);
+        }
+    }
+}

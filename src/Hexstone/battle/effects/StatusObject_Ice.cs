@@ -1,0 +1,44 @@
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.Tweens;
+
+namespace Hexstone.InGame;
+
+/// <summary>The ice icon: appears at once and melts away over a short fade.</summary>
+public class StatusObject_Ice : StatusObject
+{
+    private const float FadeOutSeconds = 0.2f;
+
+    private Tween? fadeTween;
+
+    public SpriteRenderer? IceSpriteRenderer { get; set; }
+
+    public override void SetVisible(bool visible)
+    {
+        fadeTween?.Kill();
+        fadeTween = null;
+        if (visible)
+        {
+            Content?.SetActive(true);
+            if (IceSpriteRenderer is not null)
+            {
+                IceSpriteRenderer.Color = IceSpriteRenderer.Color with { A = 1f };
+            }
+        }
+        else if (IceSpriteRenderer is not null)
+        {
+            fadeTween = IceSpriteRenderer.TweenFade(0f, FadeOutSeconds).OnComplete(OnFadedOut);
+        }
+        else
+        {
+            OnFadedOut();
+        }
+
+        isVisible = visible;
+    }
+
+    private void OnFadedOut()
+    {
+        fadeTween = null;
+        Content?.SetActive(false);
+    }
+}

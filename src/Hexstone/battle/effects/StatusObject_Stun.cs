@@ -1,0 +1,13 @@
+using Hexstone.Engine.Particles;
+
+namespace Hexstone.InGame;
+
+/// <summary>The stun icon: stars circling over the unit; the stun time it receives changes nothing.</summary>
+public class StatusObject_Stun : StatusObject
+{
+    public List<ParticleEmitter> ParticleList { get; } = [];
+
+    public override void SetValue(float value)
+    {
+    }
+}

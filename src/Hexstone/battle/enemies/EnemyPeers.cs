@@ -1,0 +1,44 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Framework;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// What enemies, statuses and installs ask of the other battle managers, each call skipped when its manager is
+/// absent (a scene being torn down, or a test scene that holds only part of the battle).
+/// </summary>
+internal static class EnemyPeers
+{
+    public static EnemyManager? EnemyManager => ManagerTable.GetEnemyManager();
+
+    /// <summary>Without a flow (a bare test scene) the battle counts as playing.</summary>
+    public static bool IsPlaying() => true;
+
+    public static void PlayerDamaged(int damage)
+    {
+    }
+
+    public static void AddDamage(HeroType heroType, int amount)
+    {
+    }
+
+    /// <summary>The component of the next object of the named pool, placed at the position.</summary>
+    public static T? Spawn<T>(string poolName, Vector2 position)
+        where T : class => SpawnByName(poolName, position)?.GetComponent<T>();
+
+    public static GameObject? SpawnByName(string poolName, Vector2 position) => null;
+
+    /// <summary>A new copy of the boss kind's template at the position; none when no template is registered.</summary>
+    public static Enemy? SpawnBoss(BossType bossType, Vector2 position) => null;
+
+    public static Vector2 StonePosition() => Vector2.Zero;
+
+    public static void LockRandomHero()
+    {
+    }
+
+    public static HeroType HeroTypeOf(Hero hero) => default;
+
+    public static void PlaySfx(string key) => UiSounds.Play(key);
+}

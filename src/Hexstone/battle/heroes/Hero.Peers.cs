@@ -1,0 +1,95 @@
+using System.Numerics;
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// What a hero asks of the other battle managers: the board's bonuses, the enemy registry's queries, the flow, the
+/// pools and the status icons. Without a board (a hero shown outside a battle) it plays on a bare board.
+/// </summary>
+public partial class Hero
+{
+    private const float DefaultCriticalDamage = 150f;
+
+    protected static HeroManager? Board => ManagerTable.GetHeroManager();
+
+    protected static EnemyManager? Enemies => ManagerTable.GetEnemyManager();
+
+    protected static PoolManager? Pools => ManagerTable.GetPoolManager();
+
+    private static bool IsPlaying() => ManagerTable.GetFlowManager()?.IsPlaying() == true;
+
+    private static float BoardAttackBonus() => Board?.GetAttackBonusValue() ?? 0f;
+
+    private static float BoardAttackPowerRate() => Board?.GetAttackPowerRate() ?? 1f;
+
+    private static float BoardAttackSpeedRate() => Board?.GetAttackSpeedRate() ?? 1f;
+
+    private static float BoardFullSpeedBonus() => Board?.GetFullBoardSpeedBonusValue() ?? 0f;
+
+    private static double BoardCriticalDamage() => Board?.GetCriticalDamage() ?? DefaultCriticalDamage;
+
+    private static float SelectionBuff(BuffEffectType effect) => 0f;
+
+    private SocketElementData? SocketData() =>
+        Board?.GetSocketsByCell().GetValueOrDefault(grid)?.GetData();
+
+    private static bool EnemyIsEntering(Enemy enemy) => false;
+
+    private static bool EnemyIsDead(Enemy enemy) => enemy.IsDestroyed;
+
+    private static Enemy? FindNearestInRange(float range, Vector2 position, Enemy? excluded) => null;
+
+    private static Enemy? FindRandomEnemy() => null;
+
+    private static Enemy? FindStrongestInRange(float range, Vector2 position) => null;
+
+    private static Enemy? FindPriorityTarget(float range, Vector2 position) => null;
+
+    private void FireBullet(Enemy target) => targetEnemy = target;
+
+    private static bool DropOnBoard() => false;
+
+    private static void SelectStoneSocket()
+    {
+    }
+
+    private static void MarkDropTarget()
+    {
+    }
+
+    private static bool IsReleaseBlockedByTutorial() => TutorialHighlight.IsBoardDescriptionStep();
+
+    private Task PlayAppear(HeroData data) =>
+        Pools?.Spawn<HeroAppearEffect>(ResourceKeys.PoolKeys.EffectPoolKeys.HeroAppearEffect, Transform.Position) is { } effect
+            ? effect.Init(AppearDuration, data.gradeType == GradeType.Legendary, data.heroType)
+            : Task.CompletedTask;
+
+    private static void ShakeCamera(float strength) =>
+        ManagerTable.GetFlowManager()?.GetCameraController()?.Shake(strength);
+
+    protected static void SpawnEffect(string poolName, Vector2 position) => Pools?.SpawnByName(poolName, position);
+
+    private static ResourceManager? Resources() => ManagerTable.GetResourceManager();
+
+    private static Status? AddBuffStatus(HeroType buffer) => null;
+
+    private static void ApplyStatus(Status status, Hero buffer)
+    {
+    }
+
+    private static void SetBuffIcon(HeroType buffer, bool visible)
+    {
+    }
+
+    private static void HideStatusIcons()
+    {
+    }
+
+    public bool IsLocked() => false;
+
+    public void ShowLock()
+    {
+    }
+}

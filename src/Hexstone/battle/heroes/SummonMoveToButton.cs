@@ -1,0 +1,50 @@
+using System.Collections;
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Framework;
+
+namespace Hexstone.InGame;
+
+/// <summary>The summon icon that flies along a bent curve from a hero or a point to a summon button.</summary>
+public sealed class SummonMoveToButton : Component
+{
+    public MoveBezierCurve? MoveBezierCurve { get; set; }
+
+    public GameObject? ViewObject { get; set; }
+
+    public void Init(Vector2 startPosition, Transform button, float duration, Action? onArrived)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var curve = Begin();
+        curve?.MoveFromPosition(startPosition, button, duration, Arrival(onArrived));
+        StartRoutine(Expire(duration));
+    }
+
+    public void Init(Transform start, Transform button, float duration, Action? onArrived)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        ArgumentNullException.ThrowIfNull(button);
+        var curve = Begin();
+        curve?.MoveFromTransform(start, button, duration, Arrival(onArrived));
+        StartRoutine(Expire(duration));
+    }
+
+    private MoveBezierCurve? Begin()
+    {
+        ViewObject?.SetActive(true);
+        Transform.LocalScale = Vector2.One;
+        return MoveBezierCurve ??= GetComponent<MoveBezierCurve>();
+    }
+
+    private Action Arrival(Action? onArrived) => () =>
+    {
+        onArrived?.Invoke();
+        ViewObject?.SetActive(false);
+    };
+
+    private IEnumerator Expire(float duration)
+    {
+        yield return new WaitForSeconds(2 * duration);
+        GameObject.SetActive(false);
+    }
+}

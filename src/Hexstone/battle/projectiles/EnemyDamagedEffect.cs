@@ -1,0 +1,42 @@
+using Hexstone.Engine;
+using Hexstone.Engine.Particles;
+
+namespace Hexstone.InGame;
+
+/// <summary>The burst of particles where a shot strikes, tinted in the hero's hit colour; back to its pool when it has faded.</summary>
+public sealed class EnemyDamagedEffect : Component
+{
+    public List<ParticleEmitter> ParticleSystemList { get; set; } = [];
+
+    public void SetColor(Color color)
+    {
+        foreach (var particles in ParticleSystemList)
+        {
+            particles.StartColor = color;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var particles in ParticleSystemList)
+        {
+            particles.Finished += ReturnWhenDone;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var particles in ParticleSystemList)
+        {
+            particles.Finished -= ReturnWhenDone;
+        }
+    }
+
+    private void ReturnWhenDone()
+    {
+        if (ParticleSystemList.TrueForAll(particles => !particles.IsAlive))
+        {
+            GameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using static Hexstone.Framework.GlobalEventType;
+
+namespace Hexstone.Tests.Battle.Board;
+
+public sealed class SocketTests : BoardFixture
+{
+    private readonly HeroManager board;
+
+    public SocketTests()
+    {
+        board = BuildBoard();
+        board.GetSocketsByCell()[new Vector2(1, 1)].GetData()!.AddEnchantEffect(false, random: new Random(1));
+        Host.Step();
+    }
+
+    public static TheoryData<float, float, GlobalEventType[], object?[], float[]> Presses => new()
+    {
+        // The stone opens its panel and closes the socket panel.
+        { 2, 2, [PickDownHero, InactiveInGameHeroInfoPanel, ActiveInGameStoneInfoPanel, InactiveInGameSocketInfoPanel],
+            [null, null, new Vector2(2, 2), null], [2, 2] },
+        // An enchanted socket opens the socket panel without a hero and closes the stone panel.
+        { 1, 1, [PickDownHero, InactiveInGameHeroInfoPanel, ActiveInGameSocketInfoPanelWithoutHero, InactiveInGameStoneInfoPanel],
+            [null, null, new Vector2(1, 1), null], [1, 1] },
+        // A plain socket only closes both panels.
+        { 2, 1, [PickDownHero, InactiveInGameHeroInfoPanel, InactiveInGameSocketInfoPanel, InactiveInGameStoneInfoPanel],
+            [null, null, new Vector2(2, 1), null], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_press_opens_the_panel_of_its_kind_and_closes_the_other(float x, float y, GlobalEventType[] events,
+        object?[] payloads, float[] markedCell)
+    {
+        Host.Input.Click(ScreenOf(WorldOf(new Vector2(x, y))));
+        Host.Step(2);
+
+        Assert.Equal(events, Raised.Select(e => e.Type));
+        Assert.Equal(payloads, Raised.Select(e => e.Payload));
+        Assert.Equal(markedCell.Length == 0 ? [] : [new Vector2(markedCell[0], markedCell[1])],
+            board.socketList.Where(s => s.IsSelected).Select(s => s.grid));
+    }
+
+    [Fact]
+    public void Panel_events_move_the_marker_to_their_cell_and_closing_clears_it()
+    {
+        var socket = board.GetSocketsByCell()[new Vector2(3, 2)];
+        Events.Dispatch(ActiveInGameSocketInfoPanelWithHero, null, new Vector2(3, 2));
+        Assert.Equal([socket], board.socketList.Where(s => s.IsSelected));
+
+        Events.Dispatch(ActiveInGameSocketInfoPanelWithoutHero, null, new Vector2(1, 2));
+        Assert.Equal([new Vector2(1, 2)], board.socketList.Where(s => s.IsSelected).Select(s => s.grid));
+
+        board.stoneSocket!.SelectAsStone();
+        Events.Dispatch(InactiveInGameSocketInfoPanel);
+        Assert.Equal([board.stoneSocket], board.socketList.Where(s => s.IsSelected));
+        Events.Dispatch(InactiveStoneSelectSprite);
+        Assert.DoesNotContain(board.socketList, s => s.IsSelected);
+    }
+
+    [Fact]
+    public void Selecting_the_stone_by_the_game_ignores_background_presses_for_a_moment_and_opens_the_stone_panel()
+    {
+        board.stoneSocket!.SelectAsStone();
+
+        Assert.Equal([(IgnoreClickSocketBackCollider, (object?)Socket.IgnoreBackPressSeconds), (ActiveInGameStoneInfoPanel, new Vector2(2, 2))],
+            Raised);
+        Assert.True(board.stoneSocket.IsSelected);
+    }
+
+    [Fact]
+    public void A_drag_counts_once_the_pointer_moved_past_the_threshold_and_a_forced_release_clears_it()
+    {
+        var socket = board.GetSocketsByCell()[new Vector2(2, 1)];
+        var from = ScreenOf(WorldOf(socket.grid));
+        Host.Input.Press(from);
+        Host.Input.Move(from + new Vector2(10, 0));
+        Host.Input.Move(from + new Vector2(15, 0));
+        Host.Step(3);
+        Assert.False(socket.IsDragged);
+
+        Host.Input.Move(from + new Vector2(30, 0));
+        Host.Step();
+        Assert.True(socket.IsDragged);
+
+        Events.Dispatch(ForceMouseUp);
+        Assert.False(socket.IsDragged);
+    }
+}

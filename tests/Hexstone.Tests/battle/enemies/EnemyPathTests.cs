@@ -1,0 +1,138 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+
+namespace Hexstone.Tests.Battle.Enemies;
+
+public sealed class EnemyPathTests : BattleFieldFixture
+{
+    [Fact]
+    public void An_enemy_entering_above_corner_zero_turns_first_at_corner_one_then_loops_the_path()
+    {
+        var enemy = Spawn();
+        enemy.Transform.Position = new Vector2(-2f, 4f);
+
+        // Speed 2 on a 4 × 6 path: corner 1 after 3.5 s, then every side; corner 1 again at 13.5 s.
+        Host.StepSeconds(14f);
+
+        Assert.False(enemy.IsEntering);
+        Assert.Equal([PathLine.Bottom, PathLine.Right, PathLine.Top, PathLine.Left, PathLine.Bottom], enemy.ReachedLines);
+    }
+
+    [Fact]
+    public void An_enemy_reaching_a_corner_mid_frame_stands_exactly_on_it_and_drops_the_rest_of_the_step()
+    {
+        var enemy = SpawnOn(PathLine.Bottom, new Vector2(1.99f, -3f));
+
+        Host.Step();
+
+        Assert.Equal(BattleFieldFixture.CornerPositions[2], enemy.Position);
+        Assert.Equal(PathLine.Right, enemy.NowLine);
+    }
+
+    [Fact]
+    public void Movement_follows_scaled_time_and_stops_at_time_scale_zero()
+    {
+        var enemy = SpawnOn(PathLine.Left, new Vector2(-2f, 2f));
+        Time.TimeScale = 2f;
+        Host.StepSeconds(0.5f);
+        var moved = enemy.Position;
+
+        Time.TimeScale = 0f;
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(0f, moved.Y, 1);
+        Assert.Equal(moved, enemy.Position);
+    }
+
+    public static TheoryData<bool, bool, bool, bool, float> SpeedCases => new()
+    {
+        // stunned, ice (0.5), earthquake, slow turret (0.5) → speed of a base-2 enemy
+        { true, false, false, false, 0f },
+        { false, true, false, false, 1.0f },
+        { false, true, true, false, 0.6f },
+        { false, true, true, true, 0.4f },
+        { false, false, false, true, 1.0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpeedCases))]
+    public void The_speed_combines_stun_ice_earthquake_and_slow_turret_and_is_clamped(
+        bool stunned, bool ice, bool earthquake, bool slowTurret, float expected)
+    {
+        var enemy = Spawn();
+        var install = new GameObject("install").AddComponent<Install>();
+        enemy.IsStunned = stunned;
+        enemy.IceSlowRate = 0.5f;
+        enemy.TurretSlowRate = 0.5f;
+        if (ice)
+        {
+            enemy.EnterHeroInstall(HeroType.Ice, install);
+        }
+
+        if (earthquake)
+        {
+            enemy.EnterHeroInstall(HeroType.Earthquake, install);
+        }
+
+        if (slowTurret)
+        {
+            enemy.EnterTurretInstall(TurretType.Slow, install);
+        }
+
+        Assert.Equal(expected, enemy.GetSpeed(), 5);
+    }
+
+    [Fact]
+    public void Leaving_the_last_install_of_a_kind_clears_its_flag_and_an_obstacle_stops_the_enemy()
+    {
+        var enemy = Spawn();
+        var first = new GameObject("ice1").AddComponent<Install>();
+        var second = new GameObject("ice2").AddComponent<Install>();
+        var obstacle = new GameObject("obstacle").AddComponent<Install>();
+
+        enemy.EnterHeroInstall(HeroType.Ice, first);
+        enemy.EnterHeroInstall(HeroType.Blizzard, second);
+        enemy.ExitHeroInstall(HeroType.Ice, first);
+        Assert.True(enemy.OnIce);
+        enemy.ExitHeroInstall(HeroType.Blizzard, second);
+        Assert.False(enemy.OnIce);
+
+        enemy.EnterHeroInstall(HeroType.Obstacle, obstacle);
+        Assert.Equal(0f, enemy.GetSpeed());
+    }
+
+    [Theory]
+    [InlineData(PathLine.Bottom, 0.5f, -3f, PathLine.Right, 2f, 1.5f)]
+    [InlineData(PathLine.Top, -0.5f, 3f, PathLine.Left, -2f, -1.5f)]
+    public void Teleporting_to_the_next_spot_lands_as_far_before_the_next_corner(
+        PathLine line, float x, float y, PathLine expectedLine, float expectedX, float expectedY)
+    {
+        var enemy = SpawnOn(line, new Vector2(x, y));
+        enemy.Transform.Position = new Vector2(x, y);
+
+        enemy.TeleportToNextSpot();
+        enemy.IsStunned = true;
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(expectedLine, enemy.NowLine);
+        Assert.Equal(expectedX, enemy.Position.X, 4);
+        Assert.Equal(expectedY, enemy.Position.Y, 4);
+        Assert.True(enemy.CanMove);
+    }
+
+    [Fact]
+    public void An_entering_enemy_teleported_ahead_lands_above_corner_one_still_on_the_left_line()
+    {
+        var enemy = Spawn();
+        enemy.Transform.Position = new Vector2(-2f, 4.5f);
+        enemy.IsStunned = true;
+
+        enemy.TeleportToNextSpot();
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(PathLine.Left, enemy.NowLine);
+        Assert.Equal(new Vector2(-2f, -1.5f), enemy.Position);
+    }
+}
