@@ -42,6 +42,7 @@ public class EnemyDieEffect : Component
 
         yield return null;
         Transform.TweenScale(isBoss ? BossScale : 1f, GrowSeconds);
+        yield return new WaitForSeconds(GrowSeconds);
         yield return new WaitForSeconds(HoldSeconds);
         SpriteRenderer?.TweenFade(0f, FadeSeconds);
         yield return new WaitForSeconds(FadeSeconds);

@@ -38,6 +38,18 @@ internal static class EnemyPeers
     {
     }
 
+    public static void RemoveRandomHeroes(int count)
+    {
+    }
+
+    public static void ChangeHeroLocation()
+    {
+    }
+
+    public static void ChangeHeroTypes()
+    {
+    }
+
     public static HeroType HeroTypeOf(Hero hero) => default;
 
     public static void PlaySfx(string key) => UiSounds.Play(key);

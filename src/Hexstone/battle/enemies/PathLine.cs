@@ -26,4 +26,7 @@ public static class PathLines
 
     /// <summary>The line after this one; the path is closed, so after the top comes the left again.</summary>
     public static PathLine Next(this PathLine line) => (PathLine)(((int)line + 1) % CornerCount);
+
+    /// <summary>The line before this one, the one that ends at this line's first corner.</summary>
+    public static PathLine Previous(this PathLine line) => (PathLine)(((int)line + CornerCount - 1) % CornerCount);
 }

@@ -18,7 +18,7 @@ public partial class Hero
 
     protected static PoolManager? Pools => ManagerTable.GetPoolManager();
 
-    private static bool IsPlaying() => ManagerTable.GetFlowManager()?.IsPlaying() == true;
+    protected static bool IsPlaying() => ManagerTable.GetFlowManager()?.IsPlaying() == true;
 
     private static float BoardAttackBonus() => Board?.GetAttackBonusValue() ?? 0f;
 
@@ -35,19 +35,20 @@ public partial class Hero
     private SocketElementData? SocketData() =>
         Board?.GetSocketsByCell().GetValueOrDefault(grid)?.GetData();
 
-    private static bool EnemyIsEntering(Enemy enemy) => false;
+    private static bool EnemyIsEntering(Enemy enemy) => enemy.IsEntering;
 
-    private static bool EnemyIsDead(Enemy enemy) => enemy.IsDestroyed;
+    private static bool EnemyIsDead(Enemy enemy) => enemy.IsDead;
 
-    private static Enemy? FindNearestInRange(float range, Vector2 position, Enemy? excluded) => null;
+    private static Enemy? FindNearestInRange(float range, Vector2 position, Enemy? excluded) =>
+        Enemies?.FindNearestInRange(range, position, excluded);
 
-    private static Enemy? FindRandomEnemy() => null;
+    private static Enemy? FindRandomEnemy() => Enemies?.GetRandomEnemy();
 
-    private static Enemy? FindStrongestInRange(float range, Vector2 position) => null;
+    private static Enemy? FindStrongestInRange(float range, Vector2 position) => Enemies?.FindTargetInRange(range, position);
 
-    private static Enemy? FindPriorityTarget(float range, Vector2 position) => null;
+    private static Enemy? FindPriorityTarget(float range, Vector2 position) => Enemies?.FindPriorityTarget(range, position, null);
 
-    private void FireBullet(Enemy target) => targetEnemy = target;
+    protected void FireBullet(Enemy? target) => targetEnemy = target;
 
     private static bool DropOnBoard() => false;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Animation;
 using Hexstone.Engine.Rendering;
+using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
 
 namespace Hexstone.InGame;
@@ -37,6 +38,7 @@ public partial class Hero : Component
     protected Enemy? targetEnemy;
     protected HeroData heroData = new();
     protected Vector2 grid;
+    private Vector2 spriteScale = Vector2.One;
 
     /// <summary>The hero's sprite; "HeroSprite" in the template.</summary>
     public SpriteRenderer? HeroRenderer { get; set; }
@@ -314,6 +316,7 @@ public partial class Hero : Component
     protected virtual void OnCreated()
     {
         HeroRenderer ??= GetComponent<SpriteRenderer>();
+        spriteScale = HeroRenderer?.Transform.LocalScale ?? Vector2.One;
         CollectRenderers();
     }
 
@@ -354,6 +357,28 @@ public partial class Hero : Component
 
     /// <summary>A roll in [0, 100], both ends possible, from the hero's dice.</summary>
     protected static float RollPercent() => (float)(Dice.NextDouble() * 100.0);
+
+    /// <summary>The normal or strong look of the types that change: a tint and a sprite scale, at once or tweened.</summary>
+    protected void SetLook(Color tint, float scale, float seconds)
+    {
+        if (HeroRenderer is not { } renderer)
+        {
+            return;
+        }
+
+        renderer.Color = tint with { A = renderer.Color.A };
+        var sprite = renderer.Transform;
+        sprite.KillTweens();
+        var size = spriteScale * scale;
+        if (seconds > 0)
+        {
+            sprite.TweenScale(size, seconds);
+        }
+        else
+        {
+            sprite.LocalScale = size;
+        }
+    }
 
     private bool KeepsTarget(Enemy? enemy) =>
         enemy is not null && !enemy.IsDestroyed && !EnemyIsDead(enemy) && IsTargetInRange(enemy);

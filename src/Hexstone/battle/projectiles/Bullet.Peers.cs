@@ -1,33 +1,26 @@
 using System.Numerics;
-using Hexstone.Framework;
 
 namespace Hexstone.InGame;
 
-/// <summary>What a projectile asks of the other battle managers: the enemy's hit radius and damage operations, the
-/// board's full state and the effect pools.</summary>
+/// <summary>What a projectile asks of the other battle managers: the board's full state and the effect pools.</summary>
 public partial class Bullet
 {
-    public const float DefaultHitRadius = 0.3f;
+    protected static HeroManager? Board => ManagerTable.GetHeroManager();
 
-    private static float HitRadius(Enemy target) => DefaultHitRadius;
+    protected static EnemyManager? Enemies => ManagerTable.GetEnemyManager();
 
-    private static bool IsBoss(Enemy target) => false;
+    protected static PoolManager? Pools => ManagerTable.GetPoolManager();
 
-    private static void InstantKill(Enemy target)
-    {
-    }
+    private static bool IsBoardFull() => Board?.IsBoardFull() == true;
 
-    private static void TakeDamage(Enemy target, HeroType heroType, float damage, bool critical)
-    {
-    }
-
-    private static bool IsBoardFull() => false;
-
-    private static void SpawnByName(string poolName, Vector2 position)
-    {
-    }
+    protected static void SpawnByName(string poolName, Vector2 position) => Pools?.SpawnByName(poolName, position);
 
     private void ShowTintedHitEffect(string poolName, Vector2 position)
     {
+        if (Pools?.Spawn<EnemyDamagedEffect>(poolName, position) is { } effect && ownerHero is { } hero
+            && ManagerTable.GetResourceManager() is { } resources)
+        {
+            effect.SetColor(resources.GetHeroBulletEffectColor(hero.GetHeroType()));
+        }
     }
 }

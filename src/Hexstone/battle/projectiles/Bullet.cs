@@ -103,7 +103,7 @@ public partial class Bullet : Component
             sprite.Rotation = LookRotation(direction);
         }
 
-        if (target is null || distance <= HitRadius(target))
+        if (target is null || distance <= target.GetHitRadius())
         {
             OnBeforeHit(target);
             Attack(target);
@@ -124,9 +124,9 @@ public partial class Bullet : Component
         }
 
         hasHit = true;
-        if (RollPercent() < hero.GetDeathProb() && !IsBoss(target))
+        if (RollPercent() < hero.GetDeathProb() && !target.IsBoss)
         {
-            InstantKill(target);
+            target.InstantKill();
             return;
         }
 
@@ -137,7 +137,7 @@ public partial class Bullet : Component
             damage = hero.ApplyCritical(damage);
         }
 
-        TakeDamage(target, hero.GetHeroType(), damage, critical);
+        target.TakeDamage(hero.GetHeroType(), damage, critical, false, true);
         if (critical)
         {
             hero.OnCritical();

@@ -1,0 +1,86 @@
+using Hexstone.Backend;
+using Hexstone.Backend.Common;
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
+using UIManager = Hexstone.InGame.UIManager;
+
+namespace Hexstone.Tests.Battle.Frame;
+
+public sealed class UIManagerTests : BattleFrameFixture
+{
+    private readonly UIManager hud;
+    private readonly GameObject[] marks;
+
+    public UIManagerTests()
+    {
+        hud = new GameObject("hud").AddComponent<UIManager>();
+        marks = [.. Enumerable.Range(0, 7).Select(i => new GameObject("mark" + i))];
+        (hud.GeneralFastContentObj, hud.SuperFastContentObj, hud.GeneralFastStep1Obj, hud.GeneralFastStep2Obj) =
+            (marks[0], marks[1], marks[2], marks[3]);
+        (hud.SuperFastStep1Obj, hud.SuperFastStep2Obj, hud.SuperFastStep3Obj) = (marks[4], marks[5], marks[6]);
+        hud.FastText = new GameObject("fast").AddComponent<Text>();
+    }
+
+    [Theory]
+    [InlineData(false, 0, new[] { 0, 2 }, "X1")]
+    [InlineData(false, 1, new[] { 0, 3 }, "X1.5")]
+    [InlineData(false, 2, new[] { 0 }, "X2")]
+    [InlineData(true, 0, new[] { 1, 4 }, "X1")]
+    [InlineData(true, 2, new[] { 1, 6 }, "X2")]
+    [InlineData(true, 7, new[] { 1 }, "X2")]
+    public void The_speed_display_shows_its_set_and_exactly_the_mark_of_the_step(bool gained, int step, int[] shown, string label)
+    {
+        SetFirstIapReward(gained);
+
+        hud.ShowGameSpeed(step);
+
+        Assert.Equal(shown, Enumerable.Range(0, marks.Length).Where(i => marks[i].ActiveSelf));
+        Assert.Equal(label, hud.FastText!.Value);
+    }
+
+    [Theory]
+    [InlineData(3, true, 1f)]
+    [InlineData(0, true, 0f)]
+    public void A_summon_count_colours_its_text_and_the_legendary_face_follows_the_count_not_the_switch(int count, bool enabled, float green)
+    {
+        var active = new Sprite("active", 0, new Rect(0, 0, 1, 1), default);
+        var inactive = new Sprite("inactive", 0, new Rect(0, 0, 1, 1), default);
+        var face = new GameObject("legendary").AddComponent<Image>();
+        hud.CreateLegendaryHeroButton = face.GameObject.AddComponent<Button>();
+        hud.CreateLegendaryHeroButton.TargetGraphic = face;
+        (hud.LegendarySummonButtonActiveSprite, hud.LegendarySummonButtonInactiveSprite) = (active, inactive);
+        hud.PossibleCreateLegendaryText = new GameObject("count").AddComponent<Text>();
+        hud.PossibleCreateText = new GameObject("normal").AddComponent<Text>();
+
+        hud.SetSummonButton(true, count, enabled);
+        hud.SetSummonButton(false, count, !enabled);
+
+        Assert.Equal(count.ToString(), hud.PossibleCreateLegendaryText.Value);
+        Assert.Equal(new Color(1f, green, green), hud.PossibleCreateLegendaryText.Color);
+        Assert.Same(count > 0 ? active : inactive, face.Sprite);
+        Assert.Equal(enabled, hud.IsLegendarySummonEnabled);
+        Assert.Equal(!enabled, hud.IsNormalSummonEnabled);
+    }
+
+    [Fact]
+    public void Without_a_connection_the_check_fails_and_says_so_only_when_asked()
+    {
+        var services = BackendServices.Start(BackendOptions.Headless(DataDir, NullBackendLog.Instance));
+        GameBackend.Use(services);
+        try
+        {
+            Assert.True(hud.CheckInternet(true));
+            services.Connectivity.IsOffline = true;
+
+            Assert.False(hud.CheckInternet(false));
+            Assert.Empty(hud.GetOpenedPopUpList());
+        }
+        finally
+        {
+            GameBackend.Use(null);
+        }
+    }
+}
