@@ -1,14 +1,18 @@
 using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Physics;
+using Hexstone.Engine.Pools;
 using Hexstone.Framework;
 using Hexstone.InGame;
+using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle;
 
 /// <summary>
-/// A headless battle field: the enemy registry with a 4 × 6 rectangular path (corner 0 at (-2, 3), then
-/// counter-clockwise) and enemies made from a plain template, so no pools are needed.
+/// A headless battle field: the fixture's game data, the event bus, the enemy registry with a 4 × 6 rectangular
+/// path (corner 0 at (-2, 3), then counter-clockwise) and enemies made from a plain template; pools and heroes on
+/// request.
 /// </summary>
 public abstract class BattleFieldFixture : EngineTestFixture
 {
@@ -16,6 +20,13 @@ public abstract class BattleFieldFixture : EngineTestFixture
 
     protected BattleFieldFixture()
     {
+        var registry = DataFixture.FixtureRegistry();
+        GlobalManagerTable.DataManager = registry;
+        registry.UserData.CreateParts();
+        var global = new GameObject("global");
+        GameObject.DontDestroyOnLoad(global);
+        global.AddComponent<GlobalEventManager>().Subscribe(
+            [GlobalEventType.DestroyEnemy, GlobalEventType.UpdateEnemyCount], (type, _, payload) => Raised.Add((type, payload)));
         var corners = new Transform[CornerPositions.Length];
         for (var i = 0; i < corners.Length; i++)
         {
@@ -28,6 +39,61 @@ public abstract class BattleFieldFixture : EngineTestFixture
     }
 
     protected EnemyManager Registry { get; }
+
+    protected List<(GlobalEventType Type, object? Payload)> Raised { get; } = [];
+
+    /// <summary>Makes the named pools, then the pool manager that collects them.</summary>
+    protected PoolManager UsePools(params (string Name, Func<GameObject> Template)[] pools)
+    {
+        foreach (var (name, template) in pools)
+        {
+            new GameObject("pool " + name).AddComponent<ObjectPool>().Setup(name, template, 1);
+        }
+
+        return new GameObject("PoolManager").AddComponent<PoolManager>();
+    }
+
+    /// <summary>A pooled object template: built switched off, so its parts are set before it wakes.</summary>
+    protected static Func<GameObject> Template<T>(Action<T>? configure = null, float? triggerRadius = null)
+        where T : Component, new() => () =>
+    {
+        var made = new GameObject(typeof(T).Name);
+        made.SetActive(false);
+        if (triggerRadius is { } radius)
+        {
+            var collider = made.AddComponent<CircleCollider2D>();
+            collider.Radius = radius;
+            collider.IsTrigger = true;
+        }
+
+        var component = made.AddComponent<T>();
+        configure?.Invoke(component);
+        return made;
+    };
+
+    /// <summary>A hero of the type with fixed stats; with no board its damage is the percent of its attack power.</summary>
+    protected static Hero MakeHero(HeroType type, float effectValue1 = 0f, float effectValue2 = 0f, float attackPower = 100f)
+    {
+        var hero = new GameObject("hero " + type).AddComponent<Hero>();
+        hero.Init(new Vector2(0f, 0f), new Vector2(1f, 1f), new HeroData
+        {
+            heroType = type,
+            attackPower = attackPower,
+            attackSpeed = 1f,
+            effectValue1 = effectValue1,
+            effectValue2 = effectValue2,
+        }, playAppear: false);
+        return hero;
+    }
+
+    /// <summary>Gives the enemy the body collider tagged "Enemy" that areas and installs detect.</summary>
+    protected static T WithBody<T>(T enemy, float radius = 0.3f)
+        where T : Enemy
+    {
+        enemy.GameObject.Tag = ResourceKeys.TagNames.Enemy;
+        enemy.GameObject.AddComponent<CircleCollider2D>().Radius = radius;
+        return enemy;
+    }
 
     /// <summary>Spawns an enemy of the kind at the path entry through the registry.</summary>
     protected T Spawn<T>(int hp = 100, EnemyType type = EnemyType.Standard, BossType boss = BossType.NotBoss)

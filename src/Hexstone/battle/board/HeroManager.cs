@@ -53,22 +53,22 @@ public partial class HeroManager : Component
     protected Vector2 legendaryCell;
 
     /// <summary>Every socket object of the board, the stone's included, in scene order.</summary>
-    public List<Socket> socketList { get; set; } = [];
+    public List<Socket> SocketList { get; set; } = [];
 
-    public Transform? socketsParent { get; set; }
+    public Transform? SocketsParent { get; set; }
 
-    public Stone? stone { get; set; }
+    public Stone? Stone { get; set; }
 
     /// <summary>The socket object under the stone; it never holds a hero.</summary>
-    public Socket? stoneSocket { get; set; }
+    public Socket? StoneSocket { get; set; }
 
     /// <summary>Shared by the link lines of the Connection heroes; its texture scrolls while they are in the deck.</summary>
-    public LinkLineMaterial connectionSharedMaterial { get; set; } = new();
+    public LinkLineMaterial ConnectionSharedMaterial { get; set; } = new();
 
-    /// <summary>Test switch of the scene: every random summon makes <see cref="testHeroType"/>.</summary>
-    public bool isUseTestHeroType { get; set; }
+    /// <summary>Test switch of the scene: every random summon makes <see cref="TestHeroType"/>.</summary>
+    public bool IsUseTestHeroType { get; set; }
 
-    public HeroType testHeroType { get; set; }
+    public HeroType TestHeroType { get; set; }
 
     /// <summary>The one source of the board's dice, so a scripted game can fix them.</summary>
     public Random Random { get; set; } = new();
@@ -90,7 +90,7 @@ public partial class HeroManager : Component
 
     public IReadOnlyDictionary<Vector2, Socket> GetSocketsByCell() => socketsByCell;
 
-    public Stone? GetStone() => stone;
+    public Stone? GetStone() => Stone;
 
     public int GetLevel() => level;
 
@@ -144,10 +144,12 @@ public partial class HeroManager : Component
 
     public bool HasHeroAt(Vector2 cell) => heroesByCell.ContainsKey(cell);
 
+    public int CountHeroesOfType(HeroType type) => heroesByCell.Values.Count(h => h.GetHeroType() == type);
+
     public bool IsBoardFull() => heroesByCell.Count == socketsByCell.Count;
 
     /// <summary>True once every socket object but the stone's belongs to the run.</summary>
-    public bool AreAllSocketsEnabled() => socketList.Count == socketsByCell.Count + 1;
+    public bool AreAllSocketsEnabled() => SocketList.Count == socketsByCell.Count + 1;
 
     public bool AreAllSocketsFullyEnchanted() => socketsByCell.Values.All(s => s.GetData()?.IsEnchantFull() == true);
 
@@ -174,8 +176,8 @@ public partial class HeroManager : Component
     /// </summary>
     public void ShowAllSockets()
     {
-        var centre = stone?.Transform.Position ?? Vector2.Zero;
-        foreach (var socket in socketList.Where(s => s.GameObject.ActiveSelf))
+        var centre = Stone?.Transform.Position ?? Vector2.Zero;
+        foreach (var socket in SocketList.Where(s => s.GameObject.ActiveSelf))
         {
             var delay = SocketRevealDelayPerUnit * Vector2.Distance(centre, socket.Transform.Position);
             _ = ShowSocket(delay, socket.Transform);
@@ -189,7 +191,7 @@ public partial class HeroManager : Component
     protected override void Awake()
     {
         var saved = User.GetSocketBoard().GetSockets().Values.ToList();
-        foreach (var socket in socketList.Where(s => !BoardGrid.IsStoneCell(s.GetGrid())))
+        foreach (var socket in SocketList.Where(s => !BoardGrid.IsStoneCell(s.GetGrid())))
         {
             var record = saved.Find(s => BoardGrid.SameCell(s.grid, socket.GetGrid()));
             socket.GameObject.SetActive(record is not null);
@@ -211,7 +213,7 @@ public partial class HeroManager : Component
         if (hasConnectionHero)
         {
             connectionTextureOffset -= LinkScrollPerFrame;
-            connectionSharedMaterial.MainTextureOffset = new Vector2(connectionTextureOffset, 0);
+            ConnectionSharedMaterial.MainTextureOffset = new Vector2(connectionTextureOffset, 0);
         }
     }
 

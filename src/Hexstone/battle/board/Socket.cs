@@ -17,56 +17,108 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
     public const float DimmedAlpha = 0.2f;
     public const float FadeSeconds = 0.1f;
     public const float IgnoreBackPressSeconds = 1.5f;
+    public const float DropInHeight = 15f;
+    public const float DropInSeconds = 0.2f;
+    public const float DropInShake = 0.15f;
+    public const float EnchantSoundDelay = 0.1f;
 
-    private readonly EventActionTable eventHandlers = new();
+    private readonly SubscribedHandlers eventHandlers = new();
     private bool isDragged;
     private Vector2 pointerDownPosition;
     private SocketElementData? socketData;
 
     /// <summary>The cell of this socket (column, row).</summary>
-    public Vector2 grid { get; set; }
+    public Vector2 Grid { get; set; }
 
-    public GameObject? socketSelectedIamge { get; set; }
+    public GameObject? SocketSelectedImage { get; set; }
 
-    public SpriteRenderer? socketImage { get; set; }
+    public SpriteRenderer? SocketImage { get; set; }
 
     /// <summary>The sprite's normal tint.</summary>
-    public Color originMaterial { get; set; } = Color.White;
+    public Color OriginColor { get; set; } = Color.White;
 
     /// <summary>The sprite's tint while the board is full.</summary>
-    public Color strongMaterial { get; set; } = Color.White;
+    public Color StrongColor { get; set; } = Color.White;
 
     /// <summary>The moving part of the socket, which drops in when a socket is created.</summary>
-    public Transform? socketTrans { get; set; }
+    public Transform? SocketTrans { get; set; }
 
     /// <summary>Reference pixels the pointer must move before a press counts as a drag.</summary>
-    public float dragThreshold { get; set; } = 20f;
+    public float DragThreshold { get; set; } = 20f;
 
     public bool IsDragged => isDragged;
 
-    public bool IsSelected => socketSelectedIamge?.ActiveSelf == true;
+    public bool IsSelected => SocketSelectedImage?.ActiveSelf == true;
 
-    private bool IsStoneCell => BoardGrid.IsStoneCell(grid);
+    private bool IsStoneCell => BoardGrid.IsStoneCell(Grid);
 
-    private static GlobalEventManager? Events => BusSubscription.Bus;
+    private static GlobalEventManager? Events => GlobalManagerTable.EventManager;
 
-    public Vector2 GetGrid() => grid;
+    public Vector2 GetGrid() => Grid;
 
     public SocketElementData? GetData() => socketData;
 
     public void SetData(SocketElementData data)
     {
         socketData = data;
+        RefreshSprite();
     }
 
-    public void SetSelected(bool selected) => socketSelectedIamge?.SetActive(selected);
+    /// <summary>The drop-in of a socket that a selection effect created.</summary>
+    public async Task Create(SocketElementData data)
+    {
+        try
+        {
+            SetData(data);
+            if (SocketTrans is { } moving)
+            {
+                moving.KillTweens();
+                moving.LocalPosition = new Vector2(0, DropInHeight);
+                await moving.TweenLocalMoveY(0, DropInSeconds).SetEase(Ease.InCirc).ToTask(DestroyCancellationToken);
+            }
+
+            Haptics.Vibrate();
+            ManagerTable.GetFlowManager()?.GetCameraController()?.Shake(DropInShake);
+            ManagerTable.GetPoolManager()?.SpawnByName(PoolKeys.EffectPoolKeys.HeroPutEffect, (SocketTrans ?? Transform).Position);
+            PlaySound(SoundNames.HeroDown);
+        }
+        catch (Exception error)
+        {
+            GameUtil.LogAsyncException(error);
+        }
+    }
+
+    /// <summary>One in-battle enchant: at most four effects, so at the limit only the effect and the sound play.</summary>
+    public async Task Enchant(IReadOnlyList<EnchantEffectGrade> enchantGradePool, bool isForceGood)
+    {
+        try
+        {
+            var board = ManagerTable.GetHeroManager();
+            ManagerTable.GetPoolManager()?.SpawnByName(PoolKeys.EffectPoolKeys.EnchantEffect, Transform.Position);
+            socketData?.AddEnchantEffect(false, isForceGood, enchantGradePool, board?.Random);
+            if (board?.GetHeroesByCell().GetValueOrDefault(Grid) is { } hero)
+            {
+                hero.RefreshSocketBonus();
+            }
+
+            await GameTask.Delay(EnchantSoundDelay, ct: DestroyCancellationToken);
+            PlaySound(SoundNames.Upgrade);
+            RefreshSprite();
+        }
+        catch (Exception error)
+        {
+            GameUtil.LogAsyncException(error);
+        }
+    }
+
+    public void SetSelected(bool selected) => SocketSelectedImage?.SetActive(selected);
 
     public void SetStrong(bool strong)
     {
-        if (socketImage is not null)
+        if (SocketImage is not null)
         {
-            var tint = strong ? strongMaterial : originMaterial;
-            socketImage.Color = tint with { A = socketImage.Color.A };
+            var tint = strong ? StrongColor : OriginColor;
+            SocketImage.Color = tint with { A = SocketImage.Color.A };
         }
     }
 
@@ -75,7 +127,7 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
     {
         SetSelected(true);
         Raise(GlobalEventType.IgnoreClickSocketBackCollider, IgnoreBackPressSeconds);
-        Raise(GlobalEventType.ActiveInGameStoneInfoPanel, grid);
+        Raise(GlobalEventType.ActiveInGameStoneInfoPanel, Grid);
     }
 
     public void Select()
@@ -84,18 +136,18 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
         {
             PlaySound(SoundNames.SocketSelect);
             SetSelected(true);
-            Raise(GlobalEventType.ActiveInGameStoneInfoPanel, grid);
+            Raise(GlobalEventType.ActiveInGameStoneInfoPanel, Grid);
         }
         else if (socketData?.HasNoEnchant() == false)
         {
             SetSelected(true);
-            Raise(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, grid);
+            Raise(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, Grid);
             PlaySound(SoundNames.SocketSelect);
         }
         else
         {
             SetSelected(false);
-            Raise(GlobalEventType.InactiveInGameSocketInfoPanel, grid);
+            Raise(GlobalEventType.InactiveInGameSocketInfoPanel, Grid);
         }
     }
 
@@ -125,7 +177,7 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
     {
         ArgumentNullException.ThrowIfNull(eventData);
         var screenHeight = RenderSystem.Current.ViewSize.Y;
-        if (Vector2.Distance(eventData.Position, pointerDownPosition) / screenHeight * GameConstants.ReferenceHeight > dragThreshold)
+        if (Vector2.Distance(eventData.Position, pointerDownPosition) / screenHeight * GameConstants.ReferenceHeight > DragThreshold)
         {
             isDragged = true;
         }
@@ -140,31 +192,38 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
 
     protected override void OnDestroy() => UnsubscribeEvents();
 
-    protected virtual void RegisterEvents()
+    protected virtual void RegisterEvents(EventActionTable handlers)
     {
-        eventHandlers.Set(GlobalEventType.ForceMouseUp, _ =>
+        handlers.Set(GlobalEventType.ForceMouseUp, _ =>
         {
             isDragged = false;
             FadeTo(1f);
         });
-        eventHandlers.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, ShowMarkerWhenMine);
-        eventHandlers.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, ShowMarkerWhenMine);
-        eventHandlers.Set(GlobalEventType.InactiveInGameSocketInfoPanel, _ =>
+        handlers.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, ShowMarkerWhenMine);
+        handlers.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, ShowMarkerWhenMine);
+        handlers.Set(GlobalEventType.InactiveInGameSocketInfoPanel, _ =>
         {
             if (!IsStoneCell)
             {
                 ClearHighlight();
             }
         });
-        eventHandlers.Set(GlobalEventType.InactiveInGameStoneInfoPanel, _ =>
+        handlers.Set(GlobalEventType.InactiveInGameStoneInfoPanel, _ =>
         {
             if (IsStoneCell)
             {
                 ClearHighlight();
             }
         });
-        eventHandlers.Set(GlobalEventType.PickDownHero, _ => ClearHighlight());
-        eventHandlers.Set(GlobalEventType.InactiveStoneSelectSprite, _ =>
+        handlers.Set(GlobalEventType.PickUpHero, payload =>
+        {
+            if (payload is Hero hero)
+            {
+                FadeTo(CanTake(hero) ? 1f : DimmedAlpha);
+            }
+        });
+        handlers.Set(GlobalEventType.PickDownHero, _ => ClearHighlight());
+        handlers.Set(GlobalEventType.InactiveStoneSelectSprite, _ =>
         {
             if (IsStoneCell)
             {
@@ -173,16 +232,35 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
         });
     }
 
-    protected void SubscribeEvents() => BusSubscription.Resubscribe(eventHandlers, RegisterEvents);
+    protected void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
 
-    protected void UnsubscribeEvents() => BusSubscription.Unsubscribe(eventHandlers);
+    protected void UnsubscribeEvents() => eventHandlers.Unsubscribe();
+
+    /// <summary>The plain sprite without enchant effects; with them the enchanted one, untinted.</summary>
+    protected void RefreshSprite()
+    {
+        if (SocketImage is null || ManagerTable.GetResourceManager() is not { } resources)
+        {
+            return;
+        }
+
+        if (socketData is null || socketData.HasNoEnchant())
+        {
+            SocketImage.Sprite = resources.GetNotEnchantSocketSprite();
+        }
+        else
+        {
+            SocketImage.Sprite = resources.GetEnchantSocketSprite();
+            SocketImage.Color = Color.White;
+        }
+    }
 
     protected void FadeTo(float alpha)
     {
-        if (socketImage is not null)
+        if (SocketImage is not null)
         {
-            socketImage.KillTweens();
-            socketImage.TweenFade(alpha, FadeSeconds);
+            SocketImage.KillTweens();
+            SocketImage.TweenFade(alpha, FadeSeconds);
         }
     }
 
@@ -190,7 +268,12 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
 
     protected static void PlaySound(string key) => GlobalManagerTable.SoundManager?.PlaySfx(key);
 
-    private void ShowMarkerWhenMine(object? payload) => SetSelected(payload is Vector2 cell && cell == grid);
+    /// <summary>A picked-up hero can stay on its own cell; a RandomDamage hero can also move to a free socket.</summary>
+    private bool CanTake(Hero hero) =>
+        hero.GetGrid() == Grid
+        || (hero.GetHeroType() == HeroType.RandomDamage && ManagerTable.GetHeroManager()?.HasHeroAt(Grid) == false);
+
+    private void ShowMarkerWhenMine(object? payload) => SetSelected(payload is Vector2 cell && cell == Grid);
 
     private void ClearHighlight()
     {

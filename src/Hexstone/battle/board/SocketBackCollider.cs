@@ -10,13 +10,13 @@ namespace Hexstone.InGame;
 /// </summary>
 public class SocketBackCollider : Component, IPointerDownHandler
 {
-    private readonly EventActionTable eventHandlers = new();
+    private readonly SubscribedHandlers eventHandlers = new();
     private CancellationTokenSource? ignoreTokenSource = new();
     private bool isIgnoringClick;
 
     public bool IsIgnoringClick => isIgnoringClick;
 
-    private static GlobalEventManager? Events => BusSubscription.Bus;
+    private static GlobalEventManager? Events => GlobalManagerTable.EventManager;
 
     public void OnPointerDown(PointerEventData eventData) => OnPressed();
 
@@ -38,12 +38,12 @@ public class SocketBackCollider : Component, IPointerDownHandler
 
     protected override void OnDestroy()
     {
-        BusSubscription.Unsubscribe(eventHandlers);
+        eventHandlers.Unsubscribe();
         GameUtil.CancelAndDispose(ref ignoreTokenSource);
     }
 
-    protected virtual void RegisterEvents() =>
-        eventHandlers.Set(GlobalEventType.IgnoreClickSocketBackCollider, payload =>
+    protected virtual void RegisterEvents(EventActionTable handlers) =>
+        handlers.Set(GlobalEventType.IgnoreClickSocketBackCollider, payload =>
         {
             if (payload is float seconds)
             {
@@ -51,7 +51,7 @@ public class SocketBackCollider : Component, IPointerDownHandler
             }
         });
 
-    protected virtual void SubscribeEvents() => BusSubscription.Resubscribe(eventHandlers, RegisterEvents);
+    protected virtual void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
 
     protected void Raise(GlobalEventType type) => Events?.Dispatch(type, this);
 

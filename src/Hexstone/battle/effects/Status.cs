@@ -15,7 +15,26 @@ public class Status : Component
     public Hero? SourceHero => sourceHero;
 
     /// <summary>Adds the debuff component of the hero type to the enemy's object; none for a type without one.</summary>
-    public static Status? AddEnemyDebuff(GameObject target, HeroType heroType) => null;
+    public static Status? AddEnemyDebuff(GameObject target, HeroType heroType) => heroType switch
+    {
+        HeroType.Poison => target.AddComponent<Status_Poison>(),
+        HeroType.Break => target.AddComponent<Status_Break>(),
+        HeroType.Gas => target.AddComponent<Status_Gas>(),
+        HeroType.Stun => target.AddComponent<Status_Stun>(),
+        _ => null,
+    };
+
+    /// <summary>Adds the buff component a buff giver of the hero type hands out to the hero's object; none for other types.</summary>
+    public static Status? AddHeroBuff(GameObject target, HeroType heroType) => heroType switch
+    {
+        HeroType.BuffCriticalProb => target.AddComponent<Status_BuffCriticalProb>(),
+        HeroType.BuffAttackSpeed => target.AddComponent<Status_BuffAttckSpeed>(),
+        HeroType.CenterStrong => target.AddComponent<Status_CenterStrong>(),
+        HeroType.Outsider => target.AddComponent<Status_Outsider>(),
+        HeroType.Connection => target.AddComponent<Status_Connection>(),
+        HeroType.BuffDeathAttack => target.AddComponent<Status_BuffDeathAttack>(),
+        _ => null,
+    };
 
     public virtual void ApplyToEnemy(Enemy enemy, Hero source) => sourceHero = source;
 

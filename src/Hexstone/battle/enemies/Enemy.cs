@@ -336,7 +336,7 @@ public class Enemy : Component, ITriggerEnter2DHandler
     /// <summary>Adds or refreshes the debuff of the hero's type (only Poison, Break, Gas and Stun carry one).</summary>
     public virtual void ApplyHeroDebuff(Hero hero)
     {
-        var heroType = EnemyPeers.HeroTypeOf(hero);
+        var heroType = hero.GetHeroType();
         if (!statusDict.TryGetValue(heroType, out var status))
         {
             var added = Status.AddEnemyDebuff(GameObject, heroType);

@@ -15,6 +15,7 @@ public class EnemyManager : Component
     private const int SideCount = 4;
     private const float SidePush = 0.07f;
     private const float SideMargin = 0.1f;
+    private const float BigEarthquakeSeconds = 2f;
 
     protected readonly List<Enemy> enemyList = [];
     protected int spawnCount;
@@ -330,6 +331,101 @@ public class EnemyManager : Component
         var icon = EnemyPeers.Spawn<IDamageStatusIcon>(PoolKeys.UIPoolKeys.DamageStatusIcon, position);
         icon?.Attach(target, kind);
         return icon;
+    }
+
+    public void PlaceIce(Vector2 point, Hero hero) =>
+        EnemyPeers.Spawn<Ice>(PoolKeys.InstallPoolKeys.Ice, point)?.Init(hero);
+
+    /// <summary>Throws a thorn patch from the hero to a random point of the path.</summary>
+    public void PlacePrickle(float power, float effectValue, Vector2 from)
+    {
+        if (EnemyPeers.Spawn<Prickle>(PoolKeys.InstallPoolKeys.Prickle, from) is not { } prickle)
+        {
+            return;
+        }
+
+        prickle.Set(power, effectValue, GetRandomPathPosition(null));
+        installList.Add(prickle);
+    }
+
+    public void PlaceGas(Vector2 position, float damage, float duration)
+    {
+        if (EnemyPeers.Spawn<Gas>(PoolKeys.InstallPoolKeys.Gas, position) is not { } gas)
+        {
+            return;
+        }
+
+        gas.Set(damage, duration);
+        installList.Add(gas);
+    }
+
+    /// <summary>Blocks a random point of the path, turned along its side.</summary>
+    public void PlaceObstacle(float duration)
+    {
+        if (EnemyPeers.Spawn<Obstacle>(PoolKeys.InstallPoolKeys.Obstacle, Vector2.Zero) is not { } obstacle)
+        {
+            return;
+        }
+
+        obstacle.Transform.Position = GetRandomPathPosition(obstacle.Transform);
+        obstacle.Set(duration);
+        installList.Add(obstacle);
+    }
+
+    /// <summary>Throws a mine from the hero to a random point of the path.</summary>
+    public void PlaceMine(float power, Vector2 from, float effectValue, bool special)
+    {
+        var pool = special ? PoolKeys.InstallPoolKeys.SpecialMine : PoolKeys.InstallPoolKeys.Mine;
+        if (EnemyPeers.Spawn<Mine>(pool, from) is not { } mine)
+        {
+            return;
+        }
+
+        mine.Set(power, GetRandomPathPosition(null), effectValue);
+        installList.Add(mine);
+    }
+
+    public void PlaceMineExplosion(Vector2 position, float damage, float percent, bool special)
+    {
+        var pool = special ? PoolKeys.InstallPoolKeys.SpecialMineExplosion : PoolKeys.InstallPoolKeys.MineExplosion;
+        EnemyPeers.Spawn<MineExplosion>(pool, position)?.Set(damage, percent);
+    }
+
+    /// <summary>An earthquake at a random point of the path, or a big one of 2 s at the stone.</summary>
+    public void PlaceEarthquake(float power, float duration, bool big)
+    {
+        var pool = big ? PoolKeys.InstallPoolKeys.BigEarthquake : PoolKeys.InstallPoolKeys.Earthquake;
+        if (EnemyPeers.Spawn<Earthquake>(pool, Vector2.Zero) is not { } earthquake)
+        {
+            return;
+        }
+
+        var drawn = GetRandomPathPosition(earthquake.Transform);
+        earthquake.Transform.Position = big ? EnemyPeers.StonePosition() : drawn;
+        earthquake.Transform.Rotation = 0f;
+        earthquake.Set(power, big ? BigEarthquakeSeconds : duration, big);
+        installList.Add(earthquake);
+    }
+
+    /// <summary>Every live enemy enters the blizzard and takes its slow; later enemies wait for its next pass.</summary>
+    public void ApplyBlizzard(Hero hero, Install install)
+    {
+        var slow = 1f - (hero.GetEffectValue1() * 0.01f);
+        foreach (var enemy in enemyList)
+        {
+            enemy.EnterHeroInstall(HeroType.Blizzard, install);
+            enemy.IceSlowRate = slow;
+        }
+    }
+
+    public void RemoveBlizzard(Install install)
+    {
+        foreach (var enemy in enemyList)
+        {
+            enemy.ExitHeroInstall(HeroType.Blizzard, install);
+        }
+
+        RemoveInstall(install);
     }
 
     /// <summary>Drops the install from the removable list; one that was never listed is ignored.</summary>

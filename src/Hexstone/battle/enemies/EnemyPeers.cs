@@ -13,26 +13,25 @@ internal static class EnemyPeers
     public static EnemyManager? EnemyManager => ManagerTable.GetEnemyManager();
 
     /// <summary>Without a flow (a bare test scene) the battle counts as playing.</summary>
-    public static bool IsPlaying() => true;
+    public static bool IsPlaying() => ManagerTable.GetFlowManager()?.IsPlaying() ?? true;
 
-    public static void PlayerDamaged(int damage)
-    {
-    }
+    public static void PlayerDamaged(int damage) => ManagerTable.GetFlowManager()?.PlayerDamaged(damage);
 
-    public static void AddDamage(HeroType heroType, int amount)
-    {
-    }
+    public static void AddDamage(HeroType heroType, int amount) => ManagerTable.GetDamageManager()?.AddDamage(heroType, amount);
 
     /// <summary>The component of the next object of the named pool, placed at the position.</summary>
     public static T? Spawn<T>(string poolName, Vector2 position)
-        where T : class => SpawnByName(poolName, position)?.GetComponent<T>();
+        where T : class => ManagerTable.GetPoolManager()?.Spawn<T>(poolName, position);
 
-    public static GameObject? SpawnByName(string poolName, Vector2 position) => null;
+    public static GameObject? SpawnByName(string poolName, Vector2 position) =>
+        ManagerTable.GetPoolManager()?.SpawnByName(poolName, position);
 
     /// <summary>A new copy of the boss kind's template at the position; none when no template is registered.</summary>
-    public static Enemy? SpawnBoss(BossType bossType, Vector2 position) => null;
+    public static Enemy? SpawnBoss(BossType bossType, Vector2 position) =>
+        ManagerTable.GetPoolManager()?.SpawnBoss(bossType, position);
 
-    public static Vector2 StonePosition() => Vector2.Zero;
+    /// <summary>Where the board's stone stands; the origin without a board.</summary>
+    public static Vector2 StonePosition() => ManagerTable.GetHeroManager()?.GetStone()?.Transform.Position ?? Vector2.Zero;
 
     public static void LockRandomHero()
     {
@@ -49,8 +48,6 @@ internal static class EnemyPeers
     public static void ChangeHeroTypes()
     {
     }
-
-    public static HeroType HeroTypeOf(Hero hero) => default;
 
     public static void PlaySfx(string key) => UiSounds.Play(key);
 }

@@ -74,23 +74,20 @@ public partial class Hero
 
     private static ResourceManager? Resources() => ManagerTable.GetResourceManager();
 
-    private static Status? AddBuffStatus(HeroType buffer) => null;
+    private Status? AddBuffStatus(HeroType buffer) => Status.AddHeroBuff(GameObject, buffer);
 
-    private static void ApplyStatus(Status status, Hero buffer)
+    private void ApplyStatus(Status status, Hero buffer) => status.ApplyToHero(this, buffer);
+
+    private void SetBuffIcon(HeroType buffer, bool visible) => StatusShow?.SetIconVisible(buffer, visible);
+
+    private void HideStatusIcons()
     {
+        StatusShow?.HideAll();
+        StatusShow?.HideAllStatusIcons();
     }
 
-    private static void SetBuffIcon(HeroType buffer, bool visible)
-    {
-    }
+    /// <summary>A locked hero keeps the attack loop it has; the lock shows as an icon over it.</summary>
+    public bool IsLocked() => StatusShow?.IsLocked() == true;
 
-    private static void HideStatusIcons()
-    {
-    }
-
-    public bool IsLocked() => false;
-
-    public void ShowLock()
-    {
-    }
+    public void ShowLock() => StatusShow?.SetStatusIcon(HeroStatusType.Lock, true);
 }

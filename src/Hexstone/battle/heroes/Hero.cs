@@ -58,6 +58,9 @@ public partial class Hero : Component
     /// <summary>The base ring in the grade sub-colour.</summary>
     public SpriteRenderer? FooterRingRenderer { get; set; }
 
+    /// <summary>The buff and lock icons over the hero.</summary>
+    public StatusShow_Hero? StatusShow { get; set; }
+
     /// <summary>How the hero rolls its dice; the battle's shared source unless a test fixes one.</summary>
     public static Random Dice { get; set; } = Random.Shared;
 

@@ -1,3 +1,5 @@
+using Hexstone.Engine;
+
 namespace Hexstone.InGame;
 
 /// <summary>
@@ -6,5 +8,23 @@ namespace Hexstone.InGame;
 /// </summary>
 internal static class TutorialHighlight
 {
-    public static bool IsBoardDescriptionStep() => false;
+    private static readonly WaveTutorialStep[] WaveSteps = [WaveTutorialStep.FullHero, WaveTutorialStep.StoneStackDescription];
+
+    private static readonly StageTutorialStep[] StageSteps =
+        [StageTutorialStep.FullHeroDescription, StageTutorialStep.StoneLevelUpDescription];
+
+    public static bool IsBoardDescriptionStep()
+    {
+        if (GameObject.FindObjectOfType<TutorialManager>() is not { } tutorial || !tutorial.IsTutorialRunning())
+        {
+            return false;
+        }
+
+        return ManagerTable.GetFlowManager()?.GetInGameType() switch
+        {
+            InGameType.Wave => tutorial.IsCurrentStepAny(WaveSteps),
+            InGameType.Normal => tutorial.IsCurrentStepAny(StageSteps),
+            _ => false,
+        };
+    }
 }

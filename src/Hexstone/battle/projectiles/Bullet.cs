@@ -231,6 +231,15 @@ public partial class Bullet : Component
 
     protected override void FixedUpdate() => FlightStep();
 
+    /// <summary>The firing hero's debuff status on the enemy, once, with its icon.</summary>
+    protected void ApplyDebuff(Enemy? target)
+    {
+        if (target is not null && ownerHero is { } hero)
+        {
+            target.ApplyHeroDebuff(hero);
+        }
+    }
+
     /// <summary>A roll in [0, 100], both ends possible, from the projectiles' dice.</summary>
     protected static float RollPercent() => (float)(Dice.NextDouble() * 100.0);
 

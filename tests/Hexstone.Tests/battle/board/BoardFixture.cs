@@ -2,12 +2,15 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
+using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
+
+using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Battle.Board;
 
@@ -21,7 +24,7 @@ public abstract class BoardFixture : EngineTestFixture
 
     protected BoardFixture()
     {
-        Registry = DataFixture.FixtureRegistry();
+        Registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
         GlobalManagerTable.DataManager = Registry;
         Registry.UserData.CreateParts();
         Global = new GameObject("global");
@@ -29,7 +32,17 @@ public abstract class BoardFixture : EngineTestFixture
         Events = Global.AddComponent<GlobalEventManager>();
         Events.Subscribe([.. Enum.GetValues<GlobalEventType>()], (type, _, payload) => Raised.Add((type, payload)));
         new GameObject("camera").AddComponent<Camera2D>().OrthographicSize = 5f;
+        Pools = new GameObject("pools").AddComponent<PoolManager>();
+        foreach (var type in Registry.heroDataTable.Keys)
+        {
+            AddPool(HeroResourceKeys.GetHeroKey(type), () => new GameObject("hero").AddComponent<Hero>().GameObject);
+        }
     }
+
+    protected PoolManager Pools { get; }
+
+    protected static void AddPool(string name, Func<GameObject> template) =>
+        new GameObject(name).AddComponent<ObjectPool>().Setup(name, template, 1);
 
     protected GlobalDataManager Registry { get; }
 
@@ -56,6 +69,22 @@ public abstract class BoardFixture : EngineTestFixture
 
     protected void SaveProfile(JsonObject profile) => User.GetProfile().Load(profile);
 
+    /// <summary>Stores the interrupted run; a cipher key is made only when no other test has set one.</summary>
+    protected void SaveOngoingGame(int level, int summons, HeroType[] deck, List<SocketElementData> sockets,
+        Dictionary<Vector2, HeroType> heroes)
+    {
+        try
+        {
+            SaveCipher.EncryptText("probe");
+        }
+        catch (InvalidOperationException)
+        {
+            SaveCipher.Use(SaveCipherSettings.Generate());
+        }
+
+        User.GetOngoingGame().Capture(1, 3, false, 3, level, summons, deck, sockets, heroes);
+    }
+
     /// <summary>
     /// Makes the board with every socket of the grid, lets the caller set it up before it wakes, then wakes it:
     /// the sockets of the player's board are enabled then.
@@ -75,16 +104,16 @@ public abstract class BoardFixture : EngineTestFixture
                 var socketObject = new GameObject($"socket {x},{y}", root.Transform);
                 socketObject.Transform.Position = WorldOf(cell);
                 var socket = socketObject.AddComponent<Socket>();
-                socket.grid = cell;
+                socket.Grid = cell;
                 var marker = new GameObject("selected", socketObject.Transform);
                 marker.SetActive(false);
-                socket.socketSelectedIamge = marker;
-                socket.socketImage = socketObject.AddComponent<SpriteRenderer>();
+                socket.SocketSelectedImage = marker;
+                socket.SocketImage = socketObject.AddComponent<SpriteRenderer>();
                 socketObject.AddComponent<CircleCollider2D>().Radius = 0.45f;
-                board.socketList.Add(socket);
+                board.SocketList.Add(socket);
                 if (BoardGrid.IsStoneCell(cell))
                 {
-                    board.stoneSocket = socket;
+                    board.StoneSocket = socket;
                 }
             }
         }
@@ -97,4 +126,37 @@ public abstract class BoardFixture : EngineTestFixture
     protected HeroManager BuildBoard() => BuildBoard<HeroManager>();
 
     protected int CountRaised(GlobalEventType type) => Raised.Count(e => e.Type == type);
+
+    /// <summary>A board set up for a fresh run with the deck, the sockets of the player's board and the dice given.</summary>
+    protected TestBoard StartBoard(HeroType[]? deck = null, Random? dice = null)
+    {
+        var board = BuildBoard<TestBoard>();
+        board.SetUp(false);
+        if (deck is not null)
+        {
+            board.UseDeck(deck);
+        }
+
+        board.Random = dice ?? board.Random;
+        return board;
+    }
+
+    /// <summary>Puts a Fire hero on each of the cells.</summary>
+    protected void Fill(HeroManager board, IEnumerable<Vector2> cells)
+    {
+        foreach (var cell in cells.ToList())
+        {
+            Put(board, HeroType.Fire, cell);
+        }
+    }
+
+    protected Hero Put(HeroManager board, HeroType type, Vector2 cell) =>
+        board.CreateHero(Registry.heroDataTable[type], cell, false) ?? throw new InvalidOperationException($"No hero on {cell}.");
+}
+
+/// <summary>The base board with the deck a test asks for.</summary>
+public sealed class TestBoard : HeroManager
+{
+    public void UseDeck(HeroType[] deck) =>
+        deckHeroData = [.. deck.Select(t => GlobalManagerTable.DataManager!.heroDataTable[t])];
 }

@@ -15,9 +15,9 @@ public sealed class BoardSetUpTests : BoardFixture
         var board = BuildBoard();
 
         Assert.Equal([new Vector2(4, 0), new Vector2(1, 1), new Vector2(2, 1)], board.GetSocketsByCell().Keys.Order(CellOrder()));
-        Assert.All(board.socketList.Where(s => s != board.stoneSocket),
-            s => Assert.Equal(board.GetSocketsByCell().ContainsKey(s.grid), s.GameObject.ActiveSelf));
-        Assert.True(board.stoneSocket!.GameObject.ActiveSelf);
+        Assert.All(board.SocketList.Where(s => s != board.StoneSocket),
+            s => Assert.Equal(board.GetSocketsByCell().ContainsKey(s.Grid), s.GameObject.ActiveSelf));
+        Assert.True(board.StoneSocket!.GameObject.ActiveSelf);
         var saved = User.GetSocketBoard().GetSocket(new Vector2(1, 1))!;
         var copy = board.GetSocketsByCell()[new Vector2(1, 1)].GetData()!;
         Assert.NotSame(saved, copy);
@@ -66,7 +66,7 @@ public sealed class BoardSetUpTests : BoardFixture
         near.LocalScale = far.LocalScale = new Vector2(0.5f);
         var stoneObject = new GameObject("stone");
         stoneObject.Transform.Position = WorldOf(GameConstants.StoneCell);
-        board.stone = stoneObject.AddComponent<Stone>();
+        board.Stone = stoneObject.AddComponent<Stone>();
 
         board.ShowAllSockets();
         Host.StepSeconds(0.3f);

@@ -40,7 +40,7 @@ public sealed class SocketTests : BoardFixture
         Assert.Equal(events, Raised.Select(e => e.Type));
         Assert.Equal(payloads, Raised.Select(e => e.Payload));
         Assert.Equal(markedCell.Length == 0 ? [] : [new Vector2(markedCell[0], markedCell[1])],
-            board.socketList.Where(s => s.IsSelected).Select(s => s.grid));
+            board.SocketList.Where(s => s.IsSelected).Select(s => s.Grid));
     }
 
     [Fact]
@@ -48,33 +48,33 @@ public sealed class SocketTests : BoardFixture
     {
         var socket = board.GetSocketsByCell()[new Vector2(3, 2)];
         Events.Dispatch(ActiveInGameSocketInfoPanelWithHero, null, new Vector2(3, 2));
-        Assert.Equal([socket], board.socketList.Where(s => s.IsSelected));
+        Assert.Equal([socket], board.SocketList.Where(s => s.IsSelected));
 
         Events.Dispatch(ActiveInGameSocketInfoPanelWithoutHero, null, new Vector2(1, 2));
-        Assert.Equal([new Vector2(1, 2)], board.socketList.Where(s => s.IsSelected).Select(s => s.grid));
+        Assert.Equal([new Vector2(1, 2)], board.SocketList.Where(s => s.IsSelected).Select(s => s.Grid));
 
-        board.stoneSocket!.SelectAsStone();
+        board.StoneSocket!.SelectAsStone();
         Events.Dispatch(InactiveInGameSocketInfoPanel);
-        Assert.Equal([board.stoneSocket], board.socketList.Where(s => s.IsSelected));
+        Assert.Equal([board.StoneSocket], board.SocketList.Where(s => s.IsSelected));
         Events.Dispatch(InactiveStoneSelectSprite);
-        Assert.DoesNotContain(board.socketList, s => s.IsSelected);
+        Assert.DoesNotContain(board.SocketList, s => s.IsSelected);
     }
 
     [Fact]
     public void Selecting_the_stone_by_the_game_ignores_background_presses_for_a_moment_and_opens_the_stone_panel()
     {
-        board.stoneSocket!.SelectAsStone();
+        board.StoneSocket!.SelectAsStone();
 
         Assert.Equal([(IgnoreClickSocketBackCollider, (object?)Socket.IgnoreBackPressSeconds), (ActiveInGameStoneInfoPanel, new Vector2(2, 2))],
             Raised);
-        Assert.True(board.stoneSocket.IsSelected);
+        Assert.True(board.StoneSocket.IsSelected);
     }
 
     [Fact]
     public void A_drag_counts_once_the_pointer_moved_past_the_threshold_and_a_forced_release_clears_it()
     {
         var socket = board.GetSocketsByCell()[new Vector2(2, 1)];
-        var from = ScreenOf(WorldOf(socket.grid));
+        var from = ScreenOf(WorldOf(socket.Grid));
         Host.Input.Press(from);
         Host.Input.Move(from + new Vector2(10, 0));
         Host.Input.Move(from + new Vector2(15, 0));

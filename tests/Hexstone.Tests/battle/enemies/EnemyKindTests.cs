@@ -70,8 +70,7 @@ public sealed class EnemyKindTests : BattleFieldFixture
     [Fact]
     public void A_speed_up_area_tops_an_enemy_bonus_up_to_the_cap_once_per_contact()
     {
-        var enemy = Spawn();
-        AddBody(enemy.GameObject);
+        var enemy = WithBody(Spawn());
         enemy.IsStunned = true;
         enemy.AddSpeed(1.2f);
         var area = MakeArea<SpotSpeedUpRange>(enemy.Position);
@@ -87,8 +86,7 @@ public sealed class EnemyKindTests : BattleFieldFixture
     [Fact]
     public void Two_overlapping_heal_areas_both_act_on_an_enemy_inside_them()
     {
-        var enemy = Spawn<Enemy1000_OnlyDamagedCritical>(type: EnemyType.OnlyDamagedCritical5);
-        AddBody(enemy.GameObject);
+        var enemy = WithBody(Spawn<Enemy1000_OnlyDamagedCritical>(type: EnemyType.OnlyDamagedCritical5));
         enemy.IsStunned = true;
         for (var i = 0; i < 4; i++)
         {
@@ -100,12 +98,6 @@ public sealed class EnemyKindTests : BattleFieldFixture
         Host.StepSeconds(0.2f);
 
         Assert.Equal(3, enemy.Hp);
-    }
-
-    private static void AddBody(GameObject enemy)
-    {
-        enemy.Tag = ResourceKeys.TagNames.Enemy;
-        enemy.AddComponent<CircleCollider2D>().Radius = 0.3f;
     }
 
     private static T MakeArea<T>(Vector2 at)

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Physics;
+using Hexstone.Framework;
+
+namespace Hexstone.InGame;
+
+/// <summary>Which hero class a type's template carries, and the extra parts some of them have.</summary>
+public static class HeroTypes
+{
+    public const int PlanetCount = 3;
+    public const float PlanetOrbit = 0.75f;
+    public const float PlanetScale = 0.45f;
+    public const float PlanetRadius = 0.16f;
+
+    public static Hero AddHero(GameObject root, HeroType type)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return type switch
+        {
+            HeroType.Fire => root.AddComponent<Hero000_Fire>(),
+            HeroType.Thunder => root.AddComponent<Hero001_Thunder>(),
+            HeroType.Wind => root.AddComponent<Hero002_Wind>(),
+            HeroType.Poison => root.AddComponent<Hero003_Poison>(),
+            HeroType.Ice => root.AddComponent<Hero004_Ice>(),
+            HeroType.Iron => root.AddComponent<Hero005_Iron>(),
+            HeroType.RandomTarget => root.AddComponent<Hero006_RandomTarget>(),
+            HeroType.RandomDamage => root.AddComponent<Hero007_RandomDamage>(),
+            HeroType.Prickle => root.AddComponent<Hero101_Prickle>(),
+            HeroType.SummonCountAttack => root.AddComponent<Hero103_SummonCountAttack>(),
+            HeroType.StrongToWeak => root.AddComponent<Hero104_StrongToWeak>(),
+            HeroType.Sword => root.AddComponent<Hero105_Sword>(),
+            HeroType.Bow => root.AddComponent<Hero106_Bow>(),
+            HeroType.Break => root.AddComponent<Hero107_Break>(),
+            HeroType.CenterStrong => root.AddComponent<Hero110_CenterStrong>(),
+            HeroType.Outsider => root.AddComponent<Hero111_Outsider>(),
+            HeroType.Death => root.AddComponent<Hero200_Death>(),
+            HeroType.StealSummonCount => root.AddComponent<Hero201_StealSummonCount>(),
+            HeroType.RepeatTransform => root.AddComponent<Hero202_RepeatTransform>(),
+            HeroType.Adaptation => root.AddComponent<Hero203_Adaptation>(),
+            HeroType.MonsterCountAttack => root.AddComponent<Hero204_MonsterCountAttack>(),
+            HeroType.Planet => root.AddComponent<Hero205_Planet>(),
+            HeroType.Gas => root.AddComponent<Hero207_Gas>(),
+            HeroType.SpeedGun => root.AddComponent<Hero208_SpeedGun>(),
+            HeroType.Switch => root.AddComponent<Hero209_Switch>(),
+            HeroType.Teleport => root.AddComponent<Hero210_Teleport>(),
+            HeroType.Stun => root.AddComponent<Hero211_Stun>(),
+            HeroType.Laser => root.AddComponent<Hero212_Laser>(),
+            HeroType.CriticalStrong => root.AddComponent<Hero302_CriticalStrong>(),
+            HeroType.Earthquake => root.AddComponent<Hero303_Earthquake>(),
+            HeroType.BuffDeathAttack => root.AddComponent<Hero305_BuffDeathAttack>(),
+            HeroType.Copy => root.AddComponent<Hero306_Copy>(),
+            HeroType.Mine => root.AddComponent<Hero307_Mine>(),
+            HeroType.Obstacle => root.AddComponent<Hero399_Obstacle>(),
+            _ => root.AddComponent<Hero>(),
+        };
+    }
+
+    /// <summary>Adds the parts a type's class needs beyond the common template.</summary>
+    public static void BuildParts(Hero hero, Transform body)
+    {
+        ArgumentNullException.ThrowIfNull(hero);
+        if (hero is Hero205_Planet planetHero)
+        {
+            planetHero.Planet = BuildPlanets(body);
+        }
+    }
+
+    private static Planet BuildPlanets(Transform body)
+    {
+        var planet = new GameObject("Planet", body).AddComponent<Planet>();
+        var center = new GameObject("PlanetCenter", planet.Transform).Transform;
+        planet.PlanetCenter = center;
+        for (var i = 0; i < PlanetCount; i++)
+        {
+            var angle = MathF.Tau * i / PlanetCount;
+            var orb = BattleSprites.AddRenderer(center, "PlanetElement", HeroBattleArt.BulletOrb,
+                Color.FromHex("#8FD3FF"), 2);
+            orb.Transform.LocalPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * PlanetOrbit;
+            orb.Transform.LocalScale = new Vector2(PlanetScale);
+            var collider = orb.GameObject.AddComponent<CircleCollider2D>();
+            collider.Radius = PlanetRadius;
+            collider.IsTrigger = true;
+            orb.GameObject.AddComponent<PlanetElement>().Planet = planet;
+            planet.PlanetElementTransList.Add(orb.Transform);
+        }
+
+        return planet;
+    }
+}
