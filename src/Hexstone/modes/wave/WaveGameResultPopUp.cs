@@ -62,7 +62,7 @@ public sealed class WaveGameResultPopUp : PopUp
     public Func<WaveRunCounts> RunCounts { get; set; } = () => WaveRunCounts.None;
 
     /// <summary>Whether this game is the Wave tutorial; it runs while the player has not finished it.</summary>
-    public Func<bool> IsTutorialRunning { get; set; } = () => Profile is { } profile && !profile.IsCompletedWaveGameTutorial();
+    public Func<bool> IsTutorialRunning { get; set; } = WaveTutorial.IsRunning;
 
     /// <summary>Whether the device can reach the network; the scene connects it to its interface's check.</summary>
     public Func<bool> IsOnline { get; set; } = () => true;
