@@ -27,9 +27,6 @@ public class EnemyManager : InGame.EnemyManager
     /// <summary>Scene setting: the full-screen flash of the all-enemy attack.</summary>
     public SpriteRenderer? AttackAllEnemyEffect { get; set; }
 
-    /// <summary>Scene setting: where the Wave enemies come in; the path's first corner without it.</summary>
-    public Transform? SpawnerTrans { get; set; }
-
     public int GetAliveCount() => spawnedTotal - removedTotal;
 
     public int GetAliveLimit() => aliveLimit;
@@ -72,7 +69,9 @@ public class EnemyManager : InGame.EnemyManager
         return position;
     }
 
-    public override Vector2 GetEnemySpawnPosition() => SpawnerTrans?.Position ?? base.GetEnemySpawnPosition();
+    /// <summary>Every Wave enemy comes in at the gate; at the path's first corner in a scene without one.</summary>
+    public override Vector2 GetEnemySpawnPosition() =>
+        ManagerTable.GetUIManager()?.Spawner?.GetGateTransform()?.Position ?? base.GetEnemySpawnPosition();
 
     public override Enemy? SpawnEnemy(EnemySpawnData entry, Func<GameObject>? template = null)
     {
@@ -226,6 +225,7 @@ public class EnemyManager : InGame.EnemyManager
                     ManagerTable.GetUIManager()?.WarningEnemyPanel?.Show();
                 }
 
+                ManagerTable.GetUIManager()?.Spawner?.Punch();
                 await GameTask.Delay(spawnTime, ct: source.Token);
             }
         }

@@ -138,6 +138,8 @@ public class FlowManager : InGame.FlowManager
 
     private static WaveInfoPanel? Panel() => ManagerTable.GetUIManager()?.WaveInfoPanel;
 
+    private static WaveSpawner? Spawner() => ManagerTable.GetUIManager()?.Spawner;
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private async Task SceneStart()
@@ -149,6 +151,7 @@ public class FlowManager : InGame.FlowManager
         MapCreator?.CreateMap();
         (isGameOver, isGameClear) = (false, false);
         Panel()?.ShowWave(1);
+        InGame.ManagerTable.GetHeroManager()?.SetUp(false);
         StartPlay();
         await GameTask.Delay(0.1f, ct: DestroyCancellationToken);
         OnSceneLoaded();
@@ -195,7 +198,9 @@ public class FlowManager : InGame.FlowManager
         isWaveLimitReached = false;
         Panel()?.ShowWave(1);
         await GameTask.Delay(1f, ct: token);
-        for (var countdown = WaveTutorial.IsRunning() ? TutorialReadyCountdown : ReadyCountdown; countdown > 0; countdown--)
+        var first = WaveTutorial.IsRunning() ? TutorialReadyCountdown : ReadyCountdown;
+        Spawner()?.ShowSpawner(first);
+        for (var countdown = first; countdown > 0; countdown--)
         {
             Panel()?.SetTimer(countdown);
             await GameTask.Delay(1f, ct: token);
@@ -243,6 +248,10 @@ public class FlowManager : InGame.FlowManager
                     ui?.WarningBossPanel?.Show();
                 }
             }
+            else if (waveRemainTime == GateCountdownSecond)
+            {
+                Spawner()?.ShowSpawner(GateCountdownSecond);
+            }
 
             panel?.SetTimer(waveRemainTime);
             await GameTask.Delay(1f, ct: token);
@@ -261,6 +270,7 @@ public class FlowManager : InGame.FlowManager
         }
         else
         {
+            Spawner()?.HideTimer();
             wave++;
             StartWave(wave, token).Forget();
         }
@@ -273,6 +283,11 @@ public class FlowManager : InGame.FlowManager
         panel?.ShowWave(w);
         for (var rest = BossBreakSeconds; rest > 0; rest--)
         {
+            if (rest == GateCountdownSecond)
+            {
+                Spawner()?.ShowSpawner(GateCountdownSecond);
+            }
+
             panel?.SetTimer(rest);
             await GameTask.Delay(1f, ct: token);
         }

@@ -3,6 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.InGame;
 
 namespace Hexstone.Wave;
 
@@ -13,6 +14,9 @@ namespace Hexstone.Wave;
 public class UIManager : InGame.UIManager
 {
     public const float PlayHudSeconds = 0.4f;
+
+    /// <summary>The enemy gate: Wave enemies come in at its transform.</summary>
+    public WaveSpawner? Spawner { get; set; }
 
     public WaveInfoPanel? WaveInfoPanel { get; set; }
 
