@@ -164,6 +164,7 @@ public class UIManager : Hexstone.Framework.UIManager
     /// <summary>Wires the four buttons; the pause and speed presses go to the virtual handlers, so a mode's override runs.</summary>
     protected virtual void OnCreated()
     {
+        Wire(CreateHeroButton, OnSummonButton);
         Wire(FastButton, OnGameSpeedButton);
     }
 
@@ -172,6 +173,32 @@ public class UIManager : Hexstone.Framework.UIManager
     {
         GlobalManagerTable.SoundManager?.PlayBgm(ResourceKeys.SoundNames.InGameBGM, true);
         GlobalManagerTable.UIManager?.HideFullLoading();
+    }
+
+    /// <summary>
+    /// The normal summon button: summons while the board allows it; otherwise says why not, a full board or no
+    /// summons left, and stays silent only while summons and a free socket remain but summoning is switched off.
+    /// </summary>
+    protected void OnSummonButton()
+    {
+        GlobalManagerTable.SoundManager?.PlaySfx(ResourceKeys.SoundNames.SummonClick);
+        if (ManagerTable.GetHeroManager() is not { } board)
+        {
+            return;
+        }
+
+        if (IsNormalSummonEnabled)
+        {
+            board.Summon();
+        }
+        else if (board.GetSummonCount() <= 0)
+        {
+            ShowToast(ResourceKeys.LocalizationKeys.ToastNoSummonCount);
+        }
+        else if (board.IsBoardFull())
+        {
+            ShowToast(ResourceKeys.LocalizationKeys.ToastNoEmptySocket);
+        }
     }
 
     protected virtual void OnGameSpeedButton()

@@ -1,0 +1,8 @@
+namespace Hexstone.InGame;
+
+/// <summary>The localization keys of the battle HUD's own words.</summary>
+public static class BattleFrameWords
+{
+    public const string Summon = "InGame_Summon";
+    public const string Legendary = "InGame_LegendarySummon";
+}

@@ -1,0 +1,53 @@
+using Hexstone.Engine;
+using Hexstone.Engine.Pools;
+using Hexstone.Engine.UI;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// What the common battle builder made, for a mode's scene builder to finish: its managers, the world's parts and
+/// the heads-up canvas. The mode adds its panels, pop-ups, pools and tutorial, and sets the settings it owns.
+/// </summary>
+public sealed class BattleScene
+{
+    public required FlowManager Flow { get; init; }
+
+    public required HeroManager Board { get; init; }
+
+    public required EnemyManager Enemies { get; init; }
+
+    public required UIManager Hud { get; init; }
+
+    public required Stone Stone { get; init; }
+
+    public required PoolManager Pools { get; init; }
+
+    public required DamageManager Damage { get; init; }
+
+    public required ResourceManager Resources { get; init; }
+
+    public required CameraController Camera { get; init; }
+
+    public required MapCreator Map { get; init; }
+
+    public required TutorialHelper TutorialHelper { get; init; }
+
+    /// <summary>The object that holds the pools; a mode's pools go under it too.</summary>
+    public required Transform PoolRoot { get; init; }
+
+    /// <summary>Where the enemies come out: above the path's first corner.</summary>
+    public required Transform GateSpot { get; init; }
+
+    /// <summary>The heads-up canvas; its root covers the reference screen.</summary>
+    public required Canvas HudCanvas { get; init; }
+
+    /// <summary>The canvas above the HUD where the pop-ups stand.</summary>
+    public required Transform PopUpRoot { get; init; }
+
+    /// <summary>A named pool of the template's copies under <see cref="PoolRoot"/>.</summary>
+    public ObjectPool AddPool(string name, Func<GameObject> template, int size)
+    {
+        var holder = new GameObject(name + "_pool", PoolRoot);
+        return holder.AddComponent<ObjectPool>().Setup(name, template, size);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Pools;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using UIManager = Hexstone.InGame.UIManager;
+
+namespace Hexstone.Tests.Battle.Frame;
+
+public sealed class BattleSceneBuilderTests : BattleFrameFixture
+{
+    private BattleScene scene = null!;
+
+    [Fact]
+    public void A_mode_gets_its_own_manager_classes_found_through_the_table()
+    {
+        Build();
+
+        Assert.IsType<ModeFlow>(ManagerTable.GetFlowManager());
+        Assert.IsType<ModeBoard>(ManagerTable.GetHeroManager());
+        Assert.IsType<ModeEnemies>(ManagerTable.GetEnemyManager());
+        Assert.IsType<ModeHud>(ManagerTable.GetUIManager());
+        Assert.IsType<ModeStone>(scene.Board.Stone);
+        Assert.Same(scene.Pools, ManagerTable.GetPoolManager());
+        Assert.Same(scene.Damage, ManagerTable.GetDamageManager());
+        Assert.Same(scene.Resources, ManagerTable.GetResourceManager());
+        Assert.Equal(InGameType.Wave, scene.Flow.GetInGameType());
+        Assert.Same(scene.Camera, scene.Flow.GetCameraController());
+    }
+
+    [Fact]
+    public void The_board_has_a_socket_on_every_cell_with_the_stone_on_the_centre_cell_at_the_origin()
+    {
+        Build();
+
+        Assert.Equal(BattleSceneBuilder.BoardColumns * BattleSceneBuilder.BoardRows, scene.Board.SocketList.Count);
+        Assert.Equal(GameConstants.StoneCell, scene.Board.StoneSocket!.GetGrid());
+        Assert.Equal(Vector2.Zero, scene.Stone.Transform.Position);
+        Assert.Equal(new Vector2(0.5f, BattleSceneBuilder.RowHeight), BattleSceneBuilder.CellToWorld(new Vector2(2, 1)));
+        Assert.Equal(6, scene.Board.GetSocketsByCell().Count);
+        Assert.Equal(scene.Board.SocketList.Count, scene.TutorialHelper.SocketGraphicList.Count);
+    }
+
+    [Fact]
+    public void Every_hero_type_has_its_hero_and_shot_pools_and_the_stone_its_level_up_effects()
+    {
+        Build();
+
+        var names = GameObject.FindObjectsOfType<ObjectPool>(includeInactive: true).Select(p => p.PoolName).ToHashSet();
+        Assert.All(Registry.heroDataTable.Keys, type =>
+        {
+            Assert.Contains(ResourceKeys.HeroResourceKeys.GetHeroKey(type), names);
+            Assert.Contains(ResourceKeys.HeroResourceKeys.GetBulletKey(type), names);
+        });
+        Assert.NotNull(scene.Pools.SpawnByName(ResourceKeys.PoolKeys.EffectPoolKeys.StoneLevelUpLegendaryEffect, Vector2.Zero));
+    }
+
+    [Fact]
+    public void The_enemies_walk_the_four_corners_from_the_top_left_and_the_camera_starts_in_the_opening_view()
+    {
+        Build();
+
+        Assert.Equal(BattleSceneBuilder.CornerPositions, scene.Enemies.DestinationSpot.Select(c => c.Position));
+        Assert.Equal(
+            CameraController.HalfHeightFor(BattleSceneBuilder.OpeningCameraSize, Hexstone.Engine.Rendering.RenderSystem.Current.ViewSize),
+            scene.Camera.Camera!.OrthographicSize, 3);
+        scene.Map.CreateMap();
+        Assert.NotNull(scene.Map.CreatedMap);
+    }
+
+    private void Build() => LoadScene("battle", () =>
+        scene = BattleSceneBuilder.Build<ModeFlow, ModeBoard, ModeEnemies, ModeHud, ModeStone>(InGameType.Wave));
+
+    private sealed class ModeFlow : FlowManager;
+
+    private sealed class ModeBoard : HeroManager;
+
+    private sealed class ModeEnemies : EnemyManager;
+
+    private sealed class ModeHud : UIManager;
+
+    private sealed class ModeStone : Stone;
+}
