@@ -16,6 +16,7 @@ public static class WindowScenes
         Action<Scene>? build = args.FirstOrDefault() switch
         {
             AdScreenWindowTests.SceneName => AdScreenWindowTests.BuildScene,
+            Battle.Frame.BattleFrameWindowScene.SceneName => Battle.Frame.BattleFrameWindowScene.BuildScene,
             _ => null,
         };
         if (build is null)

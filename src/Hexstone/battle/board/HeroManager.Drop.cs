@@ -124,7 +124,7 @@ public partial class HeroManager
         Stone?.LevelUp(level, levels);
         foreach (var hero in heroesByCell.Values)
         {
-            SpawnEffect(PoolKeys.EffectPoolKeys.HeroMergeEffect, hero.Transform.Position);
+            SpawnEffect(PoolKeys.EffectPoolKeys.HeroMergeEffect, hero.Transform.Position)?.GetComponent<HeroMergeParticle>()?.Play();
         }
 
         Raise(GlobalEventType.ShowStoneLevelUpEffectInStoneInfoPanel);

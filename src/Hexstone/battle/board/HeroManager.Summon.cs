@@ -10,6 +10,7 @@ namespace Hexstone.InGame;
 public partial class HeroManager
 {
     private const int AttackerOnlyHeroCount = 4;
+    private const float SummonFlightSeconds = 0.5f;
 
     private Routine? boardRefreshRoutine;
 
@@ -175,21 +176,72 @@ public partial class HeroManager
         ManagerTable.GetUIManager()?.SetSummonButton(isLegendary, count, count > 0 && heroesByCell.Count < socketsByCell.Count);
     }
 
-    /// <summary>Adds summon counts at once: the sound, the count, the button and its punch.</summary>
-    public void AddSummonCountNow(bool isLegendary, int count)
+    /// <summary>
+    /// Adds summon counts: at once, or when the summon icon flown from the start point lands on its button (at once
+    /// when the scene has no icon or button to fly to).
+    /// </summary>
+    public void AddSummonCount(bool isLegendary, int count, bool fly, Vector2 from)
     {
-        PlaySound(SoundNames.GainSummonCount);
-        if (isLegendary)
+        void Complete()
         {
-            legendarySummonCount += count;
+            PlaySound(SoundNames.GainSummonCount);
+            if (isLegendary)
+            {
+                legendarySummonCount += count;
+            }
+            else
+            {
+                summonCount += count;
+            }
+
+            RefreshSummonButton(isLegendary);
+            ManagerTable.GetUIManager()?.PunchSummonButton(isLegendary);
+        }
+
+        var ui = ManagerTable.GetUIManager();
+        var button = isLegendary ? ui?.GetLegendarySummonIconTarget() : ui?.GetSummonIconTarget();
+        var poolName = isLegendary ? PoolKeys.UIPoolKeys.SummonMoveToLegendaryButton : PoolKeys.UIPoolKeys.SummonMoveToButton;
+        if (fly && button is not null && ManagerTable.GetPoolManager()?.Spawn<SummonMoveToButton>(poolName, from) is { } icon)
+        {
+            icon.Init(from, button, SummonFlightSeconds, Complete);
         }
         else
         {
-            summonCount += count;
+            Complete();
         }
+    }
 
-        RefreshSummonButton(isLegendary);
-        ManagerTable.GetUIManager()?.PunchSummonButton(isLegendary);
+    public void AddSummonCountNow(bool isLegendary, int count) => AddSummonCount(isLegendary, count, false, Vector2.Zero);
+
+    public void AddSummonCountFromTransform(bool isLegendary, int count, Transform from)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        AddSummonCount(isLegendary, count, true, from.Position);
+    }
+
+    public void AddSummonCountFromPosition(bool isLegendary, int count, Vector2 from) => AddSummonCount(isLegendary, count, true, from);
+
+    /// <summary>
+    /// Grants summons one by one, each flown from the point, a term apart; the callback runs after the end delay.
+    /// A board destroyed meanwhile grants nothing more.
+    /// </summary>
+    public async Task GainCreateCount(bool isLegendary, int count, Vector2 createPos, float term, float endDelay, Action? callback)
+    {
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                AddSummonCountFromPosition(isLegendary, 1, createPos);
+                await GameTask.Delay(term, ct: DestroyCancellationToken);
+            }
+
+            await GameTask.Delay(endDelay, ct: DestroyCancellationToken);
+            callback?.Invoke();
+        }
+        catch (Exception error)
+        {
+            GameUtil.LogAsyncException(error);
+        }
     }
 
     protected void Raise(GlobalEventType type, object? payload = null) => GlobalManagerTable.EventManager?.Dispatch(type, this, payload);

@@ -22,6 +22,12 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
     public const float DropInShake = 0.15f;
     public const float EnchantSoundDelay = 0.1f;
 
+    private static readonly StageTutorialStep[] PressBlockedSteps =
+    [
+        StageTutorialStep.RepeatStart1, StageTutorialStep.SelectEffect, StageTutorialStep.FullHeroDescription,
+        StageTutorialStep.StoneLevelUpDescription,
+    ];
+
     private readonly SubscribedHandlers eventHandlers = new();
     private bool isDragged;
     private Vector2 pointerDownPosition;
@@ -160,6 +166,11 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
     public void OnPointerDown(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
+        if (IsPressBlockedByTutorial())
+        {
+            return;
+        }
+
         pointerDownPosition = eventData.Position;
         if (GameUtil.IsPointerOverUI())
         {
@@ -267,6 +278,12 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
     protected void Raise(GlobalEventType type, object? payload = null) => Events?.Dispatch(type, this, payload);
 
     protected static void PlaySound(string key) => GlobalManagerTable.SoundManager?.PlaySfx(key);
+
+    /// <summary>The stage tutorial of the Normal mode holds the board still while it explains a few steps.</summary>
+    private static bool IsPressBlockedByTutorial() =>
+        ManagerTable.GetFlowManager()?.GetInGameType() == InGameType.Normal
+        && GameObject.FindObjectOfType<TutorialManager>() is { } tutorial && tutorial.IsTutorialRunning()
+        && tutorial.IsCurrentStepAny(PressBlockedSteps);
 
     /// <summary>A picked-up hero can stay on its own cell; a RandomDamage hero can also move to a free socket.</summary>
     private bool CanTake(Hero hero) =>

@@ -190,6 +190,8 @@ public class EnemyManager : Component
             return null;
         }
 
+        // Templates are built switched off; a copy comes into play once placed.
+        enemy.GameObject.SetActive(true);
         enemyList.Add(enemy);
         GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateEnemyCount, this, GetEnemyCount());
         enemy.Init(DestinationSpot, entry);
@@ -331,6 +333,15 @@ public class EnemyManager : Component
         var icon = EnemyPeers.Spawn<IDamageStatusIcon>(PoolKeys.UIPoolKeys.DamageStatusIcon, position);
         icon?.Attach(target, kind);
         return icon;
+    }
+
+    /// <summary>A burning area where the enemy was struck.</summary>
+    public void PlaceFire(Enemy enemy, float damage)
+    {
+        if (EnemyPeers.Spawn<Fire>(PoolKeys.InstallPoolKeys.Fire, enemy.Position) is { } fire)
+        {
+            _ = fire.Init(enemy, damage);
+        }
     }
 
     public void PlaceIce(Vector2 point, Hero hero) =>

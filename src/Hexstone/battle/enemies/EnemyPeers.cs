@@ -33,9 +33,7 @@ internal static class EnemyPeers
     /// <summary>Where the board's stone stands; the origin without a board.</summary>
     public static Vector2 StonePosition() => ManagerTable.GetHeroManager()?.GetStone()?.Transform.Position ?? Vector2.Zero;
 
-    public static void LockRandomHero()
-    {
-    }
+    public static void LockRandomHero() => ManagerTable.GetHeroManager()?.LockRandomHero();
 
     public static void RemoveRandomHeroes(int count)
     {
@@ -43,10 +41,33 @@ internal static class EnemyPeers
 
     public static void ChangeHeroLocation()
     {
+        if (ManagerTable.GetHeroManager() is { } board)
+        {
+            _ = board.ChangeHeroLocation();
+        }
     }
 
-    public static void ChangeHeroTypes()
+    public static void ChangeHeroTypes() => ManagerTable.GetHeroManager()?.ChangeHeroTypes();
+
+    /// <summary>
+    /// The mean attack power of the board's heroes, or of the deck's heroes by their table values while the board is
+    /// empty; 0 without a board.
+    /// </summary>
+    public static float AverageAttackPower()
     {
+        if (ManagerTable.GetHeroManager() is not { } board)
+        {
+            return 0f;
+        }
+
+        var heroes = board.GetHeroesByCell().Values;
+        if (heroes.Any())
+        {
+            return heroes.Average(hero => hero.GetAttackPower());
+        }
+
+        var deck = board.GetDeckHeroData();
+        return deck.Count > 0 ? deck.Average(data => data.GetAttackPower()) : 0f;
     }
 
     public static void PlaySfx(string key) => UiSounds.Play(key);

@@ -99,11 +99,11 @@ public static class BattleHudBuilder
         var (legendary, legendaryLabel) = UiBuild.Button(group, "CreateLegendaryHeroButton", LegendaryButtonSize, new Vector2(350, 0),
             UiPalette.CoverAccent, "", UiImages.ButtonYellow);
         SystemPopUpBuilder.Localize(legendaryLabel, BattleFrameWords.Legendary, FontStyleType.Outline);
-        legendaryLabel.RectTransform.Stretch(10, 120, 10, 10);
+        legendaryLabel.RectTransform.Stretch(10, 135, 10, 8);
         hud.CreateLegendaryHeroButton = legendary;
         hud.LegendaryHeroCreateButtonTrans = legendary.Transform;
-        hud.LegendarySummonButtonIconTrans = Icon(legendary.Transform, "LegendaryIcon", new Vector2(0, 40), 100);
-        hud.PossibleCreateLegendaryText = Count(legendary.Transform, new Vector2(0, -60), 52);
+        hud.LegendarySummonButtonIconTrans = Icon(legendary.Transform, "LegendaryIcon", new Vector2(0, -5), 80);
+        hud.PossibleCreateLegendaryText = Count(legendary.Transform, new Vector2(0, -68), 52);
         hud.LegendarySummonButtonActiveSprite = UiBuild.TryGetSprite(UiImages.ButtonYellow, out var active) ? active : null;
         hud.LegendarySummonButtonInactiveSprite = UiBuild.TryGetSprite(UiImages.ButtonGray, out var inactive) ? inactive : null;
     }

@@ -19,6 +19,8 @@ public static class BattleMaps
     /// <summary>World units of one painted tile pixel block: the tile sprite is 16 pixels at 100 a unit.</summary>
     private const float TileUnits = 0.16f;
 
+    private static readonly Color Sand = Color.FromHex("#EAD3A0");
+
     private static readonly Vector2[] BushSpots =
     [
         new(-4.4f, 4.6f), new(-3.1f, 5.2f), new(3.9f, 4.9f), new(4.5f, 1.2f), new(-4.5f, -0.8f),
@@ -32,7 +34,8 @@ public static class BattleMaps
     public static (Color Ground, Color Path, Color Bush) ColorsOf(int chapterIndex)
     {
         var hue = (0.27f + (chapterIndex * 0.047f)) % 1f;
-        return (ArtStyle.Hsv(hue, 0.38f, 0.52f), ArtStyle.Hsv((hue + 0.07f) % 1f, 0.22f, 0.86f), ArtStyle.Hsv(hue, 0.5f, 0.4f));
+        var path = Color.Lerp(Sand, ArtStyle.Hsv(hue, 0.3f, 0.9f), 0.2f);
+        return (ArtStyle.Hsv(hue, 0.45f, 0.5f), path, ArtStyle.Hsv(hue, 0.55f, 0.38f));
     }
 
     private static GameObject Build(int chapterIndex)

@@ -30,7 +30,9 @@ public partial class Hero
 
     private static double BoardCriticalDamage() => Board?.GetCriticalDamage() ?? DefaultCriticalDamage;
 
-    private static float SelectionBuff(BuffEffectType effect) => 0f;
+    private float SelectionBuff(BuffEffectType effect) => Board is { } board
+        ? board.GetHeroTypeBuffAmount(heroData.heroType, effect) + board.GetGradeBuffAmount(heroData.gradeType, effect)
+        : 0f;
 
     private SocketElementData? SocketData() =>
         Board?.GetSocketsByCell().GetValueOrDefault(grid)?.GetData();
@@ -48,17 +50,13 @@ public partial class Hero
 
     private static Enemy? FindPriorityTarget(float range, Vector2 position) => Enemies?.FindPriorityTarget(range, position, null);
 
-    protected void FireBullet(Enemy? target) => targetEnemy = target;
+    protected void FireBullet(Enemy? target) => Board?.FireBullet(Transform.Position, target, this);
 
-    private static bool DropOnBoard() => false;
+    private bool DropOnBoard() => Board?.DropHero(this) == DropResult.Merged;
 
-    private static void SelectStoneSocket()
-    {
-    }
+    private static void SelectStoneSocket() => Board?.SelectStoneSocket();
 
-    private static void MarkDropTarget()
-    {
-    }
+    private void MarkDropTarget() => Board?.MarkDropTarget(this);
 
     private static bool IsReleaseBlockedByTutorial() => TutorialHighlight.IsBoardDescriptionStep();
 

@@ -23,8 +23,12 @@ public static class HeroTemplates
     public const float FooterScale = 0.85f;
     public const float TouchRadius = 0.45f;
 
-    public static GameObject Build(HeroType type)
+    public static GameObject Build(HeroType type) => Build(type, root => HeroTypes.AddHero(root, type));
+
+    /// <summary>The template with the hero component the caller adds.</summary>
+    public static GameObject Build(HeroType type, Func<GameObject, Hero> addHero)
     {
+        ArgumentNullException.ThrowIfNull(addHero);
         var root = new GameObject(ResourceKeys.HeroResourceKeys.GetHeroKey(type));
         root.SetActive(false);
         var body = new GameObject(HeroObjectName, root.Transform).Transform;
@@ -38,7 +42,7 @@ public static class HeroTemplates
         sprite.Transform.LocalScale = new Vector2(SpriteScale);
         sprite.SortingOrder = 1;
         root.AddComponent<CircleCollider2D>().Radius = TouchRadius;
-        var hero = HeroTypes.AddHero(root, type);
+        var hero = addHero(root);
         hero.HeroRenderer = sprite;
         hero.FooterCircleRenderer = circle;
         hero.FooterRingRenderer = ring;

@@ -12,6 +12,7 @@ public static class HeroTypes
     public const float PlanetOrbit = 0.75f;
     public const float PlanetScale = 0.45f;
     public const float PlanetRadius = 0.16f;
+    public const int LinkCount = 6;
 
     public static Hero AddHero(GameObject root, HeroType type)
     {
@@ -26,12 +27,16 @@ public static class HeroTypes
             HeroType.Iron => root.AddComponent<Hero005_Iron>(),
             HeroType.RandomTarget => root.AddComponent<Hero006_RandomTarget>(),
             HeroType.RandomDamage => root.AddComponent<Hero007_RandomDamage>(),
+            HeroType.StageGainSummon => root.AddComponent<Hero100_StageGainSummon>(),
             HeroType.Prickle => root.AddComponent<Hero101_Prickle>(),
+            HeroType.BuffCriticalProb => root.AddComponent<Hero102_BuffCriticalProb>(),
             HeroType.SummonCountAttack => root.AddComponent<Hero103_SummonCountAttack>(),
             HeroType.StrongToWeak => root.AddComponent<Hero104_StrongToWeak>(),
             HeroType.Sword => root.AddComponent<Hero105_Sword>(),
             HeroType.Bow => root.AddComponent<Hero106_Bow>(),
             HeroType.Break => root.AddComponent<Hero107_Break>(),
+            HeroType.MergeGainSummon => root.AddComponent<Hero108_MergeGainSummon>(),
+            HeroType.BuffAttackSpeed => root.AddComponent<Hero109_BuffAttackSpeed>(),
             HeroType.CenterStrong => root.AddComponent<Hero110_CenterStrong>(),
             HeroType.Outsider => root.AddComponent<Hero111_Outsider>(),
             HeroType.Death => root.AddComponent<Hero200_Death>(),
@@ -40,14 +45,18 @@ public static class HeroTypes
             HeroType.Adaptation => root.AddComponent<Hero203_Adaptation>(),
             HeroType.MonsterCountAttack => root.AddComponent<Hero204_MonsterCountAttack>(),
             HeroType.Planet => root.AddComponent<Hero205_Planet>(),
+            HeroType.Connection => root.AddComponent<Hero206_Connection>(),
             HeroType.Gas => root.AddComponent<Hero207_Gas>(),
             HeroType.SpeedGun => root.AddComponent<Hero208_SpeedGun>(),
             HeroType.Switch => root.AddComponent<Hero209_Switch>(),
             HeroType.Teleport => root.AddComponent<Hero210_Teleport>(),
             HeroType.Stun => root.AddComponent<Hero211_Stun>(),
             HeroType.Laser => root.AddComponent<Hero212_Laser>(),
+            HeroType.Grow => root.AddComponent<Hero300_Grow>(),
+            HeroType.Blizzard => root.AddComponent<Hero301_Blizzard>(),
             HeroType.CriticalStrong => root.AddComponent<Hero302_CriticalStrong>(),
             HeroType.Earthquake => root.AddComponent<Hero303_Earthquake>(),
+            HeroType.AttackSummon => root.AddComponent<Hero304_AttackSummon>(),
             HeroType.BuffDeathAttack => root.AddComponent<Hero305_BuffDeathAttack>(),
             HeroType.Copy => root.AddComponent<Hero306_Copy>(),
             HeroType.Mine => root.AddComponent<Hero307_Mine>(),
@@ -60,10 +69,35 @@ public static class HeroTypes
     public static void BuildParts(Hero hero, Transform body)
     {
         ArgumentNullException.ThrowIfNull(hero);
-        if (hero is Hero205_Planet planetHero)
+        switch (hero)
         {
-            planetHero.Planet = BuildPlanets(body);
+            case Hero205_Planet planetHero:
+                planetHero.Planet = BuildPlanets(body);
+                break;
+            case Hero206_Connection connection:
+                BuildLinks(connection, body);
+                break;
         }
+    }
+
+    /// <summary>Six lines at most: a hexagonal cell has six neighbours.</summary>
+    private static void BuildLinks(Hero206_Connection hero, Transform body)
+    {
+        var linkPos = new GameObject("LinkPos", body).Transform;
+        hero.LinkPosTrans = linkPos;
+        for (var i = 0; i < LinkCount; i++)
+        {
+            var line = new GameObject("LinkLine", body).AddComponent<BeamLine>();
+            line.Color = Color.FromHex("#7CF0FF");
+            line.Width = 0.07f;
+            line.SortingOrder = -1;
+            line.GameObject.AddComponent<ConnectionEffect>().LineRenderer = line;
+            hero.LinkEffectList.Add(line);
+        }
+
+        var glow = BattleSprites.AddRenderer(body, "LinkParticle", HeroBattleArt.BulletGlow, Color.FromHex("#7CF0FF") with { A = 0.6f }, -2);
+        glow.Transform.LocalScale = new Vector2(1.6f);
+        hero.LinkParticleObj = glow.GameObject;
     }
 
     private static Planet BuildPlanets(Transform body)

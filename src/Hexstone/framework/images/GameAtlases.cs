@@ -73,6 +73,7 @@ public static class GameAtlases
             .Select(t => new ArtEntry(SpriteKeys.GetTurretIconKey(t), () => ItemArt.DrawTurretIcon(t))).ToList();
         inGame.AddRange(HeroBattleArt.Sprites().Select(s => new ArtEntry(s.Key, s.Paint)));
         inGame.AddRange(BattleFieldArt.Sprites().Select(s => new ArtEntry(s.Key, s.Paint)));
+        inGame.AddRange(EnemyBattleArt.Sprites().Select(s => new ArtEntry(s.Key, s.Paint)));
 
         var lobby = new List<ArtEntry>();
         lobby.AddRange(grades.Select(g => new ArtEntry(SpriteKeys.GetHeroBackKey(g), () => ItemArt.DrawHeroBack(g))));

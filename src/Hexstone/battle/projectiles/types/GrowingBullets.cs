@@ -23,3 +23,11 @@ public class Bullet302_CriticalStrong : GrowingBullet
 
     protected override float Counter(Hero owner) => (owner as Hero302_CriticalStrong)?.GetCriticalStreak() ?? 0;
 }
+/// <summary>Grows with its hero's group of linked heroes, full size at 8 linked.</summary>
+public class Bullet206_Connection : GrowingBullet
+{
+    protected override float Divisor => 7f;
+
+    protected override float Counter(Hero owner) => (owner as Hero206_Connection)?.GetGroupSize() - 1 ?? 0;
+}
+
