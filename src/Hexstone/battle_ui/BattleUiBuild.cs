@@ -21,6 +21,7 @@ public static class BattleUiBuild
         var back = UiBuild.Node(parent, name, size, position);
         UiBuild.Image(back, GaugeBack, UiImages.GaugeBack);
         var front = UiBuild.Image(UiBuild.Fill(back, "Fill", 4), fill);
+        front.Sprite = Sprites.White;
         front.Type = ImageType.Filled;
         front.FillMethod = FillMethod.Horizontal;
         front.FillOrigin = FillOrigin.Left;

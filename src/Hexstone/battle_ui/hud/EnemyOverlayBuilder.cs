@@ -64,6 +64,7 @@ public static class EnemyOverlayBuilder
     private static Image Filled(RectTransform view, string name, Color color)
     {
         var image = UiBuild.Image(UiBuild.Fill(view, name), color);
+        image.Sprite = Engine.Rendering.Sprites.White;
         image.Type = Engine.Rendering.ImageType.Filled;
         image.FillMethod = Engine.Rendering.FillMethod.Horizontal;
         image.FillOrigin = Engine.Rendering.FillOrigin.Left;

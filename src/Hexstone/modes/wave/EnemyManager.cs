@@ -37,7 +37,7 @@ public class EnemyManager : InGame.EnemyManager
 
     public override BossType GetBossType()
     {
-        if (ManagerTable.GetFlowManager() is not { } flow || WaveDataOf(flow.GetChapter()) is not { } data)
+        if (ManagerTable.GetFlowManager() is not { } flow || WaveDataOf(flow.GetDataChapter()) is not { } data)
         {
             return BossType.NotBoss;
         }
@@ -271,7 +271,7 @@ public class EnemyManager : InGame.EnemyManager
     {
         ManagerTable.GetPoolManager()?.SpawnByName(PoolKeys.EffectPoolKeys.EnemySummonEffect, DestinationSpot[0].Position);
         var wave = ManagerTable.GetFlowManager()?.GetWave() ?? 1;
-        var chapterData = GlobalManagerTable.DataManager?.chapterDataTable.GetValueOrDefault(ManagerTable.GetFlowManager()?.GetChapter() ?? 0);
+        var chapterData = GlobalManagerTable.DataManager?.chapterDataTable.GetValueOrDefault(ManagerTable.GetFlowManager()?.GetDataChapter() ?? 1);
         if (chapterData is null)
         {
             return;

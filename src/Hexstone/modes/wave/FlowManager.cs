@@ -26,6 +26,7 @@ public class FlowManager : InGame.FlowManager
     public static readonly Vector2 CameraFirstViewportPoint = new(0.5f, 0.56f);
 
     private int chapter;
+    private int dataChapter = 1;
     private int wave = 1;
     private bool isWaveLimitReached;
     private int waveRemainTime;
@@ -38,6 +39,12 @@ public class FlowManager : InGame.FlowManager
     public bool IsWaveLimitReached() => isWaveLimitReached;
 
     public override int GetChapter() => chapter;
+
+    /// <summary>
+    /// The chapter whose waves are played: the game's own, or the first chapter for a game whose chapter has no
+    /// rows in the tables (the tutorial game's chapter 0).
+    /// </summary>
+    public int GetDataChapter() => dataChapter;
 
     public override int GetChapterIndex() => Math.Clamp(chapter - 1, 0, GameConstants.NormalChapterCount - 1);
 
@@ -70,7 +77,7 @@ public class FlowManager : InGame.FlowManager
     /// <summary>The last boss or boss piece is gone: the chapter is won, or the break before the next wave starts.</summary>
     public void NextWave()
     {
-        var lastWave = GlobalManagerTable.DataManager?.chapterDataTable.GetValueOrDefault(chapter)?.stageCount ?? 0;
+        var lastWave = GlobalManagerTable.DataManager?.chapterDataTable.GetValueOrDefault(dataChapter)?.stageCount ?? 0;
         if (wave == lastWave)
         {
             GameUtil.Cancel(waveTokenSource);
@@ -147,6 +154,8 @@ public class FlowManager : InGame.FlowManager
         SubscribeEvents();
         gameSpeedStep = 0;
         chapter = GlobalManagerTable.GameManager?.GetChapter() ?? 0;
+        dataChapter = GlobalManagerTable.DataManager is { } data && data.waveDataTable.ContainsKey(chapter)
+            && data.chapterDataTable.ContainsKey(chapter) ? chapter : 1;
         wave = 1;
         MapCreator?.CreateMap();
         (isGameOver, isGameClear) = (false, false);
@@ -222,7 +231,7 @@ public class FlowManager : InGame.FlowManager
         var panel = Panel();
         panel?.ShowWave(w);
         var bossWave = WaveData.IsBossWave(w);
-        ManagerTable.GetEnemyManager()?.CreateEnemy(chapter, w, GameConstants.WaveSpawnInterval);
+        ManagerTable.GetEnemyManager()?.CreateEnemy(dataChapter, w, GameConstants.WaveSpawnInterval);
         waveRemainTime = bossWave ? GameConstants.BossWaveTime : GameConstants.WaveTime;
         if (bossWave)
         {
@@ -305,7 +314,7 @@ public class FlowManager : InGame.FlowManager
         enemies?.ClearAllEnemies();
         ManagerTable.GetUIManager()?.WaveStartPanel?.Hide();
         await GameTask.Delay(GameOverDelaySeconds, ct: DestroyCancellationToken);
-        var bossType = GlobalManagerTable.DataManager?.waveDataTable.GetValueOrDefault(chapter) is { } data && WaveData.IsBossWave(wave)
+        var bossType = GlobalManagerTable.DataManager?.waveDataTable.GetValueOrDefault(dataChapter) is { } data && WaveData.IsBossWave(wave)
             ? data.GetSpawnData(wave, 0).bossType
             : BossType.NotBoss;
         ManagerTable.GetUIManager()?.OpenPopUp<WaveGameEndPopUp>(

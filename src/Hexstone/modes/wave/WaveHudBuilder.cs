@@ -15,7 +15,8 @@ public static class WaveHudBuilder
 {
     private const float BannerHeight = 200;
 
-    public static void Build(UIManager hud, Transform canvas)
+    /// <param name="popUps">Where the Wave pop-ups go, over the HUD.</param>
+    public static void Build(UIManager hud, Transform canvas, Transform popUps)
     {
         ArgumentNullException.ThrowIfNull(hud);
         hud.WaveInfoPanel = InfoPanel(canvas);
@@ -28,8 +29,8 @@ public static class WaveHudBuilder
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
-        WaveGameEndPopUpBuilder.Add(canvas);
-        WaveGameResultPopUpBuilder.Add(canvas);
+        WaveGameEndPopUpBuilder.Add(popUps);
+        WaveGameResultPopUpBuilder.Add(popUps);
     }
 
     private static RectTransform Top(Transform canvas, string name, Vector2 size, float fromTop)
@@ -42,18 +43,18 @@ public static class WaveHudBuilder
 
     private static WaveInfoPanel InfoPanel(Transform canvas)
     {
-        var rect = Top(canvas, "WaveInfoPanel", new Vector2(1020, 190), 130);
+        var rect = Top(canvas, "WaveInfoPanel", new Vector2(660, 190), 130);
         UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
         var panel = rect.GameObject.AddComponent<WaveInfoPanel>();
-        panel.NowWaveText = BattleUiBuild.Value(rect, "NowWaveText", new Vector2(300, 70), new Vector2(-330, 40), 48, BattleUiBuild.Gold);
-        panel.TimerText = BattleUiBuild.Value(rect, "TimerText", new Vector2(300, 100), new Vector2(-330, -40), 72, UiPalette.ButtonText);
-        BattleUiBuild.Word(rect, "EnemyLabel", WaveWords.EnemyCount, new Vector2(200, 50), new Vector2(200, 55), 34, UiPalette.HeaderText);
-        var icon = UiBuild.Node(rect, "EnemyCountIcon", new Vector2(56, 56), new Vector2(40, 55));
+        panel.NowWaveText = BattleUiBuild.Value(rect, "NowWaveText", new Vector2(240, 64), new Vector2(-190, 45), 46, BattleUiBuild.Gold);
+        panel.TimerText = BattleUiBuild.Value(rect, "TimerText", new Vector2(240, 96), new Vector2(-190, -35), 72, UiPalette.ButtonText);
+        BattleUiBuild.Word(rect, "EnemyLabel", WaveWords.EnemyCount, new Vector2(200, 50), new Vector2(150, 58), 34, UiPalette.HeaderText);
+        var icon = UiBuild.Node(rect, "EnemyCountIcon", new Vector2(50, 50), new Vector2(20, 58));
         UiBuild.Image(icon, BattleUiBuild.Warning, UiImages.ButtonRed);
         panel.EnemyCountIconTrans = icon;
-        panel.NowEnemyCountText = BattleUiBuild.Value(rect, "NowEnemyCountText", new Vector2(300, 60), new Vector2(200, 0), 44,
+        panel.NowEnemyCountText = BattleUiBuild.Value(rect, "NowEnemyCountText", new Vector2(300, 60), new Vector2(130, 2), 44,
             UiPalette.ButtonText);
-        panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "EnemyGauge", new Vector2(520, 30), new Vector2(170, -55), BattleUiBuild.Warning);
+        panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "EnemyGauge", new Vector2(330, 30), new Vector2(130, -55), BattleUiBuild.Warning);
         panel.OverEnemyCountPrefab = parent =>
         {
             var marker = UiBuild.Node(parent, "OverEnemyCount", new Vector2(40, 40));

@@ -143,7 +143,7 @@ public sealed class WaveFlowTests : IDisposable
             var canvas = UiBuild.Canvas("WaveUI", 10);
             canvas.GameObject.SetActive(false);
             Hud = canvas.GameObject.AddComponent<WaveUIManager>();
-            WaveHudBuilder.Build(Hud, canvas.Transform);
+            WaveHudBuilder.Build(Hud, canvas.Transform, canvas.Transform);
             canvas.GameObject.SetActive(true);
             Enemies = new GameObject("WaveEnemies").AddComponent<WaveEnemyManager>();
             Enemies.DestinationSpot = Registry.DestinationSpot;
