@@ -19,6 +19,7 @@ public partial class HeroManager
 
     protected readonly List<Hero> connectionQueue = [];
     protected readonly List<Hero> connectionGroup = [];
+    protected readonly List<Turret> turrets = [];
 
     /// <summary>The board's stone-full particle, playing while every socket holds a hero.</summary>
     public ParticleEmitter? StoneFullParticle { get; set; }
@@ -115,7 +116,11 @@ public partial class HeroManager
             foreach (var member in connectionGroup)
             {
                 var links = GetNeighbourCells(member.GetGrid()).Where(c => collected.Exists(k => BoardGrid.SameCell(k, c))).ToList();
-                OnConnectionGroup(member, connectionGroup.Count, links);
+                if (member is Hero206_Connection connection)
+                {
+                    connection.SetGroupSize(connectionGroup.Count);
+                    connection.SetLinks(links);
+                }
             }
         }
     }
@@ -281,13 +286,40 @@ public partial class HeroManager
         RefreshBoard();
     }
 
-    /// <summary>A mode board reacts to a recorded selection, e.g. with its effect icons.</summary>
-    protected virtual void OnSelectionApplied(ISelectionEffect selection)
+    /// <summary>
+    /// Places a turret of the option's kind on a random side of the path, at least two units from every other
+    /// turret; after twenty misses the next draw is taken as it is.
+    /// </summary>
+    public void SpawnTurret(SelectionSpawnTurret option)
     {
+        ArgumentNullException.ThrowIfNull(option);
+        if (ManagerTable.GetEnemyManager() is not { } enemies)
+        {
+            return;
+        }
+
+        var position = enemies.GetRandomSidePosition();
+        for (var tries = 1; tries <= TurretPlacementTries && turrets.Exists(t => Vector2.Distance(t.Transform.Position, position) < TurretSpacing); tries++)
+        {
+            position = enemies.GetRandomSidePosition();
+        }
+
+        if (ManagerTable.GetPoolManager()?.SpawnTurret<Turret>(option.turretType, position) is not { } turret)
+        {
+            return;
+        }
+
+        turret.Init(option.turretType, option.value1, option.value2, option.value3, position);
+        if (!turrets.Contains(turret))
+        {
+            turrets.Add(turret);
+        }
     }
 
-    /// <summary>A Connection hero learns its group size and link cells; the hero type draws the links.</summary>
-    protected virtual void OnConnectionGroup(Hero member, int groupSize, List<Vector2> linkCells)
+    public IReadOnlyList<Turret> GetTurrets() => turrets;
+
+    /// <summary>A mode board reacts to a recorded selection, e.g. with its effect icons.</summary>
+    protected virtual void OnSelectionApplied(ISelectionEffect selection)
     {
     }
 

@@ -157,6 +157,12 @@ public partial class HeroManager : Component
     public List<SocketElementData> GetSocketDataList() =>
         [.. socketsByCell.Values.Select(s => s.GetData()).OfType<SocketElementData>()];
 
+    /// <summary>The mean attack power of the heroes on the board; on an empty board, of the deck's base powers.</summary>
+    public float GetAverageAttackPower() =>
+        heroesByCell.Count > 0
+            ? heroesByCell.Values.Average(h => h.GetAttackPower())
+            : deckHeroData.Length > 0 ? deckHeroData.Average(d => d.attackPower) : 0f;
+
     public float GetFullBoardSpeedBonus() => IsBoardFull() ? GameConstants.FullBoardAttackSpeedBonus : 0;
 
     public virtual float GetAttackBonus() => level * AttackBonusPerLevel;

@@ -199,7 +199,7 @@ public static class FieldTemplates
         var root = new GameObject(name);
         root.SetActive(false);
         var beam = BattleSprites.AddRenderer(root.Transform, "Beam", EnemyBattleArt.AreaDisc, TeleportColor, 8);
-        beam.Transform.LocalScale = new Vector2(1f, 2.2f);
+        beam.Transform.LocalScale = new Vector2(0.6f, 1.4f);
         root.AddComponent<Teleport>();
         return root;
     }

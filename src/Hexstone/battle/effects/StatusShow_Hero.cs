@@ -16,6 +16,12 @@ public class StatusShow_Hero : StatusShow
 
     public void HideAllStatusIcons() => HideEvery(heroStatusObjects);
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Fill(HeroStatusShowObjectList, heroStatusObjects, entry => (entry.type, entry.statusObject));
+    }
+
     /// <summary>Whether the lock icon's own object is switched on; false when the row has no lock icon.</summary>
     public bool IsLocked() =>
         heroStatusObjects.TryGetValue(HeroStatusType.Lock, out var icon) && icon.GameObject.ActiveSelf;

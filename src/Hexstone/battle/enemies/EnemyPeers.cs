@@ -35,9 +35,7 @@ internal static class EnemyPeers
 
     public static void LockRandomHero() => ManagerTable.GetHeroManager()?.LockRandomHero();
 
-    public static void RemoveRandomHeroes(int count)
-    {
-    }
+    public static void RemoveRandomHeroes(int count) => ManagerTable.GetHeroManager()?.RemoveRandomHeroes(count);
 
     public static void ChangeHeroLocation()
     {

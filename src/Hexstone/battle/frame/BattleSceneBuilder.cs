@@ -106,7 +106,6 @@ public static class BattleSceneBuilder
         (rig.BeforeCameraSize, rig.AfterCameraSize, rig.FarCameraSize) = (OpeningCameraSize, PlayCameraSize, FarCameraSize);
         rig.Camera = new GameObject("Camera", rig.Transform).AddComponent<Camera2D>();
         rig.Camera.BackgroundColor = Color.FromHex("#20283A");
-        rig.Camera.OrthographicSize = CameraController.HalfHeightFor(OpeningCameraSize, RenderSystem.Current.ViewSize);
         return rig;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
@@ -12,7 +13,11 @@ public class FlowManager : Component
 {
     private readonly EventActionTable eventHandlers = new();
 
+    public const float SummonRewardTerm = 0.1f;
+    public const float LegendaryRewardEndDelay = 0.6f;
+
     protected int gameSpeedStep;
+    protected bool isGrantingSummonReward;
     protected bool isRevived;
     protected bool isGameOver;
     protected bool isGameClear;
@@ -38,6 +43,9 @@ public class FlowManager : Component
     public bool IsGameOver() => isGameOver;
 
     public bool IsGameClear() => isGameClear;
+
+    /// <summary>True while the legendary summon of a killed boss is still on its way; the Normal flow waits for it.</summary>
+    public bool IsGrantingSummonReward() => isGrantingSummonReward;
 
     public virtual bool IsPlaying() => !isGameOver && !isGameClear;
 
@@ -95,6 +103,28 @@ public class FlowManager : Component
         Time.TimeScale = GameConstants.GetSpeedValue(step);
         ManagerTable.GetUIManager()?.ShowGameSpeed(step);
     }
+
+    /// <summary>
+    /// A killed boss's reward: one legendary summon and, when asked, the count of normal summons, flown from the
+    /// boss's position side by side; the flag clears once the legendary one has been granted.
+    /// </summary>
+    public void GrantSummonReward(int count, Vector2 position, bool grantNormal)
+    {
+        if (ManagerTable.GetHeroManager() is not { } board)
+        {
+            return;
+        }
+
+        isGrantingSummonReward = true;
+        if (grantNormal)
+        {
+            _ = board.GainCreateCount(false, count, position, SummonRewardTerm, 0f, null);
+        }
+
+        _ = board.GainCreateCount(true, 1, position, SummonRewardTerm, LegendaryRewardEndDelay, OnSummonRewardFinished);
+    }
+
+    public void OnSummonRewardFinished() => isGrantingSummonReward = false;
 
     /// <summary>Each mode's scene start calls it first, exactly once: the bus would deliver twice after a second call.</summary>
     public void SubscribeEvents()

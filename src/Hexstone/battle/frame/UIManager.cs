@@ -165,6 +165,7 @@ public class UIManager : Hexstone.Framework.UIManager
     protected virtual void OnCreated()
     {
         Wire(CreateHeroButton, OnSummonButton);
+        Wire(PauseButton, OnPauseButton);
         Wire(FastButton, OnGameSpeedButton);
     }
 
@@ -200,6 +201,26 @@ public class UIManager : Hexstone.Framework.UIManager
             ShowToast(ResourceKeys.LocalizationKeys.ToastNoEmptySocket);
         }
     }
+
+    protected virtual void OnPauseButton()
+    {
+        PlayButtonSound();
+        OpenPopUp<PausePopUp>();
+    }
+
+    /// <summary>
+    /// The back key closes the top pop-up first; it pauses only when it closed nothing and no pop-up is open, so a
+    /// pop-up that ignores the back key keeps the game from pausing under it.
+    /// </summary>
+    protected void CheckBackKey()
+    {
+        if (Input.BackPressed && !CloseTopPopUpByBackKey() && !GetOpenedPopUpList().Any(popUp => popUp.IsOpen))
+        {
+            OpenPopUp<PausePopUp>();
+        }
+    }
+
+    protected override void Update() => CheckBackKey();
 
     protected virtual void OnGameSpeedButton()
     {

@@ -20,7 +20,8 @@ public static class HeroTemplates
     public const string FooterRingName = "FooterRing";
     public const string AttackRangeName = "AttackRange";
     public const float SpriteScale = 0.62f;
-    public const float FooterScale = 0.85f;
+    public const float FooterScale = 0.8f;
+    public const float FooterFlatten = 0.42f;
     public const float TouchRadius = 0.45f;
 
     public static GameObject Build(HeroType type) => Build(type, root => HeroTypes.AddHero(root, type));
@@ -34,8 +35,8 @@ public static class HeroTemplates
         var body = new GameObject(HeroObjectName, root.Transform).Transform;
         var range = BattleSprites.AddRenderer(body, AttackRangeName, HeroBattleArt.AttackRange, Color.White, -3);
         var circle = BattleSprites.AddRenderer(body, FooterCircleName, HeroBattleArt.FooterCircle, Color.White, -2);
-        circle.Transform.LocalScale = new Vector2(FooterScale);
-        circle.Transform.LocalPosition = new Vector2(0, -0.22f);
+        circle.Transform.LocalScale = new Vector2(FooterScale, FooterScale * FooterFlatten);
+        circle.Transform.LocalPosition = new Vector2(0, -0.3f);
         var ring = BattleSprites.AddRenderer(circle.Transform, FooterRingName, HeroBattleArt.FooterRing, Color.White, -1);
         var drag = new GameObject(DragTransName, body).Transform;
         var sprite = new GameObject(HeroSpriteName, drag).AddComponent<SpriteRenderer>();

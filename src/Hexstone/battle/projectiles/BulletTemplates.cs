@@ -15,8 +15,8 @@ public static class BulletTemplates
     public const string SpriteContentName = "SpriteContent";
     public const string BulletSpriteName = "BulletSprite";
     public const string BulletTrailName = "BulletTrail";
-    public const float OrbScale = 0.55f;
-    public const float StrongOrbScale = 0.85f;
+    public const float OrbScale = 1.4f;
+    public const float StrongOrbScale = 1.9f;
     public const int TrailDots = 6;
 
     public static GameObject Build(HeroType type)
@@ -43,7 +43,7 @@ public static class BulletTemplates
         var trail = new GameObject(BulletTrailName, root.Transform).AddComponent<BulletTrail>();
         trail.Build(HeroBattleArt.Spark, TrailDots);
         trail.Color = tint;
-        trail.StartWidth = 0.35f;
+        trail.StartWidth = 1.3f;
         bullet.TrailRenderer = trail;
         switch (bullet)
         {
@@ -62,6 +62,10 @@ public static class BulletTemplates
 
         return root;
     }
+
+    /// <summary>The hit colour of every hero type, matching its shots, for the scene's resource manager.</summary>
+    public static List<HeroBulletEffectColor> HitColors() =>
+        [.. Enum.GetValues<HeroType>().Select(type => new HeroBulletEffectColor(type, ColorOf(type)))];
 
     /// <summary>The colour of a hero type's shots, from its picture's theme.</summary>
     public static Color ColorOf(HeroType type) => ArtStyle.Hsv(HeroArt.ThemeOf(type).Hue, 0.6f, 1f);

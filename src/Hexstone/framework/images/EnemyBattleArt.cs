@@ -10,15 +10,15 @@ namespace Hexstone.Framework;
 /// </summary>
 internal static class EnemyBattleArt
 {
-    public const string Shadow = "enemy_shadow";
-    public const string Burst = "enemy_burst";
+    public const string Shadow = "shadow_walker";
+    public const string Burst = "burst_death";
     public const string AreaDisc = "area_disc";
     public const string AreaRing = "area_ring";
     public const string Mine = "install_mine";
     public const string SpecialMine = "install_special_mine";
     public const string Obstacle = "install_obstacle";
     public const string Prickle = "install_prickle";
-    public const string Shield = "enemy_shield";
+    public const string Shield = "shield_bubble";
     public const string TurretBase = "turret_base";
     public const string SlowTurretHead = "turret_slow_head";
     public const string MissileTurretHead = "turret_missile_head";

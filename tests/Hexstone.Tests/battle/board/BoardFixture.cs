@@ -35,19 +35,18 @@ public abstract class BoardFixture : EngineTestFixture
         Pools = new GameObject("pools").AddComponent<PoolManager>();
         foreach (var type in Registry.heroDataTable.Keys)
         {
-            AddPool(HeroResourceKeys.GetHeroKey(type), MakeHero);
+            AddPool(HeroResourceKeys.GetHeroKey(type), () => HeroTemplates.Build(type));
+        }
+
+        AddPool(PoolKeys.EffectPoolKeys.HeroRemoveBullet, () => new GameObject("shot").AddComponent<HeroRemoveBullet>().GameObject);
+        foreach (var name in PoolKeys.EffectPoolKeys.All.Except([PoolKeys.EffectPoolKeys.HeroRemoveBullet]))
+        {
+            AddPool(name, () => new GameObject(name));
         }
     }
 
     protected PoolManager Pools { get; }
 
-    /// <summary>A hero with the child its drag moves, as the hero templates have.</summary>
-    protected static GameObject MakeHero()
-    {
-        var hero = new GameObject("hero").AddComponent<Hero>();
-        hero.HeroTrans = new GameObject("DragTrans", hero.Transform).Transform;
-        return hero.GameObject;
-    }
 
     protected static void AddPool(string name, Func<GameObject> template) =>
         new GameObject(name).AddComponent<ObjectPool>().Setup(name, template, 1);
@@ -165,12 +164,6 @@ public abstract class BoardFixture : EngineTestFixture
 /// <summary>The base board with the deck a test asks for.</summary>
 public sealed class TestBoard : HeroManager
 {
-    /// <summary>The group size and link cells each Connection hero was last given.</summary>
-    public Dictionary<Hero, (int Size, List<Vector2> Links)> Links { get; } = [];
-
     public void UseDeck(HeroType[] deck) =>
         deckHeroData = [.. deck.Select(t => GlobalManagerTable.DataManager!.heroDataTable[t])];
-
-    protected override void OnConnectionGroup(Hero member, int groupSize, List<Vector2> linkCells) =>
-        Links[member] = (groupSize, linkCells);
 }

@@ -76,20 +76,49 @@ public sealed class BuffTests : BoardFixture
     }
 
     [Fact]
+    public void A_buff_giver_buffs_only_its_neighbours_and_takes_the_buff_back_when_it_leaves()
+    {
+        var board = StartBoard();
+        var giver = Put(board, HeroType.BuffAttackSpeed, new Vector2(1, 1));
+        var neighbour = Put(board, HeroType.Fire, new Vector2(2, 1));
+        var apart = Put(board, HeroType.Fire, new Vector2(3, 3));
+        board.AddBuffGiver(giver);
+
+        Assert.True(neighbour.HasBuff(HeroType.BuffAttackSpeed));
+        Assert.False(apart.HasBuff(HeroType.BuffAttackSpeed));
+
+        board.RemoveBuffGiver(giver);
+        Assert.False(neighbour.HasBuff(HeroType.BuffAttackSpeed));
+    }
+
+    [Fact]
+    public void The_death_attack_hero_buffs_the_whole_board_while_it_stands()
+    {
+        var board = StartBoard();
+        var source = Put(board, HeroType.BuffDeathAttack, new Vector2(1, 1));
+        var far = Put(board, HeroType.Fire, new Vector2(3, 3));
+
+        board.RefreshDeathAttackBuff();
+        Assert.True(far.HasBuff(HeroType.BuffDeathAttack));
+
+        board.RemoveHeroAt(source.GetGrid());
+        board.RefreshDeathAttackBuff();
+        Assert.False(far.HasBuff(HeroType.BuffDeathAttack));
+    }
+
+    [Fact]
     public void Adjacent_connection_heroes_form_one_group_and_a_lone_one_links_to_nothing()
     {
         var board = StartBoard();
-        var first = Put(board, HeroType.Connection, new Vector2(1, 1));
-        var second = Put(board, HeroType.Connection, new Vector2(2, 1));
-        var lone = Put(board, HeroType.Connection, new Vector2(3, 3));
-        board.AddBuffGiver(first);
-        board.AddBuffGiver(second);
-        board.AddBuffGiver(lone);
+        var heroes = new[] { new Vector2(1, 1), new Vector2(2, 1), new Vector2(3, 3) }
+            .Select(c => (Hero206_Connection)Put(board, HeroType.Connection, c)).ToList();
+        foreach (var hero in heroes)
+        {
+            board.AddBuffGiver(hero);
+        }
 
-        Assert.Equal([2, 2, 1], new[] { first, second, lone }.Select(h => board.Links[h].Size));
-        Assert.Equal([new Vector2(2, 1)], board.Links[first].Links);
-        Assert.Equal([new Vector2(1, 1)], board.Links[second].Links);
-        Assert.Empty(board.Links[lone].Links);
+        Assert.Equal([2, 2, 1], heroes.Select(h => h.GetGroupSize()));
+        Assert.Equal([true, true, false], heroes.Select(h => h.LinkParticleObj!.ActiveSelf));
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class DisruptionTests : BoardFixture
     [InlineData(4, 1, 3)]
     public void Removed_heroes_stay_until_their_shot_lands(int standing, int removed, int left)
     {
-        AddPool(PoolKeys.EffectPoolKeys.HeroRemoveBullet, () => new GameObject("shot").AddComponent<HeroRemoveBullet>().GameObject);
         var board = StartBoard(Deck);
         Fill(board, board.FreeCells().Take(standing));
 

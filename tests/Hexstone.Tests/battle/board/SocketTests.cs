@@ -88,4 +88,42 @@ public sealed class SocketTests : BoardFixture
         Events.Dispatch(ForceMouseUp);
         Assert.False(socket.IsDragged);
     }
+
+    [Theory]
+    [InlineData(HeroType.RandomDamage, true)]
+    [InlineData(HeroType.Fire, false)]
+    public void Picking_up_a_hero_dims_the_sockets_it_cannot_land_on(HeroType type, bool freeSocketsStayLit)
+    {
+        var picked = Put(board, type, new Vector2(1, 1));
+        Put(board, HeroType.Ice, new Vector2(2, 1));
+
+        Events.Dispatch(PickUpHero, null, picked);
+        Host.StepSeconds(0.2f);
+
+        Assert.Equal(1f, Alpha(new Vector2(1, 1)), 4);
+        Assert.Equal(Socket.DimmedAlpha, Alpha(new Vector2(2, 1)), 4);
+        Assert.Equal(freeSocketsStayLit ? 1f : Socket.DimmedAlpha, Alpha(new Vector2(3, 2)), 4);
+
+        Events.Dispatch(PickDownHero);
+        Host.StepSeconds(0.2f);
+        Assert.All(board.GetSocketsByCell().Keys, c => Assert.Equal(1f, Alpha(c), 4));
+    }
+
+    [Fact]
+    public void A_created_socket_drops_into_place_with_the_put_effect()
+    {
+        var socket = board.GetSocketsByCell()[new Vector2(2, 1)];
+        socket.SocketTrans = new Hexstone.Engine.GameObject("moving", socket.Transform).Transform;
+
+        _ = socket.Create(new Hexstone.Profile.SocketElementData(new Vector2(2, 1)));
+        Host.Step();
+        Assert.True(socket.SocketTrans.LocalPosition.Y > 0);
+        Host.StepSeconds(0.3f);
+
+        Assert.Equal(Vector2.Zero, socket.SocketTrans.LocalPosition);
+        Assert.Equal(socket.SocketTrans.Position, Pools.LastSpawned!.Transform.Position);
+        Assert.True(socket.GetData()!.HasNoEnchant());
+    }
+
+    private float Alpha(Vector2 cell) => board.GetSocketsByCell()[cell].SocketImage!.Color.A;
 }

@@ -164,4 +164,16 @@ public sealed class SummonTests : BoardFixture
         Assert.Equal(HeroType.Ice, board.GetHeroesByCell()[new Vector2(4, 4)].GetHeroType());
         Assert.True(board.GetSocketsByCell()[new Vector2(4, 4)].GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_average_attack_power_is_the_heroes_or_on_an_empty_board_the_decks_base_powers()
+    {
+        var board = StartBoard([HeroType.Fire, HeroType.Thunder, HeroType.Wind, HeroType.Poison, HeroType.Ice, HeroType.Iron]);
+        Assert.Equal((18f + 16 + 14 + 12 + 14 + 26) / 6, board.GetAverageAttackPower(), 4);
+
+        var fire = Put(board, HeroType.Fire, new Vector2(1, 1));
+        var sword = Put(board, HeroType.Sword, new Vector2(2, 1));
+
+        Assert.Equal((fire.GetAttackPower() + sword.GetAttackPower()) / 2, board.GetAverageAttackPower(), 4);
+    }
 }

@@ -100,6 +100,26 @@ public sealed class EnemyKindTests : BattleFieldFixture
         Assert.Equal(3, enemy.Hp);
     }
 
+    [Fact]
+    public void A_teleport_area_moves_an_entering_enemy_one_side_down_and_leaves_a_teleporting_one_alone()
+    {
+        var entering = WithBody(Spawn());
+        entering.Transform.Position = new Vector2(-2f, 4f);
+        entering.IsStunned = true;
+        var teleporting = WithBody(SpawnOn(PathLine.Bottom, new Vector2(1f, -3f)));
+        teleporting.IsStunned = true;
+        teleporting.TeleportToStart();
+
+        MakeArea<SpotTeleportRange>(entering.Position);
+        MakeArea<SpotTeleportRange>(teleporting.Position);
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(new Vector2(-2f, -2f), entering.Position);
+        Assert.Equal(PathLine.Left, entering.NowLine);
+        Assert.Equal(BattleFieldFixture.CornerPositions[0], teleporting.Position);
+        Assert.Equal(PathLine.Left, teleporting.NowLine);
+    }
+
     private static T MakeArea<T>(Vector2 at)
         where T : SpotRange, new()
     {

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.InGame;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
@@ -8,7 +9,7 @@ using Hexstone.Tests.Framework;
 namespace Hexstone.Tests.Battle.Frame;
 
 /// <summary>
-/// A headless engine with the fixture registry, a loaded (empty) save and a persistent event bus: enough for the
+/// A headless engine with the committed game data, a loaded (empty) save and a persistent event bus: enough for the
 /// battle's managers, composed in each test's own small scene.
 /// </summary>
 public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
@@ -16,7 +17,7 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
     protected BattleFrameFixture()
     {
         SaveCipher.Use(SaveCipherSettings.Generate());
-        Registry = DataFixture.FixtureRegistry();
+        Registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
         GlobalManagerTable.DataManager = Registry;
         Registry.UserData.CreateParts();
         Global = new GameObject("global");
@@ -42,6 +43,15 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
         SceneManager.Register(name, _ => build());
         SceneManager.LoadScene(name);
         Host.Step();
+    }
+
+    /// <summary>The common battle scene with the base managers, its board set up for a fresh run.</summary>
+    protected BattleScene LoadBattle()
+    {
+        BattleScene? scene = null;
+        LoadScene("battle", () => scene = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave));
+        scene!.Board.SetUp(false);
+        return scene;
     }
 
     public new void Dispose()

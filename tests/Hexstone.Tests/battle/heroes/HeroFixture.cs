@@ -104,6 +104,16 @@ public abstract class HeroFixture : BattleFieldFixture
         return enemy;
     }
 
+    /// <summary>An enemy that stands still with a trigger body tagged as an enemy, so areas and planets touch it.</summary>
+    protected StillEnemy Touchable(Vector2 position, int hp = 1000)
+    {
+        var enemy = Still(position, hp);
+        enemy.GameObject.Tag = ResourceKeys.TagNames.Enemy;
+        var body = enemy.GameObject.AddComponent<Hexstone.Engine.Physics.CircleCollider2D>();
+        (body.Radius, body.IsTrigger) = (0.2f, true);
+        return enemy;
+    }
+
     protected int CountHeard(GlobalEventType type) => Heard.Count(e => e.Type == type);
 }
 
@@ -142,4 +152,11 @@ public class TestBoard : HeroManager
     }
 
     public void PutHero(Vector2 cell, Hero hero) => heroesByCell[cell] = hero;
+
+    public void TakeSelection(ISelectionEffect selection) => appliedSelections.Add(selection);
+
+    /// <summary>The summons heroes asked for, in order.</summary>
+    public List<float> HeroGains { get; } = [];
+
+    public override void GainSummonCountFromHero(float amount) => HeroGains.Add(amount);
 }

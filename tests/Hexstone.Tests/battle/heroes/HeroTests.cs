@@ -24,6 +24,37 @@ public sealed class HeroTests : HeroFixture
     }
 
     [Fact]
+    public void A_selection_buff_for_the_heros_type_adds_its_percent_with_the_socket_percent()
+    {
+        Board.SetBonuses(flatAttack: 10);
+        Board.AddSocket(Cell, new SocketElementData(Cell,
+            [new EnchantEffectData(EnchantEffectType.AttackPower, EnchantEffectGrade.All, 5.7f)]));
+        Board.TakeSelection(new SelectionHeroTypeBuff(new BuffEffectProb(15, 0, 1), BuffEffectType.AttackPower, HeroType.Wind));
+        Board.TakeSelection(new SelectionHeroTypeBuff(new BuffEffectProb(50, 0, 1), BuffEffectType.AttackPower, HeroType.Fire));
+
+        var hero = PlaceHero<Hero>(Data_(HeroType.Wind, power: 10), cell: Cell);
+
+        Assert.Equal(15f, hero.GetSelectionAttackBonus());
+        Assert.Equal(24.0f, hero.GetAttackPower(), 3);
+    }
+
+    [Theory]
+    [InlineData(BuffEffectType.AttackPower, "selection_power_effect")]
+    [InlineData(BuffEffectType.AttackSpeed, "selection_speed_effect")]
+    public void A_chosen_buff_for_the_heros_type_pops_its_effect_over_the_hero(BuffEffectType effect, string pool)
+    {
+        var made = AddPool(pool, () => { var o = new GameObject(pool); o.SetActive(false); return o; });
+        var hero = PlaceHero(Data_(HeroType.Wind), new Vector2(1, 2));
+        PlaceHero(Data_(HeroType.Fire));
+
+        Events.Dispatch(GlobalEventType.AddSelectionHeroTypeBuff, null,
+            new SelectionHeroTypeBuff(new BuffEffectProb(10, 0, 1), effect, HeroType.Wind));
+
+        var popped = Assert.Single(made.Copies, c => c.ActiveSelf);
+        Assert.Equal(hero.Transform.Position, popped.Transform.Position);
+    }
+
+    [Fact]
     public void Socket_effects_of_another_grade_do_not_count()
     {
         Board.AddSocket(Cell, new SocketElementData(Cell,
@@ -135,6 +166,21 @@ public sealed class HeroTests : HeroFixture
 
         Assert.Equal(6, hero.Shots.Count);
         Assert.All(hero.Shots, shot => Assert.Same(far, shot));
+    }
+
+    [Fact]
+    public void A_hero_locked_while_shooting_keeps_its_loop_after_a_restart()
+    {
+        Still(new Vector2(0, 1));
+        var hero = PlaceTestHero<ShotCountingHero>(Data_(HeroType.Wind, speed: 10));
+        Host.Step(2);
+
+        hero.ShowLock();
+        hero.StartAttack();
+        Host.StepSeconds(2.1f);
+
+        Assert.True(hero.IsLocked());
+        Assert.Equal(3, hero.Shots.Count);
     }
 
     [Theory]

@@ -65,7 +65,7 @@ public class GameAtlasesTests
         Assert.All(byAtlas[SpriteKeys.HeroAtlas], k => Assert.StartsWith("hero_", k));
         Assert.All(byAtlas[SpriteKeys.StoneAtlas], k => Assert.StartsWith("stone_", k));
         Assert.All(byAtlas[SpriteKeys.EnemyAtlas], k => Assert.True(k.StartsWith(SpriteKeys.EnemyPrefix) || k.StartsWith(SpriteKeys.BossPrefix), k));
-        Assert.All(byAtlas[SpriteKeys.InGameAtlas], k => Assert.StartsWith("selection_icon_turret_", k));
+        Assert.All(Enum.GetValues<TurretType>(), t => Assert.Contains(SpriteKeys.GetTurretIconKey(t), byAtlas[SpriteKeys.InGameAtlas]));
         Assert.Contains(SpriteKeys.SharedEnemyKey, byAtlas[SpriteKeys.EnemyAtlas]);
         var all = byAtlas.Values.SelectMany(v => v).ToList();
         Assert.Equal(all.Count, all.Distinct().Count());
