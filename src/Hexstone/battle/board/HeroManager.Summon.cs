@@ -137,6 +137,30 @@ public partial class HeroManager
     /// <summary>A hero of the deck slot on the cell, without the appear show; a resumed run's heroes come this way.</summary>
     public Hero? CreateDeckHero(Vector2 cell, int deckIndex) => CreateHero(deckHeroData[deckIndex], cell, false);
 
+    /// <summary>
+    /// The legendary summon button: reserves a random free cell for the choice (the same one until a legendary hero
+    /// is created) and opens the choice there, at once when it is opened again.
+    /// </summary>
+    public virtual void OpenLegendarySummon()
+    {
+        if (!hasLegendaryCell)
+        {
+            if (RandomFreeCell() is not { } cell)
+            {
+                return;
+            }
+
+            legendaryCell = cell;
+        }
+
+        var showAtOnce = hasLegendaryCell;
+        hasLegendaryCell = true;
+        OpenLegendaryChoice(socketsByCell[legendaryCell].Transform, legendaryCell, showAtOnce);
+    }
+
+    /// <summary>The cell kept for the open legendary choice, if one is kept.</summary>
+    public Vector2? GetLegendaryCell() => hasLegendaryCell ? legendaryCell : null;
+
     /// <summary>Creates the legendary hero chosen for the reserved cell and frees the reservation.</summary>
     public virtual void CreateSelectedLegendary(HeroType type, Vector2 cell)
     {
@@ -152,6 +176,14 @@ public partial class HeroManager
         legendarySummonCount--;
         totalSummonCount++;
         RefreshSummonButton(true);
+    }
+
+    /// <summary>
+    /// Shows the legendary hero choice over the reserved socket; the interface's choice pop-up is opened by the mode
+    /// board that has one, and its pick comes back through <see cref="CreateSelectedLegendary"/>.
+    /// </summary>
+    protected virtual void OpenLegendaryChoice(Transform anchor, Vector2 cell, bool showAtOnce)
+    {
     }
 
     /// <summary>Called after a legendary creation; the mode boards act on it.</summary>
