@@ -31,7 +31,7 @@ public static class Program
         SceneManager.Register(SceneNames.Login, LoginScene.Build);
         SceneManager.Register(SceneNames.Lobby, SaveSummaryScene.BuildLobby);
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
-        SceneManager.Register(SceneNames.InGameWave, SaveSummaryScene.BuildWave);
+        SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);
         SceneManager.Register(SceneNames.InGameRankGame, EmptyScene);
     }

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Tweens;
+using Hexstone.Engine.UI;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// The health bar over one enemy. The front fill drops at once; the middle fill trails it down over as many
+/// seconds as the fraction lost, so a big hit reads as a big hit. An ordinary enemy's bar stays hidden until its
+/// first HP change; a boss's shows from its spawn.
+/// </summary>
+public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
+{
+    public const float MiddleFadeSeconds = 0.1f;
+
+    private Transform? target;
+    private bool isShown;
+
+    public Image? EnemyHpBarFront { get; set; }
+
+    public Image? EnemyHpBarMiddle { get; set; }
+
+    public Image? EnemyHpBarBack { get; set; }
+
+    public Text? HpText { get; set; }
+
+    /// <summary>World offset of the bar above the enemy.</summary>
+    public Vector2 BarOffset { get; set; } = new(0, 0.55f);
+
+    /// <summary>World offset, from the bar, where the enemy's damage numbers appear.</summary>
+    public Vector2 DamageTextOffset { get; set; } = new(0, 0.35f);
+
+    public bool IsShown => isShown;
+
+    public void Init(Enemy enemy, bool isBoss)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        Transform.LocalScale = Vector2.One;
+        target = enemy.Transform;
+        Follow();
+        SetFill(EnemyHpBarFront, 1f);
+        SetFill(EnemyHpBarMiddle, 1f);
+        SetHp(enemy.Hp, enemy.MaxHp);
+        PlaceView();
+        if (isBoss)
+        {
+            Show(true);
+        }
+        else
+        {
+            Hide(true);
+        }
+    }
+
+    public void SetHp(int current, int max)
+    {
+        HpText?.Value = current.ToString(CultureInfo.InvariantCulture);
+        Show(false);
+        var fraction = max > 0 ? Math.Clamp(current / (float)max, 0f, 1f) : 0f;
+        var oldFront = EnemyHpBarFront?.FillAmount ?? 1f;
+        SetFill(EnemyHpBarFront, fraction);
+        if (EnemyHpBarMiddle is not { } middle)
+        {
+            return;
+        }
+
+        Tween.KillTweensOf(middle);
+        middle.TweenFade(1f, MiddleFadeSeconds);
+        var drop = oldFront - fraction;
+        if (drop <= 0f)
+        {
+            middle.FillAmount = fraction;
+            return;
+        }
+
+        Tween.To(() => middle.FillAmount, value => middle.FillAmount = value, fraction, drop).SetTarget(middle);
+    }
+
+    public Vector2 GetDamageTextPosition() => Transform.Position + DamageTextOffset;
+
+    public void Inactive() => Hiding().Forget();
+
+    public void Show(bool force)
+    {
+        if (isShown && !force)
+        {
+            return;
+        }
+
+        isShown = true;
+        foreach (var image in Images())
+        {
+            Tween.KillTweensOf(image);
+            image.TweenFade(1f, MiddleFadeSeconds);
+        }
+
+        HpText?.Color = HpText.Color.WithAlpha(1f);
+    }
+
+    public void Hide(bool force)
+    {
+        if (!isShown && !force)
+        {
+            return;
+        }
+
+        isShown = false;
+        foreach (var image in Images())
+        {
+            Tween.KillTweensOf(image);
+            image.Color = image.Color.WithAlpha(0f);
+        }
+
+        HpText?.Color = HpText.Color.WithAlpha(0f);
+    }
+
+    protected override void Follow()
+    {
+        if (target is { GameObject.IsDestroyed: false })
+        {
+            Transform.Position = target.Position + BarOffset;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        target = null;
+        base.OnDisable();
+    }
+
+    private static void SetFill(Image? image, float fraction) => image?.FillAmount = fraction;
+
+    private IEnumerable<Image> Images()
+    {
+        foreach (var image in new[] { EnemyHpBarFront, EnemyHpBarMiddle, EnemyHpBarBack })
+        {
+            if (image is not null)
+            {
+                yield return image;
+            }
+        }
+    }
+
+    private async Task Hiding()
+    {
+        Hide(true);
+        await GameTask.NextFrame(DestroyCancellationToken);
+        GameObject.SetActive(false);
+    }
+}

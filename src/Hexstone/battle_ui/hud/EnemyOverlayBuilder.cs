@@ -1,0 +1,112 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Pools;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using PoolKeys = Hexstone.Framework.ResourceKeys.PoolKeys.UIPoolKeys;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// Builds the overlay canvas over the map and the four pools of what it carries: enemy and boss health bars,
+/// damage numbers and their marks.
+/// </summary>
+public static class EnemyOverlayBuilder
+{
+    public const int OverlaySortOrder = 5;
+
+    private static readonly Color Front = Color.FromHex("#E8412F");
+    private static readonly Color BossFront = Color.FromHex("#B532E0");
+    private static readonly Color Middle = Color.FromHex("#FFE9A8");
+    private static readonly Color DefenseMark = Color.FromHex("#6F8BA6");
+    private static readonly Color PoisonMark = Color.FromHex("#7BD63A");
+
+    /// <summary>The overlay canvas and its pools; the pools stand under <paramref name="poolRoot"/>.</summary>
+    public static WorldOverlay Build(Transform poolRoot, int barCount = 60, int textCount = 40)
+    {
+        var canvas = UiBuild.Canvas("EnemyOverlay", OverlaySortOrder);
+        var overlay = canvas.GameObject.AddComponent<WorldOverlay>();
+        overlay.Canvas = canvas;
+        Pool(poolRoot, PoolKeys.EnemyHpBar, () => HpBar(overlay, new Vector2(110, 18), Front, false), barCount);
+        Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(220, 34), BossFront, true), 4);
+        Pool(poolRoot, PoolKeys.DamageText, () => DamageNumber(overlay), textCount);
+        Pool(poolRoot, PoolKeys.DamageStatusIcon, () => StatusIcon(overlay), textCount / 2);
+        return overlay;
+    }
+
+    private static void Pool(Transform parent, string name, Func<GameObject> template, int size)
+    {
+        var holder = new GameObject(name + "_pool", parent);
+        holder.AddComponent<ObjectPool>().Setup(name, template, size);
+    }
+
+    private static GameObject HpBar(WorldOverlay overlay, Vector2 size, Color front, bool boss)
+    {
+        var host = new GameObject(boss ? PoolKeys.BossHpBar : PoolKeys.EnemyHpBar);
+        host.SetActive(false);
+        var bar = host.AddComponent<EnemyHpBar>();
+        var view = overlay.CreateView("HpBar", size);
+        bar.View = view;
+        bar.EnemyHpBarBack = UiBuild.Image(UiBuild.Fill(view, "Back", -3), BattleUiBuild.GaugeBack, UiImages.GaugeBack);
+        bar.EnemyHpBarMiddle = Filled(view, "Middle", Middle);
+        bar.EnemyHpBarFront = Filled(view, "Front", front);
+        if (boss)
+        {
+            bar.BarOffset = new Vector2(0, 0.9f);
+            bar.HpText = BattleUiBuild.Value(view, "HpText", new Vector2(size.X, size.Y + 4), Vector2.Zero, 26, UiPalette.ButtonText);
+            PopUpLayout.Outline(bar.HpText);
+        }
+
+        return host;
+    }
+
+    private static Image Filled(RectTransform view, string name, Color color)
+    {
+        var image = UiBuild.Image(UiBuild.Fill(view, name), color);
+        image.Sprite = Engine.Rendering.Sprites.White;
+        image.Type = Engine.Rendering.ImageType.Filled;
+        image.FillMethod = Engine.Rendering.FillMethod.Horizontal;
+        image.FillOrigin = Engine.Rendering.FillOrigin.Left;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static GameObject DamageNumber(WorldOverlay overlay)
+    {
+        var host = new GameObject(PoolKeys.DamageText);
+        host.SetActive(false);
+        var text = host.AddComponent<DamageText>();
+        var view = overlay.CreateView("DamageText", new Vector2(220, 120));
+        text.View = view;
+        var number = UiBuild.Node(view, "Number", new Vector2(220, 80));
+        number.LocalScale = Vector2.Zero;
+        text.TextTrans = number;
+        text.DamageTextLabel = UiBuild.Label(number, "", DamageText.NormalFontSize, Color.White);
+        text.DamageTextLabel.Settings = text.DamageTextLabel.Settings with { Bold = true, Wrap = false };
+        PopUpLayout.Outline(text.DamageTextLabel);
+        text.StatusIconPos = new GameObject("StatusIconPos", host.Transform).Transform;
+        text.StatusIconPos.LocalPosition = new Vector2(-0.45f, 0.2f);
+        return host;
+    }
+
+    private static GameObject StatusIcon(WorldOverlay overlay)
+    {
+        var host = new GameObject(PoolKeys.DamageStatusIcon);
+        host.SetActive(false);
+        var icon = host.AddComponent<DamageStatusIcon>();
+        var view = overlay.CreateView("StatusIcon", new Vector2(40, 40));
+        icon.View = view;
+        icon.DefenseIcon = Mark(view, "DefenseIcon", DefenseMark);
+        icon.PosionIcon = Mark(view, "PoisonIcon", PoisonMark);
+        return host;
+    }
+
+    private static Image Mark(RectTransform view, string name, Color color)
+    {
+        var image = UiBuild.Image(UiBuild.Fill(view, name), color.WithAlpha(0f), UiImages.ButtonGray);
+        image.Color = color.WithAlpha(0f);
+        image.RaycastTarget = false;
+        return image;
+    }
+}

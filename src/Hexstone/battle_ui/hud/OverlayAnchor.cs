@@ -1,0 +1,6 @@
+namespace Hexstone.InGame;
+
+/// <summary>A fixed point of the map whose view stands over it on the overlay, such as the gate's countdown.</summary>
+public sealed class OverlayAnchor : OverlayFollower
+{
+}

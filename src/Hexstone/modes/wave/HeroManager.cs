@@ -1,0 +1,208 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+
+namespace Hexstone.Wave;
+
+/// <summary>
+/// The Wave board. Normal summons come from a gauge that fills with game time (one per 100 points, 10 points a
+/// second, faster with StageGainSummon heroes); a random summon is drawn by weight, favouring attackers early and,
+/// in the first chapter, types not yet on the board; every fifth board level opens the Wave effect choice.
+/// </summary>
+public class HeroManager : InGame.HeroManager
+{
+    public const float ChargeFull = 100f;
+    public const float BaseChargeRate = 10f;
+    public const float HeroChargeDelaySeconds = 0.3f;
+    public const float EffectChoiceDelaySeconds = 0.3f;
+    private const int ChoiceLevelStep = 5;
+    private const int OpenBoardHeroCount = 5;
+    private const int OpenBoardSummonCount = 8;
+
+    private float summonCharge;
+    private float summonChargeBonusRate;
+    private float waveAttackBonus;
+    private int summonIndex;
+    private int fullBoardSummonCount;
+
+    /// <summary>Scene setting: the hand that points at the summon button in the tutorial game.</summary>
+    public GameObject? SummonGuideHandObj { get; set; }
+
+    public float SummonChargeRate { get; set; } = BaseChargeRate;
+
+    public float GetSummonCharge() => summonCharge;
+
+    public float GetSummonChargeBonusRate() => summonChargeBonusRate;
+
+    public int GetSummonIndex() => summonIndex;
+
+    /// <summary>The first chapter before its first boss.</summary>
+    public static bool IsEarlyPhase() =>
+        ManagerTable.GetFlowManager() is { } flow && flow.GetChapter() == 1 && flow.GetWave() < GameConstants.BossWaveInterval;
+
+    /// <summary>A draw by weight: the first entry, in insertion order, whose running sum passes a roll below the total.</summary>
+    public static HeroType PickWeightedHeroType(IReadOnlyList<KeyValuePair<HeroType, int>> weights, Random random)
+    {
+        ArgumentNullException.ThrowIfNull(weights);
+        ArgumentNullException.ThrowIfNull(random);
+        var total = weights.Sum(w => w.Value);
+        if (total > 0)
+        {
+            var roll = random.Next(total);
+            var sum = 0;
+            foreach (var (type, weight) in weights)
+            {
+                sum += weight;
+                if (sum > roll)
+                {
+                    return type;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("Invalid weights: could not determine a HeroType.");
+    }
+
+    /// <summary>Whole hundreds of charge become summons; what is left over is dropped.</summary>
+    public void ConvertCharge()
+    {
+        var gained = (int)(summonCharge / ChargeFull);
+        summonCount += gained;
+        summonCharge = 0f;
+        if (gained >= 1)
+        {
+            InGame.ManagerTable.GetUIManager()?.PunchSummonButton(false);
+        }
+
+        RefreshSummonButton(false);
+    }
+
+    /// <summary>Each StageGainSummon hero on the board speeds the charge by its effect value in percent of the base rate.</summary>
+    public void RefreshChargeBonus()
+    {
+        var givers = heroesByCell.Values.Where(h => h.GetHeroData().heroType == HeroType.StageGainSummon).ToList();
+        summonChargeBonusRate = givers.Count == 0
+            ? 0f
+            : GetHeroData(HeroType.StageGainSummon).effectValue1 * givers.Count * SummonChargeRate * 0.01f;
+    }
+
+    public override void RefreshBoard()
+    {
+        base.RefreshBoard();
+        RefreshChargeBonus();
+    }
+
+    public override float GetAttackBonus() => waveAttackBonus;
+
+    /// <summary>A hero's summon gain arrives as charge points a moment later.</summary>
+    public override void GainSummonCountFromHero(float amount) => GainCharge(amount).Forget();
+
+    public override void OnHeroCreated()
+    {
+        if (level % ChoiceLevelStep == 0)
+        {
+            (Stone as Stone)?.OffAllGauge();
+        }
+    }
+
+    public override Hero? SummonRandomHero(Vector2 cell, bool playAppear)
+    {
+        var free = socketsByCell.Count - heroesByCell.Count;
+        var candidates = new List<KeyValuePair<HeroType, int>>();
+        var openBoard = !IsEarlyPhase() || (free == 2 && fullBoardSummonCount != 0);
+        foreach (var data in deckHeroData.Where(d => d is not null).Select(d => GetHeroData(d.heroType)))
+        {
+            var candidate = openBoard
+                ? (heroesByCell.Count >= OpenBoardHeroCount && totalSummonCount > OpenBoardSummonCount) || data.IsAttacker()
+                : !heroesByCell.Values.Any(h => h.GetHeroData().heroType == data.heroType);
+            if (candidate)
+            {
+                candidates.Add(new(data.heroType, data.GetSummonWeight()));
+            }
+        }
+
+        if (candidates.Count == 0)
+        {
+            candidates.AddRange(deckHeroData.Where(d => d is not null).Select(d => new KeyValuePair<HeroType, int>(d.heroType,
+                GetHeroData(d.heroType).GetSummonWeight())));
+        }
+
+        var chosen = GetHeroData(IsUseTestHeroType ? TestHeroType : PickWeightedHeroType(candidates, Random));
+        var hero = CreateHero(chosen, cell, playAppear);
+        summonIndex++;
+        if (IsBoardFull())
+        {
+            fullBoardSummonCount++;
+        }
+
+        return hero;
+    }
+
+    public override void MergeHeroes(Vector2 cell, Hero dragged, Hero target)
+    {
+        base.MergeHeroes(cell, dragged, target);
+        if (IsEarlyPhase() && (socketsByCell.Count - heroesByCell.Count > summonCount || fullBoardSummonCount == 0))
+        {
+            ManagerTable.GetUIManager()?.ShowRecommendSummonToast();
+        }
+    }
+
+    /// <summary>The board's attack bonus follows the merge-up upgrade; every fifth level brings the effect choice.</summary>
+    public override void LevelUp(int levels)
+    {
+        var before = level;
+        var after = before + levels;
+        var mergeUp = Registry.mergeUpDataTable.GetValueOrDefault(User.GetProfile().GetMergeUpLevel())?.mergeUpAttackPower ?? 0;
+        waveAttackBonus = mergeUp * after;
+        base.LevelUp(levels);
+        if (before / ChoiceLevelStep != after / ChoiceLevelStep)
+        {
+            OpenEffectChoice().Forget();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (ManagerTable.GetFlowManager() is not { } flow || !flow.IsPlaying())
+        {
+            return;
+        }
+
+        summonCharge += Time.DeltaTime * (SummonChargeRate + summonChargeBonusRate);
+        ManagerTable.GetUIManager()?.SummonChargeGauge?.FillAmount = Math.Min(1f, summonCharge / ChargeFull);
+        if (summonCharge >= ChargeFull)
+        {
+            ConvertCharge();
+        }
+
+        if (!WaveTutorial.IsRunning())
+        {
+            SummonGuideHandObj?.SetActive(false);
+        }
+    }
+
+    private async Task GainCharge(float amount)
+    {
+        await GameTask.Delay(HeroChargeDelaySeconds, ct: DestroyCancellationToken);
+        summonCharge += amount;
+        InGame.ManagerTable.GetUIManager()?.PunchSummonButton(false);
+    }
+
+    /// <summary>
+    /// Freezes the game for the effect choice; a scene without the choice lets play and summoning go on at once.
+    /// </summary>
+    private async Task OpenEffectChoice()
+    {
+        await GameTask.Delay(EffectChoiceDelaySeconds, ct: DestroyCancellationToken);
+        if (ManagerTable.GetFlowManager() is not { } flow || !flow.IsPlaying())
+        {
+            return;
+        }
+
+        isSummonEnabled = true;
+        OnHeroCreated();
+        RefreshSummonButton(false);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+
+namespace Hexstone.Wave;
+
+/// <summary>
+/// Builds the Wave parts of the battle HUD on its canvas: the wave panel at the top, the four banners across the
+/// middle, the summon charge gauge, and the Wave pop-ups.
+/// </summary>
+public static class WaveHudBuilder
+{
+    private const float BannerHeight = 200;
+
+    /// <param name="popUps">Where the Wave pop-ups go, over the HUD.</param>
+    public static void Build(UIManager hud, Transform canvas, Transform popUps)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        hud.WaveInfoPanel = InfoPanel(canvas);
+        hud.WaveStartPanel = WaveStart(canvas);
+        hud.BossStartPanel = BossStart(canvas);
+        hud.WarningEnemyPanel = Warning<WarningEnemyPanel>(canvas, WaveWords.WarningEnemy, out var enemyCount);
+        hud.WarningEnemyPanel.EnemyCountText = enemyCount;
+        hud.WarningBossPanel = Warning<WarningBossPanel>(canvas, WaveWords.WarningBoss, out var bossTimer);
+        hud.WarningBossPanel.BossTimerText = bossTimer;
+        hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
+            BattleUiBuild.Gold);
+        hud.SummonChargeGauge.FillAmount = 0f;
+        WaveGameEndPopUpBuilder.Add(popUps);
+        WaveGameResultPopUpBuilder.Add(popUps);
+    }
+
+    private static RectTransform Top(Transform canvas, string name, Vector2 size, float fromTop)
+    {
+        var rect = UiBuild.Node(canvas, name, size);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0, -fromTop);
+        return rect;
+    }
+
+    private static WaveInfoPanel InfoPanel(Transform canvas)
+    {
+        var rect = Top(canvas, "WaveInfoPanel", new Vector2(660, 190), 130);
+        UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
+        var panel = rect.GameObject.AddComponent<WaveInfoPanel>();
+        panel.NowWaveText = BattleUiBuild.Value(rect, "NowWaveText", new Vector2(240, 64), new Vector2(-190, 45), 46, BattleUiBuild.Gold);
+        panel.TimerText = BattleUiBuild.Value(rect, "TimerText", new Vector2(240, 96), new Vector2(-190, -35), 72, UiPalette.ButtonText);
+        BattleUiBuild.Word(rect, "EnemyLabel", WaveWords.EnemyCount, new Vector2(200, 50), new Vector2(150, 58), 34, UiPalette.HeaderText);
+        var icon = UiBuild.Node(rect, "EnemyCountIcon", new Vector2(50, 50), new Vector2(20, 58));
+        UiBuild.Image(icon, BattleUiBuild.Warning, UiImages.ButtonRed);
+        panel.EnemyCountIconTrans = icon;
+        panel.NowEnemyCountText = BattleUiBuild.Value(rect, "NowEnemyCountText", new Vector2(300, 60), new Vector2(130, 2), 44,
+            UiPalette.ButtonText);
+        panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "EnemyGauge", new Vector2(330, 30), new Vector2(130, -55), BattleUiBuild.Warning);
+        panel.OverEnemyCountPrefab = parent =>
+        {
+            var marker = UiBuild.Node(parent, "OverEnemyCount", new Vector2(40, 40));
+            UiBuild.Image(marker, BattleUiBuild.Gold, UiImages.ButtonYellow).RaycastTarget = false;
+            return marker.GameObject;
+        };
+
+        var bossTimer = UiBuild.Node(rect, "BossTimer", new Vector2(360, 90), new Vector2(0, -150));
+        UiBuild.Image(bossTimer, BattleUiBuild.Warning, UiImages.ButtonRed);
+        BattleUiBuild.Word(bossTimer, "Label", WaveWords.BossTimer, new Vector2(120, 70), new Vector2(-100, 0), 36, UiPalette.ButtonText);
+        panel.BossTimerText = BattleUiBuild.Value(bossTimer, "BossTimerText", new Vector2(200, 80), new Vector2(60, 0), 56,
+            UiPalette.ButtonText);
+        panel.BossTimerTrans = bossTimer;
+        panel.BossTimerTextTrans = panel.BossTimerText.Transform;
+        return panel;
+    }
+
+    private static RectTransform Banner<T>(Transform canvas, string name, float y, Color back, out T banner)
+        where T : WaveBanner, new()
+    {
+        var holder = UiBuild.Node(canvas, name, new Vector2(1080, BannerHeight), new Vector2(0, y));
+        holder.GameObject.SetActive(false);
+        UiBuild.Image(holder, back);
+        banner = holder.GameObject.AddComponent<T>();
+        banner.PanelRect = holder;
+        banner.PanelCanvasGroup = holder.GameObject.AddComponent<CanvasGroup>();
+        holder.GameObject.SetActive(true);
+        return holder;
+    }
+
+    private static WaveStartPanel WaveStart(Transform canvas)
+    {
+        var rect = Banner<WaveStartPanel>(canvas, "WaveStartPanel", 320, BattleUiBuild.BannerBack, out var banner);
+        banner.WaveText = BattleUiBuild.Value(rect, "WaveText", new Vector2(900, 140), Vector2.Zero, 100, BattleUiBuild.Gold);
+        PopUpLayout.Outline(banner.WaveText);
+        return banner;
+    }
+
+    private static BossStartPanel BossStart(Transform canvas)
+    {
+        var rect = Banner<BossStartPanel>(canvas, "BossStartPanel", 320, BattleUiBuild.Warning.WithAlpha(0.9f), out var banner);
+        BattleUiBuild.Word(rect, "Title", WaveWords.BossStart, new Vector2(560, 80), new Vector2(120, 45), 64, UiPalette.ButtonText);
+        banner.WaveText = BattleUiBuild.Value(rect, "WaveText", new Vector2(300, 60), new Vector2(-60, -45), 44, BattleUiBuild.Gold);
+        BattleUiBuild.Word(rect, "LimitLabel", WaveWords.TimeLimit, new Vector2(200, 50), new Vector2(200, -45), 34, UiPalette.HeaderText);
+        banner.LimitTimeText = BattleUiBuild.Value(rect, "LimitTimeText", new Vector2(160, 60), new Vector2(360, -45), 48,
+            UiPalette.ButtonText);
+        banner.BossIcon = BattleUiBuild.Picture(rect, "BossIcon", new Vector2(180, 180), new Vector2(-380, 0));
+        return banner;
+    }
+
+    private static T Warning<T>(Transform canvas, string wordId, out Text live)
+        where T : WaveBanner, new()
+    {
+        var rect = Banner<T>(canvas, typeof(T).Name, 60, new Color(0.5f, 0.04f, 0.04f, 0.88f), out var banner);
+        BattleUiBuild.Word(rect, "Message", wordId, new Vector2(980, 70), new Vector2(0, 40), 48, UiPalette.ButtonText);
+        live = BattleUiBuild.Value(rect, "Live", new Vector2(400, 80), new Vector2(0, -45), 64, BattleUiBuild.Gold);
+        return banner;
+    }
+}

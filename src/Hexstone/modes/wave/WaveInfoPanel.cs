@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Tweens;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Profile;
+
+namespace Hexstone.Wave;
+
+/// <summary>
+/// The Wave HUD's standing panel: wave timer, wave number, enemies alive against the limit with a gauge, the boss
+/// timer, and the markers that fly in when the limit is raised. It only shows what it is told or reads.
+/// </summary>
+public sealed class WaveInfoPanel : Component
+{
+    public const float GaugeSeconds = 0.2f;
+    public const float MarkerFlightSeconds = 0.5f;
+    public const float MarkerGapSeconds = 0.1f;
+
+    private int shownEnemyLimit;
+
+    public Text? TimerText { get; set; }
+
+    public Text? NowEnemyCountText { get; set; }
+
+    public Image? GaugeFrontImage { get; set; }
+
+    public Text? NowWaveText { get; set; }
+
+    public Text? BossTimerText { get; set; }
+
+    public Transform? BossTimerTrans { get; set; }
+
+    public Transform? BossTimerTextTrans { get; set; }
+
+    /// <summary>Builds one limit marker; it carries a curve mover.</summary>
+    public Func<Transform, GameObject>? OverEnemyCountPrefab { get; set; }
+
+    /// <summary>Where the markers fly: the count's icon.</summary>
+    public Transform? EnemyCountIconTrans { get; set; }
+
+    public int ShownEnemyLimit => shownEnemyLimit;
+
+    /// <summary>"Wave 12" in the player's language.</summary>
+    public static string WaveLine(int wave) =>
+        Say.Word(ResourceKeys.LocalizationKeys.Wave) + " " + wave.ToString(CultureInfo.InvariantCulture);
+
+    public void SetAliveCount(int count, bool immediate)
+    {
+        if (shownEnemyLimit == 0)
+        {
+            shownEnemyLimit = GameConstants.WaveEnemyLimit;
+        }
+
+        NowEnemyCountText?.Value = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", count, shownEnemyLimit);
+        if (GaugeFrontImage is not { } gauge)
+        {
+            return;
+        }
+
+        var fill = Math.Clamp(count / (float)shownEnemyLimit, 0f, 1f);
+        Tween.KillTweensOf(gauge);
+        if (immediate)
+        {
+            gauge.FillAmount = fill;
+        }
+        else
+        {
+            Tween.To(() => gauge.FillAmount, value => gauge.FillAmount = value, fill, GaugeSeconds).SetTarget(gauge);
+        }
+    }
+
+    public void SetAliveCountAndLimit(int count, int limit)
+    {
+        shownEnemyLimit = limit;
+        SetAliveCount(count, false);
+    }
+
+    public void SetTimer(int seconds) => TimerText?.Value = WaveBanner.FormatTime(seconds);
+
+    public void SetBossTimer(int seconds)
+    {
+        BossTimerText?.Value = WaveBanner.FormatTime(seconds);
+        if (BossTimerTextTrans is { } trans)
+        {
+            trans.KillTweens();
+            trans.LocalScale = Vector2.One;
+            trans.TweenPunchScale(new Vector2(0.1f), 0.1f, vibrato: 1, elasticity: 1f);
+        }
+    }
+
+    public void ShowBossTimer(bool show)
+    {
+        if (BossTimerTrans is not { } block)
+        {
+            return;
+        }
+
+        block.GameObject.SetActive(show);
+        if (show)
+        {
+            block.KillTweens();
+            block.LocalScale = Vector2.Zero;
+            block.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
+        }
+    }
+
+    public void ShowWave(int wave) => NowWaveText?.Value = WaveLine(wave);
+
+    /// <summary>Flies one marker per raised limit step; the shown limit counts up as each lands.</summary>
+    public void UpdateOverEnemyCount(Vector2 createPos) => FlyMarkers(createPos).Forget();
+
+    protected override void Awake()
+    {
+        SetAliveCount(0, true);
+        ShowBossTimer(false);
+    }
+
+    private async Task FlyMarkers(Vector2 createPos)
+    {
+        var token = DestroyCancellationToken;
+        var count = (ManagerTable.GetEnemyManager()?.GetAliveLimit() ?? shownEnemyLimit) - shownEnemyLimit;
+        for (var i = 0; i < count && OverEnemyCountPrefab is { } prefab && EnemyCountIconTrans is { } icon; i++)
+        {
+            var marker = prefab(Transform);
+            marker.SetActive(true);
+            var mover = marker.GetComponent<MoveBezierCurve>() ?? marker.AddComponent<MoveBezierCurve>();
+            mover.MoveFromPosition(createPos, icon, MarkerFlightSeconds, () => Land(marker, icon));
+            await GameTask.Delay(MarkerGapSeconds, ct: token);
+        }
+    }
+
+    private void Land(GameObject marker, Transform icon)
+    {
+        shownEnemyLimit++;
+        SetAliveCount(ManagerTable.GetEnemyManager()?.GetAliveCount() ?? 0, true);
+        icon.KillTweens();
+        icon.LocalScale = new Vector2(1.5f);
+        icon.TweenPunchScale(new Vector2(0.3f * 1.5f), 0.2f, vibrato: 1, elasticity: 1f);
+        UiSounds.Play(ResourceKeys.SoundNames.ItemGain);
+        GameObject.Destroy(marker);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+
+namespace Hexstone.Wave;
+
+/// <summary>
+/// Builds the scene "04.InGame_Wave": the common battle with the Wave managers, the enemies and bosses, the
+/// overlays over the map, the enemy gate with its countdown, the stone's charges and the Wave HUD.
+/// </summary>
+public static class WaveSceneBuilder
+{
+    public const int EnemyPoolSize = 4;
+    private const float ChargeRadius = 0.62f;
+
+    public static void Build(Scene scene) => BuildBattle();
+
+    /// <summary>The scene's content, for the scene and for tests that look at it.</summary>
+    public static BattleScene BuildBattle()
+    {
+        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, UIManager, Stone>(InGameType.Wave);
+        foreach (var (name, template) in EnemyTemplates.EnemyPools())
+        {
+            battle.AddPool(name, template, EnemyPoolSize);
+        }
+
+        battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
+        var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot);
+        var hud = (UIManager)battle.Hud;
+        hud.Spawner = Gate(battle.GateSpot, overlay);
+        WaveHudBuilder.Build(hud, battle.HudCanvas.Transform, battle.PopUpRoot);
+        Charges((Stone)battle.Stone);
+        return battle;
+    }
+
+    /// <summary>The gate lets the enemies out and shows its countdown over itself.</summary>
+    private static WaveSpawner Gate(Transform gate, WorldOverlay overlay)
+    {
+        var spawner = gate.GameObject.AddComponent<WaveSpawner>();
+        spawner.SpawnerTrans = gate;
+        var anchor = new GameObject("GateTimer", gate).AddComponent<OverlayAnchor>();
+        anchor.Transform.LocalPosition = new Vector2(0f, 0.9f);
+        var view = overlay.CreateView("GateTimer", new Vector2(170, 70));
+        anchor.View = view;
+        spawner.RemainTimerTrans = view;
+        spawner.RemainTimeBack = UiBuild.Image(UiBuild.Fill(view, "Back"), BattleUiBuild.BannerBack, UiImages.Panel);
+        spawner.TimeIcon = UiBuild.Image(UiBuild.Node(view, "TimeIcon", new Vector2(44, 44), new Vector2(-45, 0)), BattleUiBuild.Gold,
+            UiImages.ButtonYellow);
+        spawner.RemainTimeText = BattleUiBuild.Value(view, "RemainTimeText", new Vector2(90, 60), new Vector2(28, 0), 44,
+            UiPalette.ButtonText);
+        return spawner;
+    }
+
+    /// <summary>Five charge lights in a ring above the stone, lit one per board level.</summary>
+    private static void Charges(Stone stone)
+    {
+        var sprite = BattleSceneBuilder.InGameSprite(BattleFieldArt.Glow);
+        for (var i = 0; i < Stone.ChargeCount; i++)
+        {
+            var angle = MathF.PI * (0.9f - (i * 0.2f));
+            var charge = BattleSceneBuilder.AddRenderer(stone.Transform, "Charge" + i, sprite, Color.FromHex("#7CF3FF"),
+                BattleSceneBuilder.StoneOrder + 3);
+            charge.Transform.LocalPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ChargeRadius;
+            charge.Transform.LocalScale = new Vector2(0.35f);
+            stone.ChargeList.Add(charge);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Tests.Battle;
+using PoolKeys = Hexstone.Framework.ResourceKeys.PoolKeys.UIPoolKeys;
+
+namespace Hexstone.Tests.BattleUi;
+
+public sealed class EnemyOverlayTests : BattleFieldFixture
+{
+    private readonly PoolManager pools;
+
+    public EnemyOverlayTests()
+    {
+        var root = new GameObject("Pools");
+        EnemyOverlayBuilder.Build(root.Transform, barCount: 2, textCount: 2);
+        pools = root.AddComponent<PoolManager>();
+        Host.Step();
+    }
+
+    private EnemyHpBar Bar(Enemy enemy, bool boss = false)
+    {
+        var bar = pools.Spawn<EnemyHpBar>(boss ? PoolKeys.BossHpBar : PoolKeys.EnemyHpBar, Vector2.Zero)!;
+        bar.Init(enemy, boss);
+        return bar;
+    }
+
+    [Fact]
+    public void An_ordinary_bar_shows_from_its_first_hp_change_and_a_boss_bar_at_once()
+    {
+        var enemy = Spawn(hp: 100);
+        var bar = Bar(enemy);
+        var bossBar = Bar(Spawn(hp: 500), boss: true);
+
+        Assert.False(bar.IsShown);
+        Assert.Equal(0f, bar.EnemyHpBarFront!.Color.A);
+        Assert.True(bossBar.IsShown);
+        Assert.Equal("500", bossBar.HpText!.Value);
+
+        bar.SetHp(70, 100);
+        Host.StepSeconds(0.15f);
+        Assert.True(bar.IsShown);
+        Assert.Equal(1f, bar.EnemyHpBarFront.Color.A, 2);
+    }
+
+    [Fact]
+    public void A_hit_drops_the_front_at_once_and_the_middle_trails_over_the_fraction_lost()
+    {
+        var bar = Bar(Spawn(hp: 100));
+
+        bar.SetHp(70, 100);
+        Assert.Equal(0.7f, bar.EnemyHpBarFront!.FillAmount, 3);
+        Assert.Equal(1f, bar.EnemyHpBarMiddle!.FillAmount, 3);
+        Host.StepSeconds(0.15f);
+        Assert.InRange(bar.EnemyHpBarMiddle.FillAmount, 0.71f, 0.99f);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(0.7f, bar.EnemyHpBarMiddle.FillAmount, 3);
+
+        bar.SetHp(90, 100);
+        Assert.Equal(0.9f, bar.EnemyHpBarFront.FillAmount, 3);
+        Assert.Equal(0.9f, bar.EnemyHpBarMiddle.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_bar_follows_its_enemy_and_leaves_for_its_pool_a_frame_after_it_is_let_go()
+    {
+        var enemy = Spawn(hp: 100);
+        var bar = Bar(enemy);
+        enemy.Transform.Position = new Vector2(1.5f, -2f);
+        Host.Step();
+        Assert.Equal(enemy.Transform.Position + bar.BarOffset, bar.Transform.Position);
+        Assert.Equal(1.5f, bar.Transform.Position.X, 3);
+        Assert.Equal(bar.Transform.Position + bar.DamageTextOffset, bar.GetDamageTextPosition());
+
+        bar.Inactive();
+        Assert.True(bar.GameObject.ActiveSelf);
+        Host.Step(2);
+        Assert.False(bar.GameObject.ActiveSelf);
+        Assert.False(bar.View!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(12, false, false, false, "12", DamageText.NormalFontSize, "normal")]
+    [InlineData(40, true, false, false, "40", DamageText.BigFontSize, "critical")]
+    [InlineData(-25, false, false, false, "+25", DamageText.BigFontSize, "heal")]
+    [InlineData(-25, true, false, false, "+25", DamageText.BigFontSize, "critical")]
+    [InlineData(8, false, true, false, "8", DamageText.NormalFontSize, "defense")]
+    [InlineData(8, false, true, true, "8", DamageText.NormalFontSize, "normal")]
+    [InlineData(8, false, false, true, "8", DamageText.NormalFontSize, "normal")]
+    public void A_number_takes_its_look_from_the_hit(int damage, bool critical, bool defense, bool poison, string shown, float size,
+        string look)
+    {
+        var text = pools.Spawn<DamageText>(PoolKeys.DamageText, Vector2.Zero)!;
+        text.Init(damage, critical, defense, poison, Spawn());
+        Host.Step();
+
+        var colors = new Dictionary<string, Color>
+        {
+            ["normal"] = text.NormalColor,
+            ["critical"] = text.CriticalColor,
+            ["heal"] = text.HealColor,
+            ["defense"] = text.DefenseColor,
+        };
+        Assert.Equal(shown, text.DamageTextLabel!.Value);
+        Assert.Equal(size, text.DamageTextLabel.Settings.Size);
+        Assert.Equal(colors[look] with { A = 1f }, text.DamageTextLabel.Color with { A = 1f });
+    }
+
+    [Theory]
+    [InlineData(false, 0.35f)]
+    [InlineData(true, 0.45f)]
+    public void A_number_goes_back_to_its_pool_when_it_has_faded(bool critical, float seconds)
+    {
+        var text = pools.Spawn<DamageText>(PoolKeys.DamageText, Vector2.Zero)!;
+        text.Init(10, critical, false, false, Spawn());
+        Host.StepSeconds(seconds - 0.1f);
+        Assert.True(text.GameObject.ActiveSelf);
+        Host.StepSeconds(0.1f);
+        Assert.False(text.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_number_for_a_dead_enemy_leaves_at_once()
+    {
+        var enemy = Spawn(hp: 10);
+        enemy.TakeUnrecordedDamage(50, playSound: false);
+        Host.Step();
+        var text = pools.Spawn<DamageText>(PoolKeys.DamageText, Vector2.Zero)!;
+
+        text.Init(50, false, false, false, enemy);
+
+        Assert.False(text.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(DamageStatusKind.Defense)]
+    [InlineData(DamageStatusKind.Poison)]
+    public void A_mark_shows_its_kind_follows_its_anchor_and_leaves_when_the_anchor_goes(DamageStatusKind kind)
+    {
+        var anchor = new GameObject("anchor").Transform;
+        var icon = pools.Spawn<DamageStatusIcon>(PoolKeys.DamageStatusIcon, Vector2.Zero)!;
+        icon.Attach(anchor, kind);
+
+        Assert.Equal(kind == DamageStatusKind.Defense, icon.DefenseIcon!.GameObject.ActiveSelf);
+        Assert.Equal(kind == DamageStatusKind.Poison, icon.PosionIcon!.GameObject.ActiveSelf);
+        anchor.Position = new Vector2(3f, 1f);
+        Host.Step();
+        Assert.Equal(new Vector2(3f, 1f), icon.Transform.Position);
+
+        anchor.GameObject.SetActive(false);
+        Host.Step();
+        Assert.False(icon.GameObject.ActiveSelf);
+    }
+}

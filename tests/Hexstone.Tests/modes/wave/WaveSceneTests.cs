@@ -1,0 +1,94 @@
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Tests.Battle.Frame;
+using Hexstone.Tests.Data;
+using Hexstone.Wave;
+
+namespace Hexstone.Tests.Modes.Wave;
+
+/// <summary>The Wave scene as the game builds it, played headless: enemies walk in and summoned heroes shoot them.</summary>
+public sealed class WaveSceneTests : BattleFrameFixture
+{
+    private BattleScene battle = null!;
+
+    /// <summary>The committed game data, whose default deck the board is built from.</summary>
+    public WaveSceneTests()
+    {
+        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        registry.UserData.CreateParts();
+        GlobalManagerTable.DataManager = registry;
+    }
+
+    private void Load(int chapter)
+    {
+        Global.AddComponent<GlobalGameManager>().SetChapter(chapter);
+        LoadScene("wave-test", () => battle = WaveSceneBuilder.BuildBattle());
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(0, 1)]
+    public void The_scene_holds_the_wave_managers_and_lets_the_first_enemy_in_at_the_gate_after_the_countdown(int chapter,
+        int playedChapter)
+    {
+        Load(chapter);
+
+        Assert.IsType<Hexstone.Wave.FlowManager>(battle.Flow);
+        Assert.IsType<Hexstone.Wave.HeroManager>(battle.Board);
+        Assert.IsType<Hexstone.Wave.Stone>(battle.Stone);
+        Assert.Equal(Hexstone.Wave.Stone.ChargeCount, ((Hexstone.Wave.Stone)battle.Stone).ChargeList.Count);
+        var enemies = Assert.IsType<Hexstone.Wave.EnemyManager>(battle.Enemies);
+        Assert.Equal(battle.GateSpot.Position, enemies.GetEnemySpawnPosition());
+
+        // A fresh player plays the tutorial game, whose countdown is three seconds.
+        Host.StepSeconds(4.1f);
+        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Equal(chapter, battle.Flow.GetChapter());
+        Assert.Equal(playedChapter, ((Hexstone.Wave.FlowManager)battle.Flow).GetDataChapter());
+        Assert.Equal(1, enemies.GetAliveCount());
+        Assert.Equal(1, enemies.GetEnemyCount());
+        Host.StepSeconds(1f);
+        Assert.True(enemies.GetEnemyList().TrueForAll(e => e.GetComponent<Enemy>() is not null));
+    }
+
+    [Fact]
+    public void Summoned_heroes_shoot_the_walking_enemies_and_the_charge_brings_more_summons()
+    {
+        Load(1);
+        Host.StepSeconds(6.5f);
+        var board = (Hexstone.Wave.HeroManager)battle.Board;
+        var summons = board.GetSummonCount();
+        for (var i = 0; i < summons; i++)
+        {
+            board.Summon();
+        }
+
+        Assert.Equal(summons, board.GetHeroesByCell().Count);
+        Host.StepSeconds(12f);
+
+        Assert.True(battle.Enemies.GetKilledEnemyCount() > 0, "no enemy was killed");
+        Assert.True(board.GetSummonCount() >= 1, "the charge gave no summon");
+    }
+
+    [Fact]
+    public void A_lost_game_shows_why_and_then_the_result()
+    {
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var flow = (Hexstone.Wave.FlowManager)battle.Flow;
+
+        flow.GameOver(true);
+        Host.StepSeconds(Hexstone.Wave.FlowManager.GameOverDelaySeconds + 1.5f);
+        var notice = battle.Hud.GetPopUp<WaveGameEndPopUp>()!;
+        Assert.True(notice.IsOpen);
+        Assert.Equal(0, battle.Enemies.GetEnemyCount());
+        notice.CloseButton!.OnClick.Invoke();
+        Host.StepSeconds(0.3f);
+
+        var result = battle.Hud.GetPopUp<WaveGameResultPopUp>()!;
+        Assert.True(result.IsOpen);
+        Assert.True(result.IsTutorialGame);
+    }
+}
