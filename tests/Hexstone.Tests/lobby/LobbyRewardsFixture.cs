@@ -29,11 +29,14 @@ public abstract class LobbyRewardsFixture : ProfileFixture
         Ui = Canvas.GameObject.AddComponent<UIManager_Lobby>();
         Canvas.GameObject.AddComponent<OutGame.ResourceManager>();
         Rewards = Canvas.GameObject.AddComponent<ItemRewardManager>();
+        AssetBar = AssetPanelBuilder.Build(Canvas.Transform, Canvas.Transform);
+        Movers = RewardFlightBuilder.Build();
+        Movers.Random = new Random(7);
         RewardPopUpBuilder.AddItemGain(Canvas.Transform);
         RewardPopUpBuilder.AddChestShow(Canvas.Transform);
         RewardPopUpBuilder.AddChestGain(Canvas.Transform);
         Bus = Global.GetComponent<GlobalEventManager>()!;
-        Host.Step();
+        Host.Step(2);
     }
 
     protected Engine.UI.Canvas Canvas { get; }
@@ -41,6 +44,10 @@ public abstract class LobbyRewardsFixture : ProfileFixture
     protected UIManager_Lobby Ui { get; }
 
     protected ItemRewardManager Rewards { get; }
+
+    protected AssetPanel AssetBar { get; }
+
+    protected RewardMoverManager Movers { get; }
 
     protected GlobalEventManager Bus { get; }
 

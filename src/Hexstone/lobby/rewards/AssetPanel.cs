@@ -239,12 +239,15 @@ public class AssetPanel : Component
         RefreshEnergy();
     }
 
-    /// <summary>Shows the energy after granting what is due; true when energy is at the cap and nothing runs.</summary>
+    /// <summary>
+    /// Shows the energy after granting what is due; true when energy is at the cap and nothing needs to run. While
+    /// a change of the clock waits for its write the due time is not asked for, since asking would restart it.
+    /// </summary>
     private bool GrantDueEnergy(AssetSaveData asset)
     {
         EnergyRegeneration.Tick(asset, ServerTime.Now);
         RefreshAssetText(AssetType.Energy, false);
-        var atCap = EnergyRegeneration.SecondsToNext(asset, ServerTime.Now) is null;
+        var atCap = !asset.IsEnergyClockPending() && EnergyRegeneration.SecondsToNext(asset, ServerTime.Now) is null;
         CreateEnergyTimeObj?.SetActive(!atCap);
         return atCap;
     }
@@ -254,18 +257,18 @@ public class AssetPanel : Component
     {
         while (true)
         {
-            if (EnergyRegeneration.SecondsToNext(asset, ServerTime.Now) is not { } left)
+            if (!asset.IsEnergyClockPending())
             {
-                break;
+                if (EnergyRegeneration.SecondsToNext(asset, ServerTime.Now) is not { } left
+                    || (left <= 0 && GrantDueEnergy(asset)))
+                {
+                    break;
+                }
+
+                var shown = EnergyRegeneration.SecondsToNext(asset, ServerTime.Now) ?? 0;
+                CreateEnergyTimeText?.Value = TimeSpan.FromSeconds(Math.Ceiling(shown)).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
             }
 
-            if (left <= 0 && GrantDueEnergy(asset))
-            {
-                break;
-            }
-
-            var shown = EnergyRegeneration.SecondsToNext(asset, ServerTime.Now) ?? 0;
-            CreateEnergyTimeText?.Value = TimeSpan.FromSeconds(Math.Ceiling(shown)).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
             yield return new WaitForSeconds(1f);
         }
 

@@ -8,8 +8,8 @@ namespace Hexstone.OutGame;
 
 /// <summary>
 /// Flies bursts of reward icons from where a reward was shown to the counter it raises. Points are in the lobby
-/// canvas's space; the icons come from a pool under that canvas. A count shared by every instance tells buyers
-/// and claimers to wait while icons are in the air.
+/// canvas's space; the icons come from a pool under that canvas. Buyers and claimers wait while any flight of the
+/// loaded scenes is in the air.
 /// </summary>
 public class RewardMoverManager : Component
 {
@@ -19,14 +19,16 @@ public class RewardMoverManager : Component
     /// <summary>How far around the start point the icons burst, each way, in canvas pixels.</summary>
     public const float BurstSpread = 200f;
 
-    private static int flightCount;
+    private int flightCount;
 
     public ObjectPool? RewardMoverPool { get; set; }
 
     /// <summary>Where the burst offsets come from; tests replace it.</summary>
     public Random Random { get; set; } = Random.Shared;
 
-    public static bool IsFlying() => flightCount > 0;
+    /// <summary>Asks the live managers, so a flight cut short by a scene change never keeps the lobby waiting.</summary>
+    public static bool IsFlying() =>
+        GameObject.FindObjectsOfType<RewardMoverManager>(includeInactive: true).Any(manager => manager.flightCount > 0);
 
     /// <summary>
     /// Flies <paramref name="count"/> icons of the kind; <paramref name="onEachArrived"/> runs as each lands and
@@ -39,13 +41,8 @@ public class RewardMoverManager : Component
         StartRoutine(Flight(from, to, kind, count, onFinished, onEachArrived));
     }
 
-    protected override void OnDestroy() => flightCount = Math.Max(0, flightCount - runningFlights);
-
-    private int runningFlights;
-
     private IEnumerator Flight(Vector2 from, Vector2 to, RewardType kind, int count, Action? onFinished, Action? onEachArrived)
     {
-        runningFlights++;
         UiSounds.Play(ResourceKeys.SoundNames.AssetOut);
         if (GameConstants.ToAssetType(kind) is not { } asset)
         {
@@ -88,7 +85,6 @@ public class RewardMoverManager : Component
 
     private void EndFlight()
     {
-        runningFlights--;
         flightCount--;
     }
 }
