@@ -6,8 +6,8 @@ using Hexstone.Tests.Profile;
 namespace Hexstone.Tests.Lobby;
 
 /// <summary>
-/// A signed-in player with a fresh save and a lobby holding the reward path, the flight manager, the asset bar's
-/// place and the reward pop-ups, with English words.
+/// A signed-in player with a fresh save and a lobby holding the reward path, the flight manager, the asset bar
+/// and the reward pop-ups, with English words.
 /// </summary>
 public abstract class LobbyRewardsFixture : ProfileFixture
 {
@@ -27,6 +27,9 @@ public abstract class LobbyRewardsFixture : ProfileFixture
 
         Canvas = UiBuild.Canvas("LobbyUI", 0);
         Ui = Canvas.GameObject.AddComponent<UIManager_Lobby>();
+
+        // The lobby's entry sequence counts quests and shows the run's rewards; these tests grant on their own.
+        Ui.Enabled = false;
         Canvas.GameObject.AddComponent<OutGame.ResourceManager>();
         Rewards = Canvas.GameObject.AddComponent<ItemRewardManager>();
         AssetBar = AssetPanelBuilder.Build(Canvas.Transform, Canvas.Transform);

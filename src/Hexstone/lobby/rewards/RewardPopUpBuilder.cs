@@ -23,7 +23,7 @@ public static class RewardPopUpBuilder
         backButton.PressedTint = Color.White;
         backButton.DisabledTint = Color.White;
         popUp.PopUpCanvasGroup!.BlocksRaycasts = false;
-        Ribbon(content, LobbyWords.ItemGainHeader, new Vector2(0, 420));
+        Ribbon(content, RewardWords.ItemGainHeader, new Vector2(0, 420));
         var cells = UiBuild.Node(content, "Cells", new Vector2(900, 660), new Vector2(0, -10));
         var grid = cells.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = GainCellSize;
@@ -32,7 +32,7 @@ public static class RewardPopUpBuilder
         grid.ConstraintCount = 4;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         var hint = UiBuild.Label(UiBuild.Node(content, "Hint", new Vector2(900, 70), new Vector2(0, -470)), "", 38, UiPalette.HeaderText);
-        SystemPopUpBuilder.Localize(hint, LobbyWords.TapToContinue, FontStyleType.Outline);
+        SystemPopUpBuilder.Localize(hint, RewardWords.TapToContinue, FontStyleType.Outline);
         var pool = new GameObject("GainCellPool", root).AddComponent<ObjectPool>();
         pool.Setup(GainCellPoolName, () => GainCell(pool.Transform), 8);
         popUp.BackImageButton = backButton;
@@ -88,10 +88,10 @@ public static class RewardPopUpBuilder
         popUp.LevelUpArrow = arrow.Transform;
         var (next, nextLabel) = UiBuild.Button(content, "NextButton", PopUpLayout.ButtonSize, new Vector2(200, -560),
             UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(nextLabel, LobbyWords.ChestGainNext, FontStyleType.Outline);
+        SystemPopUpBuilder.Localize(nextLabel, RewardWords.ChestGainNext, FontStyleType.Outline);
         var (all, allLabel) = UiBuild.Button(content, "ShowAllButton", PopUpLayout.ButtonSize, new Vector2(-200, -560),
             UiPalette.Secondary, "", UiImages.ButtonGray);
-        SystemPopUpBuilder.Localize(allLabel, LobbyWords.ChestGainShowAll, FontStyleType.Outline);
+        SystemPopUpBuilder.Localize(allLabel, RewardWords.ChestGainShowAll, FontStyleType.Outline);
         popUp.NextButton = next;
         popUp.ShowAllButton = all;
         var fade = UiBuild.Image(UiBuild.Fill(root, "Flash"), Color.White);

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+
+namespace Hexstone.OutGame;
+
+/// <summary>
+/// Builds the lobby scene: the backdrop, the asset bar's strip, the five tab panels, the bottom tab bar, the
+/// tutorial layer and the pop-ups, then whatever the other lobby screens registered with <see cref="LobbyPanels"/>.
+/// </summary>
+public static class LobbySceneBuilder
+{
+    public const float AssetBarHeight = 170;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiBuild.Canvas("LobbyUI", 0);
+        var root = canvas.RectTransform;
+        var lobby = canvas.GameObject.AddComponent<UIManager_Lobby>();
+        AddResourceManager(root);
+
+        UiBuild.Image(UiBuild.Fill(root, "Base"), Color.FromHex("#3B4A7A"));
+        var background = UiBuild.Fill(root, "Background");
+        lobby.BackgroundCanvasGroup = background.GameObject.AddComponent<CanvasGroup>();
+        lobby.BackgroundCanvasGroup.BlocksRaycasts = false;
+        lobby.BackgroundImage = UiBuild.Image(UiBuild.Fill(background, "BackgroundImage"), Color.FromHex("#8FD3FF"));
+        lobby.BackgroundImage.RaycastTarget = false;
+
+        var panelArea = UiBuild.Fill(root, "Panels");
+        panelArea.Stretch(0, LobbyTabBarBuilder.Height, 0, AssetBarHeight);
+        var panelRoots = new List<GameObject>();
+        var panels = new List<MainTapPanel?>();
+        foreach (var tab in Enum.GetValues<LobbyTab>())
+        {
+            var panelRoot = UiBuild.Fill(panelArea, tab + "Panel");
+            panelRoot.GameObject.SetActive(false);
+            var group = panelRoot.GameObject.AddComponent<CanvasGroup>();
+            var panel = LobbyPanels.BuildTab(tab, panelRoot) ?? EmptyTabPanel.Build(tab, panelRoot);
+            panel.CanvasGroup ??= group;
+            panelRoots.Add(panelRoot.GameObject);
+            panels.Add(panel);
+        }
+
+        lobby.MainPanelList = panels;
+        var assetBar = UiBuild.Node(root, "AssetBar", new Vector2(0, AssetBarHeight));
+        assetBar.AnchorMin = new Vector2(0, 1);
+        assetBar.AnchorMax = Vector2.One;
+        assetBar.Pivot = new Vector2(0.5f, 1);
+        assetBar.AnchoredPosition = Vector2.Zero;
+        UiBuild.Image(UiBuild.Fill(assetBar, "Back"), new Color(0f, 0f, 0f, 0.18f)).RaycastTarget = false;
+        LobbyPanels.BuildAssetBar(assetBar);
+
+        var controller = LobbyTabBarBuilder.Build(root, panelRoots, panels, out var buttons);
+        lobby.MainMenuButtonList = buttons;
+        var overlay = UiBuild.Fill(root, "Overlay");
+        var popUps = UiBuild.Fill(root, "PopUps");
+        var tutorial = UiBuild.Fill(root, "Tutorial");
+        var touchIgnore = UiBuild.Fill(root, "TouchIgnore");
+        UiBuild.Image(touchIgnore, Color.White.WithAlpha(0f));
+        lobby.TouchIgnoreObj = touchIgnore.GameObject;
+
+        LobbyPopUpBuilder.Build(popUps);
+        LobbyPanels.BuildMounts(new LobbyLayout(root, lobby, assetBar, overlay, popUps));
+        LobbyTutorialBuilder.Build(tutorial);
+        touchIgnore.SetAsLastSibling();
+        controller.GameObject.SetActive(true);
+    }
+
+    private static void AddResourceManager(Transform root)
+    {
+        var holder = new GameObject(nameof(ResourceManager), root);
+        holder.SetActive(false);
+        ResourceManagerContent.Apply(holder.AddComponent<ResourceManager>());
+        holder.SetActive(true);
+    }
+}
