@@ -1,0 +1,36 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Pools;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+
+namespace Hexstone.OutGame;
+
+/// <summary>Builds the flight manager on a canvas drawn above every pop-up, with its pool of icons.</summary>
+public static class RewardFlightBuilder
+{
+    public const string PoolName = "reward_mover";
+    public const int FlightCanvasOrder = 50;
+    private static readonly Vector2 IconSize = new(84, 84);
+
+    public static RewardMoverManager Build()
+    {
+        var canvas = UiBuild.Canvas("RewardFlightUI", FlightCanvasOrder);
+        var manager = canvas.GameObject.AddComponent<RewardMoverManager>();
+        var pool = new GameObject("RewardMoverPool", canvas.Transform).AddComponent<ObjectPool>();
+        pool.Setup(PoolName, () => Icon(pool.Transform), 40);
+        manager.RewardMoverPool = pool;
+        return manager;
+    }
+
+    private static GameObject Icon(Transform pool)
+    {
+        var rect = UiBuild.Node(pool, nameof(RewardMover), IconSize);
+        rect.GameObject.SetActive(false);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        rect.GameObject.AddComponent<RewardMover>().IconImage = image;
+        return rect.GameObject;
+    }
+}
