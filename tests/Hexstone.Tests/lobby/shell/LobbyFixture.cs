@@ -18,6 +18,7 @@ public abstract class LobbyFixture : ProfileFixture
         SceneManager.Register(ResourceKeys.SceneNames.Login, EmptyScene);
         SceneManager.Register(ResourceKeys.SceneNames.Lobby, LobbySceneBuilder.Build);
         SceneManager.Register(ResourceKeys.SceneNames.InGameNormal, EmptyScene);
+        SceneManager.Register(ResourceKeys.SceneNames.InGameWave, EmptyScene);
         Analytics.MarkInitialized();
         Analytics.Sink = (name, parameters) => Events.Add((name, parameters.GroupBy(p => p.Name).ToDictionary(g => g.Key, g => (object?)g.First().Value)));
     }
@@ -49,6 +50,23 @@ public abstract class LobbyFixture : ProfileFixture
     {
         SceneManager.LoadScene(ResourceKeys.SceneNames.Lobby);
         Assert.True(WaitFor(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true }), "the lobby never finished its entry");
+    }
+
+    /// <summary>Comes back to the lobby from a Wave battle, through the flow as the battle's result does.</summary>
+    protected void ReturnFromWaveBattle()
+    {
+        StartReturnFromWaveBattle();
+        Assert.True(WaitFor(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true }), "the lobby never finished its entry");
+    }
+
+    /// <summary>Starts loading the lobby from a Wave battle without waiting for its entry.</summary>
+    protected void StartReturnFromWaveBattle()
+    {
+        var flow = GlobalManagerTable.FlowManager!;
+        var arrived = false;
+        flow.ChangeScene(SceneId.InGame_Wave, () => arrived = true);
+        Assert.True(WaitFor(() => arrived));
+        flow.ChangeScene(SceneId.Lobby);
     }
 
     protected void TapTab(LobbyTab tab)
