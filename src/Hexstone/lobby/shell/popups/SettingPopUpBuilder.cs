@@ -44,6 +44,9 @@ public static class SettingPopUpBuilder
         popUp.TermsOfServiceButton = LinkButton(panel, "TermsOfServiceButton", LobbyWords.SettingTerms, 175);
         popUp.UidText = UiBuild.Label(UiBuild.Node(panel, "UidText", new Vector2(780, 60), new Vector2(0, -530)), "", 32,
             UiPalette.Secondary);
+        var version = UiBuild.Label(UiBuild.Node(panel, "VersionText", new Vector2(780, 50), new Vector2(0, -585)), "", 28,
+            UiPalette.Secondary);
+        version.GameObject.AddComponent<VersionText>().Text = version;
         return popUp;
     }
 
