@@ -65,7 +65,7 @@ public static class LobbySceneBuilder
 
         LobbyPopUpBuilder.Build(popUps);
         LobbyPanels.BuildMounts(new LobbyLayout(root, lobby, assetBar, overlay, popUps));
-        LobbyTutorialBuilder.Build(tutorial);
+        LobbyTutorialBuilder.Build(tutorial, buttons);
         touchIgnore.SetAsLastSibling();
         controller.GameObject.SetActive(true);
     }

@@ -34,6 +34,28 @@ public sealed class LobbyTutorialTests : LobbyFixture
         Assert.Equal(expected == SocketTutorialStep.ClickSocketTap ? ["ClickSocketTap"] : [], StepsLogged(EventNames.SocketTutorialProcess));
     }
 
+    [Fact]
+    public void A_revealed_step_shows_its_words_then_the_arrow_over_the_tab_and_lets_touches_through()
+    {
+        PrepareSave(firstTutorialsDone: false);
+        EnterLobby();
+        var set = Tutorial.SocketTutorialSetList[(int)SocketTutorialStep.ClickSocketTap];
+
+        Assert.True(WaitFor(() => set.HandObj!.ActiveSelf));
+
+        Assert.True(set.TutorialPanel!.ActiveSelf);
+        Assert.False(Tutorial.IsRevealing);
+        Assert.False(Tutorial.TouchCover!.ActiveSelf);
+        var tab = Lobby.MainMenuButtonList[(int)LobbyTab.Socket].Transform.Position;
+        Assert.Equal(tab, set.HandObj!.Transform.Position);
+
+        TapTab(LobbyTab.Socket);
+
+        Assert.False(set.TutorialPanel.ActiveSelf);
+        Assert.False(set.HandObj.ActiveSelf);
+        Assert.True(WaitFor(() => Tutorial.SocketTutorialSetList[(int)SocketTutorialStep.CreateSocket].TutorialPanel!.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(29, ChestTutorialStep.NotStart)]
     [InlineData(30, ChestTutorialStep.OpenChestPopUp)]

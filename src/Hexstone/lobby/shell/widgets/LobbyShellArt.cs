@@ -10,14 +10,16 @@ internal static class LobbyShellArt
 {
     public const string Sky = "lobby_back_sky";
     public const string Pattern = "lobby_back_pattern";
+    public const string TutorialArrow = "lobby_tutorial_arrow";
     public const int PatternTile = 240;
 
-    public static readonly IReadOnlyList<string> Keys = [Sky, Pattern];
+    public static readonly IReadOnlyList<string> Keys = [Sky, Pattern, TutorialArrow];
 
     public static ImageBuffer Draw(string key) => key switch
     {
         Sky => DrawSky(),
         Pattern => DrawPattern(),
+        TutorialArrow => DrawArrow(),
         _ => throw new ArgumentException($"No lobby backdrop is named \"{key}\".", nameof(key)),
     };
 
@@ -36,6 +38,17 @@ internal static class LobbyShellArt
         // Rolling hills along the bottom, where the tab bar sits.
         k.Circle(new Vector2(40, 520), 120, Color.FromHex("#8EDB8A"));
         k.Circle(new Vector2(240, 540), 140, Color.FromHex("#6FCB74"));
+        return k.Image;
+    }
+
+    /// <summary>A fat arrow pointing down, in the tutorial's yellow with an ink rim.</summary>
+    private static ImageBuffer DrawArrow()
+    {
+        var k = new ArtCanvas(128, 160);
+        Vector2[] arrow = [new(40, 8), new(88, 8), new(88, 80), new(120, 80), new(64, 152), new(8, 80), new(40, 80)];
+        k.Polygon(ArtCanvas.Scale(arrow, new Vector2(64, 80), 1.08f), ArtStyle.Ink);
+        k.PolygonGradient(arrow, Color.FromHex("#FFF08A"), Color.FromHex("#FFB020"));
+        k.Polygon([new(48, 16), new(58, 16), new(58, 84), new(48, 84)], Color.White.WithAlpha(0.45f));
         return k.Image;
     }
 
