@@ -193,27 +193,15 @@ public class AssetPanel : Component
     protected override void OnEnable()
     {
         events.Clear();
-        events.Set(GlobalEventType.UpdateAssetAmount, argument =>
-        {
-            if (argument is AssetType kind)
-            {
-                RefreshAssetText(kind, false);
-            }
-        });
+        events.On<AssetType>(GlobalEventType.UpdateAssetAmount, kind => RefreshAssetText(kind, false));
         events.Set(GlobalEventType.BuyHellPass, _ => Resume());
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Subscribe(bus);
-        }
+        events.SubscribeGlobal();
     }
 
     protected override void OnDisable()
     {
         StopCountdown();
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Unsubscribe(bus);
-        }
+        events.UnsubscribeGlobal();
     }
 
     protected override void Start() => StartRoutine(Begin());
