@@ -38,6 +38,9 @@ public abstract class LobbyRewardsFixture : ProfileFixture
         RewardPopUpBuilder.AddItemGain(Canvas.Transform);
         RewardPopUpBuilder.AddChestShow(Canvas.Transform);
         RewardPopUpBuilder.AddChestGain(Canvas.Transform);
+        EconomyPopUpBuilder.AddBuyEnergy(Canvas.Transform);
+        EconomyPopUpBuilder.AddAssetless(Canvas.Transform);
+        SystemPopUpBuilder.AddNotices(Canvas.Transform);
         Bus = Global.GetComponent<GlobalEventManager>()!;
         Host.Step(2);
     }

@@ -60,9 +60,6 @@ public class AssetPanel : Component
 
     public bool IsCountingDown => countdown is not null;
 
-    /// <summary>What an add button opens; the lobby wires the shop and the energy pop-up.</summary>
-    public Action<AssetType>? OnAddAsset { get; set; }
-
     public void SetAssetText(AssetType kind, int amount, bool immediate)
     {
         switch (kind)
@@ -272,9 +269,18 @@ public class AssetPanel : Component
 
     private void OpenAdd(AssetType kind)
     {
-        if (FirstTutorialsDone() && AddButtonsVisible)
+        if (!FirstTutorialsDone() || !AddButtonsVisible)
         {
-            OnAddAsset?.Invoke(kind);
+            return;
+        }
+
+        if (kind == AssetType.Energy)
+        {
+            ManagerTable.GetLobbyUIManager()?.OpenPopUp<BuyEnergyPopUp>();
+        }
+        else
+        {
+            LobbyShop.OpenAt(kind);
         }
     }
 

@@ -29,5 +29,7 @@ public static class LobbyRewardsMount
         RewardPopUpBuilder.AddItemGain(layout.PopUps);
         RewardPopUpBuilder.AddChestShow(layout.PopUps);
         RewardPopUpBuilder.AddChestGain(layout.PopUps);
+        EconomyPopUpBuilder.AddBuyEnergy(layout.PopUps);
+        EconomyPopUpBuilder.AddAssetless(layout.PopUps);
     }
 }
