@@ -31,6 +31,7 @@ public static class Program
         SceneManager.Register(SceneNames.Load, BuildLoad);
         SceneManager.Register(SceneNames.Login, LoginScene.Build);
         SceneManager.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
+        LobbyRewardsMount.Register();
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
         SceneManager.Register(SceneNames.InGameWave, SaveSummaryScene.BuildWave);
         SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);

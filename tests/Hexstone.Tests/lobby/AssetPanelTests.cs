@@ -89,14 +89,11 @@ public sealed class AssetPanelTests : LobbyRewardsFixture
         profile.SetCompletedSocketTutorial(tutorialsDone, null, false);
         profile.SetCompletedChestTutorial(tutorialsDone, null, false);
         Assert.True(FlushAndWait());
-        var opened = new List<AssetType>();
-        AssetBar.OnAddAsset = opened.Add;
         AssetBar.SetOverlay(!visible);
 
         AssetBar.OnClickAddEnergy();
-        AssetBar.OnClickAddGem();
 
-        Assert.Equal(opens ? [AssetType.Energy, AssetType.Gem] : [], opened);
+        Assert.Equal(opens, PopUp<BuyEnergyPopUp>().IsOpen);
         Assert.Equal(visible, AssetBar.AddEnergyButton!.GameObject.ActiveSelf);
     }
 

@@ -33,11 +33,14 @@ public abstract class LobbyRewardsFixture : ProfileFixture
         Canvas.GameObject.AddComponent<OutGame.ResourceManager>();
         Rewards = Canvas.GameObject.AddComponent<ItemRewardManager>();
         AssetBar = AssetPanelBuilder.Build(Canvas.Transform, Canvas.Transform);
-        Movers = RewardFlightBuilder.Build();
+        Movers = RewardFlightBuilder.Build(Canvas.Transform);
         Movers.Random = new Random(7);
         RewardPopUpBuilder.AddItemGain(Canvas.Transform);
         RewardPopUpBuilder.AddChestShow(Canvas.Transform);
         RewardPopUpBuilder.AddChestGain(Canvas.Transform);
+        EconomyPopUpBuilder.AddBuyEnergy(Canvas.Transform);
+        EconomyPopUpBuilder.AddAssetless(Canvas.Transform);
+        SystemPopUpBuilder.AddNotices(Canvas.Transform);
         Bus = Global.GetComponent<GlobalEventManager>()!;
         Host.Step(2);
     }

@@ -60,9 +60,6 @@ public class AssetPanel : Component
 
     public bool IsCountingDown => countdown is not null;
 
-    /// <summary>What an add button opens; the lobby wires the shop and the energy pop-up.</summary>
-    public Action<AssetType>? OnAddAsset { get; set; }
-
     public void SetAssetText(AssetType kind, int amount, bool immediate)
     {
         switch (kind)
@@ -193,27 +190,15 @@ public class AssetPanel : Component
     protected override void OnEnable()
     {
         events.Clear();
-        events.Set(GlobalEventType.UpdateAssetAmount, argument =>
-        {
-            if (argument is AssetType kind)
-            {
-                RefreshAssetText(kind, false);
-            }
-        });
+        events.On<AssetType>(GlobalEventType.UpdateAssetAmount, kind => RefreshAssetText(kind, false));
         events.Set(GlobalEventType.BuyHellPass, _ => Resume());
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Subscribe(bus);
-        }
+        events.SubscribeGlobal();
     }
 
     protected override void OnDisable()
     {
         StopCountdown();
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Unsubscribe(bus);
-        }
+        events.UnsubscribeGlobal();
     }
 
     protected override void Start() => StartRoutine(Begin());
@@ -284,9 +269,18 @@ public class AssetPanel : Component
 
     private void OpenAdd(AssetType kind)
     {
-        if (FirstTutorialsDone() && AddButtonsVisible)
+        if (!FirstTutorialsDone() || !AddButtonsVisible)
         {
-            OnAddAsset?.Invoke(kind);
+            return;
+        }
+
+        if (kind == AssetType.Energy)
+        {
+            ManagerTable.GetLobbyUIManager()?.OpenPopUp<BuyEnergyPopUp>();
+        }
+        else
+        {
+            LobbyShop.OpenAt(kind);
         }
     }
 

@@ -39,19 +39,26 @@ public static class AssetPanelBuilder
     public static Sprite? AssetSprite(AssetType asset) =>
         GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.CommonAtlas, ResourceKeys.SpriteKeys.GetAssetKey(asset));
 
-    private static (Transform Panel, Transform Destination, Text Amount, Button Add) Counter(RectTransform bar, AssetType asset, float x)
+    /// <summary>A picture of the asset that takes no touches.</summary>
+    public static Image AssetIcon(RectTransform parent, string name, Vector2 size, Vector2 position, AssetType asset)
     {
-        var counter = UiBuild.Node(bar, asset + "Panel", CounterSize, new Vector2(x, 0));
-        UiBuild.Image(UiBuild.Node(counter, "Back", CounterSize - new Vector2(40, 16), new Vector2(10, 0)),
-            UiPalette.Toast, UiImages.GaugeBack).RaycastTarget = false;
-        var icon = UiBuild.Node(counter, "Icon", new Vector2(100, 100), new Vector2((-CounterSize.X / 2) + 40, 0));
-        var image = icon.GameObject.AddComponent<Image>();
+        var image = UiBuild.Node(parent, name, size, position).GameObject.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         if (AssetSprite(asset) is { } sprite)
         {
             image.Sprite = sprite;
         }
+
+        return image;
+    }
+
+    private static (Transform Panel, Transform Destination, Text Amount, Button Add) Counter(RectTransform bar, AssetType asset, float x)
+    {
+        var counter = UiBuild.Node(bar, asset + "Panel", CounterSize, new Vector2(x, 0));
+        UiBuild.Image(UiBuild.Node(counter, "Back", CounterSize - new Vector2(40, 16), new Vector2(10, 0)),
+            UiPalette.Toast, UiImages.GaugeBack).RaycastTarget = false;
+        var icon = AssetIcon(counter, "Icon", new Vector2(100, 100), new Vector2((-CounterSize.X / 2) + 40, 0), asset).RectTransform;
 
         var amount = UiBuild.Label(UiBuild.Node(counter, "Amount", new Vector2(170, 80), new Vector2(6, 0)), "0", 44, UiPalette.ButtonText);
         amount.Settings = amount.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 24 };

@@ -6,18 +6,17 @@ using Hexstone.Framework;
 
 namespace Hexstone.OutGame;
 
-/// <summary>Builds the flight manager on a canvas drawn above every pop-up, with its pool of icons.</summary>
+/// <summary>Builds the flight manager with its pool of icons, drawn in the layer it is given.</summary>
 public static class RewardFlightBuilder
 {
     public const string PoolName = "reward_mover";
-    public const int FlightCanvasOrder = 50;
     private static readonly Vector2 IconSize = new(84, 84);
 
-    public static RewardMoverManager Build()
+    public static RewardMoverManager Build(Transform layer)
     {
-        var canvas = UiBuild.Canvas("RewardFlightUI", FlightCanvasOrder);
-        var manager = canvas.GameObject.AddComponent<RewardMoverManager>();
-        var pool = new GameObject("RewardMoverPool", canvas.Transform).AddComponent<ObjectPool>();
+        var holder = new GameObject(nameof(RewardMoverManager), layer);
+        var manager = holder.AddComponent<RewardMoverManager>();
+        var pool = new GameObject("RewardMoverPool", holder.Transform).AddComponent<ObjectPool>();
         pool.Setup(PoolName, () => Icon(pool.Transform), 40);
         manager.RewardMoverPool = pool;
         return manager;

@@ -11,8 +11,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
 
     public LobbyRewardShowTests()
     {
-        LobbyPanels.RegisterAssetBar(strip => AssetPanelBuilder.Build(strip, null));
-        LobbyPanels.RegisterMount("flights", _ => RewardFlightBuilder.Build());
+        LobbyRewardsMount.Register();
         PrepareSave(more: user => user.GetAsset().ChangeAsset(AssetType.Coin, 150, false, null, false));
         GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.UpdateAssetAmount], (_, sender, asset) => assetUpdates.Add((sender, asset)));
         User.GetRunRewardTally().Add(RewardType.Coin, 50);
