@@ -66,6 +66,7 @@ public static class LobbySceneBuilder
         LobbyPopUpBuilder.Build(popUps);
         LobbyPanels.BuildMounts(new LobbyLayout(root, lobby, assetBar, overlay, popUps));
         LobbyTutorialBuilder.Build(tutorial, buttons);
+        LoadInGameBuilder.Build();
         touchIgnore.SetAsLastSibling();
         controller.GameObject.SetActive(true);
     }
