@@ -2,6 +2,7 @@ using Hexstone.Backend;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
+using Hexstone.OutGame;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
 using static Hexstone.Framework.ResourceKeys;
@@ -29,7 +30,9 @@ public static class Program
     {
         SceneManager.Register(SceneNames.Load, BuildLoad);
         SceneManager.Register(SceneNames.Login, LoginScene.Build);
-        SceneManager.Register(SceneNames.Lobby, SaveSummaryScene.BuildLobby);
+        SceneManager.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
+        LobbyRewardsMount.Register();
+        ProgressionScreens.Register();
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
         SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);

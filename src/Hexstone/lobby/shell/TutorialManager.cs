@@ -1,8 +1,339 @@
 using Hexstone.Engine;
+using Hexstone.Engine.Tweens;
+using Hexstone.Framework;
+using Hexstone.Profile;
+using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
+using ParamNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsParamNames;
 
 namespace Hexstone.OutGame;
 
-/// <summary>The lobby tutorials: when each starts, its current step and its completion.</summary>
+/// <summary>
+/// The lobby tutorials: when each starts, its current step and its completion. Only completion is saved; the step
+/// is worked out again from the save whenever the lobby starts and at a few moments of a visit.
+/// </summary>
 public class TutorialManager : Component
 {
+    private static readonly Type[] StepTypes =
+        [typeof(SocketTutorialStep), typeof(ChestTutorialStep), typeof(HeroTutorialStep), typeof(UpgradeTutorialStep)];
+
+    private static readonly int[] CompletedSteps =
+    [
+        (int)SocketTutorialStep.Completed, (int)ChestTutorialStep.Completed, (int)HeroTutorialStep.Completed,
+        (int)UpgradeTutorialStep.Completed,
+    ];
+
+    private static readonly string[] EventNamesByTutorial =
+        [EventNames.SocketTutorialProcess, EventNames.ChestTutorialProcess, EventNames.HeroTutorialProcess, EventNames.UpgradeTutorialProcess];
+
+    private readonly int[] steps = [-1, -1, -1, -1];
+    private bool isRevealing;
+    private bool isSocketCompletedNow;
+
+    public List<TutorialSet> SocketTutorialSetList { get; set; } = [];
+
+    public List<TutorialSet> ChestTutorialSetList { get; set; } = [];
+
+    public List<TutorialSet> HeroTutorialSetList { get; set; } = [];
+
+    public List<TutorialSet> UpgradeTutorialSetList { get; set; } = [];
+
+    /// <summary>Blocks touches while a step is being revealed.</summary>
+    public GameObject? TouchCover { get; set; }
+
+    /// <summary>Points at the Chapter tab button after the socket tutorial.</summary>
+    public GameObject? SocketChapterTapTutorialObj { get; set; }
+
+    /// <summary>Points at the Chapter tab's start button after the socket tutorial.</summary>
+    public GameObject? SocketChapterStartTutorialObj { get; set; }
+
+    public bool IsRevealing => isRevealing;
+
+    public SocketTutorialStep GetSocketStep() => (SocketTutorialStep)steps[0];
+
+    public ChestTutorialStep GetChestStep() => (ChestTutorialStep)steps[1];
+
+    public HeroTutorialStep GetHeroStep() => (HeroTutorialStep)steps[2];
+
+    public UpgradeTutorialStep GetUpgradeStep() => (UpgradeTutorialStep)steps[3];
+
+    public bool IsSocketTutorialCompleted() => GetSocketStep() == SocketTutorialStep.Completed;
+
+    public bool IsChestTutorialCompleted() => GetChestStep() == ChestTutorialStep.Completed;
+
+    public bool IsHeroTutorialCompleted() => GetHeroStep() == HeroTutorialStep.Completed;
+
+    public bool IsSocketTutorialRunning() => IsRunning(LobbyTutorialType.SocketTutorial);
+
+    public bool IsChestTutorialRunning() => IsRunning(LobbyTutorialType.ChestTutorial);
+
+    public bool IsHeroTutorialRunning() => IsRunning(LobbyTutorialType.HeroTutorial);
+
+    public bool IsUpgradeTutorialRunning() => IsRunning(LobbyTutorialType.UpgradeTutorial);
+
+    public bool IsAnyTutorialRunning() =>
+        IsSocketTutorialRunning() || IsChestTutorialRunning() || IsHeroTutorialRunning() || IsUpgradeTutorialRunning();
+
+    public bool IsAtStep<TStep>(LobbyTutorialType tutorial, TStep step)
+        where TStep : struct, Enum => Compare(tutorial, step) == 0;
+
+    public bool IsPastStep<TStep>(LobbyTutorialType tutorial, TStep step)
+        where TStep : struct, Enum => Compare(tutorial, step) > 0;
+
+    public bool IsBeforeStep<TStep>(LobbyTutorialType tutorial, TStep step)
+        where TStep : struct, Enum => Compare(tutorial, step) is < 0 and not int.MinValue;
+
+    public bool ShowTutorialIfAtStep<TStep>(LobbyTutorialType tutorial, TStep step)
+        where TStep : struct, Enum
+    {
+        if (!IsAtStep(tutorial, step))
+        {
+            return false;
+        }
+
+        ShowTutorial(tutorial);
+        return true;
+    }
+
+    public bool ShowTutorialIfAtAnyStep<TStep>(LobbyTutorialType tutorial, IEnumerable<TStep> stepList)
+        where TStep : struct, Enum => stepList.Any(step => ShowTutorialIfAtStep(tutorial, step));
+
+    public bool NextStepIfAtStep<TStep>(LobbyTutorialType tutorial, TStep step, bool show)
+        where TStep : struct, Enum
+    {
+        if (!IsAtStep(tutorial, step))
+        {
+            return false;
+        }
+
+        NextStep(tutorial);
+        if (show)
+        {
+            ShowTutorial(tutorial);
+        }
+
+        return true;
+    }
+
+    public bool NextStepIfAtAnyStep<TStep>(LobbyTutorialType tutorial, IEnumerable<TStep> stepList, bool show)
+        where TStep : struct, Enum => stepList.Any(step => NextStepIfAtStep(tutorial, step, show));
+
+    /// <summary>Sets the tutorial's step from the save: done, back at its first step, or not started.</summary>
+    public void EvaluateTutorial(LobbyTutorialType tutorial)
+    {
+        if (!IsKnown(tutorial) || User is not { } user)
+        {
+            return;
+        }
+
+        steps[(int)tutorial] = tutorial switch
+        {
+            LobbyTutorialType.SocketTutorial => (int)TutorialStart.Socket(user),
+            LobbyTutorialType.ChestTutorial => (int)TutorialStart.Chest(user),
+            LobbyTutorialType.HeroTutorial => (int)TutorialStart.Hero(user),
+            _ => (int)TutorialStart.Upgrade(user),
+        };
+    }
+
+    /// <summary>Advances one step; reaching the end saves the tutorial as completed.</summary>
+    public void NextStep(LobbyTutorialType tutorial)
+    {
+        if (isRevealing || !IsKnown(tutorial))
+        {
+            return;
+        }
+
+        HideAllSets();
+        var index = (int)tutorial;
+        if (steps[index] >= CompletedSteps[index])
+        {
+            return;
+        }
+
+        steps[index]++;
+        if (steps[index] == CompletedSteps[index])
+        {
+            SaveCompleted(tutorial);
+            if (tutorial == LobbyTutorialType.SocketTutorial)
+            {
+                isSocketCompletedNow = true;
+                SetChapterHint(true);
+            }
+        }
+    }
+
+    /// <summary>Reveals the current step: the cover, after its delay the panel and text, then the hand.</summary>
+    public void ShowTutorial(LobbyTutorialType tutorial)
+    {
+        if (isRevealing || !IsKnown(tutorial))
+        {
+            return;
+        }
+
+        HideAllSets();
+        var index = (int)tutorial;
+        var step = steps[index];
+        if (step < 0 || step >= CompletedSteps[index])
+        {
+            return;
+        }
+
+        GlobalManagerTable.AnalyticsManager?.LogEvent(EventNamesByTutorial[index],
+            [new AnalyticsParam(ParamNames.TutorialStep, Enum.GetName(StepTypes[index], step) ?? step.ToString())]);
+        var sets = SetsOf(tutorial);
+        if (step < sets.Count)
+        {
+            LobbyTasks.Run(() => Reveal(sets[step]));
+        }
+        else
+        {
+            // Nothing to reveal: the cover raised at the lobby's start must not hold the screen.
+            TouchCover?.SetActive(false);
+        }
+    }
+
+    public void HideAllSets()
+    {
+        foreach (var set in SocketTutorialSetList.Concat(ChestTutorialSetList).Concat(HeroTutorialSetList).Concat(UpgradeTutorialSetList))
+        {
+            set.Hide();
+        }
+    }
+
+    /// <summary>
+    /// After the socket tutorial, until the chest tutorial is done, points at the Chapter tab while another tab is
+    /// shown and at the Chapter tab's start button while it is shown.
+    /// </summary>
+    public void SetChapterHint(bool onTabs)
+    {
+        if (!isSocketCompletedNow || !IsSocketTutorialCompleted() || IsChestTutorialCompleted())
+        {
+            return;
+        }
+
+        SocketChapterTapTutorialObj?.SetActive(onTabs);
+        SetChapterStartHint(!onTabs);
+    }
+
+    public void SetChapterStartHint(bool show) => SocketChapterStartTutorialObj?.SetActive(show);
+
+    protected override void Awake()
+    {
+        HideAllSets();
+        foreach (var tutorial in new[]
+                 {
+                     LobbyTutorialType.SocketTutorial, LobbyTutorialType.ChestTutorial, LobbyTutorialType.HeroTutorial,
+                     LobbyTutorialType.UpgradeTutorial,
+                 })
+        {
+            EvaluateTutorial(tutorial);
+            var running = IsRunning(tutorial);
+            TouchCover?.SetActive(running);
+            if (running)
+            {
+                ShowTutorial(tutorial);
+            }
+        }
+    }
+
+    private async Task Reveal(TutorialSet set)
+    {
+        if (set is { InvokeButtonGetter: { } getter, HandButton: { } hand })
+        {
+            if (await getter.GetInvokeButton() is { } target && !IsDestroyed)
+            {
+                hand.GameObject.SetActive(true);
+                hand.OnClick.RemoveAllListeners();
+                hand.OnClick.AddListener(() => target.OnClick.Invoke());
+            }
+        }
+
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        isRevealing = true;
+        TouchCover?.SetActive(true);
+        After(set.ShowDelay, () =>
+        {
+            set.TutorialPanel?.SetActive(true);
+            if (set.TutorialText is { } text)
+            {
+                text.Init(() => RevealDone(set), set.IsTutorialTextImmediate);
+                text.Show(set.IsTutorialTextImmediate);
+            }
+            else
+            {
+                RevealDone(set);
+            }
+
+            set.TutorialCharacter?.Show(set.IsTutorialTextImmediate);
+        });
+    }
+
+    private void RevealDone(TutorialSet set)
+    {
+        isRevealing = false;
+        TouchCover?.SetActive(false);
+        After(set.ShowHandDelay, () => set.HandObj?.SetActive(true));
+    }
+
+    private void After(float seconds, Action action)
+    {
+        var timer = 0f;
+        Tween.To(() => timer, value => timer = value, 1f, seconds).SetTarget(this).OnComplete(action);
+    }
+
+    private void SaveCompleted(LobbyTutorialType tutorial)
+    {
+        if (User is not { } user)
+        {
+            return;
+        }
+
+        var profile = user.GetProfile();
+        switch (tutorial)
+        {
+            case LobbyTutorialType.SocketTutorial:
+                profile.SetCompletedSocketTutorial(true, null, true);
+                break;
+            case LobbyTutorialType.ChestTutorial:
+                profile.SetCompletedChestTutorial(true, null, true);
+                break;
+            case LobbyTutorialType.HeroTutorial:
+                profile.SetCompletedHeroTutorial(true, null, true);
+                break;
+            default:
+                profile.SetCompletedUpgradeTutorial(true, null, true);
+                break;
+        }
+    }
+
+    private List<TutorialSet> SetsOf(LobbyTutorialType tutorial) => tutorial switch
+    {
+        LobbyTutorialType.SocketTutorial => SocketTutorialSetList,
+        LobbyTutorialType.ChestTutorial => ChestTutorialSetList,
+        LobbyTutorialType.HeroTutorial => HeroTutorialSetList,
+        _ => UpgradeTutorialSetList,
+    };
+
+    private bool IsRunning(LobbyTutorialType tutorial) =>
+        IsKnown(tutorial) && steps[(int)tutorial] >= 0 && steps[(int)tutorial] < CompletedSteps[(int)tutorial];
+
+    /// <summary>The current step against <paramref name="step"/>; <see cref="int.MinValue"/> when the step is not of that tutorial.</summary>
+    private int Compare<TStep>(LobbyTutorialType tutorial, TStep step)
+        where TStep : struct, Enum
+    {
+        if (!IsKnown(tutorial) || StepTypes[(int)tutorial] != typeof(TStep))
+        {
+            return int.MinValue;
+        }
+
+        return steps[(int)tutorial].CompareTo(Convert.ToInt32(step, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static bool IsKnown(LobbyTutorialType tutorial) =>
+        tutorial is >= LobbyTutorialType.SocketTutorial and <= LobbyTutorialType.UpgradeTutorial;
+
+    private static UserData? User => LobbySave.User;
 }

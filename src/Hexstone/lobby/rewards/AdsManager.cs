@@ -1,0 +1,116 @@
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.Profile;
+using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
+using ParamNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsParamNames;
+
+namespace Hexstone.OutGame;
+
+/// <summary>
+/// Grants what a rewarded ad watched to the end gives, counted for the ad quest and achievement, and tells the
+/// waiting views once the grant is written.
+/// </summary>
+public class AdsManager : Component
+{
+    private readonly EventActionTable events = new();
+
+    protected override void Start()
+    {
+        events.Clear();
+        events.On<RewardAdsType>(GlobalEventType.ProcessRewardAds, OnRewardAdFinished);
+        events.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, LogAdReward);
+        events.SubscribeGlobal();
+    }
+
+    protected override void OnDestroy() => events.UnsubscribeGlobal();
+
+    public void OnRewardAdFinished(RewardAdsType placement)
+    {
+        GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.AdImpression, [new AnalyticsParam(ParamNames.AdsType, "RewardAds")]);
+        if (GlobalManagerTable.DataManager?.UserData is not { HasParts: true } user)
+        {
+            return;
+        }
+
+        void Completed() => RaiseAdCompleted(placement);
+        var quest = user.GetQuest();
+        quest.AddDailyQuestProgress(DailyQuestType.ShowAds, 1, null, false);
+        quest.AddAchievementProgress(AchievementType.ShowAds, 1, null, false);
+        var rewards = ManagerTable.GetItemRewardManager();
+        switch (placement)
+        {
+            case RewardAdsType.Revive or RewardAdsType.RerollSelection or RewardAdsType.AdditionalGameResultCoin:
+                Completed();
+                break;
+            case RewardAdsType.UpdateDailySales:
+                user.GetDailySale().RefreshOffers(true, Completed, true);
+                break;
+            case RewardAdsType.GetFreeEnergy:
+                var asset = user.GetAsset();
+                asset.SetFreeEnergyRemainCount(asset.GetFreeEnergyRemainCount() - 1, null, false);
+                Grant(rewards, new RewardBundle(new RewardData(RewardType.Energy, GameConstants.AdEnergyAmount)), Completed);
+                break;
+            case RewardAdsType.DailySaleCoin or RewardAdsType.DailySaleEnergy or RewardAdsType.DailySaleGem:
+                BuyFreeSale(user, rewards, SaleOf(placement), Completed);
+                break;
+            case RewardAdsType.SilverChest or RewardAdsType.GoldChest:
+                var chest = placement == RewardAdsType.SilverChest ? ChestType.SilverChest : ChestType.GoldChest;
+                var key = placement == RewardAdsType.SilverChest ? AssetType.SilverKey : AssetType.GoldKey;
+                user.Registry.GetChestData(chest).Open(true, key, 1, Completed, false);
+                Grant(rewards, new RewardBundle(chest, 1), null);
+                break;
+            case RewardAdsType.SupportChest:
+                Grant(rewards, new RewardBundle(ChestType.SupportChest, 1), Completed);
+                break;
+        }
+    }
+
+    public static void LogAdReward(RewardAdsType placement) =>
+        GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.AdReward, [new AnalyticsParam(ParamNames.AdsRewardType, placement.ToString())]);
+
+    private static DailySaleType SaleOf(RewardAdsType placement) => placement switch
+    {
+        RewardAdsType.DailySaleCoin => DailySaleType.Coin,
+        RewardAdsType.DailySaleEnergy => DailySaleType.Energy,
+        _ => DailySaleType.Gem,
+    };
+
+    /// <summary>The day's free offer of the kind is taken as bought; a day without one grants nothing.</summary>
+    private static void BuyFreeSale(UserData user, ItemRewardManager? rewards, DailySaleType kind, Action completed)
+    {
+        if (user.GetDailySale().GetOffers().FirstOrDefault(offer => offer.dailySaleType == kind) is not { } offer)
+        {
+            Log.Error($"Today's sale has no {kind} offer; the ad grants nothing.");
+            return;
+        }
+
+        var ui = GlobalManagerTable.UIManager;
+        ui?.ShowSubLoading();
+        offer.Buy(user, () =>
+        {
+            completed();
+            ui?.HideSubLoading();
+        }, false);
+        Grant(rewards, offer.GetRewardBundle(), null);
+    }
+
+    private static void Grant(ItemRewardManager? rewards, RewardBundle bundle, Action? onDone)
+    {
+        if (rewards is null)
+        {
+            return;
+        }
+
+        rewards.ClearRewards();
+        rewards.AddReward(bundle);
+        rewards.GrantRewards(onDone, false);
+    }
+
+    private void RaiseAdCompleted(RewardAdsType placement)
+    {
+        var bus = GlobalManagerTable.EventManager;
+        bus?.Dispatch(GlobalEventType.CompleteRewardAds, this, placement);
+        bus?.Dispatch(GlobalEventType.UpdateDailyQuestList, this);
+        bus?.Dispatch(GlobalEventType.UpdateAchievementList, this);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+
+namespace Hexstone.OutGame;
+
+/// <summary>Builds the energy purchase and the missing-currency pop-ups in the shared dialog style.</summary>
+public static class EconomyPopUpBuilder
+{
+    private static readonly Vector2 OfferSize = new(380, 470);
+
+    public static BuyEnergyPopUp AddBuyEnergy(Transform canvas)
+    {
+        var popUp = PopUpLayout.Create<BuyEnergyPopUp>(canvas, new Vector2(920, 860), dismissible: true, out var parts);
+        SystemPopUpBuilder.Localize(parts.Title, RewardWords.BuyEnergyHeader, FontStyleType.Outline);
+        parts.Content.GameObject.SetActive(false);
+        var gemOffer = Offer(parts.Panel, "GemOffer", -210, out var gemAmount);
+        popUp.BuyEneryAmountText = gemAmount;
+        var (buy, price) = UiBuild.Button(gemOffer, "BuyEnergyButton", new Vector2(300, 110), new Vector2(0, -165),
+            UiPalette.Header, "", UiImages.ButtonBlue);
+        AssetPanelBuilder.AssetIcon(buy.RectTransform, "PriceIcon", new Vector2(70, 70), new Vector2(-95, 0), AssetType.Gem);
+        price.RectTransform.Stretch(80, 0, 0, 0);
+        popUp.BuyEnergyButton = buy;
+        popUp.BuyEnergyPriceText = price;
+
+        var adOffer = Offer(parts.Panel, "AdOffer", 210, out var adAmount);
+        popUp.AdsRewardEnergyAmountText = adAmount;
+        var (watch, watchLabel) = UiBuild.Button(adOffer, "EnergyRewardVideoButton", new Vector2(300, 110), new Vector2(0, -165),
+            UiPalette.Primary, "");
+        SystemPopUpBuilder.Localize(watchLabel, RewardWords.WatchAdFree, FontStyleType.Outline);
+        popUp.EnergyRewardVideoButton = watch;
+        popUp.GainButtonObj = watch.GameObject;
+        var waiting = UiBuild.Node(adOffer, "RemainTime", new Vector2(300, 110), new Vector2(0, -165));
+        UiBuild.Image(waiting, UiPalette.Secondary, UiImages.ButtonGray).RaycastTarget = false;
+        var time = UiBuild.Label(UiBuild.Fill(waiting, "Text", 10), "", 40, UiPalette.ButtonText);
+        time.Settings = time.Settings with { Bold = true, Wrap = false };
+        popUp.RemainTimeText = time;
+        popUp.RemainTimeObj = waiting.GameObject;
+        waiting.GameObject.SetActive(false);
+
+        var remain = UiBuild.Label(UiBuild.Node(parts.Panel, "RemainFreeEnergyCount", new Vector2(820, 70), new Vector2(0, -355)),
+            "", 36, UiPalette.BodyText);
+        popUp.RemainFreeEnergyCountText = remain;
+        return popUp;
+    }
+
+    public static AssetlessPopUp AddAssetless(Transform canvas)
+    {
+        var popUp = PopUpLayout.Create<AssetlessPopUp>(canvas, new Vector2(900, 760), dismissible: true, out var parts);
+        SystemPopUpBuilder.Localize(parts.Title, RewardWords.AssetlessHeader, FontStyleType.Outline);
+        var icon = UiBuild.Node(parts.Panel, "AssetImage", new Vector2(170, 170), new Vector2(0, 150));
+        var image = icon.GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        popUp.AssetImage = image;
+        parts.Content.RectTransform.Stretch(60, PopUpLayout.ButtonSize.Y + 80, 60, 380);
+        popUp.ContentText = parts.Content;
+        var (store, storeLabel) = PopUpLayout.BottomButton(parts.Panel, "GoAssetPurchasePanelButton", 0, UiPalette.Primary, "");
+        SystemPopUpBuilder.Localize(storeLabel, RewardWords.GoToShop, FontStyleType.Outline);
+        var (star, starLabel) = PopUpLayout.BottomButton(parts.Panel, "GoGainStarButton", 0, UiPalette.Header, "", UiImages.ButtonBlue);
+        SystemPopUpBuilder.Localize(starLabel, RewardWords.GoGainStars, FontStyleType.Outline);
+        popUp.GoAssetPurchasePanelButton = store;
+        popUp.GoStoreButtonObject = store.GameObject;
+        popUp.GoGainStarButton = star;
+        popUp.GainStarButtonObject = star.GameObject;
+        star.GameObject.SetActive(false);
+        return popUp;
+    }
+
+    /// <summary>A card with a big energy picture and the amount it gives.</summary>
+    private static RectTransform Offer(RectTransform panel, string name, float x, out Text amount)
+    {
+        var card = UiBuild.Node(panel, name, OfferSize, new Vector2(x, 20));
+        UiBuild.Image(card, UiPalette.PanelEdge).RaycastTarget = false;
+        AssetPanelBuilder.AssetIcon(card, "Icon", new Vector2(180, 180), new Vector2(0, 80), AssetType.Energy);
+        amount = UiBuild.Label(UiBuild.Node(card, "Amount", new Vector2(300, 70), new Vector2(0, -50)), "", 52, UiPalette.BodyText);
+        amount.Settings = amount.Settings with { Bold = true, Wrap = false };
+        return card;
+    }
+}

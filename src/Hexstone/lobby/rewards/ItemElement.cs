@@ -1,0 +1,121 @@
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+
+namespace Hexstone.OutGame;
+
+/// <summary>
+/// The reward icon every list shows: a hero, asset or chest picture on its grade plate with the amount. Heroes
+/// and chests are marked tappable.
+/// </summary>
+public class ItemElement : Component
+{
+    public ControlScaleOnClick? ClickShow { get; set; }
+
+    public Text? ItemAmountText { get; set; }
+
+    public Image? AssetImage { get; set; }
+
+    public Image? ChestImage { get; set; }
+
+    public Image? HeroImage { get; set; }
+
+    public Image? BackImage { get; set; }
+
+    public Image? ColliderImage { get; set; }
+
+    /// <summary>Whether the back plate takes the grade's plate.</summary>
+    public bool IsChangeBackImage { get; set; } = true;
+
+    public RewardData? Reward { get; private set; }
+
+    public bool IsClickable { get; private set; }
+
+    /// <summary>Shows the reward; <paramref name="raycastOnBack"/> lets the plate take touches (for scrolling lists).</summary>
+    public void SetReward(RewardData reward, bool raycastOnBack)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        Reward = reward;
+        AssetImage?.GameObject.SetActive(false);
+        ChestImage?.GameObject.SetActive(false);
+        HeroImage?.GameObject.SetActive(false);
+        var resources = Sprites();
+        switch (reward.rewardType)
+        {
+            case RewardType.Hero:
+                IsClickable = true;
+                ShowHero(reward.heroType, resources);
+                break;
+            case RewardType.Chest:
+                IsClickable = true;
+                Show(ChestImage, resources?.GetChestSprite(reward.chestType));
+                SetCommonPlate(resources);
+                break;
+            default:
+                if (ShownAsset(reward.rewardType) is { } asset)
+                {
+                    IsClickable = false;
+                    Show(AssetImage, resources?.GetAssetSprite(asset));
+                    SetCommonPlate(resources);
+                }
+
+                break;
+        }
+
+        ClickShow?.Enabled = IsClickable;
+        BackImage?.RaycastTarget = raycastOnBack;
+        ColliderImage?.RaycastTarget = IsClickable;
+        ItemAmountText?.Value = reward.gainAmount.ToString();
+    }
+
+    public void SetAsset(AssetType asset, int amount) => SetReward(new RewardData(asset, amount), true);
+
+    public void SetHero(HeroType hero, int amount) => SetReward(new RewardData(hero, amount), true);
+
+    public void SetChest(ChestType chest, int amount) => SetReward(new RewardData(chest, amount), true);
+
+    // Stars, the pass and the daily score have no picture of their own in a reward icon.
+    private static AssetType? ShownAsset(RewardType reward) =>
+        reward is RewardType.Star or RewardType.SuperPass or RewardType.DailyQuestScore ? null : GameConstants.ToAssetType(reward);
+
+    private static Framework.ResourceManager? Sprites() =>
+        (Framework.ResourceManager?)ManagerTable.GetResourceManager() ?? InGame.ManagerTable.GetResourceManager();
+
+    private static void Show(Image? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        image.GameObject.SetActive(true);
+        if (sprite is not null)
+        {
+            image.Sprite = sprite;
+        }
+    }
+
+    private void ShowHero(HeroType hero, Framework.ResourceManager? resources)
+    {
+        if (GlobalManagerTable.DataManager?.heroDataTable.TryGetValue(hero, out var data) != true)
+        {
+            HeroImage?.GameObject.SetActive(true);
+            return;
+        }
+
+        Show(HeroImage, resources?.GetHeroSprite(hero));
+        if (IsChangeBackImage && BackImage is not null && resources?.GetGradeIconSprite(data!.gradeType) is { } plate)
+        {
+            BackImage.Sprite = plate;
+        }
+    }
+
+    private void SetCommonPlate(Framework.ResourceManager? resources)
+    {
+        if (IsChangeBackImage && BackImage is not null && resources?.GetGradeIconSprite(GradeType.Common) is { } plate)
+        {
+            BackImage.Sprite = plate;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Hexstone.OutGame;
+
+/// <summary>Word ids of the lobby's reward, economy and shop screens.</summary>
+public static class RewardWords
+{
+    public const string ItemGainHeader = "Popup_ItemGainHeader";
+    public const string TapToContinue = "Popup_TapToContinue";
+    public const string ChestGainNext = "Popup_ChestGainNext";
+    public const string ChestGainShowAll = "Popup_ChestGainShowAll";
+    public const string BuyEnergyHeader = "Popup_BuyEnergyHeader";
+    public const string WatchAdFree = "Popup_WatchAdFree";
+    public const string AssetlessHeader = "Popup_AssetlessHeader";
+    public const string GoToShop = "Popup_GoToShop";
+    public const string GoGainStars = "Popup_GoGainStars";
+}

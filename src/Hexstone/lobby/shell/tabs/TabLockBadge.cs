@@ -1,0 +1,18 @@
+using Hexstone.Engine;
+
+namespace Hexstone.OutGame;
+
+/// <summary>A lock on a tab's picture while a tap on the tab would be refused.</summary>
+public sealed class TabLockBadge : Component
+{
+    public LobbyTab Tab { get; set; }
+
+    protected override void LateUpdate()
+    {
+        var locked = !TapController_Main.IsOpenable(Tab, ManagerTable.GetTutorialManager());
+        foreach (var graphic in GetComponents<Engine.UI.Graphic>())
+        {
+            graphic.Enabled = locked;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+
+namespace Hexstone.OutGame;
+
+/// <summary>One tutorial step's presentation: its overlay, the pointing hand, the text and the character.</summary>
+public sealed class TutorialSet
+{
+    public GameObject? TutorialPanel { get; set; }
+
+    public float ShowDelay { get; set; }
+
+    public GameObject? HandObj { get; set; }
+
+    public float ShowHandDelay { get; set; }
+
+    /// <summary>Supplies the real control the hand stands for.</summary>
+    public TutorialInvokeButton? InvokeButtonGetter { get; set; }
+
+    /// <summary>A tap on it is passed to the control from <see cref="InvokeButtonGetter"/>.</summary>
+    public Button? HandButton { get; set; }
+
+    public bool IsTutorialTextImmediate { get; set; }
+
+    public TutorialText? TutorialText { get; set; }
+
+    public TutorialCharacter? TutorialCharacter { get; set; }
+
+    public void Hide()
+    {
+        TutorialPanel?.SetActive(false);
+        HandObj?.SetActive(false);
+    }
+}
+
+/// <summary>Names the real control under a tutorial's hand.</summary>
+public class TutorialInvokeButton : Component
+{
+    public Button? InvokeButton { get; set; }
+
+    public virtual Task<Button?> GetInvokeButton() => Task.FromResult(InvokeButton);
+}
