@@ -89,6 +89,8 @@ public sealed class AssetPanelTests : LobbyRewardsFixture
         profile.SetCompletedSocketTutorial(tutorialsDone, null, false);
         profile.SetCompletedChestTutorial(tutorialsDone, null, false);
         Assert.True(FlushAndWait());
+        new Engine.GameObject("Tutorial", Canvas.Transform).AddComponent<TutorialManager>();
+        Host.Step();
         AssetBar.SetOverlay(!visible);
 
         AssetBar.OnClickAddEnergy();

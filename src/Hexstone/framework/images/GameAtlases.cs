@@ -79,6 +79,7 @@ public static class GameAtlases
         lobby.AddRange(new[] { true, false }.Select(on => new ArtEntry(SpriteKeys.GetPassChapterBackKey(on), () => ItemArt.DrawPassChapterBack(on))));
         lobby.AddRange(Enum.GetValues<TierType>().Select(t => new ArtEntry(SpriteKeys.GetTierKey(t), () => UiArt.DrawTier(t))));
         lobby.AddRange(SpriteKeys.UiImages.All.Select(name => new ArtEntry(name, () => UiArt.Draw(name), UiArt.Border(name))));
+        lobby.AddRange(Hexstone.OutGame.LobbyShellArt.Keys.Select(key => new ArtEntry(key, () => Hexstone.OutGame.LobbyShellArt.Draw(key))));
 
         var heroes = Enum.GetValues<HeroType>().Select(h => new ArtEntry(SpriteKeys.GetHeroKey(h), () => HeroArt.Draw(h))).ToList();
 

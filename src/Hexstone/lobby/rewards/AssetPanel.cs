@@ -295,9 +295,7 @@ public class AssetPanel : Component
     private static AssetSaveData? Asset() => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user.GetAsset() : null;
 
     private static bool FirstTutorialsDone() =>
-        GlobalManagerTable.DataManager?.UserData is { HasParts: true } user
-        && user.GetProfile().IsCompletedSocketTutorial()
-        && user.GetProfile().IsCompletedChestTutorial();
+        ManagerTable.GetTutorialManager() is { } tutorial && tutorial.IsSocketTutorialCompleted() && tutorial.IsChestTutorialCompleted();
 
     private static void Connect(Button? button, Action action)
     {

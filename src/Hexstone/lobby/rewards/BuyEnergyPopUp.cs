@@ -40,9 +40,9 @@ public class BuyEnergyPopUp : PopUp
     public override void OpenPopUp(object? argument = null)
     {
         base.OpenPopUp(argument);
-        BuyEneryAmountText?.Value = GameConstants.EnergyPurchaseAmount.ToString(CultureInfo.InvariantCulture);
+        BuyEneryAmountText?.Value = "x" + GameConstants.EnergyPurchaseAmount.ToString(CultureInfo.InvariantCulture);
         BuyEnergyPriceText?.Value = GameConstants.EnergyPurchasePrice.ToString(CultureInfo.InvariantCulture);
-        AdsRewardEnergyAmountText?.Value = GameConstants.AdEnergyAmount.ToString(CultureInfo.InvariantCulture);
+        AdsRewardEnergyAmountText?.Value = "x" + GameConstants.AdEnergyAmount.ToString(CultureInfo.InvariantCulture);
         RefreshFreeEnergy();
     }
 

@@ -158,8 +158,8 @@ public class ChestGainPopUp : PopUp
         GradeText?.Value = hero.GetGradeName();
         var gradeColor = resources?.GetGradeColor(hero.gradeType) ?? Color.White;
         GradeText?.Color = gradeColor;
-        BackImage1?.Color = gradeColor;
-        BackImage2?.Color = gradeColor;
+        BackImage1?.Color = gradeColor.WithAlpha(BackImage1.Color.A);
+        BackImage2?.Color = gradeColor.WithAlpha(BackImage2.Color.A);
         GainAmountText?.Value = $"x{gained}";
         if (resources?.GetHeroSprite(hero.heroType) is { } sprite)
         {

@@ -73,7 +73,7 @@ public static class EconomyPopUpBuilder
     private static RectTransform Offer(RectTransform panel, string name, float x, out Text amount)
     {
         var card = UiBuild.Node(panel, name, OfferSize, new Vector2(x, 20));
-        UiBuild.Image(card, UiPalette.PanelEdge, UiImages.GaugeBack).RaycastTarget = false;
+        UiBuild.Image(card, UiPalette.PanelEdge).RaycastTarget = false;
         AssetPanelBuilder.AssetIcon(card, "Icon", new Vector2(180, 180), new Vector2(0, 80), AssetType.Energy);
         amount = UiBuild.Label(UiBuild.Node(card, "Amount", new Vector2(300, 70), new Vector2(0, -50)), "", 52, UiPalette.BodyText);
         amount.Settings = amount.Settings with { Bold = true, Wrap = false };

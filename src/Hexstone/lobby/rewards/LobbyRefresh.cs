@@ -1,9 +1,16 @@
-using Hexstone.Engine;
-
 namespace Hexstone.OutGame;
 
 /// <summary>What the lobby redraws once a chain of gained rewards has been shown to its end.</summary>
 public static class LobbyRefresh
 {
-    public static void AfterRewards() => GameObject.FindObjectOfType<AssetPanel>()?.RefreshAddButtons();
+    public static void AfterRewards()
+    {
+        var ui = ManagerTable.GetLobbyUIManager();
+        ui?.TopAssetPanel?.RefreshAddButtons();
+        if (ManagerTable.GetTutorialManager() is { } tutorial)
+        {
+            tutorial.EvaluateTutorial(LobbyTutorialType.HeroTutorial);
+            tutorial.ShowTutorialIfAtStep(LobbyTutorialType.HeroTutorial, HeroTutorialStep.ClickHeroTap);
+        }
+    }
 }

@@ -23,14 +23,12 @@ public static class RewardFlights
         return true;
     }
 
-    /// <summary>Where icons of the kind land: a counter of the asset bar; none for kinds without one.</summary>
-    public static Transform? GetTarget(RewardType kind) => FindAssetPanel()?.GetAssetIconTransform(kind);
+    /// <summary>Where icons of the kind land in the lobby; none for kinds without a counter.</summary>
+    public static Transform? GetTarget(RewardType kind) => ManagerTable.GetLobbyUIManager()?.GetAssetIconTransform(kind);
 
-    public static void Bump(RewardType kind) => FindAssetPanel()?.BumpAssetIcon(kind);
+    public static void Bump(RewardType kind) => ManagerTable.GetLobbyUIManager()?.BumpAssetIcon(kind);
 
     /// <summary>The middle of a transform in canvas space: a rectangle's centre, else its position.</summary>
     public static Vector2 CentreOf(Transform transform) =>
         transform is RectTransform rect ? rect.WorldRect.Center : transform.Position;
-
-    private static AssetPanel? FindAssetPanel() => GameObject.FindObjectOfType<AssetPanel>();
 }

@@ -23,6 +23,7 @@ public static class RewardPopUpBuilder
         backButton.PressedTint = Color.White;
         backButton.DisabledTint = Color.White;
         popUp.PopUpCanvasGroup!.BlocksRaycasts = false;
+        Shade(content);
         Ribbon(content, RewardWords.ItemGainHeader, new Vector2(0, 420));
         var cells = UiBuild.Node(content, "Cells", new Vector2(900, 660), new Vector2(0, -10));
         var grid = cells.GameObject.AddComponent<GridLayoutGroup>();
@@ -44,6 +45,7 @@ public static class RewardPopUpBuilder
     public static ChestShowPopUp AddChestShow(Transform canvas)
     {
         var popUp = Create<ChestShowPopUp>(canvas, out var root, out var content);
+        Shade(content);
         var shadowRect = UiBuild.Node(content, "ChestShadow", new Vector2(440, 120), new Vector2(0, -200));
         var shadow = shadowRect.GameObject.AddComponent<Image>();
         shadow.Color = new Color(0f, 0f, 0f, 0.35f);
@@ -63,6 +65,7 @@ public static class RewardPopUpBuilder
     public static ChestGainPopUp AddChestGain(Transform canvas)
     {
         var popUp = Create<ChestGainPopUp>(canvas, out var root, out var content);
+        Shade(content);
         var glow = UiBuild.Image(UiBuild.Node(content, "BackGlow", new Vector2(760, 760), new Vector2(0, 260)), Color.White.WithAlpha(0.28f));
         var card = UiBuild.Image(UiBuild.Node(content, "Card", new Vector2(540, 640), new Vector2(0, 260)), Color.White, UiImages.Panel);
         popUp.BackImage1 = glow;
@@ -116,6 +119,10 @@ public static class RewardPopUpBuilder
         return popUp;
     }
 
+    /// <summary>Rewards are shown on a dark stage, whatever the lobby shows behind it.</summary>
+    private static void Shade(RectTransform content) =>
+        UiBuild.Image(UiBuild.Fill(content, "Shade"), UiPalette.Cover.WithAlpha(0.82f)).RaycastTarget = false;
+
     private static Text Label(RectTransform parent, string name, Vector2 size, Vector2 position, float fontSize)
     {
         var text = UiBuild.Label(UiBuild.Node(parent, name, size, position), "", fontSize, UiPalette.ButtonText);
@@ -137,7 +144,7 @@ public static class RewardPopUpBuilder
     {
         var root = UiBuild.Node(pool, "ItemGainElement", GainCellSize);
         root.GameObject.SetActive(false);
-        var glow = UiBuild.Image(UiBuild.Node(root, "BackEffect", GainCellSize * 1.5f), Color.FromHex("#FFD84A").WithAlpha(0.55f));
+        var glow = UiBuild.Image(UiBuild.Node(root, "BackEffect", GainCellSize * 1.16f), Color.FromHex("#FFD84A"), UiImages.ButtonYellow);
         glow.RaycastTarget = false;
         var icon = ItemElementBuilder.Create(root, "ItemElement", GainCellSize);
         var cell = root.GameObject.AddComponent<ItemGainElement>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 
@@ -24,8 +25,10 @@ public static class LobbySceneBuilder
         var background = UiBuild.Fill(root, "Background");
         lobby.BackgroundCanvasGroup = background.GameObject.AddComponent<CanvasGroup>();
         lobby.BackgroundCanvasGroup.BlocksRaycasts = false;
-        lobby.BackgroundImage = UiBuild.Image(UiBuild.Fill(background, "BackgroundImage"), Color.FromHex("#8FD3FF"));
+        lobby.BackgroundImage = UiBuild.Image(UiBuild.Fill(background, "BackgroundImage"), Color.FromHex("#8FD3FF"), LobbyShellArt.Sky);
+        lobby.BackgroundImage.Type = ImageType.Simple;
         lobby.BackgroundImage.RaycastTarget = false;
+        AddDriftingPattern(background);
 
         var panelArea = UiBuild.Fill(root, "Panels");
         panelArea.Stretch(0, LobbyTabBarBuilder.Height, 0, AssetBarHeight);
@@ -38,6 +41,11 @@ public static class LobbySceneBuilder
             var group = panelRoot.GameObject.AddComponent<CanvasGroup>();
             var panel = LobbyPanels.BuildTab(tab, panelRoot) ?? EmptyTabPanel.Build(tab, panelRoot);
             panel.CanvasGroup ??= group;
+            if (tab == LobbyTab.Chapter)
+            {
+                AddSettingButton(panelRoot);
+            }
+
             panelRoots.Add(panelRoot.GameObject);
             panels.Add(panel);
         }
@@ -62,9 +70,50 @@ public static class LobbySceneBuilder
 
         LobbyPopUpBuilder.Build(popUps);
         LobbyPanels.BuildMounts(new LobbyLayout(root, lobby, assetBar, overlay, popUps));
-        LobbyTutorialBuilder.Build(tutorial);
+        LobbyTutorialBuilder.Build(tutorial, buttons);
+        LoadInGameBuilder.Build();
         touchIgnore.SetAsLastSibling();
         controller.GameObject.SetActive(true);
+    }
+
+    /// <summary>The settings open from the Chapter tab, from a cog in its top right corner above its content.</summary>
+    private static void AddSettingButton(RectTransform chapterRoot)
+    {
+        var rect = UiBuild.Node(chapterRoot, "SettingButton", new Vector2(112, 112), new Vector2(-70, -76));
+        rect.AnchorMin = rect.AnchorMax = Vector2.One;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.LobbyAtlas, LobbyShellArt.SettingIcon);
+        image.PreserveAspect = true;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.PressedScale = 0.92f;
+        button.OnClick.AddListener(() =>
+        {
+            var lobby = ManagerTable.GetLobbyUIManager();
+            lobby?.PlayClickSound();
+            lobby?.OpenPopUp<SettingPopUp>();
+        });
+    }
+
+    /// <summary>Two screens of the lattice, one above the other, drifting up by one screen each minute.</summary>
+    private static void AddDriftingPattern(RectTransform background)
+    {
+        const float side = 2400;
+        var pattern = UiBuild.Fill(background, "Pattern");
+        var back = pattern.GameObject.AddComponent<LobbyBack>();
+        back.TargetY = side;
+        back.PoolRect1 = PatternCopy(pattern, "PoolRect1", side);
+        back.PoolRect2 = PatternCopy(pattern, "PoolRect2", side);
+    }
+
+    private static RectTransform PatternCopy(RectTransform parent, string name, float side)
+    {
+        var rect = UiBuild.Node(parent, name, new Vector2(side, side));
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.LobbyAtlas, LobbyShellArt.Pattern);
+        image.Type = ImageType.Tiled;
+        image.RaycastTarget = false;
+        return rect;
     }
 
     private static void AddResourceManager(Transform root)

@@ -184,6 +184,11 @@ public class TutorialManager : Component
         {
             LobbyTasks.Run(() => Reveal(sets[step]));
         }
+        else
+        {
+            // Nothing to reveal: the cover raised at the lobby's start must not hold the screen.
+            TouchCover?.SetActive(false);
+        }
     }
 
     public void HideAllSets()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Database;
@@ -35,6 +36,24 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     public Image? BackgroundImage { get; set; }
 
     public CanvasGroup? BackgroundCanvasGroup { get; set; }
+
+    /// <summary>Seconds between the pre-battle counters showing and the first icons taking off.</summary>
+    public const float RewardShowDelaySeconds = 0.5f;
+
+    /// <summary>Icons that fly for each kind of reward the battle brought.</summary>
+    public const int RewardFlightIconCount = 10;
+
+    public const float RewardFlightGapSeconds = 0.3f;
+    public const float RewardShowEndSeconds = 1.2f;
+
+    private AssetPanel? topAssetPanel;
+
+    /// <summary>The asset bar mounted in the top strip, found there when it was not handed in.</summary>
+    public AssetPanel? TopAssetPanel
+    {
+        get => topAssetPanel is { IsDestroyed: false } ? topAssetPanel : topAssetPanel = GameObject.FindObjectOfType<AssetPanel>(includeInactive: true);
+        set => topAssetPanel = value;
+    }
 
     /// <summary>True once the entry sequence has finished and the lobby takes touches.</summary>
     public bool IsEntered { get; private set; }
@@ -87,6 +106,19 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         image.TweenColor(normal ? Color.White : ChallengeModeBackgroundColor, FadeSeconds);
     }
 
+    /// <summary>Punches the counter that a landing icon of the kind raises.</summary>
+    public void BumpAssetIcon(RewardType kind)
+    {
+        if (kind is RewardType.Coin or RewardType.Gem or RewardType.Energy)
+        {
+            TopAssetPanel?.BumpAssetIcon(kind);
+        }
+    }
+
+    /// <summary>Where icons of the kind fly to; none for kinds without a counter in the lobby.</summary>
+    public Transform? GetAssetIconTransform(RewardType kind) =>
+        kind is RewardType.Coin or RewardType.Gem or RewardType.Energy ? TopAssetPanel?.GetAssetIconTransform(kind) : null;
+
     public void PlayClickSound() => UiSounds.Play(ResourceKeys.SoundNames.ButtonClick);
 
     /// <summary>Counts what the save already shows towards the achievements, and today's first login.</summary>
@@ -117,6 +149,21 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         if (OngoingGame.HasSaved())
         {
             OpenPopUp<OnGoingGamePopUp>();
+            return;
+        }
+
+        var previous = GlobalManagerTable.FlowManager?.GetPreviousScene();
+        if (previous is not (SceneId.InGame_Normal or SceneId.InGame_Wave) || LobbySave.User is not { } user)
+        {
+            return;
+        }
+
+        var tally = user.GetRunRewardTally();
+        if (tally.HasAny())
+        {
+            await FlyRunRewards(user, [.. tally.GetAmounts()], cancellation);
+            tally.Clear();
+            await GameTask.Delay(RewardShowEndSeconds, ct: cancellation);
         }
     }
 
@@ -175,6 +222,42 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         SetTouchBlock(false);
         IsEntered = true;
         LobbySave.User?.WatchLastLoginTime(OnLastLoginTimeChanged);
+    }
+
+    /// <summary>
+    /// Shows the counters as they were before the battle, then flies each reward's icons to its counter, which
+    /// then runs up to the saved amount.
+    /// </summary>
+    private async Task FlyRunRewards(UserData user, KeyValuePair<RewardType, int>[] rewards, CancellationToken cancellation)
+    {
+        var assets = rewards.Where(r => GameConstants.ToAssetType(r.Key) is not null).ToArray();
+        foreach (var (kind, amount) in assets)
+        {
+            var asset = GameConstants.ToAssetType(kind)!.Value;
+            TopAssetPanel?.SetAssetText(asset, user.GetAsset().GetAsset(asset) - amount, true);
+        }
+
+        await GameTask.Delay(RewardShowDelaySeconds, ct: cancellation);
+        foreach (var (kind, _) in assets)
+        {
+            if (GetAssetIconTransform(kind) is not { } target || ManagerTable.GetRewardMoverManager() is not { } mover)
+            {
+                continue;
+            }
+
+            var asset = GameConstants.ToAssetType(kind)!.Value;
+            mover.FlyRewards(ScreenPoint(kind == RewardType.Fingerprint ? 0.55f : 0.4f), target.Position, kind, RewardFlightIconCount,
+                () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, asset),
+                () => BumpAssetIcon(kind));
+            await GameTask.Delay(RewardFlightGapSeconds, ct: cancellation);
+        }
+    }
+
+    /// <summary>The point at the middle of the screen's width and the given share of its height, in canvas space.</summary>
+    private Vector2 ScreenPoint(float heightShare)
+    {
+        var screen = GetComponent<Canvas>()?.RectTransform.WorldRect ?? default;
+        return new Vector2(screen.X + (screen.Width / 2), screen.Y + (screen.Height * heightShare));
     }
 
     private void Dispatch(GlobalEventType type) => GlobalManagerTable.EventManager?.Dispatch(type, this, null);

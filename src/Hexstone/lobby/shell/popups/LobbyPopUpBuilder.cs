@@ -11,6 +11,7 @@ public static class LobbyPopUpBuilder
     public static void Build(Transform layer)
     {
         AddOnGoingGame(layer);
+        SettingPopUpBuilder.Build(layer);
         SystemPopUpBuilder.AddGameQuit(layer);
         SystemPopUpBuilder.AddNotices(layer);
     }

@@ -21,7 +21,7 @@ public sealed class EmptyTabPanel : MainTapPanel
         titleText.Settings = titleText.Settings with { Bold = true };
         SystemPopUpBuilder.Localize(titleText, LobbyWords.TabName(tab), FontStyleType.Outline);
 
-        var card = UiBuild.Node(root, "Card", new Vector2(760, 760), new Vector2(0, 20));
+        var card = UiBuild.Node(root, "Card", new Vector2(760, 760), new Vector2(0, -20));
         UiBuild.Image(card, UiPalette.Panel.WithAlpha(0.92f), UiImages.Panel);
         var icon = UiBuild.Node(card, "Icon", new Vector2(360, 360), new Vector2(0, 90)).GameObject.AddComponent<Image>();
         icon.Sprite = LobbySprites.TabIcon(tab);
@@ -34,4 +34,5 @@ public sealed class EmptyTabPanel : MainTapPanel
         panel.Tab = tab;
         return panel;
     }
+
 }

@@ -1,22 +1,137 @@
+using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.OutGame;
 
-/// <summary>Builds the lobby tutorial's layer: its touch cover and the manager that decides what it shows.</summary>
+/// <summary>
+/// Builds the lobby tutorial's layer: a speech bubble with the guide for every step, an arrow over the tab button
+/// a step asks for, the chapter hints and the touch cover, and the manager that decides what shows.
+/// </summary>
 public static class LobbyTutorialBuilder
 {
-    public static TutorialManager Build(RectTransform layer)
+    private const float ShowDelay = 0.3f;
+    private const float ShowHandDelay = 0.2f;
+
+    public static TutorialManager Build(RectTransform layer, IReadOnlyList<Button> tabButtons)
     {
         var holder = new GameObject(nameof(TutorialManager), layer);
         holder.SetActive(false);
         var manager = holder.AddComponent<TutorialManager>();
+        Transform Tab(LobbyTab tab) => tabButtons[(int)tab].Transform;
+
+        manager.SocketTutorialSetList =
+        [
+            Step(layer, "SocketClickTab", Tab(LobbyTab.Socket)), Step(layer, "SocketCreate", null), Step(layer, "SocketMove", null),
+        ];
+        manager.ChestTutorialSetList = [Step(layer, "ChestOpenPopUp", null), Step(layer, "ChestOpen", null)];
+        manager.HeroTutorialSetList =
+        [
+            Step(layer, "HeroClickTab", Tab(LobbyTab.Hero)), HeroCardStep(layer, holder), Step(layer, "HeroLevelUp", null),
+        ];
+        manager.UpgradeTutorialSetList =
+        [
+            Step(layer, "UpgradeClickTab", Tab(LobbyTab.Socket)), Step(layer, "UpgradeSummon", null), Step(layer, "UpgradeMerge", null),
+            Step(layer, "UpgradeSocket", null),
+        ];
+        manager.SocketChapterTapTutorialObj = Hint(layer, "ChapterTab", Tab(LobbyTab.Chapter));
+        manager.SocketChapterStartTutorialObj = Hint(layer, "ChapterStart", null);
+
         var cover = UiBuild.Fill(layer, "TouchCover");
         UiBuild.Image(cover, Color.White.WithAlpha(0f));
         cover.GameObject.SetActive(false);
         manager.TouchCover = cover.GameObject;
         holder.SetActive(true);
         return manager;
+    }
+
+    /// <summary>The word id of a step's or hint's speech.</summary>
+    public static string WordOf(string name) => "LobbyTutorial_" + name;
+
+    private static TutorialSet Step(RectTransform layer, string name, Transform? pointAt)
+    {
+        var panel = UiBuild.Fill(layer, name + "Panel");
+        var (text, character) = Bubble(panel, WordOf(name));
+        panel.GameObject.SetActive(false);
+        return new TutorialSet
+        {
+            TutorialPanel = panel.GameObject,
+            ShowDelay = ShowDelay,
+            HandObj = pointAt is null ? null : Arrow<TutorialClick>(layer, name + "Hand", pointAt),
+            ShowHandDelay = ShowHandDelay,
+            TutorialText = text,
+            TutorialCharacter = character,
+        };
+    }
+
+    /// <summary>The step that points at the hero's card; a tap on the arrow taps the card.</summary>
+    private static TutorialSet HeroCardStep(RectTransform layer, GameObject manager)
+    {
+        var set = Step(layer, "HeroOpenPopUp", null);
+        var hand = Arrow<TutorialHeroClick>(layer, "HeroOpenPopUpHand", null);
+        var arrow = hand.Transform.Find("Pointer/Arrow")!;
+        var image = arrow.GameObject.GetComponent<Image>()!;
+        image.RaycastTarget = true;
+        var button = arrow.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.GameObject.SetActive(false);
+        set.HandObj = hand;
+        set.HandButton = button;
+        set.InvokeButtonGetter = manager.AddComponent<TutorialHeroInvokeButton>();
+        return set;
+    }
+
+    /// <summary>A hint that stays up on its own: the bubble, and the arrow when it points at a control of the shell.</summary>
+    private static GameObject Hint(RectTransform layer, string name, Transform? pointAt)
+    {
+        var hint = UiBuild.Fill(layer, name + "Hint");
+        Bubble(hint, WordOf(name));
+        if (pointAt is not null)
+        {
+            Arrow<TutorialClick>(hint, name + "Hand", pointAt).SetActive(true);
+        }
+
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
+    }
+
+    /// <summary>The guide beside a speech bubble at the top, clear of the controls a step asks for; neither takes touches.</summary>
+    private static (TutorialText Text, TutorialCharacter Character) Bubble(RectTransform parent, string wordId)
+    {
+        var bubble = UiBuild.Node(parent, "Bubble", new Vector2(760, 210), new Vector2(90, 600));
+        UiBuild.Image(bubble, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
+        var label = UiBuild.Label(UiBuild.Fill(bubble, "Text", 28), "", 42, UiPalette.BodyText);
+        label.Settings = label.Settings with { BestFit = true, MinSize = 26, LineSpacing = 1.1f };
+        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Normal);
+        var text = bubble.GameObject.AddComponent<TutorialText>();
+        text.ContentText = label;
+
+        var guide = UiBuild.Node(parent, "Character", new Vector2(220, 220), new Vector2(-400, 520));
+        var image = guide.GameObject.AddComponent<Image>();
+        image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.HeroAtlas, ResourceKeys.SpriteKeys.GetHeroKey(HeroType.Fire));
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return (text, guide.GameObject.AddComponent<TutorialCharacter>());
+    }
+
+    /// <summary>An arrow bobbing above the control, kept on it each frame.</summary>
+    private static GameObject Arrow<TClick>(RectTransform parent, string name, Transform? pointAt)
+        where TClick : TutorialClick, new()
+    {
+        var hand = UiBuild.Node(parent, name, new Vector2(1, 1));
+        hand.GameObject.SetActive(false);
+        var pointer = UiBuild.Node(hand, "Pointer", new Vector2(1, 1));
+        var arrow = UiBuild.Node(pointer, "Arrow", new Vector2(110, 138), new Vector2(0, 170));
+        var image = arrow.GameObject.AddComponent<Image>();
+        image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.LobbyAtlas, LobbyShellArt.TutorialArrow);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var click = hand.GameObject.AddComponent<TClick>();
+        click.HandTrans = hand;
+        click.SetPos = pointAt;
+        return hand.GameObject;
     }
 }

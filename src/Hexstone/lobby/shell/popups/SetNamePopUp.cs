@@ -1,0 +1,63 @@
+using System.Text;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+
+namespace Hexstone.OutGame;
+
+/// <summary>Lets the player choose a name: present, without spaces and shorter than 16 bytes of UTF-8.</summary>
+public sealed class SetNamePopUp : PopUp
+{
+    public const int MaxNameBytes = 15;
+
+    public Button? SetNameButton { get; set; }
+
+    public InputField? UserNameInputField { get; set; }
+
+    public static bool IsValidName(string? name) =>
+        !string.IsNullOrEmpty(name) && !name.Contains(' ', StringComparison.Ordinal) && Encoding.UTF8.GetByteCount(name) <= MaxNameBytes;
+
+    /// <summary>The input's change handler: the button works only for a valid name.</summary>
+    public void SetName(string name)
+    {
+        if (SetNameButton is not null)
+        {
+            SetNameButton.Interactable = IsValidName(name);
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Connect(SetNameButton, Submit);
+        UserNameInputField?.OnValueChanged.AddListener(SetName);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (SetNameButton is not null)
+        {
+            SetNameButton.Interactable = false;
+        }
+    }
+
+    private void Submit()
+    {
+        var name = UserNameInputField?.Text ?? "";
+        if (!IsValidName(name) || ManagerTable.GetLobbyUIManager()?.CheckInternet(true) != true || LobbySave.User is not { } user)
+        {
+            return;
+        }
+
+        var ui = GlobalManagerTable.UIManager;
+        ui?.ShowSubLoading();
+        var profile = user.GetProfile();
+        profile.SetCompletedSetName(true, null, false);
+        profile.SetUserName(name, () =>
+        {
+            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.SetUserName, this, name);
+            ClosePopUp();
+            ui?.HideSubLoading();
+        }, true);
+    }
+}

@@ -1,0 +1,108 @@
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.OutGame;
+using Hexstone.Profile;
+using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
+
+namespace Hexstone.Tests.Lobby.Shell;
+
+public sealed class LobbyPopUpTests : LobbyFixture
+{
+    [Theory]
+    [InlineData("Hero Name", false)]
+    [InlineData("HeroName", true)]
+    [InlineData("ABCDEFGHIJKLMNOP", false)]
+    [InlineData("ABCDEFGHIJKLMNO", true)]
+    [InlineData("용사대장군님", false)]
+    [InlineData("용사대장군", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_name_needs_letters_no_spaces_and_at_most_fifteen_bytes(string? name, bool valid) =>
+        Assert.Equal(valid, SetNamePopUp.IsValidName(name));
+
+    [Fact]
+    public void The_help_mail_escapes_blanks_as_percent_twenty_and_carries_the_device_and_user()
+    {
+        var body = SupportLinks.HelpBody("Tell us more", "Phone X", "Linux 6", "uid-1");
+        var uri = SupportLinks.HelpMailUri("[Hexstone] Help", body);
+
+        Assert.StartsWith("mailto:" + SupportLinks.SupportAddress + "?subject=%5BHexstone%5D%20Help&body=Tell%20us%20more", uri);
+        Assert.DoesNotContain("+", uri);
+        Assert.Contains("Device%20Model%20%3A%20Phone%20X", uri);
+        Assert.Contains("UID%20%3A%20uid-1", uri);
+        Assert.EndsWith("%0A%0A________", uri);
+    }
+
+    [Theory]
+    [InlineData(SignInType.Guest, true, false)]
+    [InlineData(SignInType.GoogleSignIn, false, true)]
+    public void Settings_offer_the_google_link_to_a_guest_and_sign_out_to_a_linked_player(SignInType signIn, bool link, bool signOut)
+    {
+        PrepareSave();
+        EnterLobby();
+        FirebaseAuthManager.SetSignInType(signIn);
+
+        var settings = Lobby.OpenPopUp<SettingPopUp>()!;
+
+        Assert.Equal(link, settings.GoogleLinkButtonObject!.ActiveSelf);
+        Assert.Equal(signOut, settings.SignOutButtonObject!.ActiveSelf);
+        Assert.False(settings.AppleLinkButtonObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sound_switch_turns_effects_off_and_on_again()
+    {
+        var sound = Global.AddComponent<GlobalSoundManager>();
+        PrepareSave();
+        EnterLobby();
+        var settings = Lobby.OpenPopUp<SettingPopUp>()!;
+        Assert.True(settings.SfxOnObject!.ActiveSelf);
+
+        settings.OnOffSfxButton!.OnClick.Invoke();
+        Assert.Equal(0f, sound.GetSfxVolume());
+        Assert.True(settings.SfxOffObject!.ActiveSelf);
+        Assert.False(settings.SfxOnObject.ActiveSelf);
+
+        settings.OnOffSfxButton.OnClick.Invoke();
+        Assert.Equal(1f, sound.GetSfxVolume());
+        Assert.True(settings.SfxOnObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Signing_out_from_the_settings_returns_to_the_login()
+    {
+        PrepareSave();
+        EnterLobby();
+
+        Lobby.OpenPopUp<SettingPopUp>()!.SignOutButton!.OnClick.Invoke();
+
+        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == ResourceKeys.SceneNames.Login));
+        Assert.Equal(SignInType.SignedOut, FirebaseAuthManager.GetSignInType());
+    }
+
+    [Fact]
+    public void A_chosen_name_is_saved_announced_and_closes_the_pop_up_but_not_without_a_connection()
+    {
+        PrepareSave();
+        EnterLobby();
+        string? announced = null;
+        GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.SetUserName], (_, _, name) => announced = name as string);
+        var popUp = Lobby.OpenPopUp<SetNamePopUp>()!;
+        Host.Step();
+        Assert.False(popUp.SetNameButton!.Interactable);
+        popUp.UserNameInputField!.Text = "Hexer";
+        Assert.True(popUp.SetNameButton.Interactable);
+
+        Services.Connectivity.IsOffline = true;
+        popUp.SetNameButton.OnClick.Invoke();
+        Assert.Equal(Words.ToastNetworkCheck, SystemNotices.Last);
+        Assert.True(popUp.IsOpen);
+
+        Services.Connectivity.IsOffline = false;
+        popUp.SetNameButton.OnClick.Invoke();
+        Assert.True(WaitFor(() => announced == "Hexer"));
+        Assert.Equal("Hexer", User.GetProfile().GetUserName());
+        Assert.True(User.GetProfile().IsCompletedSetName());
+        Assert.False(popUp.IsOpen);
+    }
+}

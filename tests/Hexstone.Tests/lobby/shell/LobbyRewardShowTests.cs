@@ -1,0 +1,62 @@
+using Hexstone.Framework;
+using Hexstone.OutGame;
+using Hexstone.Profile;
+
+namespace Hexstone.Tests.Lobby.Shell;
+
+/// <summary>The rewards of the battle just left, flown to the asset bar on entering the lobby.</summary>
+public sealed class LobbyRewardShowTests : LobbyFixture
+{
+    private readonly List<(object? Sender, object? Asset)> assetUpdates = [];
+
+    public LobbyRewardShowTests()
+    {
+        LobbyRewardsMount.Register();
+        PrepareSave(more: user => user.GetAsset().ChangeAsset(AssetType.Coin, 150, false, null, false));
+        GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.UpdateAssetAmount], (_, sender, asset) => assetUpdates.Add((sender, asset)));
+        User.GetRunRewardTally().Add(RewardType.Coin, 50);
+        User.GetRunRewardTally().Add(RewardType.Star, 3);
+    }
+
+    [Fact]
+    public void Coins_won_in_a_wave_battle_fly_to_the_counter_stars_fly_nowhere_and_the_tally_empties()
+    {
+        ReturnFromWaveBattle();
+
+        var update = Assert.Single(assetUpdates);
+        Assert.Same(Lobby, update.Sender);
+        Assert.Equal(AssetType.Coin, update.Asset);
+        Assert.False(User.GetRunRewardTally().HasAny());
+    }
+
+    [Fact]
+    public void The_counter_first_shows_the_coins_from_before_the_battle()
+    {
+        StartReturnFromWaveBattle();
+
+        Assert.True(WaitFor(() => Lobby?.TopAssetPanel?.NowCoinText?.Value == "100", 5));
+        Assert.True(WaitFor(() => Lobby.IsEntered));
+        Assert.True(WaitFor(() => Lobby.TopAssetPanel!.NowCoinText!.Value == "150"));
+    }
+
+    [Fact]
+    public void The_first_entry_after_sign_in_keeps_the_tally_and_flies_nothing()
+    {
+        EnterLobby();
+
+        Assert.Empty(assetUpdates);
+        Assert.True(User.GetRunRewardTally().HasAny());
+    }
+
+    [Fact]
+    public void A_saved_run_offers_the_resume_and_keeps_the_tally_for_a_later_return()
+    {
+        Hexstone.Engine.Preferences.SetString(Hexstone.InGame.OngoingGame.PreferenceKey, "saved run");
+
+        ReturnFromWaveBattle();
+
+        Assert.True(Lobby.GetPopUp<OnGoingGamePopUp>()!.IsOpen);
+        Assert.Empty(assetUpdates);
+        Assert.True(User.GetRunRewardTally().HasAny());
+    }
+}
