@@ -18,6 +18,7 @@ public static class WindowScenes
             AdScreenWindowTests.SceneName => AdScreenWindowTests.BuildScene,
             Battle.Frame.BattleFrameWindowScene.SceneName => Battle.Frame.BattleFrameWindowScene.BuildScene,
             Battle.Enemies.EnemyWindowScene.SceneName => Battle.Enemies.EnemyWindowScene.BuildScene,
+            Battle.Heroes.HeroWindowScene.SceneName => Battle.Heroes.HeroWindowScene.BuildScene,
             _ => null,
         };
         if (build is null)

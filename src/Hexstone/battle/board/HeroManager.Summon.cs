@@ -46,7 +46,10 @@ public partial class HeroManager
         Stone?.OnBoardSetUp();
     }
 
-    /// <summary>The normal summon button: a random deck hero on a random free socket.</summary>
+    /// <summary>
+    /// The normal summon button: a random deck hero on a random free socket. Nothing is spent when no hero could be
+    /// made, and nothing happens without a count or a free socket.
+    /// </summary>
     public virtual void Summon()
     {
         if (!isSummonEnabled || summonCount <= 0 || ManagerTable.GetFlowManager()?.IsPlaying() == false
@@ -55,10 +58,14 @@ public partial class HeroManager
             return;
         }
 
-        var hero = SummonRandomHero(cell, true);
+        if (SummonRandomHero(cell, true) is not { } hero)
+        {
+            return;
+        }
+
         summonCount--;
         totalSummonCount++;
-        switch (hero?.GetHeroData().gradeType)
+        switch (GetHeroData(hero.GetHeroType()).gradeType)
         {
             case GradeType.Epic:
                 epicSummonCount++;
@@ -137,6 +144,30 @@ public partial class HeroManager
     /// <summary>A hero of the deck slot on the cell, without the appear show; a resumed run's heroes come this way.</summary>
     public Hero? CreateDeckHero(Vector2 cell, int deckIndex) => CreateHero(deckHeroData[deckIndex], cell, false);
 
+    /// <summary>
+    /// The legendary summon button: reserves a random free cell for the choice (the same one until a legendary hero
+    /// is created) and opens the choice there, at once when it is opened again.
+    /// </summary>
+    public virtual void OpenLegendarySummon()
+    {
+        if (!hasLegendaryCell)
+        {
+            if (RandomFreeCell() is not { } cell)
+            {
+                return;
+            }
+
+            legendaryCell = cell;
+        }
+
+        var showAtOnce = hasLegendaryCell;
+        hasLegendaryCell = true;
+        OpenLegendaryChoice(socketsByCell[legendaryCell].Transform, legendaryCell, showAtOnce);
+    }
+
+    /// <summary>The cell kept for the open legendary choice, if one is kept.</summary>
+    public Vector2? GetLegendaryCell() => hasLegendaryCell ? legendaryCell : null;
+
     /// <summary>Creates the legendary hero chosen for the reserved cell and frees the reservation.</summary>
     public virtual void CreateSelectedLegendary(HeroType type, Vector2 cell)
     {
@@ -152,6 +183,14 @@ public partial class HeroManager
         legendarySummonCount--;
         totalSummonCount++;
         RefreshSummonButton(true);
+    }
+
+    /// <summary>
+    /// Shows the legendary hero choice over the reserved socket; the interface's choice pop-up is opened by the mode
+    /// board that has one, and its pick comes back through <see cref="CreateSelectedLegendary"/>.
+    /// </summary>
+    protected virtual void OpenLegendaryChoice(Transform anchor, Vector2 cell, bool showAtOnce)
+    {
     }
 
     /// <summary>Called after a legendary creation; the mode boards act on it.</summary>

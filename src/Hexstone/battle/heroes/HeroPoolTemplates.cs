@@ -50,6 +50,25 @@ public static class HeroPoolTemplates
             yield return new PoolTemplate(ResourceKeys.HeroResourceKeys.GetBulletKey(type), () => BulletTemplates.Build(type), BulletPoolSize);
         }
 
+        foreach (var effect in Effects())
+        {
+            yield return effect;
+        }
+    }
+
+    /// <summary>Adds the effect pools of the hero side to a battle scene whose builder made the hero and shot pools.</summary>
+    public static void AddTo(BattleScene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        foreach (var effect in Effects())
+        {
+            scene.AddPool(effect.Name, effect.Template, effect.Size);
+        }
+    }
+
+    /// <summary>The pools of what heroes and their shots show: appear shows, particles, icons, hit bursts, the fire.</summary>
+    public static IEnumerable<PoolTemplate> Effects()
+    {
         yield return new PoolTemplate(EffectPoolKeys.HeroAppearEffect, BuildAppearEffect, EffectPoolSize);
         yield return new PoolTemplate(EffectPoolKeys.HeroMergeEffect, BuildMergeParticle, EffectPoolSize);
         yield return new PoolTemplate(UIPoolKeys.SummonMoveToButton, () => BuildSummonIcon(false), EffectPoolSize);

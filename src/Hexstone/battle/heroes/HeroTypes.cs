@@ -9,9 +9,9 @@ namespace Hexstone.InGame;
 public static class HeroTypes
 {
     public const int PlanetCount = 3;
-    public const float PlanetOrbit = 0.75f;
-    public const float PlanetScale = 0.45f;
-    public const float PlanetRadius = 0.16f;
+    public const float PlanetOrbit = 0.85f;
+    public const float PlanetScale = 1.1f;
+    public const float PlanetRadius = 0.17f;
     public const int LinkCount = 6;
 
     public static Hero AddHero(GameObject root, HeroType type)

@@ -73,6 +73,22 @@ public sealed class SummonCountTests : BoardFixture
     }
 
     [Fact]
+    public void Reopening_the_legendary_choice_keeps_its_cell_and_shows_the_choice_at_once()
+    {
+        board.OpenLegendarySummon();
+        board.OpenLegendarySummon();
+
+        var cell = board.LegendaryChoices[0].Cell;
+        Assert.Equal([(cell, false), (cell, true)], board.LegendaryChoices);
+        Assert.Equal(cell, board.GetLegendaryCell());
+        Assert.False(board.HasHeroAt(cell));
+
+        board.AddSummonCountNow(true, 1);
+        board.CreateSelectedLegendary(HeroType.Planet, cell);
+        Assert.Null(board.GetLegendaryCell());
+    }
+
+    [Fact]
     public void The_chosen_legendary_hero_takes_its_cell_spends_the_count_and_enables_summoning()
     {
         board.AddSummonCountNow(true, 1);

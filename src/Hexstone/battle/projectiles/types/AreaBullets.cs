@@ -12,8 +12,7 @@ public class Bullet000_Fire : Bullet
             return;
         }
 
-        var damage = GameUtil.RoundToInt(hero.GetDamage(hero.GetEffectValue1()));
-        Pools?.Spawn<Fire>(ResourceKeys.PoolKeys.InstallPoolKeys.Fire, target.Position)?.Init(target, damage);
+        Enemies?.PlaceFire(target, GameUtil.RoundToInt(hero.GetDamage(hero.GetEffectValue1())));
     }
 }
 

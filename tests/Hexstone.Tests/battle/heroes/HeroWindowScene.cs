@@ -1,0 +1,70 @@
+using System.Collections;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Tests.Data;
+
+namespace Hexstone.Tests.Battle.Heroes;
+
+/// <summary>
+/// The common battle scene in a window with a full board of chosen heroes (linked Connection heroes, planets, a
+/// centre hero next to the stone, chain lightning, fire and iron) shooting at enemies on the path, for looking at
+/// heroes, shots, trails and hit effects.
+/// </summary>
+public static class HeroWindowScene
+{
+    public const string SceneName = "battle-heroes";
+
+    private static readonly HeroType[] Heroes =
+        [HeroType.Connection, HeroType.Connection, HeroType.Planet, HeroType.CenterStrong, HeroType.Thunder, HeroType.Fire];
+
+    public static void BuildScene(Scene scene)
+    {
+        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        GlobalManagerTable.DataManager = registry;
+        registry.UserData.CreateParts();
+        var global = new GameObject("GlobalManagers");
+        GameObject.DontDestroyOnLoad(global);
+        global.AddComponent<GlobalEventManager>();
+        global.AddComponent<GlobalSoundManager>();
+        global.AddComponent<GlobalImageManager>();
+        var words = global.AddComponent<GlobalLocalizationManager>();
+        (words.Mode, words.Language) = (LanguageSelectMode.MANUAL, LanguageType.KR);
+        GameAssetTables.Build(global);
+        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
+        EnemySidePools.AddTo(battle);
+        HeroPoolTemplates.AddTo(battle);
+        new GameObject("Show").AddComponent<ShowHeroes>().Scene = battle;
+    }
+
+    private sealed class ShowHeroes : Component
+    {
+        public BattleScene? Scene { get; set; }
+
+        protected override void Start()
+        {
+            var battle = Scene!;
+            battle.Map.CreateMap();
+            battle.Board.SetUp(false);
+            var cells = battle.Board.FreeCells();
+            var table = GlobalManagerTable.DataManager!.heroDataTable;
+            for (var i = 0; i < cells.Count && i < Heroes.Length; i++)
+            {
+                battle.Board.CreateHero(table[Heroes[i]], cells[i], i % 2 == 0);
+            }
+
+            battle.Camera.MoveToPlayView();
+            StartRoutine(Spawn(battle.Enemies));
+        }
+
+        private static IEnumerator Spawn(EnemyManager enemies)
+        {
+            enemies.SpawnEnemy(new EnemySpawnData(EnemyType.Boss, BossType.GeneralBoss).WithHp(20000));
+            while (true)
+            {
+                yield return new WaitForSeconds(0.5f);
+                enemies.SpawnEnemy(new EnemySpawnData(EnemyType.Standard, BossType.NotBoss).WithHp(400));
+            }
+        }
+    }
+}
