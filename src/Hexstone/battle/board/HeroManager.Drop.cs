@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
@@ -143,8 +144,10 @@ public partial class HeroManager
         var homePosition = socketsByCell.TryGetValue(home, out var homeSocket) ? homeSocket.Transform.Position : copier.Transform.Position;
         var wasSummonEnabled = isSummonEnabled;
         isSummonEnabled = false;
+        var copied = false;
         copier.JumpTo(homePosition, HeroChangeGridDuration, () =>
         {
+            copied = true;
             var data = target.GetHeroData();
             var free = FreeCells();
             for (var i = 0; i < (int)copier.GetEffectValue1() && free.Count > 0; i++)
@@ -161,6 +164,7 @@ public partial class HeroManager
             isSummonEnabled = wasSummonEnabled;
             PlaySound(SoundNames.HeroDown);
         });
+        StartRoutine(RestoreSummonIfCopyLost(copier, () => copied, wasSummonEnabled));
     }
 
     /// <summary>The Switch hero and the target swap cells; buffs come off for the jump and back on after it.</summary>
@@ -200,6 +204,16 @@ public partial class HeroManager
         catch (Exception error)
         {
             GameUtil.LogAsyncException(error);
+        }
+    }
+
+    /// <summary>A copier destroyed during its jump never copies; summoning must not stay off for good then.</summary>
+    private IEnumerator RestoreSummonIfCopyLost(Hero copier, Func<bool> copied, bool wasSummonEnabled)
+    {
+        yield return new WaitWhile(() => !copied() && !copier.IsDestroyed);
+        if (!copied())
+        {
+            isSummonEnabled = wasSummonEnabled;
         }
     }
 

@@ -46,7 +46,10 @@ public partial class HeroManager
         Stone?.OnBoardSetUp();
     }
 
-    /// <summary>The normal summon button: a random deck hero on a random free socket.</summary>
+    /// <summary>
+    /// The normal summon button: a random deck hero on a random free socket. Nothing is spent when no hero could be
+    /// made, and nothing happens without a count or a free socket.
+    /// </summary>
     public virtual void Summon()
     {
         if (!isSummonEnabled || summonCount <= 0 || ManagerTable.GetFlowManager()?.IsPlaying() == false
@@ -55,10 +58,14 @@ public partial class HeroManager
             return;
         }
 
-        var hero = SummonRandomHero(cell, true);
+        if (SummonRandomHero(cell, true) is not { } hero)
+        {
+            return;
+        }
+
         summonCount--;
         totalSummonCount++;
-        switch (hero?.GetHeroData().gradeType)
+        switch (GetHeroData(hero.GetHeroType()).gradeType)
         {
             case GradeType.Epic:
                 epicSummonCount++;
@@ -91,7 +98,7 @@ public partial class HeroManager
     /// </summary>
     public virtual Hero? SummonRandomHero(Vector2 cell, bool playAppear)
     {
-        var attackerSlots = Enumerable.Range(0, deckHeroData.Length).Where(i => GetHeroData(deckHeroData[i].heroType).IsAttacker()).ToList();
+        var attackerSlots = Enumerable.Range(0, deckHeroData.Length).Where(i => deckHeroData[i].IsAttacker()).ToList();
         var slot = heroesByCell.Count > AttackerOnlyHeroCount || attackerSlots.Count == 0
             ? Random.Next(0, deckHeroData.Length)
             : attackerSlots[Random.Next(0, attackerSlots.Count)];
@@ -137,10 +144,43 @@ public partial class HeroManager
     /// <summary>A hero of the deck slot on the cell, without the appear show; a resumed run's heroes come this way.</summary>
     public Hero? CreateDeckHero(Vector2 cell, int deckIndex) => CreateHero(deckHeroData[deckIndex], cell, false);
 
-    /// <summary>Creates the legendary hero chosen for the reserved cell and frees the reservation.</summary>
+    /// <summary>
+    /// The legendary summon button: reserves a random free cell for the choice (the same one until a legendary hero
+    /// is created) and opens the choice there, at once when it is opened again.
+    /// </summary>
+    public virtual void OpenLegendarySummon()
+    {
+        // A normal summon may have taken the kept cell while the choice was closed; the choice then moves.
+        if (!hasLegendaryCell || heroesByCell.ContainsKey(legendaryCell))
+        {
+            if (RandomFreeCell() is not { } cell)
+            {
+                return;
+            }
+
+            legendaryCell = cell;
+        }
+
+        var showAtOnce = hasLegendaryCell;
+        hasLegendaryCell = true;
+        OpenLegendaryChoice(socketsByCell[legendaryCell].Transform, legendaryCell, showAtOnce);
+    }
+
+    /// <summary>The cell kept for the open legendary choice, if one is kept.</summary>
+    public Vector2? GetLegendaryCell() => hasLegendaryCell ? legendaryCell : null;
+
+    /// <summary>
+    /// Creates the legendary hero chosen for the reserved cell and frees the reservation; when the cell cannot take
+    /// it, the legendary summon is not spent.
+    /// </summary>
     public virtual void CreateSelectedLegendary(HeroType type, Vector2 cell)
     {
-        CreateHero(GetHeroData(type), cell, true);
+        if (CreateHero(GetHeroData(type), cell, true) is null)
+        {
+            Log.Warning($"The chosen legendary hero could not stand on {cell}; the summon is kept.");
+            return;
+        }
+
         if (ManagerTable.GetFlowManager() is { } flow)
         {
             flow.SetGameSpeed(flow.GetGameSpeedStep());
@@ -152,6 +192,14 @@ public partial class HeroManager
         legendarySummonCount--;
         totalSummonCount++;
         RefreshSummonButton(true);
+    }
+
+    /// <summary>
+    /// Shows the legendary hero choice over the reserved socket; the interface's choice pop-up is opened by the mode
+    /// board that has one, and its pick comes back through <see cref="CreateSelectedLegendary"/>.
+    /// </summary>
+    protected virtual void OpenLegendaryChoice(Transform anchor, Vector2 cell, bool showAtOnce)
+    {
     }
 
     /// <summary>Called after a legendary creation; the mode boards act on it.</summary>

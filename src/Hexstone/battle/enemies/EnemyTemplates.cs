@@ -89,6 +89,8 @@ public static class EnemyTemplates
         body.Sprite = GlobalManagerTable.ImageManager?.GetSprite(SpriteKeys.EnemyAtlas, bodyKey);
         body.SortingOrder = 2;
         body.Transform.LocalScale = new Vector2(scale);
+        var wobble = body.GameObject.AddComponent<BodyWobble>();
+        (wobble.Enemy, wobble.BaseScale) = (enemy, scale);
         enemy.BodyRenderer = body;
         enemy.ShadowRenderer = shadow;
         enemy.DeadEffectColor = tint;

@@ -41,7 +41,7 @@ public class CameraController : Component
     /// <summary>Moves the rig up or down so that the stone shows at the screen point's height.</summary>
     public void AlignStoneToScreenPoint(Vector2 screenPoint)
     {
-        if (Camera is null || GameObject.FindObjectOfType<Stone>()?.GetContentTransform() is not { } stone)
+        if (Camera is null || ManagerTable.GetHeroManager()?.GetStone()?.GetContentTransform() is not { } stone)
         {
             return;
         }

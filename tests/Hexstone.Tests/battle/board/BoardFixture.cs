@@ -164,6 +164,12 @@ public abstract class BoardFixture : EngineTestFixture
 /// <summary>The base board with the deck a test asks for.</summary>
 public sealed class TestBoard : HeroManager
 {
+    /// <summary>Every opening of the legendary choice: its cell and whether it showed at once.</summary>
+    public List<(Vector2 Cell, bool ShowAtOnce)> LegendaryChoices { get; } = [];
+
+    protected override void OpenLegendaryChoice(Transform anchor, Vector2 cell, bool showAtOnce) =>
+        LegendaryChoices.Add((cell, showAtOnce));
+
     public void UseDeck(HeroType[] deck) =>
         deckHeroData = [.. deck.Select(t => GlobalManagerTable.DataManager!.heroDataTable[t])];
 }

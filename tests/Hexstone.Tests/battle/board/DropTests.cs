@@ -118,6 +118,22 @@ public sealed class DropTests : BoardFixture
     }
 
     [Fact]
+    public void A_copy_hero_removed_during_its_jump_copies_nothing_and_leaves_summoning_on()
+    {
+        var copier = Put(board, HeroType.Copy, Left);
+        var target = Put(board, HeroType.Sword, Right);
+        var before = board.GetHeroesByCell().Count;
+
+        board.CopyHero(copier, target);
+        Host.StepSeconds(0.1f);
+        board.RemoveHeroAt(Left);
+        Host.StepSeconds(0.5f);
+
+        Assert.True(board.IsSummonEnabled());
+        Assert.Equal(before - 1, board.GetHeroesByCell().Count);
+    }
+
+    [Fact]
     public void A_switch_hero_swaps_cells_with_its_target()
     {
         var switcher = Put(board, HeroType.Switch, Left);

@@ -44,6 +44,23 @@ public sealed class SocketTests : BoardFixture
     }
 
     [Fact]
+    public void A_press_that_lands_on_the_interface_only_deselects()
+    {
+        var canvas = UiBuild.Canvas("hud", 0);
+        UiBuild.Image(UiBuild.Fill(canvas.Transform, "cover"), Hexstone.Engine.Color.White);
+        var socket = board.GetSocketsByCell()[new Vector2(1, 1)];
+        socket.SetSelected(true);
+        Host.Input.Move(ScreenOf(WorldOf(socket.Grid)));
+        Host.Step(2);
+        Raised.Clear();
+
+        socket.OnPointerDown(new Hexstone.Engine.PointerEventData());
+
+        Assert.Equal([(InactiveInGameSocketInfoPanel, (object?)null)], Raised);
+        Assert.False(socket.IsSelected);
+    }
+
+    [Fact]
     public void Panel_events_move_the_marker_to_their_cell_and_closing_clears_it()
     {
         var socket = board.GetSocketsByCell()[new Vector2(3, 2)];

@@ -73,6 +73,39 @@ public sealed class SummonCountTests : BoardFixture
     }
 
     [Fact]
+    public void Reopening_the_legendary_choice_keeps_its_cell_and_shows_the_choice_at_once()
+    {
+        board.OpenLegendarySummon();
+        board.OpenLegendarySummon();
+
+        var cell = board.LegendaryChoices[0].Cell;
+        Assert.Equal([(cell, false), (cell, true)], board.LegendaryChoices);
+        Assert.Equal(cell, board.GetLegendaryCell());
+        Assert.False(board.HasHeroAt(cell));
+
+        board.AddSummonCountNow(true, 1);
+        board.CreateSelectedLegendary(HeroType.Planet, cell);
+        Assert.Null(board.GetLegendaryCell());
+    }
+
+    [Fact]
+    public void A_kept_cell_taken_by_a_normal_summon_moves_the_choice_and_a_failed_pick_spends_nothing()
+    {
+        board.AddSummonCountNow(true, 1);
+        board.OpenLegendarySummon();
+        var kept = board.GetLegendaryCell()!.Value;
+        Put(board, HeroType.Fire, kept);
+
+        board.CreateSelectedLegendary(HeroType.Planet, kept);
+        Assert.Equal(1, board.GetLegendarySummonCount());
+        board.OpenLegendarySummon();
+
+        Assert.NotEqual(kept, board.GetLegendaryCell());
+        Assert.False(board.HasHeroAt(board.GetLegendaryCell()!.Value));
+        Assert.True(board.LegendaryChoices[^1].ShowAtOnce);
+    }
+
+    [Fact]
     public void The_chosen_legendary_hero_takes_its_cell_spends_the_count_and_enables_summoning()
     {
         board.AddSummonCountNow(true, 1);

@@ -93,6 +93,22 @@ public sealed class BossTests : BattleFieldFixture
     }
 
     [Fact]
+    public void A_heal_and_speed_boss_does_both_every_period_and_a_dead_boss_stops()
+    {
+        var boss = SpawnBoss<Boss012_PassiveHealAndSpeedUp>(BossType.PassiveHealAndSpeedUp, hp: 1000);
+        boss.IsStunned = true;
+        boss.TakeUnrecordedDamage(500f);
+
+        Host.StepSeconds(10.1f);
+        Assert.Equal(600, boss.Hp);
+        Assert.Equal(0.2f, boss.SpeedBonus, 5);
+
+        boss.TakeUnrecordedDamage(600f);
+        Host.StepSeconds(5f);
+        Assert.Equal(0, boss.Hp);
+    }
+
+    [Fact]
     public void A_summoning_boss_that_dies_cancels_the_summons_still_pending()
     {
         var registry = new GameObject("Summons").AddComponent<SummonRecorder>();

@@ -129,6 +129,7 @@ public sealed class BattlefieldTests : BattleFrameFixture
             var stone = new GameObject("stone").AddComponent<Stone>();
             stone.ContentTrans = new GameObject("content", stone.Transform).Transform;
             stone.Transform.Position = new Vector2(0f, 1f);
+            new GameObject("board").AddComponent<HeroManager>().Stone = stone;
         });
         var rig = new GameObject("rig").AddComponent<CameraController>();
         rig.Camera = new GameObject("camera", rig.Transform).AddComponent<Camera2D>();
