@@ -21,8 +21,6 @@ public static class HeroWindowScene
     {
         WindowGlobals.Start();
         var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
-        EnemySidePools.AddTo(battle);
-        HeroPoolTemplates.AddTo(battle);
         new GameObject("Show").AddComponent<ShowHeroes>().Scene = battle;
     }
 
