@@ -132,18 +132,6 @@ public sealed class BulletTypeTests : HeroFixture
         Assert.False(shot.HasHit());
     }
 
-    [Fact]
-    public void A_poison_shot_leaves_the_heros_debuff_after_the_hit()
-    {
-        var target = Still(new Vector2(0, 0.2f), 1000);
-        var hero = PlaceHero(Data_(HeroType.Poison, power: 10, value1: 10, value2: 3));
-
-        Fire<Bullet003_Poison>(hero, target, Vector2.Zero);
-        Host.StepSeconds(0.1f);
-
-        Assert.IsType<Status_Poison>(target.Statuses[HeroType.Poison]);
-    }
-
     [Theory]
     [InlineData(0.0, true)]
     [InlineData(0.999, false)]
@@ -174,15 +162,18 @@ public sealed class BulletTypeTests : HeroFixture
         Assert.Equal(CornerPositions[0], target.Position);
     }
 
-    [Fact]
-    public void A_gas_shot_leaves_its_debuff_before_the_damage()
+    [Theory]
+    [InlineData(HeroType.Poison, typeof(Status_Poison))]
+    [InlineData(HeroType.Break, typeof(Status_Break))]
+    [InlineData(HeroType.Gas, typeof(Status_Gas))]
+    public void A_debuff_shot_leaves_its_heros_status_on_the_struck_enemy(HeroType type, Type status)
     {
         var target = Still(new Vector2(0, 0.2f), 1000);
-        var hero = PlaceHero(Data_(HeroType.Gas, power: 10, value1: 10, value2: 3));
+        var hero = PlaceHero(Data_(type, power: 10, value1: 10, value2: 3));
 
-        Fire<Bullet207_Gas>(hero, target, Vector2.Zero);
+        Fire<Bullet>(hero, target, Vector2.Zero);
         Host.StepSeconds(0.1f);
 
-        Assert.IsType<Status_Gas>(target.Statuses[HeroType.Gas]);
+        Assert.IsType(status, target.Statuses[type]);
     }
 }
