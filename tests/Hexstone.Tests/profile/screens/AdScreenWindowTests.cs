@@ -58,7 +58,7 @@ public sealed class AdScreenWindowTests
     }
 
     /// <summary>The share of a small square around the point (reference units from the centre, y up) that has the colour.</summary>
-    private static double Share(ImageResult picture, Vector2 at, Color color)
+    internal static double Share(ImageResult picture, Vector2 at, Color color)
     {
         var scale = picture.Width / (float)GameConstants.ReferenceWidth;
         var (cx, cy) = ((int)((picture.Width / 2f) + (at.X * scale)), (int)((picture.Height / 2f) - (at.Y * scale)));
