@@ -1,11 +1,9 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Tests.Profile.Screens;
-using StbImageSharp;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -19,25 +17,7 @@ public sealed class BattleFrameWindowTests
     public void The_first_chapter_map_shows_its_ground_and_path_around_the_board()
     {
         Skip.IfNot(DisplayProbe.HasDisplay(), "no display: run under xvfb-run -a -s '-screen 0 1280x1024x24'");
-        var path = Path.Combine(Directory.CreateTempSubdirectory("hexstone-battle-frame-").FullName, "battle-frame.png");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { typeof(WindowScenes).Assembly.Location, BattleFrameWindowScene.SceneName, "--screenshot", path, "--after", "3" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["HEXSTONE_DATA_DIR"] = Path.GetDirectoryName(path);
-        using var window = Process.Start(start)!;
-        var errors = window.StandardError.ReadToEndAsync();
-        _ = window.StandardOutput.ReadToEndAsync();
-        if (!window.WaitForExit(90_000))
-        {
-            window.Kill();
-        }
-
-        Assert.True(File.Exists(path), "no screenshot: " + errors.Result);
-        using var file = File.OpenRead(path);
-        var picture = ImageResult.FromStream(file, ColorComponents.RedGreenBlue);
+        var (picture, path) = WindowScenes.Capture(BattleFrameWindowScene.SceneName, 3);
         var (ground, sand, _) = BattleMaps.ColorsOf(0);
         Assert.True(AdScreenWindowTests.Share(picture, Screen(new Vector2(0f, -5.6f)), ground) > 0.8, $"no ground below the path (picture kept at {path})");
         Assert.True(AdScreenWindowTests.Share(picture, Screen(BattleSceneBuilder.CornerPositions[0] with { Y = 0f }), sand) > 0.8,
