@@ -165,6 +165,7 @@ public class UIManager : Hexstone.Framework.UIManager
     protected virtual void OnCreated()
     {
         Wire(CreateHeroButton, OnSummonButton);
+        Wire(CreateLegendaryHeroButton, OnLegendarySummonButton);
         Wire(PauseButton, OnPauseButton);
         Wire(FastButton, OnGameSpeedButton);
     }
@@ -180,7 +181,14 @@ public class UIManager : Hexstone.Framework.UIManager
     /// The normal summon button: summons while the board allows it; otherwise says why not, a full board or no
     /// summons left, and stays silent only while summons and a free socket remain but summoning is switched off.
     /// </summary>
-    protected void OnSummonButton()
+    protected void OnSummonButton() =>
+        OnSummonPress(IsNormalSummonEnabled, board => board.GetSummonCount(), board => board.Summon());
+
+    /// <summary>The legendary summon button: the same rule, opening the legendary choice.</summary>
+    protected void OnLegendarySummonButton() =>
+        OnSummonPress(IsLegendarySummonEnabled, board => board.GetLegendarySummonCount(), board => board.OpenLegendarySummon());
+
+    private void OnSummonPress(bool enabled, Func<HeroManager, int> summonsLeft, Action<HeroManager> summon)
     {
         GlobalManagerTable.SoundManager?.PlaySfx(ResourceKeys.SoundNames.SummonClick);
         if (ManagerTable.GetHeroManager() is not { } board)
@@ -188,11 +196,11 @@ public class UIManager : Hexstone.Framework.UIManager
             return;
         }
 
-        if (IsNormalSummonEnabled)
+        if (enabled)
         {
-            board.Summon();
+            summon(board);
         }
-        else if (board.GetSummonCount() <= 0)
+        else if (summonsLeft(board) <= 0)
         {
             ShowToast(ResourceKeys.LocalizationKeys.ToastNoSummonCount);
         }
