@@ -222,6 +222,16 @@ public sealed class HeroTypeTests : HeroFixture
         Assert.Equal(14f, hero.GetAttackPower(), 3);
     }
 
+    [Fact]
+    public void A_grow_hero_grants_its_second_value_each_time_its_countdown_runs_out()
+    {
+        PlaceHero(Data_(HeroType.Grow, value1: 1, value2: 2));
+
+        Host.StepSeconds(2.1f);
+
+        Assert.Equal([2f, 2f], Board.HeroGains);
+    }
+
     private int ActiveBullets() =>
         GameObject.FindObjectsOfType<Bullet>().Length;
 }
