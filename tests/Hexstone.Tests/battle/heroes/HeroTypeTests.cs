@@ -232,6 +232,27 @@ public sealed class HeroTypeTests : HeroFixture
         Assert.Equal([2f, 2f], Board.HeroGains);
     }
 
+    [Fact]
+    public void Two_connection_heroes_side_by_side_form_a_group_of_two_and_one_of_them_draws_the_link()
+    {
+        var (left, right) = (new Vector2(1, 1), new Vector2(2, 1));
+        Board.AddSocket(left, new SocketElementData(left));
+        Board.AddSocket(right, new SocketElementData(right));
+        var heroes = new[] { left, right }
+            .Select(cell => PlaceHero<Hero206_Connection>(Data_(HeroType.Connection, power: 10, value1: 20), cell: cell))
+            .ToList();
+        Board.PutHero(left, heroes[0]);
+        Board.PutHero(right, heroes[1]);
+
+        heroes.ForEach(hero => hero.StartAttack());
+
+        Assert.All(heroes, hero => Assert.Equal(2, hero.GetGroupSize()));
+        Assert.All(heroes, hero => Assert.Equal(12f, hero.GetAttackPower(), 3));
+        var drawn = heroes.Select(hero => hero.LinkEffectList.Count(line => line.GameObject.ActiveSelf)).ToList();
+        Assert.Equal([0, 1], drawn);
+        Assert.All(heroes, hero => Assert.True(hero.LinkParticleObj!.ActiveSelf));
+    }
+
     private int ActiveBullets() =>
         GameObject.FindObjectsOfType<Bullet>().Length;
 }
