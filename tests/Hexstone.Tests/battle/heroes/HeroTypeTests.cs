@@ -154,12 +154,16 @@ public sealed class HeroTypeTests : HeroFixture
     [InlineData(HeroType.BuffAttackSpeed)]
     [InlineData(HeroType.StageGainSummon)]
     [InlineData(HeroType.BuffDeathAttack)]
-    public void Heroes_that_place_or_give_never_aim_at_an_enemy(HeroType type)
+    public void Heroes_that_place_or_give_never_aim_nor_show_an_attack(HeroType type)
     {
         Still(new Vector2(0, 1));
         var hero = PlaceHero(Data_(type));
 
-        Host.StepSeconds(1f);
+        for (var i = 0; i < 30; i++)
+        {
+            Host.Step();
+            Assert.Equal(Vector2.One, hero.HeroTrans!.LocalScale);
+        }
 
         Assert.Null(hero.GetTargetEnemy());
     }
