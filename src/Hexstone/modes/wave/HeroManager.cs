@@ -201,6 +201,13 @@ public class HeroManager : InGame.HeroManager
             return;
         }
 
+        if (ManagerTable.GetUIManager() is { } ui && ui.HasPopUp<SelectEffectPopUp>())
+        {
+            Time.TimeScale = 0f;
+            ui.OpenPopUp<SelectEffectPopUp>();
+            return;
+        }
+
         isSummonEnabled = true;
         OnHeroCreated();
         RefreshSummonButton(false);

@@ -16,7 +16,8 @@ public static class WaveHudBuilder
     private const float BannerHeight = 200;
 
     /// <param name="popUps">Where the Wave pop-ups go, over the HUD.</param>
-    public static void Build(UIManager hud, Transform canvas, Transform popUps)
+    /// <param name="selection">The effect choice's weights; without them the choice is left out and play goes on.</param>
+    public static void Build(UIManager hud, Transform canvas, Transform popUps, SelectionConfigObject? selection = null)
     {
         ArgumentNullException.ThrowIfNull(hud);
         hud.WaveInfoPanel = InfoPanel(canvas);
@@ -29,6 +30,11 @@ public static class WaveHudBuilder
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
+        if (selection is not null)
+        {
+            SelectEffectPopUpBuilder.Add(popUps, selection);
+        }
+
         WaveGameEndPopUpBuilder.Add(popUps);
         WaveGameResultPopUpBuilder.Add(popUps);
     }

@@ -91,4 +91,37 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.True(result.IsOpen);
         Assert.True(result.IsTutorialGame);
     }
+
+    [Fact]
+    public void A_fifth_board_level_holds_the_game_on_the_effect_choice_until_a_card_is_taken()
+    {
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var board = (Hexstone.Wave.HeroManager)battle.Board;
+
+        board.LevelUp(5);
+        Host.StepSeconds(Hexstone.Wave.HeroManager.EffectChoiceDelaySeconds + 0.05f);
+        var choice = battle.Hud.GetPopUp<Hexstone.Wave.SelectEffectPopUp>()!;
+        Assert.True(choice.IsOpen);
+        Assert.Equal(0f, Time.TimeScale);
+        Host.StepSeconds(1f);
+        Assert.True(choice.IsSelectable);
+
+        // The first game is the tutorial's: its three fixed buffs, without reroll or peek.
+        var cards = choice.SelectionElementList.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal([HeroType.Fire, HeroType.Wind, HeroType.Poison],
+            cards.Select(c => ((SelectionHeroTypeBuff)c.Selection!).heroType).Order());
+        Assert.False(choice.RerollButtonObj!.ActiveSelf);
+        Assert.False(choice.ViewButtonObj!.ActiveSelf);
+        var picked = (SelectionHeroTypeBuff)cards[0].Selection!;
+        cards[0].SelectButton!.OnClick.Invoke();
+        cards[1].SelectButton!.OnClick.Invoke();
+        Host.StepSeconds(1.5f);
+
+        Assert.False(choice.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(board.IsSummonEnabled());
+        Assert.Equal(1, choice.SelectedCount);
+        Assert.Equal(1, board.CountHeroTypeBuffs(picked.heroType));
+    }
 }
