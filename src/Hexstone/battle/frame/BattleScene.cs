@@ -10,6 +10,8 @@ namespace Hexstone.InGame;
 /// </summary>
 public sealed class BattleScene
 {
+    private readonly Dictionary<string, ObjectPool> added = new(StringComparer.Ordinal);
+
     public required FlowManager Flow { get; init; }
 
     public required HeroManager Board { get; init; }
@@ -44,10 +46,20 @@ public sealed class BattleScene
     /// <summary>The canvas above the HUD where the pop-ups stand.</summary>
     public required Transform PopUpRoot { get; init; }
 
-    /// <summary>A named pool of the template's copies under <see cref="PoolRoot"/>.</summary>
+    /// <summary>
+    /// A named pool of the template's copies under <see cref="PoolRoot"/>. A name the scene already has keeps its
+    /// first pool: only that one would ever serve, so a second would only cost its copies.
+    /// </summary>
     public ObjectPool AddPool(string name, Func<GameObject> template, int size)
     {
+        if (added.TryGetValue(name, out var existing))
+        {
+            return existing;
+        }
+
         var holder = new GameObject(name + "_pool", PoolRoot);
-        return holder.AddComponent<ObjectPool>().Setup(name, template, size);
+        var pool = holder.AddComponent<ObjectPool>().Setup(name, template, size);
+        added.Add(name, pool);
+        return pool;
     }
 }

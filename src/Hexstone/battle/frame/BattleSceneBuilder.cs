@@ -10,7 +10,7 @@ namespace Hexstone.InGame;
 
 /// <summary>
 /// The battle scene every mode shares: the camera rig, the chapter maps and the closed rectangular path, the
-/// hexagonal board of sockets around the stone, the pools of heroes, shots and stone effects, and the heads-up
+/// hexagonal board of sockets around the stone, the pools of the heroes' and the enemies' sides, and the heads-up
 /// canvas. A mode's scene builder calls it with its own manager classes and finishes the scene.
 /// </summary>
 public static class BattleSceneBuilder
@@ -203,15 +203,18 @@ public static class BattleSceneBuilder
         return stone;
     }
 
-    /// <summary>The pools every battle uses that this frame can make: heroes, their shots and the stone's level-up effects.</summary>
+    /// <summary>
+    /// The pools every battle uses: heroes, their shots and effects, the enemy side (enemies, installs, areas,
+    /// turrets and boss templates) and the stone's level-up effects.
+    /// </summary>
     private static void AddBattlePools(BattleScene scene)
     {
-        foreach (var type in GlobalManagerTable.DataManager?.heroDataTable.Keys ?? [])
+        foreach (var pool in HeroPoolTemplates.All())
         {
-            scene.AddPool(HeroResourceKeys.GetHeroKey(type), () => HeroTemplates.Build(type), 1);
-            scene.AddPool(HeroResourceKeys.GetBulletKey(type), () => BulletTemplates.Build(type), 2);
+            scene.AddPool(pool.Name, pool.Template, pool.Size);
         }
 
+        EnemySidePools.AddTo(scene);
         scene.AddPool(PoolKeys.EffectPoolKeys.StoneLevelUpEffect, () => LevelUpEffect(Color.FromHex("#FFE27A"), 14), 3);
         scene.AddPool(PoolKeys.EffectPoolKeys.StoneLevelUpLegendaryEffect, () => LevelUpEffect(Color.FromHex("#FF9BF0"), 28), 2);
     }

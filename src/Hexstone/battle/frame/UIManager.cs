@@ -70,6 +70,9 @@ public class UIManager : Hexstone.Framework.UIManager
 
     public Text? FastText { get; set; }
 
+    /// <summary>Scene setting: the strip of the effects chosen so far, where a mode's HUD has one.</summary>
+    public ISelectedEffectIconPanel? SelectedEffectIconPanel { get; set; }
+
     public Sprite? LegendarySummonButtonActiveSprite { get; set; }
 
     public Sprite? LegendarySummonButtonInactiveSprite { get; set; }
@@ -146,6 +149,13 @@ public class UIManager : Hexstone.Framework.UIManager
     /// <summary>A short notice over the battle, in the current language.</summary>
     public void ShowToast(string wordId) => OpenPopUp<ToastMessagePopUp>(new ToastMessagePopUpArgs(Say.Word(wordId)));
 
+    /// <summary>The hero board applied an effect choice: its icon goes to the strip.</summary>
+    public void AddHeroTypeBuffIcon(SelectionHeroTypeBuff selection) => SelectedEffectIconPanel?.AddHeroTypeBuff(selection);
+
+    public void AddGradeBuffIcon(SelectionGradeTypeBuff selection) => SelectedEffectIconPanel?.AddGradeBuff(selection);
+
+    public void AddSelectionIcon(ISelectionEffect selection) => SelectedEffectIconPanel?.AddSelection(selection);
+
     public Transform? GetSummonRewardIconTarget() => SummonRewardIconTrans;
 
     public Transform? GetSummonIconTarget() => SummonButtonIconTrans;
@@ -165,6 +175,7 @@ public class UIManager : Hexstone.Framework.UIManager
     protected virtual void OnCreated()
     {
         Wire(CreateHeroButton, OnSummonButton);
+        Wire(CreateLegendaryHeroButton, OnLegendarySummonButton);
         Wire(PauseButton, OnPauseButton);
         Wire(FastButton, OnGameSpeedButton);
     }
@@ -180,7 +191,14 @@ public class UIManager : Hexstone.Framework.UIManager
     /// The normal summon button: summons while the board allows it; otherwise says why not, a full board or no
     /// summons left, and stays silent only while summons and a free socket remain but summoning is switched off.
     /// </summary>
-    protected void OnSummonButton()
+    protected void OnSummonButton() =>
+        OnSummonPress(IsNormalSummonEnabled, board => board.GetSummonCount(), board => board.Summon());
+
+    /// <summary>The legendary summon button: the same rule, opening the legendary choice.</summary>
+    protected void OnLegendarySummonButton() =>
+        OnSummonPress(IsLegendarySummonEnabled, board => board.GetLegendarySummonCount(), board => board.OpenLegendarySummon());
+
+    private void OnSummonPress(bool enabled, Func<HeroManager, int> summonsLeft, Action<HeroManager> summon)
     {
         GlobalManagerTable.SoundManager?.PlaySfx(ResourceKeys.SoundNames.SummonClick);
         if (ManagerTable.GetHeroManager() is not { } board)
@@ -188,11 +206,11 @@ public class UIManager : Hexstone.Framework.UIManager
             return;
         }
 
-        if (IsNormalSummonEnabled)
+        if (enabled)
         {
-            board.Summon();
+            summon(board);
         }
-        else if (board.GetSummonCount() <= 0)
+        else if (summonsLeft(board) <= 0)
         {
             ShowToast(ResourceKeys.LocalizationKeys.ToastNoSummonCount);
         }

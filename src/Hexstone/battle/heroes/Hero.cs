@@ -197,7 +197,7 @@ public partial class Hero : Component
             }
 
             var target = KeepsTarget(targetEnemy) ? targetEnemy! : FindTarget();
-            if (target is null || EnemyIsEntering(target))
+            if (target is null || target.IsEntering)
             {
                 yield return null;
                 continue;
@@ -384,7 +384,7 @@ public partial class Hero : Component
     }
 
     private bool KeepsTarget(Enemy? enemy) =>
-        enemy is not null && !enemy.IsDestroyed && !EnemyIsDead(enemy) && IsTargetInRange(enemy);
+        enemy is not null && !enemy.IsDestroyed && !enemy.IsDead && IsTargetInRange(enemy);
 
     private void OnSelectionHeroTypeBuff(SelectionHeroTypeBuff? option)
     {

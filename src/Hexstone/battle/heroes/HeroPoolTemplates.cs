@@ -13,13 +13,13 @@ public sealed record PoolTemplate(string Name, Func<GameObject> Template, int Si
 
 /// <summary>
 /// The pools of heroes, their projectiles and the effects they show, for the battle scene to make: a hero and a
-/// projectile pool per hero type, the appear show, level-up particles, summon icons, the remove shot, hit particles,
+/// projectile pool per hero type (they grow as the board fills), the appear show, level-up particles, summon icons, the remove shot, hit particles,
 /// the fire area and the bursts heroes and shots leave.
 /// </summary>
 public static class HeroPoolTemplates
 {
-    public const int HeroPoolSize = 2;
-    public const int BulletPoolSize = 6;
+    public const int HeroPoolSize = 1;
+    public const int BulletPoolSize = 3;
     public const int EffectPoolSize = 4;
 
     /// <summary>Particle bursts by pool name, with their colour and size.</summary>
@@ -56,7 +56,7 @@ public static class HeroPoolTemplates
         }
     }
 
-    /// <summary>Adds the effect pools of the hero side to a battle scene whose builder made the hero and shot pools.</summary>
+    /// <summary>Adds the effect pools of the hero side to a scene whose builder made only the hero and shot pools.</summary>
     public static void AddTo(BattleScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -67,7 +67,7 @@ public static class HeroPoolTemplates
     }
 
     /// <summary>The pools of what heroes and their shots show: appear shows, particles, icons, hit bursts, the fire.</summary>
-    public static IEnumerable<PoolTemplate> Effects()
+    private static IEnumerable<PoolTemplate> Effects()
     {
         yield return new PoolTemplate(EffectPoolKeys.HeroAppearEffect, BuildAppearEffect, EffectPoolSize);
         yield return new PoolTemplate(EffectPoolKeys.HeroMergeEffect, BuildMergeParticle, EffectPoolSize);

@@ -46,6 +46,18 @@ public sealed class EnemyPathTests : BattleFieldFixture
         Assert.Equal(moved, enemy.Position);
     }
 
+    [Fact]
+    public void With_play_off_every_enemy_stands_still_below_the_minimum_speed()
+    {
+        new GameObject("flow").AddComponent<EndedFlow>();
+        var enemy = SpawnOn(PathLine.Left, new Vector2(-2f, 2f));
+
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(0f, enemy.GetSpeed());
+        Assert.Equal(new Vector2(-2f, 2f), enemy.Position);
+    }
+
     public static TheoryData<bool, bool, bool, bool, float> SpeedCases => new()
     {
         // stunned, ice (0.5), earthquake, slow turret (0.5) → speed of a base-2 enemy
@@ -134,5 +146,10 @@ public sealed class EnemyPathTests : BattleFieldFixture
 
         Assert.Equal(PathLine.Left, enemy.NowLine);
         Assert.Equal(new Vector2(-2f, -1.5f), enemy.Position);
+    }
+
+    private sealed class EndedFlow : FlowManager
+    {
+        public override bool IsPlaying() => false;
     }
 }

@@ -44,6 +44,19 @@ public sealed class BattleHudTests : BattleFrameFixture
     }
 
     [Fact]
+    public void A_legendary_press_with_no_legendary_summon_says_so_and_a_granted_one_enables_the_button()
+    {
+        Press(scene.Hud.CreateLegendaryHeroButton!);
+        Assert.Equal(Say.Word(ResourceKeys.LocalizationKeys.ToastNoSummonCount), ShownToast());
+        Assert.False(scene.Hud.IsLegendarySummonEnabled);
+
+        Board.AddSummonCountNow(true, 1);
+
+        Assert.True(scene.Hud.IsLegendarySummonEnabled);
+        Assert.Equal("1", scene.Hud.PossibleCreateLegendaryText!.Value);
+    }
+
+    [Fact]
     public void A_summon_press_on_a_full_board_with_summons_left_says_there_is_no_socket()
     {
         Board.SetSummonEnabled(true);

@@ -42,17 +42,29 @@ public sealed class BattleSceneBuilderTests : BattleFrameFixture
     }
 
     [Fact]
-    public void Every_hero_type_has_its_hero_and_shot_pools_and_the_stone_its_level_up_effects()
+    public void Both_sides_have_their_pools_once_each_and_the_stone_its_level_up_effects()
     {
         Build();
 
-        var names = GameObject.FindObjectsOfType<ObjectPool>(includeInactive: true).Select(p => p.PoolName).ToHashSet();
+        var names = GameObject.FindObjectsOfType<ObjectPool>(includeInactive: true).Select(p => p.PoolName).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
         Assert.All(Registry.heroDataTable.Keys, type =>
         {
             Assert.Contains(ResourceKeys.HeroResourceKeys.GetHeroKey(type), names);
             Assert.Contains(ResourceKeys.HeroResourceKeys.GetBulletKey(type), names);
         });
+        Assert.Contains(ResourceKeys.EnemyResourceKeys.GetEnemyKey(EnemyType.Standard), names);
+        Assert.NotEmpty(scene.Pools.BossTemplateList);
         Assert.NotNull(scene.Pools.SpawnByName(ResourceKeys.PoolKeys.EffectPoolKeys.StoneLevelUpLegendaryEffect, Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_pool_name_added_again_keeps_the_first_pool()
+    {
+        Build();
+        var first = scene.AddPool("extra", () => new GameObject("a"), 1);
+
+        Assert.Same(first, scene.AddPool("extra", () => new GameObject("b"), 3));
     }
 
     [Fact]
