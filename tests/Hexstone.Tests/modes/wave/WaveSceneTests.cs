@@ -124,4 +124,39 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(1, choice.SelectedCount);
         Assert.Equal(1, board.CountHeroTypeBuffs(picked.heroType));
     }
+
+    [Fact]
+    public void Leaving_in_the_first_wave_reveals_a_result_without_rewards_at_once()
+    {
+        BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        Load(1);
+        Host.StepSeconds(4.5f);
+
+        ((Hexstone.Wave.FlowManager)battle.Flow).ShowResult(false, true);
+        Host.StepSeconds(2.5f);
+
+        var result = battle.Hud.GetPopUp<WaveGameResultPopUp>()!;
+        Assert.True(result.IsOpen);
+        Assert.Equal(1f, result.PopUpTrans!.LocalScale.Y, 2);
+        Assert.True(result.GoLobbyButton!.Interactable);
+        Assert.Equal("0", result.WaveText!.Value);
+        Assert.False(result.IsTutorialGame);
+        Assert.Empty(BattleSave.User.GetRunRewardTally().GetAmounts());
+    }
+
+    [Fact]
+    public void A_killed_boss_pays_a_legendary_summon_and_ends_its_boss_time()
+    {
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var board = battle.Board;
+        var legendary = board.GetLegendarySummonCount();
+
+        var boss = battle.Enemies.SpawnEnemy(new EnemySpawnData(EnemyType.Boss, BossType.GeneralBoss).WithHp(100))!;
+        boss.TakeUnrecordedDamage(1000, playSound: false);
+        Host.StepSeconds(3f);
+
+        Assert.Equal(legendary + 1, board.GetLegendarySummonCount());
+        Assert.Equal(1, ((Hexstone.Wave.EnemyManager)battle.Enemies).GetBossRemovedCount());
+    }
 }
