@@ -27,6 +27,7 @@ public static class WaveHudBuilder
         hud.WarningEnemyPanel.EnemyCountText = enemyCount;
         hud.WarningBossPanel = Warning<WarningBossPanel>(canvas, WaveWords.WarningBoss, out var bossTimer);
         hud.WarningBossPanel.BossTimerText = bossTimer;
+        hud.SelectedEffectIconPanel = EffectStrip(canvas);
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
@@ -45,6 +46,38 @@ public static class WaveHudBuilder
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = new Vector2(0, -fromTop);
         return rect;
+    }
+
+    /// <summary>The strip of taken choices under the wave panel, left to right.</summary>
+    private static SelectedEffectIconPanel EffectStrip(Transform canvas)
+    {
+        var strip = Top(canvas, "SelectedEffectIconPanel", new Vector2(0, 0), 290);
+        strip.AnchoredPosition = new Vector2(-400, -290);
+        var panel = strip.GameObject.AddComponent<SelectedEffectIconPanel>();
+        panel.IconTemplate = parent =>
+        {
+            var rect = UiBuild.Node(parent, "SelectedEffectIcon", new Vector2(84, 84));
+            rect.GameObject.SetActive(false);
+            var icon = rect.GameObject.AddComponent<SelectedEffectIcon>();
+            icon.CanvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
+            var content = UiBuild.Fill(rect, "IconContent");
+            icon.IconContent = content;
+            var face = UiBuild.Image(content, UiPalette.PanelEdge, UiImages.ButtonGray);
+            icon.EffectInfoButton = content.GameObject.AddComponent<Button>();
+            icon.EffectInfoButton.TargetGraphic = face;
+            icon.IconImage = BattleUiBuild.Picture(content, "Icon", new Vector2(66, 66), Vector2.Zero);
+            icon.CountText = BattleUiBuild.Value(content, "CountText", new Vector2(60, 30), new Vector2(22, -34), 24, UiPalette.ButtonText);
+            PopUpLayout.Outline(icon.CountText);
+            var bubble = UiBuild.Node(rect, "Description", new Vector2(360, 170), new Vector2(140, -140));
+            UiBuild.Image(bubble, BattleUiBuild.BannerBack, UiImages.Panel).RaycastTarget = false;
+            icon.DescriptionText = UiBuild.Label(UiBuild.Fill(bubble, "Text", 14), "", 28, UiPalette.BodyText);
+            icon.DescriptionText.Settings = icon.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
+            icon.DescriptionObject = bubble.GameObject;
+            bubble.GameObject.SetActive(false);
+            rect.GameObject.SetActive(true);
+            return icon;
+        };
+        return panel;
     }
 
     private static WaveInfoPanel InfoPanel(Transform canvas)
