@@ -77,7 +77,7 @@ public sealed class SelectedEffectIcon : Component
         var board = ManagerTable.GetHeroManager();
         text.Value = selections[0] switch
         {
-            SelectionHeroTypeBuff buff => Amounts(HeroName(buff.heroType),
+            SelectionHeroTypeBuff buff => Amounts(SelectionElement.HeroName(buff.heroType),
                 board?.GetHeroTypeBuffAmount(buff.heroType, BuffEffectType.AttackPower) ?? 0,
                 board?.GetHeroTypeBuffAmount(buff.heroType, BuffEffectType.AttackSpeed) ?? 0, board),
             SelectionGradeTypeBuff buff => Amounts(SelectionElement.GetGradeName(buff.gradeType),
@@ -159,11 +159,6 @@ public sealed class SelectedEffectIcon : Component
             ShowDescription(false);
         }
     }
-
-    private static string HeroName(HeroType hero) =>
-        GlobalManagerTable.LocalizationManager is not null && GlobalManagerTable.DataManager?.heroDataTable.GetValueOrDefault(hero) is { } data
-            ? data.GetName()
-            : hero.ToString();
 
     private static string Amounts(string title, float power, float speed, HeroManager? board)
     {

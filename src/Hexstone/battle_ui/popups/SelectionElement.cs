@@ -125,7 +125,8 @@ public sealed class SelectionElement : Component
     private static BuffEffectType Other(BuffEffectType effect) =>
         effect == BuffEffectType.AttackPower ? BuffEffectType.AttackSpeed : BuffEffectType.AttackPower;
 
-    private static string HeroName(HeroType hero) =>
+    /// <summary>The hero's name in the player's language; its type's name where no words are loaded.</summary>
+    public static string HeroName(HeroType hero) =>
         GlobalManagerTable.LocalizationManager is not null && GlobalManagerTable.DataManager?.heroDataTable.GetValueOrDefault(hero) is { } data
             ? data.GetName()
             : hero.ToString();
