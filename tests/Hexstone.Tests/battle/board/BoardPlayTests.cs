@@ -13,7 +13,14 @@ public sealed class BoardPlayTests : BattleFrameFixture
 
     public BoardPlayTests()
     {
-        battle = LoadBattle();
+        BattleScene? built = null;
+        LoadScene("board", () =>
+        {
+            built = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
+            SocketBackCollider.AddBehind(built.Board, new Vector2(9, 9));
+        });
+        battle = built!;
+        battle.Board.SetUp(false);
         HeroPoolTemplates.AddTo(battle);
         battle.Board.Random = new Random(11);
         battle.Camera.MoveToPlayView();
@@ -51,6 +58,21 @@ public sealed class BoardPlayTests : BattleFrameFixture
         Assert.Equal([cells[1]], battle.Board.GetHeroesByCell().Keys);
         Assert.Equal(1, battle.Board.GetLevel());
         Assert.Equal(5, battle.Board.GetAttackBonusValue());
+    }
+
+    [Fact]
+    public void A_press_on_a_socket_reaches_the_socket_and_one_beside_the_sockets_the_back_collider()
+    {
+        var recorded = new List<GlobalEventType>();
+        Events.Subscribe([GlobalEventType.ActiveInGameStoneInfoPanel, GlobalEventType.InactiveInGameStoneInfoPanel],
+            (type, _, _) => recorded.Add(type));
+
+        Host.Input.Click(ScreenOf(battle.Board.StoneSocket!.Transform.Position));
+        Host.StepSeconds(2f);
+        Host.Input.Click(ScreenOf(battle.Board.StoneSocket.Transform.Position + new Vector2(0, 3.5f)));
+        Host.Step(2);
+
+        Assert.Equal([GlobalEventType.ActiveInGameStoneInfoPanel, GlobalEventType.InactiveInGameStoneInfoPanel], recorded);
     }
 
     private static Vector2 ScreenOf(Vector2 world) => Camera2D.Main!.WorldToViewPoint(world, RenderSystem.Current.ViewSize);

@@ -4,7 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Profile;
-using Hexstone.Tests.Data;
+using Hexstone.Tests.Battle.Heroes;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -22,18 +22,9 @@ public static class BattleFrameWindowScene
 
     public static void BuildScene(Scene scene)
     {
-        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
-        GlobalManagerTable.DataManager = registry;
-        registry.UserData.CreateParts();
-        registry.UserData.GetSocketBoard().LoadFromJson([.. WideBoard.Select(cell => (JsonNode?)new SocketElementData(cell).ToJson())]);
-        var global = new GameObject("GlobalManagers");
-        GameObject.DontDestroyOnLoad(global);
-        global.AddComponent<GlobalEventManager>();
-        global.AddComponent<GlobalSoundManager>();
-        global.AddComponent<GlobalImageManager>();
-        var words = global.AddComponent<GlobalLocalizationManager>();
-        (words.Mode, words.Language) = (LanguageSelectMode.MANUAL, LanguageType.KR);
-        GameAssetTables.Build(global);
+        WindowGlobals.Start();
+        GlobalManagerTable.DataManager!.UserData.GetSocketBoard()
+            .LoadFromJson([.. WideBoard.Select(cell => (JsonNode?)new SocketElementData(cell).ToJson())]);
         var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
         new GameObject("Show").AddComponent<ShowBoard>().Scene = battle;
     }
