@@ -36,6 +36,7 @@ public static class WaveHudBuilder
             SelectEffectPopUpBuilder.Add(popUps, selection);
         }
 
+        LegendaryChoice(popUps);
         WaveGameEndPopUpBuilder.Add(popUps);
         WaveGameResultPopUpBuilder.Add(popUps);
     }
@@ -46,6 +47,20 @@ public static class WaveHudBuilder
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = new Vector2(0, -fromTop);
         return rect;
+    }
+
+    /// <summary>The legendary summon's choice: the header, the row of the player's legendary heroes and the summon button.</summary>
+    private static void LegendaryChoice(Transform popUps)
+    {
+        var popUp = PopUpLayout.Create<SelectLegendaryHeroPopUp>(popUps, new Vector2(960, 760), dismissible: true, out var parts);
+        parts.Content.GameObject.SetActive(false);
+        popUp.HeaderText = parts.Title;
+        SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
+        popUp.RowParent = UiBuild.Node(parts.Panel, "Row", new Vector2(900, 200), new Vector2(0, 40));
+        var (summon, label) = PopUpLayout.BottomButton(parts.Panel, "SummonButton", 0, UiPalette.Primary, "");
+        SystemPopUpBuilder.Localize(label, WaveWords.LegendarySummon, FontStyleType.Outline);
+        popUp.SummonButton = summon;
+        popUp.SummonButtonObj = summon.GameObject;
     }
 
     /// <summary>The strip of taken choices under the wave panel, left to right.</summary>

@@ -159,4 +159,34 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(legendary + 1, board.GetLegendarySummonCount());
         Assert.Equal(1, ((Hexstone.Wave.EnemyManager)battle.Enemies).GetBossRemovedCount());
     }
+
+    [Fact]
+    public void A_legendary_summon_offers_the_owned_legendary_heroes_and_puts_the_picked_one_on_the_board()
+    {
+        var legendary = GlobalManagerTable.DataManager!.heroTypesByGrade[GradeType.Legendary][0];
+        BattleSave.User!.GetInventory().LoadFromJson(new System.Text.Json.Nodes.JsonObject
+        {
+            ["owned"] = new System.Text.Json.Nodes.JsonObject { ["heroType"] = (int)legendary, ["haveCount"] = 1, ["level"] = 7 },
+        });
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var board = battle.Board;
+        board.AddSummonCountNow(true, 1);
+
+        board.OpenLegendarySummon();
+        var choice = battle.Hud.GetPopUp<SelectLegendaryHeroPopUp>()!;
+        Assert.True(choice.IsOpen);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains(legendary, choice.Offered);
+        Assert.False(choice.SummonButtonObj!.ActiveSelf);
+
+        choice.Pick(legendary);
+        choice.SummonButton!.OnClick.Invoke();
+        Host.StepSeconds(0.5f);
+
+        Assert.False(choice.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Contains(board.GetHeroesByCell().Values, h => h.GetHeroData().heroType == legendary);
+        Assert.Equal(0, board.GetLegendarySummonCount());
+    }
 }
