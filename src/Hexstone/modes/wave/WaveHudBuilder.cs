@@ -28,6 +28,7 @@ public static class WaveHudBuilder
         hud.WarningBossPanel = Warning<WarningBossPanel>(canvas, WaveWords.WarningBoss, out var bossTimer);
         hud.WarningBossPanel.BossTimerText = bossTimer;
         hud.SelectedEffectIconPanel = EffectStrip(canvas);
+        BossInfo(canvas);
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
@@ -61,6 +62,23 @@ public static class WaveHudBuilder
         SystemPopUpBuilder.Localize(label, WaveWords.LegendarySummon, FontStyleType.Outline);
         popUp.SummonButton = summon;
         popUp.SummonButtonObj = summon.GameObject;
+    }
+
+    /// <summary>The boss panel slides in from the left edge below the wave panel.</summary>
+    private static void BossInfo(Transform canvas)
+    {
+        var rect = UiBuild.Node(canvas, "InGameBossInfoPanel", new Vector2(620, 150));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.GameObject.SetActive(false);
+        UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
+        var panel = rect.GameObject.AddComponent<InGameBossInfoPanel>();
+        (panel.BeforePos, panel.AfterPos) = (new Vector2(-640, -430), new Vector2(20, -430));
+        panel.BossImage = BattleUiBuild.Picture(rect, "BossImage", new Vector2(120, 120), new Vector2(-230, 0));
+        panel.DescriptionText = UiBuild.Label(UiBuild.Node(rect, "DescriptionText", new Vector2(440, 130), new Vector2(70, 0)), "", 28,
+            UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
+        panel.DescriptionText.Settings = panel.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
+        rect.GameObject.SetActive(true);
     }
 
     /// <summary>The strip of taken choices under the wave panel, left to right.</summary>
