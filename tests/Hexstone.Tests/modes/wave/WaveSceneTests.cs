@@ -69,6 +69,9 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Host.StepSeconds(12f);
 
         Assert.True(battle.Enemies.GetKilledEnemyCount() > 0, "no enemy was killed");
+        var bars = GameObject.FindObjectsOfType<EnemyHpBar>().Where(b => b.IsShown).ToList();
+        Assert.NotEmpty(bars);
+        Assert.All(bars, b => Assert.True(b.View!.GameObject.ActiveInHierarchy));
         Assert.True(board.GetSummonCount() >= 1, "the charge gave no summon");
     }
 
