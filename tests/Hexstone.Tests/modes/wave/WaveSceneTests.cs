@@ -202,5 +202,9 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains(board.GetHeroesByCell().Values, h => h.GetHeroData().heroType == legendary);
         Assert.Equal(0, board.GetLegendarySummonCount());
+        var banner = ((Hexstone.Wave.UIManager)battle.Hud).SpawnLegendaryPanel!;
+        Assert.True(banner.Panel!.ActiveSelf);
+        Host.StepSeconds(2.5f);
+        Assert.False(banner.Panel.ActiveSelf);
     }
 }
