@@ -75,6 +75,10 @@ public sealed class WaveSceneTests : BattleFrameFixture
 
         Assert.True(battle.Enemies.GetKilledEnemyCount() > 0, "no enemy was killed");
         Assert.True(barsSeen, "no hit enemy showed its bar");
+        var counts = WaveRunCounts.FromScene();
+        Assert.Equal(board.GetTotalSummonCount(), counts.totalSummonCount);
+        Assert.Equal(battle.Enemies.GetKilledEnemyCount(), counts.killedEnemyCount);
+        Assert.Equal(6, counts.deck.Count);
         Assert.True(board.GetSummonCount() >= 1, "the charge gave no summon");
 
         var hero = board.GetHeroesByCell().Values.First();
