@@ -22,6 +22,8 @@ public static class WindowScenes
             Battle.Frame.BattleFrameWindowScene.SceneName => Battle.Frame.BattleFrameWindowScene.BuildScene,
             Battle.Enemies.EnemyWindowScene.SceneName => Battle.Enemies.EnemyWindowScene.BuildScene,
             Battle.Heroes.HeroWindowScene.SceneName => Battle.Heroes.HeroWindowScene.BuildScene,
+            Modes.Wave.WaveWindowScene.ChoiceSceneName => Modes.Wave.WaveWindowScene.BuildChoice,
+            Modes.Wave.WaveWindowScene.ResultSceneName => Modes.Wave.WaveWindowScene.BuildResult,
             _ => null,
         };
         if (build is null)

@@ -139,6 +139,20 @@ public class HeroManager : InGame.HeroManager
         return hero;
     }
 
+    /// <summary>The base's creation, then the banner announces the hero.</summary>
+    public override void CreateSelectedLegendary(HeroType type, Vector2 cell)
+    {
+        base.CreateSelectedLegendary(type, cell);
+        if (ManagerTable.GetUIManager()?.SpawnLegendaryPanel is { } banner)
+        {
+            banner.SetHero(type);
+            banner.Show();
+        }
+    }
+
+    protected override void OpenLegendaryChoice(Transform anchor, Vector2 cell, bool showAtOnce) =>
+        ManagerTable.GetUIManager()?.OpenPopUp<SelectLegendaryHeroPopUp>(new SelectLegendaryHeroPopUpArgs(anchor, cell, showAtOnce));
+
     public override void MergeHeroes(Vector2 cell, Hero dragged, Hero target)
     {
         base.MergeHeroes(cell, dragged, target);
@@ -198,6 +212,13 @@ public class HeroManager : InGame.HeroManager
         await GameTask.Delay(EffectChoiceDelaySeconds, ct: DestroyCancellationToken);
         if (ManagerTable.GetFlowManager() is not { } flow || !flow.IsPlaying())
         {
+            return;
+        }
+
+        if (ManagerTable.GetUIManager() is { } ui && ui.HasPopUp<SelectEffectPopUp>())
+        {
+            Time.TimeScale = 0f;
+            ui.OpenPopUp<SelectEffectPopUp>();
             return;
         }
 
