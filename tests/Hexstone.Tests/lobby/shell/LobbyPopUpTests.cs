@@ -105,4 +105,29 @@ public sealed class LobbyPopUpTests : LobbyFixture
         Assert.True(User.GetProfile().IsCompletedSetName());
         Assert.False(popUp.IsOpen);
     }
+
+    [Fact]
+    public void Choosing_a_language_stores_it_and_rebuilds_the_lobby_in_it_but_the_current_one_cannot_be_chosen()
+    {
+        var localization = Global.AddComponent<GlobalLocalizationManager>();
+        localization.Mode = LanguageSelectMode.MANUAL;
+        localization.Language = LanguageType.EN;
+        PrepareSave();
+        EnterLobby();
+        var before = Lobby;
+        var changed = 0;
+        GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.ChangeLanguage], (_, _, _) => changed++);
+        var popUp = Lobby.OpenPopUp<LanguagePopUp>()!;
+        Host.Step();
+        Assert.False(popUp.EnButton!.Interactable);
+        Assert.True(popUp.KrButton!.Interactable);
+
+        popUp.KrButton.OnClick.Invoke();
+
+        Assert.Equal(1, changed);
+        Assert.Equal((int)LanguageType.KR, Preferences.GetInt(GlobalLocalizationManager.LanguagePreferenceKey));
+        Assert.True(WaitFor(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true } lobby && lobby != before));
+        var label = Lobby.MainMenuButtonList[(int)LobbyTab.Chapter].Transform.Find("Label")!.GameObject.GetComponent<Hexstone.Engine.UI.Text>()!;
+        Assert.Equal("챕터", label.Value);
+    }
 }
