@@ -39,6 +39,7 @@ public abstract class LobbyRewardsFixture : ProfileFixture
         RewardPopUpBuilder.AddChestShow(Canvas.Transform);
         RewardPopUpBuilder.AddChestGain(Canvas.Transform);
         EconomyPopUpBuilder.AddBuyEnergy(Canvas.Transform);
+        ChestInfoPopUpBuilder.Build(Canvas.Transform);
         EconomyPopUpBuilder.AddAssetless(Canvas.Transform);
         SystemPopUpBuilder.AddNotices(Canvas.Transform);
         Bus = Global.GetComponent<GlobalEventManager>()!;

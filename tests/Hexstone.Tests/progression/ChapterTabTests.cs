@@ -16,12 +16,7 @@ public sealed class ChapterTabTests : LobbyFixture
         SceneManager.Register(SceneNames.InGameWave, _ => { });
         User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay);
         User.GetQuest().GetAchievementProgress(AchievementType.PlayGame);
-        var root = UiBuild.Fill(Canvas.Transform, "ChapterPanel");
-        root.GameObject.SetActive(false);
-        panel = (MainChapterPanel)MainChapterPanelBuilder.Build(root);
-        root.GameObject.SetActive(true);
-        panel.OnOpen();
-        Frames();
+        panel = BuildTab<MainChapterPanel>(MainChapterPanelBuilder.Build);
     }
 
     private MainChapterModePanel Normal => panel.NormalModePanel!;
@@ -58,11 +53,10 @@ public sealed class ChapterTabTests : LobbyFixture
     [Fact]
     public void Too_little_energy_offers_the_energy_purchase_and_spends_and_counts_nothing()
     {
-        AddPopUp<BuyEnergyPopUp>();
         Save(() => User.GetAsset().ChangeAsset(AssetType.Energy, GameConstants.NormalEnergyCost - 1, false, null, false));
 
         Normal.OnClickGameStartButton();
-        Frames();
+        Host.Step(3);
 
         Assert.NotNull(Opened<BuyEnergyPopUp>());
         Assert.Equal(GameConstants.NormalEnergyCost - 1, User.GetAsset().GetEnergy());
@@ -77,7 +71,7 @@ public sealed class ChapterTabTests : LobbyFixture
         Assert.Equal(ChapterModeType.Challenge, panel.GetMode());
 
         panel.ChallengeModePanel!.OnClickGameStartButton();
-        Frames();
+        Host.Step(3);
 
         var notice = Opened<SimpleNoticePopUp>();
         Assert.NotNull(notice);
@@ -91,7 +85,7 @@ public sealed class ChapterTabTests : LobbyFixture
         SetOffline(true);
 
         Normal.OnClickGameStartButton();
-        Frames();
+        Host.Step(3);
 
         Assert.Equal(LocalizationKeys.ToastNetworkCheck, SystemNotices.Last);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
@@ -122,7 +116,7 @@ public sealed class ChapterTabTests : LobbyFixture
         Normal.MoveChapter(true);
 
         Normal.OnClickGameStartButton();
-        Frames();
+        Host.Step(3);
 
         Assert.Equal(LocalizationKeys.ToastRequiredChapterClear, SystemNotices.Last);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());

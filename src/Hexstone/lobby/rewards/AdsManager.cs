@@ -27,7 +27,7 @@ public class AdsManager : Component
     public void OnRewardAdFinished(RewardAdsType placement)
     {
         GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.AdImpression, [new AnalyticsParam(ParamNames.AdsType, "RewardAds")]);
-        if (GlobalManagerTable.DataManager?.UserData is not { HasParts: true } user)
+        if (LobbySave.User is not { } user)
         {
             return;
         }

@@ -292,7 +292,7 @@ public class AssetPanel : Component
         _ => null,
     };
 
-    private static AssetSaveData? Asset() => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user.GetAsset() : null;
+    private static AssetSaveData? Asset() => LobbySave.User?.GetAsset();
 
     private static bool FirstTutorialsDone() =>
         ManagerTable.GetTutorialManager() is { } tutorial && tutorial.IsSocketTutorialCompleted() && tutorial.IsChestTutorialCompleted();

@@ -48,7 +48,7 @@ public class BuyEnergyPopUp : PopUp
 
     public void RefreshFreeEnergy()
     {
-        var left = User()?.GetAsset().GetFreeEnergyRemainCount() ?? 0;
+        var left = LobbySave.User?.GetAsset().GetFreeEnergyRemainCount() ?? 0;
         RemainFreeEnergyCountText?.Value = $"{GameWords.Get(ResourceKeys.LocalizationKeys.PopupBuyEnergyRemain)} {left}";
         GainButtonObj?.SetActive(left > 0);
         RemainTimeObj?.SetActive(left <= 0);
@@ -59,7 +59,7 @@ public class BuyEnergyPopUp : PopUp
     public void OnClickBuyEnergy()
     {
         PlayClickSound();
-        if (ManagerTable.GetLobbyUIManager() is not { } ui || !ui.CheckInternet(true) || User() is not { } user)
+        if (ManagerTable.GetLobbyUIManager() is not { } ui || !ui.CheckInternet(true) || LobbySave.User is not { } user)
         {
             return;
         }
@@ -109,7 +109,7 @@ public class BuyEnergyPopUp : PopUp
             }
         });
         events.SubscribeGlobal();
-        dayWatch = User();
+        dayWatch = LobbySave.User;
         if (dayWatch is not null)
         {
             dayWatch.DailySaleAction += RefreshFreeEnergy;
@@ -127,8 +127,6 @@ public class BuyEnergyPopUp : PopUp
             dayWatch = null;
         }
     }
-
-    private static UserData? User() => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user : null;
 
     // Turns over on whole seconds; the day change refreshes the pop-up when it reaches the next day.
     private IEnumerator DayCountdown()

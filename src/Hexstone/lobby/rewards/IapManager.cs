@@ -28,7 +28,7 @@ public class IapManager : Component
 
     public void OnPurchaseProcessed(IapProductType product)
     {
-        if (GlobalManagerTable.DataManager?.UserData is not { HasParts: true } user
+        if (LobbySave.User is not { } user
             || ManagerTable.GetItemRewardManager() is not { } rewards)
         {
             return;
@@ -102,7 +102,7 @@ public class IapManager : Component
     {
         GlobalManagerTable.UIManager?.HideSubLoading();
         var id = ProductId(product);
-        var count = GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user.GetPurchase().GetPurchasedCount(id) : 0;
+        var count = LobbySave.User?.GetPurchase().GetPurchasedCount(id) ?? 0;
         GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.PurchaseProduct,
             [new AnalyticsParam(ParamNames.IapProductId, id), new AnalyticsParam(ParamNames.CumulativePurchaseCount, count)]);
         GlobalManagerTable.FirebaseManager?.RecordIapHistory(id, "");

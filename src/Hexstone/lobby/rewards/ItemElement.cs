@@ -6,11 +6,14 @@ using Hexstone.Framework;
 namespace Hexstone.OutGame;
 
 /// <summary>
-/// The reward icon every list shows: a hero, asset or chest picture on its grade plate with the amount. Heroes
-/// and chests are marked tappable.
+/// The reward icon every list shows: a hero, asset or chest picture on its grade plate with the amount. A chest
+/// icon opens the chest's contents when tapped.
 /// </summary>
 public class ItemElement : Component
 {
+    /// <summary>The tap target; whoever builds the icon connects it to <see cref="OnClickInfo"/>.</summary>
+    public Button? InfoButton { get; set; }
+
     public ControlScaleOnClick? ClickShow { get; set; }
 
     public Text? ItemAmountText { get; set; }
@@ -74,6 +77,15 @@ public class ItemElement : Component
     public void SetHero(HeroType hero, int amount) => SetReward(new RewardData(hero, amount), true);
 
     public void SetChest(ChestType chest, int amount) => SetReward(new RewardData(chest, amount), true);
+
+    /// <summary>A chest shows what it may hold; other rewards ignore the tap.</summary>
+    public void OnClickInfo()
+    {
+        if (IsClickable && Reward is { rewardType: RewardType.Chest } chest)
+        {
+            ManagerTable.GetLobbyUIManager()?.OpenPopUp<ChestInfoPopUp>(new ChestInfoPopUpArgs(chest.chestType, false));
+        }
+    }
 
     // Stars, the pass and the daily score have no picture of their own in a reward icon.
     private static AssetType? ShownAsset(RewardType reward) =>

@@ -30,6 +30,11 @@ public static class ItemElementBuilder
         PopUpLayout.Outline(amount);
         element.ItemAmountText = amount;
         element.ClickShow = root.GameObject.AddComponent<ControlScaleOnClick>();
+        var button = collider.GameObject.AddComponent<Button>();
+        button.TargetGraphic = collider;
+        button.PressedTint = Color.White;
+        button.OnClick.AddListener(element.OnClickInfo);
+        element.InfoButton = button;
         return element;
     }
 

@@ -30,6 +30,7 @@ public static class LobbyRewardsMount
         RewardPopUpBuilder.AddChestShow(layout.PopUps);
         RewardPopUpBuilder.AddChestGain(layout.PopUps);
         EconomyPopUpBuilder.AddBuyEnergy(layout.PopUps);
+        ChestInfoPopUpBuilder.Build(layout.PopUps);
         EconomyPopUpBuilder.AddAssetless(layout.PopUps);
     }
 }

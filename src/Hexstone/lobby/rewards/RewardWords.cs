@@ -12,4 +12,5 @@ public static class RewardWords
     public const string AssetlessHeader = "Popup_AssetlessHeader";
     public const string GoToShop = "Popup_GoToShop";
     public const string GoGainStars = "Popup_GoGainStars";
+    public const string FingerprintChestDescription = "Popup_FingerprintChestDescription";
 }

@@ -90,14 +90,8 @@ public static class MainChapterPanelBuilder
         {
             var (button, _) = CollectionUi.Button(bar, "Mode" + i, new Vector2(320, 100), new Vector2((i * 330) - 165, 0), words[i],
                 UiImages.TabOff);
-            var image = button.GetComponent<Image>()!;
-            var tab = button.GameObject.AddComponent<TapButton>();
-            tab.OnActive = new UiEvent();
-            tab.OnActive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOn));
-            tab.OnInactive = new UiEvent();
-            tab.OnInactive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOff));
             button.OnClick.AddListener(() => ManagerTable.GetLobbyUIManager()?.PlayClickSound());
-            controller.TapButtonList.Add(tab);
+            controller.TapButtonList.Add(MainHeroPanelBuilder.SpriteTab(button));
         }
 
         return controller;

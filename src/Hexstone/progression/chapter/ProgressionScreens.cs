@@ -9,10 +9,12 @@ public static class ProgressionScreens
     {
         LobbyPanels.Register(LobbyTab.Chapter, MainChapterPanelBuilder.Build);
         LobbyPanels.Register(LobbyTab.Hero, MainHeroPanelBuilder.Build);
+        LobbyPanels.Register(LobbyTab.Socket, MainSocketPanelBuilder.Build);
         LobbyPanels.RegisterMount(MountName, layout =>
         {
             ChapterEnemyPopUpBuilder.Build(layout.PopUps);
             HeroPopUpBuilder.Build(layout.PopUps);
+            UpgradeResultPopUpBuilder.Build(layout.PopUps);
         });
     }
 }

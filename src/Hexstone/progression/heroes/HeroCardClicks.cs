@@ -13,5 +13,9 @@ public static class HeroCardClicks
     /// <summary>The hero tutorial's step of opening a hero, when that is the step it waits for.</summary>
     public static void AdvanceHeroTutorial()
     {
+        if (ManagerTable.GetTutorialManager() is { } tutorial && tutorial.IsHeroTutorialRunning())
+        {
+            tutorial.NextStepIfAtStep(LobbyTutorialType.HeroTutorial, HeroTutorialStep.OpenHeroPopUp, true);
+        }
     }
 }

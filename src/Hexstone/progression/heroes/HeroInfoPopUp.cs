@@ -183,6 +183,18 @@ public sealed class HeroInfoPopUp : PopUp
         RefreshLevelUpButton();
     }
 
+    public override void ClosePopUp()
+    {
+        // Once a hero was looked at, the upgrade lesson may point at the Socket tab.
+        if (ManagerTable.GetTutorialManager() is { } tutorial)
+        {
+            tutorial.EvaluateTutorial(LobbyTutorialType.UpgradeTutorial);
+            tutorial.ShowTutorialIfAtStep(LobbyTutorialType.UpgradeTutorial, UpgradeTutorialStep.ClickSocketTap);
+        }
+
+        base.ClosePopUp();
+    }
+
     /// <summary>The rises of the next level in green over the stat backgrounds, or the plain values.</summary>
     public void ShowLevelUpPreview(bool show)
     {
@@ -343,6 +355,10 @@ public sealed class HeroInfoPopUp : PopUp
 
         user.GetAsset().CheckAffordable(AssetType.Coin, hero.GetRequiredCoins(), () => LevelUp(hero, user),
             () => Lobby?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Coin)));
+        if (ManagerTable.GetTutorialManager() is { } tutorial && tutorial.IsHeroTutorialRunning())
+        {
+            tutorial.NextStepIfAtStep(LobbyTutorialType.HeroTutorial, HeroTutorialStep.LevelUpHero, false);
+        }
     }
 
     private void LevelUp(HeroData hero, UserData user)

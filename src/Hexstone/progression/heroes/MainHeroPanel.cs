@@ -147,6 +147,12 @@ public sealed class MainHeroPanel : MainTapPanel
 
         CollectionUi.Bind(CriticalInfoButton, ShowCriticalInfo);
         CriticalInfoTrans?.LocalScale = Vector2.Zero;
+        if (ManagerTable.GetTutorialManager() is { } tutorial)
+        {
+            tutorial.EvaluateTutorial(LobbyTutorialType.SocketTutorial);
+            tutorial.EvaluateTutorial(LobbyTutorialType.ChestTutorial);
+        }
+
         RefreshAlarm();
     }
 
