@@ -32,6 +32,7 @@ public static class Program
         SceneManager.Register(SceneNames.Login, LoginScene.Build);
         SceneManager.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
         LobbyRewardsMount.Register();
+        ProgressionScreens.Register();
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
         SceneManager.Register(SceneNames.InGameWave, SaveSummaryScene.BuildWave);
         SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);

@@ -41,6 +41,11 @@ public static class LobbySceneBuilder
             var group = panelRoot.GameObject.AddComponent<CanvasGroup>();
             var panel = LobbyPanels.BuildTab(tab, panelRoot) ?? EmptyTabPanel.Build(tab, panelRoot);
             panel.CanvasGroup ??= group;
+            if (tab == LobbyTab.Chapter)
+            {
+                AddSettingButton(panelRoot);
+            }
+
             panelRoots.Add(panelRoot.GameObject);
             panels.Add(panel);
         }
@@ -66,8 +71,28 @@ public static class LobbySceneBuilder
         LobbyPopUpBuilder.Build(popUps);
         LobbyPanels.BuildMounts(new LobbyLayout(root, lobby, assetBar, overlay, popUps));
         LobbyTutorialBuilder.Build(tutorial, buttons);
+        LoadInGameBuilder.Build();
         touchIgnore.SetAsLastSibling();
         controller.GameObject.SetActive(true);
+    }
+
+    /// <summary>The settings open from the Chapter tab, from a cog in its top right corner above its content.</summary>
+    private static void AddSettingButton(RectTransform chapterRoot)
+    {
+        var rect = UiBuild.Node(chapterRoot, "SettingButton", new Vector2(112, 112), new Vector2(-70, -76));
+        rect.AnchorMin = rect.AnchorMax = Vector2.One;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.LobbyAtlas, LobbyShellArt.SettingIcon);
+        image.PreserveAspect = true;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.PressedScale = 0.92f;
+        button.OnClick.AddListener(() =>
+        {
+            var lobby = ManagerTable.GetLobbyUIManager();
+            lobby?.PlayClickSound();
+            lobby?.OpenPopUp<SettingPopUp>();
+        });
     }
 
     /// <summary>Two screens of the lattice, one above the other, drifting up by one screen each minute.</summary>

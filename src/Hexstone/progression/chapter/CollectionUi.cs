@@ -60,11 +60,19 @@ public static class CollectionUi
     {
         var back = UiBuild.Node(parent, name, size, position);
         UiBuild.Image(back, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
-        var front = UiBuild.Image(UiBuild.Fill(back, "Front", 4), fill ?? UiPalette.Primary);
+        var front = Tinted(UiBuild.Fill(back, "Front", 4), fill ?? UiPalette.Primary, UiImages.GaugeFill);
         front.Type = ImageType.Filled;
         front.FillMethod = FillMethod.Horizontal;
         front.RaycastTarget = false;
         return front;
+    }
+
+    /// <summary>An interface sprite tinted in the colour (a flat panel of it before the atlases are painted).</summary>
+    public static Image Tinted(RectTransform rect, Color color, string spriteKey)
+    {
+        var image = UiBuild.Image(rect, color, spriteKey);
+        image.Color = color;
+        return image;
     }
 
     /// <summary>A red dot that tells something waits to be taken.</summary>
@@ -128,5 +136,12 @@ public static class CollectionUi
         grid.ChildAlignment = TextAnchor.UpperCenter;
         rect.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         return rect;
+    }
+
+    /// <summary>Makes the action the button's only listener.</summary>
+    public static void Bind(Button? button, Action action)
+    {
+        button?.OnClick.RemoveAllListeners();
+        button?.OnClick.AddListener(action);
     }
 }

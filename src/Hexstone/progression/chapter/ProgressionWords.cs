@@ -14,6 +14,7 @@ public static class ProgressionWords
     public const string HeroLevelUpHeader = "Hero_LevelUpHeader";
     public const string HeroInfoHeader = "Hero_InfoHeader";
     public const string HeroCards = "Hero_Cards";
+    public const string HeroAllTab = "Hero_AllTab";
     public const string ChapterStart = "Chapter_Start";
     public const string ChapterBestStage = "Chapter_BestStage";
     public const string ChapterModeNormal = "Chapter_ModeNormal";
@@ -37,6 +38,6 @@ public static class ProgressionWords
         HeroCriticalInfo, HeroLevelUpHeader, HeroInfoHeader, HeroCards, ChapterStart, ChapterBestStage, ChapterModeNormal,
         ChapterModeChallenge, ChapterEnemies, ChapterRewards, ChapterEnemyHeader, SocketHeader, SocketMergeUp,
         SocketUpgradeHeader, SocketUpgrade, SocketCancelAll, SocketBoardHint, SocketOpenSocketHeader, SocketMergeUpHeader,
-        SocketStartSummonHeader,
+        SocketStartSummonHeader, HeroAllTab,
     ];
 }

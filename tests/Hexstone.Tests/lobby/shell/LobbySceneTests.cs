@@ -74,6 +74,24 @@ public sealed class LobbySceneTests : LobbyFixture
     }
 
     [Fact]
+    public void Tapping_the_tab_already_shown_runs_no_panel_hook_again()
+    {
+        MountedPanel? socket = null;
+        LobbyPanels.Register(LobbyTab.Socket, root => socket = root.GameObject.AddComponent<MountedPanel>());
+        PrepareSave();
+        EnterLobby();
+        TapTab(LobbyTab.Socket);
+        var group = socket!.CanvasGroup!;
+        group.Alpha = 0.5f;
+
+        TapTab(LobbyTab.Socket);
+
+        Assert.Equal(1, socket.Refreshes);
+        Assert.Equal(0.5f, group.Alpha);
+        Assert.Equal((int)LobbyTab.Socket, GameObject.FindObjectOfType<BottomTapButtonList>()!.SelectedIndex);
+    }
+
+    [Fact]
     public void The_bar_gives_the_chosen_tab_one_and_a_half_times_the_width_of_the_others()
     {
         var (inactive, active) = BottomTapButtonList.ComputeWidths(1080, 5, 1.5f);

@@ -140,4 +140,32 @@ public sealed class LobbyTutorialTests : LobbyFixture
 
         Assert.Equal(expected, cost);
     }
+
+    [Fact]
+    public void The_hero_tutorial_points_at_the_flamecasters_card_and_a_tap_on_the_arrow_opens_the_hero()
+    {
+        ProgressionScreens.Register();
+        PrepareSave(more: user =>
+        {
+            var row = user.Registry.heroLevelUpDataTable[1];
+            user.GetInventory().UpdateHero(HeroType.Fire, 1, row.requreCardCommon, false, null, false);
+            user.GetAsset().ChangeAsset(AssetType.Coin, row.requreCoinCommon, false, null, false);
+        });
+        EnterLobby();
+        Assert.Equal(HeroTutorialStep.ClickHeroTap, Tutorial.GetHeroStep());
+
+        TapTab(LobbyTab.Hero);
+
+        Assert.Equal(HeroTutorialStep.OpenHeroPopUp, Tutorial.GetHeroStep());
+        var set = Tutorial.HeroTutorialSetList[(int)HeroTutorialStep.OpenHeroPopUp];
+        Assert.True(WaitFor(() => set.HandObj!.ActiveSelf));
+        Host.Step();
+        var card = TutorialHeroCard.Find()!;
+        Assert.Equal(card.Transform.Position, set.HandObj!.Transform.Position);
+        Assert.True(set.HandButton!.GameObject.ActiveSelf);
+
+        set.HandButton.OnClick.Invoke();
+
+        Assert.True(Lobby.GetPopUp<HeroInfoPopUp>()!.IsOpen);
+    }
 }

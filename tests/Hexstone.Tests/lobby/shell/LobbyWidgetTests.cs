@@ -70,4 +70,41 @@ public sealed class LobbyWidgetTests : EngineTestFixture
             Application.Version = previous;
         }
     }
+
+    [Fact]
+    public void The_legendary_list_is_revealed_two_frames_after_its_first_visit_and_at_once_after_that()
+    {
+        var holder = new GameObject("hero tabs");
+        holder.SetActive(false);
+        var buttons = Enumerable.Range(0, 2).Select(i =>
+        {
+            var button = new GameObject("tab" + i, holder.Transform);
+            button.AddComponent<Button>();
+            return button.AddComponent<Hexstone.Framework.TapButton>();
+        }).ToList();
+        var lists = new[] { new GameObject("heroes", holder.Transform), new GameObject("legendary", holder.Transform) };
+        var group = lists[1].AddComponent<CanvasGroup>();
+        var tabs = holder.AddComponent<TapController_Hero>();
+        tabs.TapButtonList = buttons;
+        tabs.ActiveObjList = [.. lists];
+        tabs.LegendaryTapCanvasGroup = group;
+        holder.SetActive(true);
+        Host.Step();
+        Assert.Equal(0f, group.Alpha);
+
+        tabs.OnClickTap(1);
+        Assert.False(lists[0].ActiveSelf);
+        Assert.True(lists[1].ActiveSelf);
+        Host.Step();
+        Assert.Equal(0f, group.Alpha);
+        Host.Step(2);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(tabs.IsLegendaryRevealed);
+
+        tabs.OnClickTap(0);
+        group.Alpha = 0.5f;
+        tabs.OnClickTap(1);
+        Assert.Equal(0.5f, group.Alpha);
+        Assert.True(lists[1].ActiveSelf);
+    }
 }

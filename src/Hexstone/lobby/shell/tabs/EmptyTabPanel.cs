@@ -21,7 +21,7 @@ public sealed class EmptyTabPanel : MainTapPanel
         titleText.Settings = titleText.Settings with { Bold = true };
         SystemPopUpBuilder.Localize(titleText, LobbyWords.TabName(tab), FontStyleType.Outline);
 
-        var card = UiBuild.Node(root, "Card", new Vector2(760, 700), new Vector2(0, -60));
+        var card = UiBuild.Node(root, "Card", new Vector2(760, 760), new Vector2(0, -20));
         UiBuild.Image(card, UiPalette.Panel.WithAlpha(0.92f), UiImages.Panel);
         var icon = UiBuild.Node(card, "Icon", new Vector2(360, 360), new Vector2(0, 90)).GameObject.AddComponent<Image>();
         icon.Sprite = LobbySprites.TabIcon(tab);
@@ -30,25 +30,9 @@ public sealed class EmptyTabPanel : MainTapPanel
         var note = UiBuild.Label(UiBuild.Node(card, "Note", new Vector2(680, 120), new Vector2(0, -230)), "", 46, UiPalette.BodyText);
         SystemPopUpBuilder.Localize(note, LobbyWords.PanelPreparing, FontStyleType.Normal);
 
-        if (tab == LobbyTab.Chapter)
-        {
-            // The settings stay reachable from the first tab a player sees.
-            var (settings, label) = UiBuild.Button(root, "SettingButton", new Vector2(240, 96), new Vector2(0, -230),
-                UiPalette.Header, "", UiImages.ButtonBlue);
-            settings.RectTransform.AnchorMin = settings.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-            SystemPopUpBuilder.Localize(label, LobbyWords.SettingHeader, FontStyleType.Outline);
-            settings.OnClick.AddListener(OpenSettings);
-        }
-
         var panel = root.GameObject.AddComponent<EmptyTabPanel>();
         panel.Tab = tab;
         return panel;
     }
 
-    private static void OpenSettings()
-    {
-        var lobby = ManagerTable.GetLobbyUIManager();
-        lobby?.PlayClickSound();
-        lobby?.OpenPopUp<SettingPopUp>();
-    }
 }

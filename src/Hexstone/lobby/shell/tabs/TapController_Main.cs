@@ -68,7 +68,9 @@ public sealed class TapController_Main : TapController
             }
         }
 
-        lobby?.SetModeBackground(true);
+        var challenge = tab == LobbyTab.Chapter && lobby?.GetPanel(LobbyTab.Chapter) is MainChapterPanel { } chapter
+            && chapter.GetMode() == ChapterModeType.Challenge;
+        lobby?.SetModeBackground(!challenge);
         return true;
     }
 

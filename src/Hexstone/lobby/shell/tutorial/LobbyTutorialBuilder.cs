@@ -30,7 +30,7 @@ public static class LobbyTutorialBuilder
         manager.ChestTutorialSetList = [Step(layer, "ChestOpenPopUp", null), Step(layer, "ChestOpen", null)];
         manager.HeroTutorialSetList =
         [
-            Step(layer, "HeroClickTab", Tab(LobbyTab.Hero)), Step(layer, "HeroOpenPopUp", null), Step(layer, "HeroLevelUp", null),
+            Step(layer, "HeroClickTab", Tab(LobbyTab.Hero)), HeroCardStep(layer, holder), Step(layer, "HeroLevelUp", null),
         ];
         manager.UpgradeTutorialSetList =
         [
@@ -60,11 +60,28 @@ public static class LobbyTutorialBuilder
         {
             TutorialPanel = panel.GameObject,
             ShowDelay = ShowDelay,
-            HandObj = pointAt is null ? null : Arrow(layer, name + "Hand", pointAt),
+            HandObj = pointAt is null ? null : Arrow<TutorialClick>(layer, name + "Hand", pointAt),
             ShowHandDelay = ShowHandDelay,
             TutorialText = text,
             TutorialCharacter = character,
         };
+    }
+
+    /// <summary>The step that points at the hero's card; a tap on the arrow taps the card.</summary>
+    private static TutorialSet HeroCardStep(RectTransform layer, GameObject manager)
+    {
+        var set = Step(layer, "HeroOpenPopUp", null);
+        var hand = Arrow<TutorialHeroClick>(layer, "HeroOpenPopUpHand", null);
+        var arrow = hand.Transform.Find("Pointer/Arrow")!;
+        var image = arrow.GameObject.GetComponent<Image>()!;
+        image.RaycastTarget = true;
+        var button = arrow.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.GameObject.SetActive(false);
+        set.HandObj = hand;
+        set.HandButton = button;
+        set.InvokeButtonGetter = manager.AddComponent<TutorialHeroInvokeButton>();
+        return set;
     }
 
     /// <summary>A hint that stays up on its own: the bubble, and the arrow when it points at a control of the shell.</summary>
@@ -74,17 +91,17 @@ public static class LobbyTutorialBuilder
         Bubble(hint, WordOf(name));
         if (pointAt is not null)
         {
-            Arrow(hint, name + "Hand", pointAt).SetActive(true);
+            Arrow<TutorialClick>(hint, name + "Hand", pointAt).SetActive(true);
         }
 
         hint.GameObject.SetActive(false);
         return hint.GameObject;
     }
 
-    /// <summary>The guide beside a speech bubble, above the tab bar; neither takes touches.</summary>
+    /// <summary>The guide beside a speech bubble at the top, clear of the controls a step asks for; neither takes touches.</summary>
     private static (TutorialText Text, TutorialCharacter Character) Bubble(RectTransform parent, string wordId)
     {
-        var bubble = UiBuild.Node(parent, "Bubble", new Vector2(760, 210), new Vector2(90, -480));
+        var bubble = UiBuild.Node(parent, "Bubble", new Vector2(760, 210), new Vector2(90, 600));
         UiBuild.Image(bubble, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
         var label = UiBuild.Label(UiBuild.Fill(bubble, "Text", 28), "", 42, UiPalette.BodyText);
         label.Settings = label.Settings with { BestFit = true, MinSize = 26, LineSpacing = 1.1f };
@@ -92,7 +109,7 @@ public static class LobbyTutorialBuilder
         var text = bubble.GameObject.AddComponent<TutorialText>();
         text.ContentText = label;
 
-        var guide = UiBuild.Node(parent, "Character", new Vector2(220, 220), new Vector2(-400, -400));
+        var guide = UiBuild.Node(parent, "Character", new Vector2(220, 220), new Vector2(-400, 520));
         var image = guide.GameObject.AddComponent<Image>();
         image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.HeroAtlas, ResourceKeys.SpriteKeys.GetHeroKey(HeroType.Fire));
         image.PreserveAspect = true;
@@ -101,7 +118,8 @@ public static class LobbyTutorialBuilder
     }
 
     /// <summary>An arrow bobbing above the control, kept on it each frame.</summary>
-    private static GameObject Arrow(RectTransform parent, string name, Transform pointAt)
+    private static GameObject Arrow<TClick>(RectTransform parent, string name, Transform? pointAt)
+        where TClick : TutorialClick, new()
     {
         var hand = UiBuild.Node(parent, name, new Vector2(1, 1));
         hand.GameObject.SetActive(false);
@@ -111,7 +129,7 @@ public static class LobbyTutorialBuilder
         image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.LobbyAtlas, LobbyShellArt.TutorialArrow);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var click = hand.GameObject.AddComponent<TutorialClick>();
+        var click = hand.GameObject.AddComponent<TClick>();
         click.HandTrans = hand;
         click.SetPos = pointAt;
         return hand.GameObject;

@@ -11,15 +11,17 @@ internal static class LobbyShellArt
     public const string Sky = "lobby_back_sky";
     public const string Pattern = "lobby_back_pattern";
     public const string TutorialArrow = "lobby_tutorial_arrow";
+    public const string SettingIcon = "lobby_icon_setting";
     public const int PatternTile = 240;
 
-    public static readonly IReadOnlyList<string> Keys = [Sky, Pattern, TutorialArrow];
+    public static readonly IReadOnlyList<string> Keys = [Sky, Pattern, TutorialArrow, SettingIcon];
 
     public static ImageBuffer Draw(string key) => key switch
     {
         Sky => DrawSky(),
         Pattern => DrawPattern(),
         TutorialArrow => DrawArrow(),
+        SettingIcon => DrawGear(),
         _ => throw new ArgumentException($"No lobby backdrop is named \"{key}\".", nameof(key)),
     };
 
@@ -49,6 +51,28 @@ internal static class LobbyShellArt
         k.Polygon(ArtCanvas.Scale(arrow, new Vector2(64, 80), 1.08f), ArtStyle.Ink);
         k.PolygonGradient(arrow, Color.FromHex("#FFF08A"), Color.FromHex("#FFB020"));
         k.Polygon([new(48, 16), new(58, 16), new(58, 84), new(48, 84)], Color.White.WithAlpha(0.45f));
+        return k.Image;
+    }
+
+    /// <summary>A cog on a round blue button face.</summary>
+    private static ImageBuffer DrawGear()
+    {
+        var k = new ArtCanvas(128, 128);
+        var c = new Vector2(64, 64);
+        k.Circle(c, 62, ArtStyle.Ink);
+        k.Sphere(c, 57, Color.FromHex("#7FC4FF"), Color.FromHex("#2A6FD6"));
+        const int teeth = 8;
+        for (var i = 0; i < teeth; i++)
+        {
+            var angle = i * MathF.Tau / teeth;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var across = new Vector2(-along.Y, along.X);
+            k.Polygon([c + (along * 20) - (across * 9), c + (along * 42) - (across * 7), c + (along * 42) + (across * 7), c + (along * 20) + (across * 9)],
+                Color.White);
+        }
+
+        k.Circle(c, 30, Color.White);
+        k.Circle(c, 13, Color.FromHex("#3F86E0"));
         return k.Image;
     }
 

@@ -1,0 +1,205 @@
+using Hexstone.Engine;
+using Hexstone.Engine.Tweens;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
+using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
+
+namespace Hexstone.OutGame;
+
+/// <summary>
+/// The Socket tab: the socket board and the three upgrades sold for coins (one more socket, merge power and one more
+/// starting summon), each paid in one write and celebrated in its result pop-up, with the tab's alarm while one
+/// can be bought.
+/// </summary>
+public sealed class MainSocketPanel : MainTapPanel
+{
+    public const float EffectDelaySeconds = 0.2f;
+
+    private readonly EventActionTable events = new();
+
+    public Button? CancelAllButton { get; set; }
+
+    public SocketBoard? SocketBoard { get; set; }
+
+    public GameObject? AlarmObject { get; set; }
+
+    public SocketUpgradePanel? SocketUpgradePanel { get; set; }
+
+    public override void Refresh()
+    {
+        SocketBoard?.Rebuild();
+        SocketUpgradePanel?.ResetAndRefresh();
+    }
+
+    public bool RefreshAlarm()
+    {
+        var any = false;
+        foreach (var row in SocketUpgradePanel?.Rows() ?? [])
+        {
+            any |= row.RefreshAlarm();
+        }
+
+        AlarmObject?.SetActive(any);
+        return any;
+    }
+
+    public void OnAssetAmountChanged(object? argument)
+    {
+        if (argument is AssetType.Coin)
+        {
+            SocketUpgradePanel?.RefreshAll();
+            RefreshAlarm();
+        }
+    }
+
+    public void OnClickCreateSocket() => Buy(SocketUpgradeType.CreateSocket, Words.ToastMaxCreateSocket, OpenSocket);
+
+    public void OnClickMergeUp() => Buy(SocketUpgradeType.MergeUp, Words.ToastMaxMergeUpLevel, BuyMergeUp);
+
+    public void OnClickStartSummon() => Buy(SocketUpgradeType.StartSummon, Words.ToastMaxStartSummonCount, BuyStartSummon);
+
+    public void OnClickCancelAll() => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.InactiveSocketInfoPanel, this);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        events.Set(GlobalEventType.UpdateAssetAmount, OnAssetAmountChanged);
+        events.SubscribeToBus();
+        CollectionUi.Bind(CancelAllButton, OnClickCancelAll);
+        RefreshAlarm();
+    }
+
+    protected override void Start()
+    {
+        SocketUpgradePanel?.CreateSocketElement?.Setup(OnClickCreateSocket);
+        SocketUpgradePanel?.MergeUpElement?.Setup(OnClickMergeUp);
+        SocketUpgradePanel?.StartSummonElement?.Setup(OnClickStartSummon);
+    }
+
+    protected override void OnDestroy() => events.UnsubscribeFromBus();
+
+    private static UserData? User => ProgressionSave.User;
+
+    private static TutorialManager? Tutorial => ManagerTable.GetTutorialManager();
+
+    /// <summary>The checks every upgrade shares: network, maximum, level and coins, then the purchase itself.</summary>
+    private void Buy(SocketUpgradeType type, string maxToast, Action<int> purchase)
+    {
+        var lobby = ManagerTable.GetLobbyUIManager();
+        lobby?.PlayClickSound();
+        if (lobby?.CheckInternet(true) != true || User is not { } user || SocketUpgradePanel?.GetRow(type) is not { } row)
+        {
+            return;
+        }
+
+        var state = row.GetState();
+        if (state.IsMax)
+        {
+            SystemNotices.ShowToast(maxToast);
+            return;
+        }
+
+        if (!row.IsLevelEnough())
+        {
+            SystemNotices.ShowToast(Words.ToastRequiredLevel);
+            return;
+        }
+
+        user.GetAsset().CheckAffordable(AssetType.Coin, state.Price, () => purchase(state.Price),
+            () => lobby.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Coin)));
+    }
+
+    private void OpenSocket(int price)
+    {
+        GlobalManagerTable.UIManager?.ShowSubLoading();
+        SocketBoard?.OpenNewSocket(OnSocketOpened);
+    }
+
+    private void OnSocketOpened()
+    {
+        SocketUpgradePanel?.RefreshRow(SocketUpgradeType.CreateSocket);
+        RefreshAlarm();
+        var sockets = User?.GetSocketBoard().GetSockets().Count ?? 0;
+        if (Tutorial is { } tutorial)
+        {
+            if (tutorial.IsSocketTutorialRunning() && sockets >= GameConstants.InitialSocketCount + 1)
+            {
+                tutorial.NextStepIfAtStep(LobbyTutorialType.SocketTutorial, SocketTutorialStep.CreateSocket, false);
+            }
+            else if (tutorial.IsUpgradeTutorialRunning() && sockets >= GameConstants.InitialSocketCount + 2)
+            {
+                tutorial.NextStepIfAtStep(LobbyTutorialType.UpgradeTutorial, UpgradeTutorialStep.CreateSocket, false);
+            }
+        }
+
+        GlobalManagerTable.UIManager?.HideSubLoading();
+    }
+
+    private void BuyMergeUp(int price)
+    {
+        if (User is not { } user || ProgressionSave.Data is not { } data)
+        {
+            return;
+        }
+
+        var old = user.GetProfile().GetMergeUpLevel();
+        GlobalManagerTable.UIManager?.ShowSubLoading();
+        user.GetProfile().SetMergeUpLevel(old + 1, null, false);
+        user.GetAsset().ChangeAsset(AssetType.Coin, -price, true, () =>
+        {
+            Tutorial?.NextStepIfAtStep(LobbyTutorialType.UpgradeTutorial, UpgradeTutorialStep.UpgradeMergePower, false);
+            SocketUpgradePanel?.RefreshRow(SocketUpgradeType.MergeUp);
+            RefreshAlarm();
+            ManagerTable.GetLobbyUIManager()?.OpenPopUp<MergeAttackUpPopUp>(new MergeAttackUpPopUpArgs(
+                SocketUpgradeState.MergePower(data.mergeUpDataTable, old), SocketUpgradeState.MergePower(data.mergeUpDataTable, old + 1),
+                OnMergeUpPopUpClosed));
+            GlobalManagerTable.UIManager?.HideSubLoading();
+        }, true);
+    }
+
+    private void OnMergeUpPopUpClosed()
+    {
+        RaiseCoinChange();
+        After(() =>
+        {
+            UiSounds.Play(ResourceKeys.SoundNames.Upgrade);
+            SocketUpgradePanel?.ActiveMergeUpParticle();
+        });
+    }
+
+    private void BuyStartSummon(int price)
+    {
+        if (User is not { } user)
+        {
+            return;
+        }
+
+        var old = user.GetProfile().GetStartSummonCount();
+        GlobalManagerTable.UIManager?.ShowSubLoading();
+        user.GetProfile().SetStartSummonCount(old + 1, null, false);
+        user.GetAsset().ChangeAsset(AssetType.Coin, -price, true, () =>
+        {
+            Tutorial?.NextStepIfAtStep(LobbyTutorialType.UpgradeTutorial, UpgradeTutorialStep.UpgradeSummonCount, false);
+            SocketUpgradePanel?.RefreshRow(SocketUpgradeType.CreateSocket);
+            RefreshAlarm();
+            ManagerTable.GetLobbyUIManager()?.OpenPopUp<StartSummonUpPopUp>(new StartSummonUpPopUpArgs(old, old + 1,
+                SocketUpgradePanel?.MoveSummonIconTrans, OnStartSummonPopUpClosed));
+            GlobalManagerTable.UIManager?.HideSubLoading();
+        }, true);
+    }
+
+    private void OnStartSummonPopUpClosed()
+    {
+        RaiseCoinChange();
+        After(() => SocketUpgradePanel?.FlySummonIcon());
+    }
+
+    private void RaiseCoinChange() => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Coin);
+
+    private void After(Action action)
+    {
+        var timer = 0f;
+        Tween.To(() => timer, value => timer = value, 1f, EffectDelaySeconds).SetTarget(this).OnComplete(action);
+    }
+}

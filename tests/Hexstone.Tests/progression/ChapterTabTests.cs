@@ -1,0 +1,124 @@
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.OutGame;
+using Hexstone.Profile;
+using static Hexstone.Framework.ResourceKeys;
+
+namespace Hexstone.Tests.Progression;
+
+public sealed class ChapterTabTests : LobbyFixture
+{
+    private readonly MainChapterPanel panel;
+
+    public ChapterTabTests()
+    {
+        SceneManager.Register(SceneNames.InGameWave, _ => { });
+        User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay);
+        User.GetQuest().GetAchievementProgress(AchievementType.PlayGame);
+        panel = BuildTab<MainChapterPanel>(MainChapterPanelBuilder.Build);
+    }
+
+    private MainChapterModePanel Normal => panel.NormalModePanel!;
+
+    [Fact]
+    public void A_new_player_starts_on_chapter_one_with_an_empty_gauge_and_closed_boxes()
+    {
+        Assert.Equal(1, Normal.SelectedChapter);
+        Assert.Equal("Chapter 1", Normal.ChapterNameText!.Value);
+        Assert.False(Normal.LeftArrowObj!.ActiveSelf);
+        Assert.False(Normal.RightArrowObj!.ActiveSelf);
+        Assert.Equal(0f, Normal.BestGaugeFrontImage!.FillAmount);
+        Assert.False(Normal.BestStageObj!.ActiveSelf);
+        var shown = Normal.ChapterRewardBoxList.Where(box => box.GameObject.ActiveSelf).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, box => Assert.True(box.NotOpenedBox!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_start_spends_the_energy_counts_the_play_records_the_chapter_and_loads_the_wave_battle()
+    {
+        var energy = User.GetAsset().GetEnergy();
+
+        Normal.OnClickGameStartButton();
+
+        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave));
+        Assert.Equal(energy - GameConstants.NormalEnergyCost, User.GetAsset().GetEnergy());
+        Assert.Equal(1, User.GetProfile().GetChapterPlayTotalCount());
+        Assert.Equal(1, User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay).current);
+        Assert.Equal(1, User.GetQuest().GetAchievementProgress(AchievementType.PlayGame).current);
+        Assert.Equal(1, GlobalManagerTable.GameManager!.GetChapter());
+    }
+
+    [Fact]
+    public void Too_little_energy_offers_the_energy_purchase_and_spends_and_counts_nothing()
+    {
+        Save(() => User.GetAsset().ChangeAsset(AssetType.Energy, GameConstants.NormalEnergyCost - 1, false, null, false));
+
+        Normal.OnClickGameStartButton();
+        Host.Step(3);
+
+        Assert.NotNull(Opened<BuyEnergyPopUp>());
+        Assert.Equal(GameConstants.NormalEnergyCost - 1, User.GetAsset().GetEnergy());
+        Assert.Equal(0, User.GetProfile().GetChapterPlayTotalCount());
+        Assert.False(Normal.IsStarting);
+    }
+
+    [Fact]
+    public void The_challenge_start_answers_coming_soon_whatever_the_energy()
+    {
+        panel.ModeTapController!.OnClickTap((int)ChapterModeType.Challenge);
+        Assert.Equal(ChapterModeType.Challenge, panel.GetMode());
+
+        panel.ChallengeModePanel!.OnClickGameStartButton();
+        Host.Step(3);
+
+        var notice = Opened<SimpleNoticePopUp>();
+        Assert.NotNull(notice);
+        Assert.Equal(MainChapterModePanel.ComingSoonText, notice.ContentText!.Value);
+        Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
+    }
+
+    [Fact]
+    public void Offline_the_start_shows_the_network_toast_and_spends_nothing()
+    {
+        SetOffline(true);
+
+        Normal.OnClickGameStartButton();
+        Host.Step(3);
+
+        Assert.Equal(LocalizationKeys.ToastNetworkCheck, SystemNotices.Last);
+        Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
+    }
+
+    [Fact]
+    public void A_refused_energy_write_releases_the_start_instead_of_leaving_the_lobby_blocked()
+    {
+        Normal.OnClickGameStartButton();
+        SetOffline(true);
+
+        Assert.True(WaitFor(() => !Normal.IsStarting && SystemNotices.Last == LocalizationKeys.ToastNetworkCheck));
+        Assert.NotEqual(SceneNames.InGameWave, SceneManager.ActiveScene.Name);
+        Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
+    }
+
+    [Fact]
+    public void Browsing_past_the_first_chapter_is_pulled_back_without_a_redraw()
+    {
+        Assert.Equal(1, Normal.MoveChapter(false));
+        Assert.Equal(2, Normal.MoveChapter(true));
+        Assert.True(Normal.LeftArrowObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locked_chapter_refuses_the_start()
+    {
+        Normal.MoveChapter(true);
+
+        Normal.OnClickGameStartButton();
+        Host.Step(3);
+
+        Assert.Equal(LocalizationKeys.ToastRequiredChapterClear, SystemNotices.Last);
+        Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
+    }
+}

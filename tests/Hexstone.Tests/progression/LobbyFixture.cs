@@ -1,0 +1,54 @@
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.OutGame;
+using Hexstone.Profile;
+using Hexstone.Tests.Data;
+using Hexstone.Tests.Lobby;
+
+namespace Hexstone.Tests.Progression;
+
+/// <summary>
+/// The reward lobby of a signed-in player with the game state and interface managers, the committed words in
+/// English, and the collection screens' own pop-ups, around the screen under test.
+/// </summary>
+public abstract class LobbyFixture : LobbyRewardsFixture
+{
+    protected LobbyFixture()
+    {
+        Global.AddComponent<GlobalGameManager>();
+        Global.AddComponent<GlobalUIManager>();
+        Global.GetComponent<GlobalLocalizationManager>()!.Config =
+            LocalizationConfigObject.Load(Path.Combine(DataFixture.CommittedContent, LocalizationConfigObject.ResourcePath));
+        ChapterEnemyPopUpBuilder.Build(Canvas.Transform);
+        HeroPopUpBuilder.Build(Canvas.Transform);
+        SystemNotices.Clear();
+    }
+
+    protected UIManager_Lobby Lobby => Ui;
+
+    /// <summary>Writes the values at once, as a save that already held them.</summary>
+    protected void Save(Action queue)
+    {
+        queue();
+        Assert.True(FlushAndWait());
+    }
+
+    protected void SetOffline(bool offline) => GameBackend.Services.Connectivity.IsOffline = offline;
+
+    /// <summary>Builds a tab's content into a panel root the way the lobby does, and opens it.</summary>
+    protected T BuildTab<T>(Func<RectTransform, MainTapPanel> build)
+        where T : MainTapPanel
+    {
+        var root = UiBuild.Fill(Canvas.Transform, typeof(T).Name);
+        root.GameObject.SetActive(false);
+        var panel = (T)build(root);
+        root.GameObject.SetActive(true);
+        panel.OnOpen();
+        Host.Step(3);
+        return panel;
+    }
+
+    protected T? Opened<T>()
+        where T : PopUp => Lobby.GetOpenedPopUpList().OfType<T>().FirstOrDefault(popUp => popUp.IsOpen);
+}
