@@ -70,6 +70,7 @@ public class DailySaleElement : Component
         IsAd = byAsset && count > 0;
         FreeTextObject?.SetActive(IsFree);
         PriceText?.GameObject.SetActive(!IsFree && !IsAd);
+        BuyAssetImage?.GameObject.SetActive(!IsFree && !IsAd);
         AdsText?.GameObject.SetActive(IsAd);
         PriceText?.Value = offer.price.ToString(CultureInfo.InvariantCulture);
         AdsText?.Value = $"({limit - count}/{limit - 1})";
