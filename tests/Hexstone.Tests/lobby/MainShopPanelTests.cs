@@ -215,4 +215,52 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         var left = TimeSpan.ParseExact(shop.DailySaleRemainTimeText!.Value, DayCountdown.SpacedFormat, null);
         Assert.InRange(left.TotalSeconds, (Time.TomorrowStart - Time.Now).TotalSeconds - 2, (Time.TomorrowStart - Time.Now).TotalSeconds);
     }
+
+    private void OfferToday(DailyProductType type, bool boughtToday)
+    {
+        var today = SavedTime.Format(Time.Now);
+        User.GetDailyProduct().Load(new System.Text.Json.Nodes.JsonObject
+        {
+            ["dailyProductType"] = (int)type,
+            ["lastUpdateTime"] = today,
+            ["lastBuyTime"] = boughtToday ? today : SavedTime.Format(Time.Now.AddDays(-2)),
+        });
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Todays_hero_offer_shows_until_it_is_bought_that_day(bool boughtToday, bool shown)
+    {
+        OfferToday(DailyProductType.LegendaryProduct_Grow, boughtToday);
+
+        var result = shop.DailyProductElement!.Refresh();
+        Host.StepSeconds(0.1f);
+
+        Assert.Equal((shown, shown), (result, shop.DailyProductElement.GameObject.ActiveSelf));
+        if (shown)
+        {
+            Assert.Equal(HeroType.Grow, shop.DailyProductElement.ItemElementList[0].Reward!.heroType);
+            Assert.StartsWith("<color=#", shop.DailyProductElement.ValueBenefitText!.Value);
+            Assert.Matches(@"^\d\d : \d\d : \d\d$", shop.DailyProductElement.RemainTimeText!.Value);
+        }
+    }
+
+    [Fact]
+    public void Buying_the_hero_offer_here_hides_it_while_one_bought_elsewhere_leaves_it_shown()
+    {
+        OfferToday(DailyProductType.LegendaryProduct_Grow, false);
+        var cell = shop.DailyProductElement!;
+        cell.Refresh();
+
+        Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, IapProductType.LegendaryProduct_Blizzard);
+        Assert.True(cell.GameObject.ActiveSelf);
+        Assert.True(cell.LabelObject!.ActiveSelf);
+
+        cell.OnClickPurchase();
+        User.GetDailyProduct().MarkBought(null, true);
+        Assert.True(FlushAndWait());
+        Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, IapProductType.LegendaryProduct_Grow);
+        Assert.False(cell.GameObject.ActiveSelf);
+    }
 }

@@ -23,4 +23,5 @@ public static class RewardWords
     public const string ShopDailySaleRefresh = "Shop_DailySaleRefresh";
     public const string ShopNew = "Shop_New";
     public const string ShopSoldOut = "Shop_SoldOut";
+    public const string ShopTodayOnly = "Shop_TodayOnly";
 }

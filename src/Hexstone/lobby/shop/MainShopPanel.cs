@@ -7,7 +7,7 @@ using Hexstone.Profile;
 namespace Hexstone.OutGame;
 
 /// <summary>
-/// The Shop tab: the no-ads offer, today's sales, the silver and gold chests, the gem packs of the store and the
+/// The Shop tab: today's hero offer, the no-ads offer, today's sales, the silver and gold chests, the gem packs of the store and the
 /// coin packs sold for gems, in one scroll view, kept current by the purchases and ads that complete while it is shown.
 /// </summary>
 public class MainShopPanel : MainTapPanel
@@ -33,6 +33,8 @@ public class MainShopPanel : MainTapPanel
     public List<ChestElement> ChestShopElements { get; set; } = [];
 
     public NoAdsProductElement? NoAdsProductElement { get; set; }
+
+    public DailyProductElement? DailyProductElement { get; set; }
 
     public ScrollRect? ScrollRect { get; set; }
 
@@ -72,7 +74,11 @@ public class MainShopPanel : MainTapPanel
         }
     }
 
-    public void RefreshProducts() => NoAdsProductElement?.Refresh();
+    public void RefreshProducts()
+    {
+        DailyProductElement?.Refresh();
+        NoAdsProductElement?.Refresh();
+    }
 
     public void RefreshDailySaleCells()
     {

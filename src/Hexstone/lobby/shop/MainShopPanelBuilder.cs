@@ -22,6 +22,7 @@ public static class MainShopPanelBuilder
         var (scroll, content) = CollectionUi.VerticalScroll(root, "Scroll", 24);
         panel.ScrollRect = scroll;
         UiBuild.Node(content, "Top", new Vector2(Width, 8));
+        panel.DailyProductElement = DailyProduct(content);
         panel.NoAdsProductElement = NoAds(content);
         Title(content, RewardWords.ShopDailySaleHeader);
         DailySales(content, panel);
@@ -84,6 +85,37 @@ public static class MainShopPanelBuilder
         UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
         CollectionUi.Text(cover, "Text", new Vector2(260, 80), Vector2.Zero, 44, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
         cell.CoverImage = cover.GameObject;
+        return cell;
+    }
+
+    private static DailyProductElement DailyProduct(RectTransform content)
+    {
+        var card = CollectionUi.Card(content, "DailyProduct", new Vector2(Width - 20, 420), Vector2.Zero).RectTransform;
+        var cell = card.GameObject.AddComponent<DailyProductElement>();
+        var back = UiBuild.Node(card, "BackContent", new Vector2(300, 300), new Vector2(-310, 20));
+        UiBuild.Image(back, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
+        cell.BackContentImage = CollectionUi.Picture(back, "Hero", new Vector2(260, 260), Vector2.Zero);
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 70), new Vector2(150, 150), 46, UiPalette.BodyText);
+        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(200, 90), new Vector2(-390, 150), 30, UiPalette.Danger, outline: true);
+        cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
+            ItemElementBuilder.Create(card, "Item" + i, new Vector2(140, 140), new Vector2(-10 + (i * 160), 30)))];
+        cell.OriginPriceText = CollectionUi.Text(card, "OriginPrice", new Vector2(260, 46), new Vector2(-20, -100), 30, UiPalette.Secondary);
+        var (buy, price) = UiBuild.Button(card, "PurchaseButton", new Vector2(300, 110), new Vector2(300, -110), UiPalette.Header, "",
+            UiImages.ButtonBlue);
+        price.Settings = price.Settings with { Size = 40 };
+        cell.PurchaseButton = buy;
+        cell.PriceText = price;
+        buy.OnClick.AddListener(cell.OnClickPurchase);
+        cell.RemainTimeText = CollectionUi.Text(card, "RemainTime", new Vector2(300, 50), new Vector2(-310, -165), 32, UiPalette.BodyText);
+        var label = UiBuild.Node(card, "TodayOnly", new Vector2(200, 54), new Vector2(-360, 185));
+        UiBuild.Image(label, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(label, "Text", new Vector2(190, 48), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopTodayOnly, outline: true);
+        cell.LabelObject = label.GameObject;
+        var cover = UiBuild.Fill(card, "SoldOut");
+        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
+        CollectionUi.Text(cover, "Text", new Vector2(400, 90), Vector2.Zero, 52, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        cover.GameObject.SetActive(false);
+        cell.CoverObject = cover.GameObject;
         return cell;
     }
 

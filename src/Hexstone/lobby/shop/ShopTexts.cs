@@ -1,0 +1,11 @@
+using Hexstone.Framework;
+
+namespace Hexstone.OutGame;
+
+/// <summary>Texts the product cells share.</summary>
+public static class ShopTexts
+{
+    /// <summary>How much more the product gives than its price buys elsewhere, in a colour the text renderer knows.</summary>
+    public static string ValueAppeal(ProductData product) =>
+        $"<color=#FFD23F>{product.GetValueAppealPercent()}%</color>\n{GameWords.Get(ResourceKeys.LocalizationKeys.ShopValue)}";
+}
