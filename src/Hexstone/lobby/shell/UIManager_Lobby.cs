@@ -222,10 +222,20 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         }
 
         GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.EnterLobby);
-        await CheckQuest(cancellation);
-        await GameTask.Delay(CoverDelaySeconds, ct: cancellation);
-        GlobalManagerTable.UIManager?.HideFullLoading();
-        await CheckRewardShow(cancellation);
+        try
+        {
+            await CheckQuest(cancellation);
+            await GameTask.Delay(CoverDelaySeconds, ct: cancellation);
+            GlobalManagerTable.UIManager?.HideFullLoading();
+            await CheckRewardShow(cancellation);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // A failed step must not leave the lobby covered and deaf to touches.
+            GameUtil.LogAsyncException(error);
+            GlobalManagerTable.UIManager?.HideFullLoading();
+        }
+
         SetTouchBlock(false);
         IsEntered = true;
         LobbySave.User?.WatchLastLoginTime(OnLastLoginTimeChanged);

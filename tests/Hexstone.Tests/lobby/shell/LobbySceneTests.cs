@@ -181,6 +181,19 @@ public sealed class LobbySceneTests : LobbyFixture
     }
 
     [Fact]
+    public void A_failure_during_the_entry_is_logged_and_the_lobby_still_takes_touches()
+    {
+        PrepareSave();
+        GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.UpdateDailyQuestList],
+            (_, _, _) => throw new InvalidOperationException("a broken list"));
+
+        EnterLobby();
+
+        Assert.False(Lobby.TouchIgnoreObj!.ActiveSelf);
+        Assert.Contains(Lines(LogLevel.Error), line => line.Contains("a broken list", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_saved_run_is_offered_for_resuming_and_discarding_it_deletes_it()
     {
         PrepareSave();
