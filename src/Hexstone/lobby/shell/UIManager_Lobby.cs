@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -81,6 +82,23 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         }
     }
 
+    /// <summary>Opens the Shop tab and, once it is laid out, brings the no-ads offer into view.</summary>
+    public void OpenShop()
+    {
+        OpenTab(LobbyTab.Shop);
+        StartRoutine(AfterAFrame(shop => shop.ScrollToNoAds()));
+    }
+
+    /// <summary>Opens the Shop tab at a section: 0 the coin packs, 1 the gem packs; another section only opens the tab.</summary>
+    public void OpenShopAt(int section)
+    {
+        OpenTab(LobbyTab.Shop);
+        if (section is 0 or 1)
+        {
+            StartRoutine(AfterAFrame(shop => shop.ScrollToAsset(section == 0 ? AssetType.Coin : AssetType.Gem)));
+        }
+    }
+
     public void SetTouchBlock(bool on) => TouchIgnoreObj?.SetActive(on);
 
     public void FadeBackground(bool visible)
@@ -139,6 +157,9 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
             Dispatch(GlobalEventType.UpdateDailyQuestList);
             Dispatch(GlobalEventType.UpdateAchievementList);
         }
+
+        (GetPanel(LobbyTab.Chapter) as MainChapterPanel)?.RefreshQuestAlarm();
+        (GetPanel(LobbyTab.Socket) as MainSocketPanel)?.RefreshAlarm();
     }
 
     /// <summary>The resume offer of a saved run, else after a battle the rewards it brought and the support chest offer.</summary>
@@ -275,6 +296,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     {
         var screen = GetComponent<Canvas>()?.RectTransform.WorldRect ?? default;
         return new Vector2(screen.X + (screen.Width / 2), screen.Y + (screen.Height * heightShare));
+    }
+
+    private IEnumerator AfterAFrame(Action<MainShopPanel> scroll)
+    {
+        yield return null;
+        if (GetPanel(LobbyTab.Shop) is MainShopPanel { IsDestroyed: false } shop && shop.GameObject.ActiveInHierarchy)
+        {
+            scroll(shop);
+        }
     }
 
     private void Dispatch(GlobalEventType type) => GlobalManagerTable.EventManager?.Dispatch(type, this, null);
