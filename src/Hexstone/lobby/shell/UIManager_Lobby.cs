@@ -23,6 +23,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     /// <summary>How long the entry waits for the counters' batch before going on without it.</summary>
     public const float CatchUpTimeoutSeconds = 10f;
 
+    /// <summary>Seconds between the pre-battle counters showing and the first icons taking off.</summary>
+    public const float RewardShowDelaySeconds = 0.5f;
+
+    /// <summary>Icons that fly for each kind of reward the battle brought.</summary>
+    public const int RewardFlightIconCount = 10;
+
+    public const float RewardFlightGapSeconds = 0.3f;
+    public const float RewardShowEndSeconds = 1.2f;
+
     /// <summary>The bottom tab buttons in tab order.</summary>
     public List<Button> MainMenuButtonList { get; set; } = [];
 
@@ -38,15 +47,6 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
 
     public CanvasGroup? BackgroundCanvasGroup { get; set; }
 
-    /// <summary>Seconds between the pre-battle counters showing and the first icons taking off.</summary>
-    public const float RewardShowDelaySeconds = 0.5f;
-
-    /// <summary>Icons that fly for each kind of reward the battle brought.</summary>
-    public const int RewardFlightIconCount = 10;
-
-    public const float RewardFlightGapSeconds = 0.3f;
-    public const float RewardShowEndSeconds = 1.2f;
-
     private AssetPanel? topAssetPanel;
 
     /// <summary>The asset bar mounted in the top strip, found there when it was not handed in.</summary>
@@ -59,7 +59,7 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     /// <summary>True once the entry sequence has finished and the lobby takes touches.</summary>
     public bool IsEntered { get; private set; }
 
-    public MainTapPanel? GetPanel(LobbyTab tab) => (int)tab < MainPanelList.Count ? MainPanelList[(int)tab] : null;
+    public MainTapPanel? GetPanel(LobbyTab tab) => (int)tab >= 0 && (int)tab < MainPanelList.Count ? MainPanelList[(int)tab] : null;
 
     /// <summary>Whether the device can reach the network; without it, a toast says so when asked.</summary>
     public bool CheckInternet(bool showToast)
