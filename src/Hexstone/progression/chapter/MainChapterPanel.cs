@@ -1,3 +1,4 @@
+using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 
@@ -9,6 +10,7 @@ namespace Hexstone.OutGame;
 /// </summary>
 public sealed class MainChapterPanel : MainTapPanel
 {
+    private readonly EventActionTable events = new();
     private ChapterModeType currentMode;
 
     public Button? ChapterLeftArrowButton { get; set; }
@@ -29,7 +31,25 @@ public sealed class MainChapterPanel : MainTapPanel
     public MainChapterModePanel? GetModePanel(ChapterModeType mode) =>
         mode == ChapterModeType.Challenge ? ChallengeModePanel : NormalModePanel;
 
-    public override void Refresh() => RefreshMap();
+    /// <summary>The quest button's badge lights while a quest, score step or achievement waits to be claimed.</summary>
+    public Button? QuestButton { get; set; }
+
+    public GameObject? QuestAlarmObj { get; set; }
+
+    public override void Refresh()
+    {
+        RefreshMap();
+        RefreshQuestAlarm();
+    }
+
+    public void RefreshQuestAlarm()
+    {
+        if (ManagerTable.GetLobbyUIManager()?.GetPopUp<QuestPopUp>() is { } quests)
+        {
+            QuestAlarmObj?.SetActive(quests.HasClaimable());
+            quests.RefreshAlarms();
+        }
+    }
 
     public void SetMode(ChapterModeType mode)
     {
@@ -61,8 +81,16 @@ public sealed class MainChapterPanel : MainTapPanel
         base.Awake();
         Bind(ChapterLeftArrowButton, () => MoveChapter(false));
         Bind(ChapterRightArrowButton, () => MoveChapter(true));
+        Bind(QuestButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<QuestPopUp>());
         ModeTapController?.GetChangeEvent().AddListener(index => SetMode((ChapterModeType)index));
+        events.Set(GlobalEventType.UpdateDailyQuestList, _ => RefreshQuestAlarm());
+        events.Set(GlobalEventType.UpdateAchievementList, _ => RefreshQuestAlarm());
+        events.Set(GlobalEventType.GainDailyQuestStepReward, _ => RefreshQuestAlarm());
     }
+
+    protected override void Start() => events.SubscribeToBus();
+
+    protected override void OnDestroy() => events.UnsubscribeFromBus();
 
     private static void Bind(Button? button, Action action) => CollectionUi.Bind(button, () =>
     {

@@ -15,6 +15,7 @@ public static class ProgressionScreens
             ChapterEnemyPopUpBuilder.Build(layout.PopUps);
             HeroPopUpBuilder.Build(layout.PopUps);
             UpgradeResultPopUpBuilder.Build(layout.PopUps);
+            QuestPopUpBuilder.Build(layout.PopUps);
         });
     }
 }

@@ -15,6 +15,16 @@ public static class ProgressionWords
     public const string HeroInfoHeader = "Hero_InfoHeader";
     public const string HeroCards = "Hero_Cards";
     public const string HeroAllTab = "Hero_AllTab";
+    public const string QuestHeader = "Quest_Header";
+    public const string QuestDailyTab = "Quest_DailyTab";
+    public const string QuestAchievementTab = "Quest_AchievementTab";
+    public const string QuestClaim = "Quest_Claim";
+    public const string QuestClaimed = "Quest_Claimed";
+    public const string QuestResetIn = "Quest_ResetIn";
+    public const string QuestScore = "Quest_Score";
+    public const string AttendanceHeader = "Attendance_Header";
+    public const string AttendanceClaim = "Attendance_Claim";
+    public const string AttendanceNextIn = "Attendance_NextIn";
     public const string ChapterStart = "Chapter_Start";
     public const string ChapterBestStage = "Chapter_BestStage";
     public const string ChapterModeNormal = "Chapter_ModeNormal";
@@ -38,6 +48,7 @@ public static class ProgressionWords
         HeroCriticalInfo, HeroLevelUpHeader, HeroInfoHeader, HeroCards, ChapterStart, ChapterBestStage, ChapterModeNormal,
         ChapterModeChallenge, ChapterEnemies, ChapterRewards, ChapterEnemyHeader, SocketHeader, SocketMergeUp,
         SocketUpgradeHeader, SocketUpgrade, SocketCancelAll, SocketBoardHint, SocketOpenSocketHeader, SocketMergeUpHeader,
-        SocketStartSummonHeader, HeroAllTab,
+        SocketStartSummonHeader, HeroAllTab, QuestHeader, QuestDailyTab, QuestAchievementTab, QuestClaim, QuestClaimed,
+        QuestResetIn, QuestScore, AttendanceHeader, AttendanceClaim, AttendanceNextIn,
     ];
 }

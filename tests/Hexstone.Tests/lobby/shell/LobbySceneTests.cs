@@ -101,6 +101,23 @@ public sealed class LobbySceneTests : LobbyFixture
         Assert.Equal(1080f, (4 * inactive) + active, 2);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void Opening_the_shop_at_a_section_brings_it_into_view(int section, bool scrolls)
+    {
+        LobbyRewardsMount.Register();
+        PrepareSave();
+        EnterLobby();
+        var scroll = ((MainShopPanel)Lobby.GetPanel(LobbyTab.Shop)!).ScrollRect!;
+
+        Lobby.OpenShopAt(section);
+        Host.StepSeconds(1.5f);
+
+        Assert.Equal((int)LobbyTab.Shop, Tabs.GetCurrentIndex());
+        Assert.Equal(scrolls, scroll.VerticalNormalizedPosition < 0.99f);
+    }
+
     [Fact]
     public void Opening_a_tab_beyond_the_bar_does_nothing()
     {
@@ -178,6 +195,19 @@ public sealed class LobbySceneTests : LobbyFixture
         Assert.Equal(1, User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).current);
         Assert.Equal(0, listRefreshes);
         Assert.Equal(0, Front.Queue.PendingCount);
+    }
+
+    [Fact]
+    public void A_failure_during_the_entry_is_logged_and_the_lobby_still_takes_touches()
+    {
+        PrepareSave();
+        GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.UpdateDailyQuestList],
+            (_, _, _) => throw new InvalidOperationException("a broken list"));
+
+        EnterLobby();
+
+        Assert.False(Lobby.TouchIgnoreObj!.ActiveSelf);
+        Assert.Contains(Lines(LogLevel.Error), line => line.Contains("a broken list", StringComparison.Ordinal));
     }
 
     [Fact]
