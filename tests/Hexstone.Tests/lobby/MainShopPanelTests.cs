@@ -212,7 +212,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
     {
         Host.StepSeconds(0.1f);
 
-        var left = TimeSpan.ParseExact(shop.DailySaleRemainTimeText!.Value, DayCountdown.SpacedFormat, null);
+        var left = TimeSpan.ParseExact(shop.DailySaleRemainTimeText!.Value, ShopTexts.DayFormat, null);
         Assert.InRange(left.TotalSeconds, (Time.TomorrowStart - Time.Now).TotalSeconds - 2, (Time.TomorrowStart - Time.Now).TotalSeconds);
     }
 

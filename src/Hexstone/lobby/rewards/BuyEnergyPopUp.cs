@@ -50,7 +50,9 @@ public class BuyEnergyPopUp : PopUp
         GainButtonObj?.SetActive(left > 0);
         RemainTimeObj?.SetActive(left <= 0);
         StopRoutine(dayCountdown);
-        dayCountdown = left <= 0 && GameObject.ActiveInHierarchy ? StartRoutine(DayCountdown.Run(RemainTimeText, @"hh\:mm\:ss")) : null;
+        dayCountdown = left <= 0 && GameObject.ActiveInHierarchy && RemainTimeText is { } text
+            ? StartRoutine(DayCountdown.Run(text, @"hh\:mm\:ss"))
+            : null;
     }
 
     public void OnClickBuyEnergy()

@@ -64,7 +64,10 @@ public class DailyProductElement : Component
             BackContentImage?.Sprite = sprite;
         }
 
-        countdown = StartRoutine(DayCountdown.Run(RemainTimeText));
+        if (RemainTimeText is { } text)
+        {
+            countdown = StartRoutine(DayCountdown.Run(text, ShopTexts.DayFormat));
+        }
         return true;
     }
 

@@ -93,7 +93,9 @@ public class MainShopPanel : MainTapPanel
     public void RefreshDailySales()
     {
         StopRoutine(saleCountdown);
-        saleCountdown = GameObject.ActiveInHierarchy ? StartRoutine(DayCountdown.Run(DailySaleRemainTimeText)) : null;
+        saleCountdown = GameObject.ActiveInHierarchy && DailySaleRemainTimeText is { } text
+            ? StartRoutine(DayCountdown.Run(text, ShopTexts.DayFormat))
+            : null;
         RefreshDailySaleCells();
         RefreshProducts();
         RefreshChestCells();
