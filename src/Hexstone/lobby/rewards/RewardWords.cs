@@ -13,4 +13,10 @@ public static class RewardWords
     public const string GoToShop = "Popup_GoToShop";
     public const string GoGainStars = "Popup_GoGainStars";
     public const string FingerprintChestDescription = "Popup_FingerprintChestDescription";
+    public const string ShopChestHeader = "Shop_ChestHeader";
+    public const string ShopGemHeader = "Shop_GemHeader";
+    public const string ShopCoinHeader = "Shop_CoinHeader";
+    public const string ShopRestore = "Shop_Restore";
+    public const string ShopFree = "Shop_Free";
+    public const string ShopFirstPurchaseBonus = "Shop_FirstPurchaseBonus";
 }

@@ -141,9 +141,11 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         }
     }
 
-    /// <summary>The resume offer of a saved run, else after a battle the rewards it brought.</summary>
+    /// <summary>The resume offer of a saved run, else after a battle the rewards it brought and the support chest offer.</summary>
     public async Task CheckRewardShow(CancellationToken cancellation)
     {
+        var tutorial = ManagerTable.GetTutorialManager();
+        var firstTutorialsDone = tutorial is not null && tutorial.IsSocketTutorialCompleted() && tutorial.IsChestTutorialCompleted();
         await GameTask.NextFrame(cancellation);
         await GameTask.NextFrame(cancellation);
         if (OngoingGame.HasSaved())
@@ -164,6 +166,11 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
             await FlyRunRewards(user, [.. tally.GetAmounts()], cancellation);
             tally.Clear();
             await GameTask.Delay(RewardShowEndSeconds, ct: cancellation);
+        }
+
+        if (firstTutorialsDone)
+        {
+            OpenPopUp<ChestInfoPopUp>(new ChestInfoPopUpArgs(ChestType.SupportChest, true));
         }
     }
 
@@ -215,10 +222,20 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         }
 
         GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.EnterLobby);
-        await CheckQuest(cancellation);
-        await GameTask.Delay(CoverDelaySeconds, ct: cancellation);
-        GlobalManagerTable.UIManager?.HideFullLoading();
-        await CheckRewardShow(cancellation);
+        try
+        {
+            await CheckQuest(cancellation);
+            await GameTask.Delay(CoverDelaySeconds, ct: cancellation);
+            GlobalManagerTable.UIManager?.HideFullLoading();
+            await CheckRewardShow(cancellation);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // A failed step must not leave the lobby covered and deaf to touches.
+            GameUtil.LogAsyncException(error);
+            GlobalManagerTable.UIManager?.HideFullLoading();
+        }
+
         SetTouchBlock(false);
         IsEntered = true;
         LobbySave.User?.WatchLastLoginTime(OnLastLoginTimeChanged);

@@ -27,6 +27,21 @@ public sealed class LobbyRewardShowTests : LobbyFixture
         Assert.Same(Lobby, update.Sender);
         Assert.Equal(AssetType.Coin, update.Asset);
         Assert.False(User.GetRunRewardTally().HasAny());
+        var offer = Lobby.GetPopUp<ChestInfoPopUp>()!;
+        Assert.True(offer.IsOpen);
+        Assert.Equal(new ChestInfoPopUpArgs(ChestType.SupportChest, true), offer.Args);
+    }
+
+    [Fact]
+    public void Without_the_first_tutorials_done_no_support_chest_is_offered_after_a_battle()
+    {
+        User.GetProfile().SetCompletedChestTutorial(false, null, false);
+        Assert.True(FlushAndWait());
+
+        ReturnFromWaveBattle();
+
+        Assert.Single(assetUpdates);
+        Assert.False(Lobby.GetPopUp<ChestInfoPopUp>()!.IsOpen);
     }
 
     [Fact]
@@ -46,6 +61,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
 
         Assert.Empty(assetUpdates);
         Assert.True(User.GetRunRewardTally().HasAny());
+        Assert.False(Lobby.GetPopUp<ChestInfoPopUp>()!.IsOpen);
     }
 
     [Fact]
@@ -56,6 +72,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
         ReturnFromWaveBattle();
 
         Assert.True(Lobby.GetPopUp<OnGoingGamePopUp>()!.IsOpen);
+        Assert.False(Lobby.GetPopUp<ChestInfoPopUp>()!.IsOpen);
         Assert.Empty(assetUpdates);
         Assert.True(User.GetRunRewardTally().HasAny());
     }
