@@ -36,10 +36,49 @@ public sealed class MainChapterPanel : MainTapPanel
 
     public GameObject? QuestAlarmObj { get; set; }
 
+    public Button? AttendanceButton { get; set; }
+
+    public GameObject? AttendanceAlarmObj { get; set; }
+
+    /// <summary>The side buttons shown once the socket and chest lessons are done.</summary>
+    public List<GameObject> SideButtonObjList { get; set; } = [];
+
     public override void Refresh()
     {
         RefreshMap();
+        RefreshAttendanceAlarm();
         RefreshQuestAlarm();
+        RefreshSideButtons();
+    }
+
+    public void RefreshSideButtons()
+    {
+        var tutorial = ManagerTable.GetTutorialManager();
+        var open = tutorial is null || (tutorial.IsSocketTutorialCompleted() && tutorial.IsChestTutorialCompleted());
+        foreach (var button in SideButtonObjList)
+        {
+            button.SetActive(open);
+        }
+
+        RefreshAttendanceAlarm();
+    }
+
+    /// <summary>The badge a whole day after the last claim while a next day remains; the button only while days remain.</summary>
+    public void RefreshAttendanceAlarm()
+    {
+        if (ProgressionSave.User is not { } user || ProgressionSave.Data is not { } data || GlobalManagerTable.TimeManager is not { } time)
+        {
+            return;
+        }
+
+        var attendance = user.GetAttendance();
+        var day = attendance.GetGainedRewardDay();
+        AttendanceAlarmObj?.SetActive((time.Now - attendance.GetLastGainedTime()).TotalHours >= 24
+            && data.attendanceDataTable.ContainsKey(day + 1));
+        if (AttendanceButton is { } button && button.GameObject.ActiveSelf)
+        {
+            button.GameObject.SetActive(day < data.attendanceDataTable.Count);
+        }
     }
 
     public void RefreshQuestAlarm()
@@ -82,6 +121,8 @@ public sealed class MainChapterPanel : MainTapPanel
         Bind(ChapterLeftArrowButton, () => MoveChapter(false));
         Bind(ChapterRightArrowButton, () => MoveChapter(true));
         Bind(QuestButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<QuestPopUp>());
+        Bind(AttendanceButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AttendancePopUp>());
+        events.Set(GlobalEventType.GainAttendanceReward, _ => RefreshAttendanceAlarm());
         ModeTapController?.GetChangeEvent().AddListener(index => SetMode((ChapterModeType)index));
         events.Set(GlobalEventType.UpdateDailyQuestList, _ => RefreshQuestAlarm());
         events.Set(GlobalEventType.UpdateAchievementList, _ => RefreshQuestAlarm());

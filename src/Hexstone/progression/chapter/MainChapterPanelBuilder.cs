@@ -51,6 +51,9 @@ public static class MainChapterPanelBuilder
         panel.ModeTapController = BuildModeTabs(root, [normal.GameObject, challenge.GameObject]);
         (panel.QuestButton, panel.QuestAlarmObj) = SideButton(root, "QuestButton", 0, ProgressionWords.QuestHeader,
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.DailyQuestScore)));
+        (panel.AttendanceButton, panel.AttendanceAlarmObj) = SideButton(root, "AttendanceButton", 1, ProgressionWords.AttendanceHeader,
+            LobbySprites.Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(ChestType.SilverChest)));
+        panel.SideButtonObjList = [panel.QuestButton.GameObject, panel.AttendanceButton.GameObject];
         return panel;
     }
 

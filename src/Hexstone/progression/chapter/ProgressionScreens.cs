@@ -16,6 +16,7 @@ public static class ProgressionScreens
             HeroPopUpBuilder.Build(layout.PopUps);
             UpgradeResultPopUpBuilder.Build(layout.PopUps);
             QuestPopUpBuilder.Build(layout.PopUps);
+            AttendancePopUpBuilder.Build(layout.PopUps);
         });
     }
 }
