@@ -39,6 +39,7 @@ public static class MainSocketPanelBuilder
         panel.SocketBoard = BuildBoard(boardArea);
         panel.SocketUpgradePanel = BuildUpgrades(root, panel);
         panel.AlarmObject = CollectionUi.Alarm(panel.SocketUpgradePanel.Transform, new Vector2(-40, 250));
+        SocketEnchantBuilder.BuildInfoPanel(root);
         return panel;
     }
 
