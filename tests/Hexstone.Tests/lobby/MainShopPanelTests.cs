@@ -15,8 +15,11 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         var store = Global.AddComponent<GlobalIapManager>();
         store.InitializePurchasing();
         Assert.True(WaitFor(store.IsInitialized));
+        // Like the lobby's tab panels, the shop is built hidden and shown when its tab opens.
         var root = UiBuild.Fill(Canvas.Transform, "ShopPanel");
+        root.GameObject.SetActive(false);
         shop = (MainShopPanel)MainShopPanelBuilder.Build(root);
+        root.GameObject.SetActive(true);
         Host.Step();
     }
 
@@ -145,5 +148,119 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Assert.True(shop.IsRestoring);
 
         Assert.True(WaitFor(() => !shop.IsRestoring, 5));
+    }
+
+    private DailySaleElement Sale(DailySaleType type) => shop.DailySaleElements.First(c => c.Offer?.dailySaleType == type);
+
+    [Fact]
+    public void A_coin_sale_is_free_once_then_by_ad_twice_and_then_sold_out()
+    {
+        var cell = Sale(DailySaleType.Coin);
+        Assert.True(cell.FreeTextObject!.ActiveSelf);
+
+        cell.OnClickBuy();
+        Assert.True(WaitFor(() => cell.Offer!.todayPurchasedCount == 1));
+        Assert.Equal((false, true, "(2/2)"), (cell.FreeTextObject.ActiveSelf, cell.AdsText!.GameObject.ActiveSelf, cell.AdsText.Value));
+        Assert.Equal(GameConstants.DailySaleCoinAmount, User.GetAsset().GetCoin());
+
+        Canvas.GameObject.AddComponent<AdsManager>();
+        Host.Step();
+        for (var ad = 0; ad < 2; ad++)
+        {
+            Bus.Dispatch(GlobalEventType.ProcessRewardAds, this, RewardAdsType.DailySaleCoin);
+            var expected = ad + 2;
+            Assert.True(WaitFor(() => cell.Offer!.todayPurchasedCount == expected && !Front.Queue.IsInFlight));
+            Host.Step();
+        }
+
+        Assert.Equal("(0/2)", cell.AdsText.Value);
+        Assert.True(cell.CoverImage!.ActiveSelf);
+        Assert.True(cell.IsSoldOut);
+        Assert.Equal(3 * GameConstants.DailySaleCoinAmount, User.GetAsset().GetCoin());
+    }
+
+    [Fact]
+    public void A_hero_sale_paid_with_exactly_its_price_leaves_no_coins_and_sells_out()
+    {
+        var cell = Sale(DailySaleType.Hero);
+        SetAsset(AssetType.Coin, cell.Offer!.price);
+        var cards = User.GetInventory().GetHeroCount(cell.Offer.heroType);
+
+        cell.OnClickBuy();
+        PopUp<ButtonNoticePopUp>().InvokeButton!.OnClick.Invoke();
+        Assert.True(WaitFor(() => cell.Offer.todayPurchasedCount == 1));
+
+        Assert.Equal(0, User.GetAsset().GetCoin());
+        Assert.Equal(cards + cell.Offer.amount, User.GetInventory().GetHeroCount(cell.Offer.heroType));
+        Assert.True(cell.CoverImage!.ActiveSelf);
+        Assert.False(cell.NewObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hero_sale_without_the_coins_opens_the_missing_coin_pop_up()
+    {
+        var cell = Sale(DailySaleType.Hero);
+
+        cell.OnClickBuy();
+
+        Assert.Equal((true, AssetType.Coin), (PopUp<AssetlessPopUp>().IsOpen, PopUp<AssetlessPopUp>().AssetType));
+        Assert.False(PopUp<ButtonNoticePopUp>().IsOpen);
+    }
+
+    [Fact]
+    public void The_sales_count_down_to_the_next_server_day()
+    {
+        Host.StepSeconds(0.1f);
+
+        var left = TimeSpan.ParseExact(shop.DailySaleRemainTimeText!.Value, ShopTexts.DayFormat, null);
+        Assert.InRange(left.TotalSeconds, (Time.TomorrowStart - Time.Now).TotalSeconds - 2, (Time.TomorrowStart - Time.Now).TotalSeconds);
+    }
+
+    private void OfferToday(DailyProductType type, bool boughtToday)
+    {
+        var today = SavedTime.Format(Time.Now);
+        User.GetDailyProduct().Load(new System.Text.Json.Nodes.JsonObject
+        {
+            ["dailyProductType"] = (int)type,
+            ["lastUpdateTime"] = today,
+            ["lastBuyTime"] = boughtToday ? today : SavedTime.Format(Time.Now.AddDays(-2)),
+        });
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Todays_hero_offer_shows_until_it_is_bought_that_day(bool boughtToday, bool shown)
+    {
+        OfferToday(DailyProductType.LegendaryProduct_Grow, boughtToday);
+
+        var result = shop.DailyProductElement!.Refresh();
+        Host.StepSeconds(0.1f);
+
+        Assert.Equal((shown, shown), (result, shop.DailyProductElement.GameObject.ActiveSelf));
+        if (shown)
+        {
+            Assert.Equal(HeroType.Grow, shop.DailyProductElement.ItemElementList[0].Reward!.heroType);
+            Assert.StartsWith("<color=#", shop.DailyProductElement.ValueBenefitText!.Value);
+            Assert.Matches(@"^\d\d : \d\d : \d\d$", shop.DailyProductElement.RemainTimeText!.Value);
+        }
+    }
+
+    [Fact]
+    public void Buying_the_hero_offer_here_hides_it_while_one_bought_elsewhere_leaves_it_shown()
+    {
+        OfferToday(DailyProductType.LegendaryProduct_Grow, false);
+        var cell = shop.DailyProductElement!;
+        cell.Refresh();
+
+        Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, IapProductType.LegendaryProduct_Blizzard);
+        Assert.True(cell.GameObject.ActiveSelf);
+        Assert.True(cell.LabelObject!.ActiveSelf);
+
+        cell.OnClickPurchase();
+        User.GetDailyProduct().MarkBought(null, true);
+        Assert.True(FlushAndWait());
+        Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, IapProductType.LegendaryProduct_Grow);
+        Assert.False(cell.GameObject.ActiveSelf);
     }
 }

@@ -19,4 +19,9 @@ public static class RewardWords
     public const string ShopRestore = "Shop_Restore";
     public const string ShopFree = "Shop_Free";
     public const string ShopFirstPurchaseBonus = "Shop_FirstPurchaseBonus";
+    public const string ShopDailySaleHeader = "Shop_DailySaleHeader";
+    public const string ShopDailySaleRefresh = "Shop_DailySaleRefresh";
+    public const string ShopNew = "Shop_New";
+    public const string ShopSoldOut = "Shop_SoldOut";
+    public const string ShopTodayOnly = "Shop_TodayOnly";
 }

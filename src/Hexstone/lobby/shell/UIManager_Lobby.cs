@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -22,6 +23,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     /// <summary>How long the entry waits for the counters' batch before going on without it.</summary>
     public const float CatchUpTimeoutSeconds = 10f;
 
+    /// <summary>Seconds between the pre-battle counters showing and the first icons taking off.</summary>
+    public const float RewardShowDelaySeconds = 0.5f;
+
+    /// <summary>Icons that fly for each kind of reward the battle brought.</summary>
+    public const int RewardFlightIconCount = 10;
+
+    public const float RewardFlightGapSeconds = 0.3f;
+    public const float RewardShowEndSeconds = 1.2f;
+
     /// <summary>The bottom tab buttons in tab order.</summary>
     public List<Button> MainMenuButtonList { get; set; } = [];
 
@@ -37,15 +47,6 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
 
     public CanvasGroup? BackgroundCanvasGroup { get; set; }
 
-    /// <summary>Seconds between the pre-battle counters showing and the first icons taking off.</summary>
-    public const float RewardShowDelaySeconds = 0.5f;
-
-    /// <summary>Icons that fly for each kind of reward the battle brought.</summary>
-    public const int RewardFlightIconCount = 10;
-
-    public const float RewardFlightGapSeconds = 0.3f;
-    public const float RewardShowEndSeconds = 1.2f;
-
     private AssetPanel? topAssetPanel;
 
     /// <summary>The asset bar mounted in the top strip, found there when it was not handed in.</summary>
@@ -58,7 +59,7 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     /// <summary>True once the entry sequence has finished and the lobby takes touches.</summary>
     public bool IsEntered { get; private set; }
 
-    public MainTapPanel? GetPanel(LobbyTab tab) => (int)tab < MainPanelList.Count ? MainPanelList[(int)tab] : null;
+    public MainTapPanel? GetPanel(LobbyTab tab) => (int)tab >= 0 && (int)tab < MainPanelList.Count ? MainPanelList[(int)tab] : null;
 
     /// <summary>Whether the device can reach the network; without it, a toast says so when asked.</summary>
     public bool CheckInternet(bool showToast)
@@ -78,6 +79,23 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         if ((int)tab >= 0 && (int)tab < MainMenuButtonList.Count)
         {
             MainMenuButtonList[(int)tab].OnClick.Invoke();
+        }
+    }
+
+    /// <summary>Opens the Shop tab and, once it is laid out, brings the no-ads offer into view.</summary>
+    public void OpenShop()
+    {
+        OpenTab(LobbyTab.Shop);
+        StartRoutine(AfterAFrame(shop => shop.ScrollToNoAds()));
+    }
+
+    /// <summary>Opens the Shop tab at a section: 0 the coin packs, 1 the gem packs; another section only opens the tab.</summary>
+    public void OpenShopAt(int section)
+    {
+        OpenTab(LobbyTab.Shop);
+        if (section is 0 or 1)
+        {
+            StartRoutine(AfterAFrame(shop => shop.ScrollToAsset(section == 0 ? AssetType.Coin : AssetType.Gem)));
         }
     }
 
@@ -139,6 +157,9 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
             Dispatch(GlobalEventType.UpdateDailyQuestList);
             Dispatch(GlobalEventType.UpdateAchievementList);
         }
+
+        (GetPanel(LobbyTab.Chapter) as MainChapterPanel)?.RefreshQuestAlarm();
+        (GetPanel(LobbyTab.Socket) as MainSocketPanel)?.RefreshAlarm();
     }
 
     /// <summary>The resume offer of a saved run, else after a battle the rewards it brought and the support chest offer.</summary>
@@ -275,6 +296,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     {
         var screen = GetComponent<Canvas>()?.RectTransform.WorldRect ?? default;
         return new Vector2(screen.X + (screen.Width / 2), screen.Y + (screen.Height * heightShare));
+    }
+
+    private IEnumerator AfterAFrame(Action<MainShopPanel> scroll)
+    {
+        yield return null;
+        if (GetPanel(LobbyTab.Shop) is MainShopPanel { IsDestroyed: false } shop && shop.GameObject.ActiveInHierarchy)
+        {
+            scroll(shop);
+        }
     }
 
     private void Dispatch(GlobalEventType type) => GlobalManagerTable.EventManager?.Dispatch(type, this, null);

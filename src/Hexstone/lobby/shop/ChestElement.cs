@@ -105,8 +105,7 @@ public class ChestElement : Component
         }
 
         var placement = AdPlacement();
-        GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.AdClick, [new AnalyticsParam(ParamNames.AdsRewardType, placement.ToString())]);
-        GlobalManagerTable.AdManager?.ShowRewarded(placement);
+        RewardedAds.Show(placement);
     }
 
     public void OnCompleteRewardAds(RewardAdsType placement)

@@ -2,20 +2,29 @@ using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.OutGame;
 
 /// <summary>
-/// The Shop tab: the no-ads offer, the silver and gold chests, the gem packs of the store and the coin packs sold
-/// for gems, in one scroll view, kept current by the purchases and ads that complete while it is shown.
+/// The Shop tab: today's hero offer, the no-ads offer, today's sales, the silver and gold chests, the gem packs of the store and the
+/// coin packs sold for gems, in one scroll view, kept current by the purchases and ads that complete while it is shown.
 /// </summary>
 public class MainShopPanel : MainTapPanel
 {
     public const float FocusRate = 3f;
 
     private readonly EventActionTable events = new();
+    private Routine? saleCountdown;
+    private UserData? dayWatch;
 
     public Button? RestoreButton { get; set; }
+
+    public Button? DailySaleRefreshButton { get; set; }
+
+    public Text? DailySaleRemainTimeText { get; set; }
+
+    public List<DailySaleElement> DailySaleElements { get; set; } = [];
 
     public List<CoinElement> CoinShopElements { get; set; } = [];
 
@@ -24,6 +33,8 @@ public class MainShopPanel : MainTapPanel
     public List<ChestElement> ChestShopElements { get; set; } = [];
 
     public NoAdsProductElement? NoAdsProductElement { get; set; }
+
+    public DailyProductElement? DailyProductElement { get; set; }
 
     public ScrollRect? ScrollRect { get; set; }
 
@@ -63,15 +74,47 @@ public class MainShopPanel : MainTapPanel
         }
     }
 
-    public void RefreshProducts() => NoAdsProductElement?.Refresh();
+    public void RefreshProducts()
+    {
+        DailyProductElement?.Refresh();
+        NoAdsProductElement?.Refresh();
+    }
 
-    /// <summary>Scrolls to the first cell of the asset's section: coins, gems, or for energy the chests' row.</summary>
+    public void RefreshDailySaleCells()
+    {
+        var offers = LobbySave.User?.GetDailySale().GetOffers() ?? [];
+        for (var i = 0; i < Math.Min(offers.Count, DailySaleElements.Count); i++)
+        {
+            DailySaleElements[i].SetOffer(offers[i]);
+        }
+    }
+
+    /// <summary>Today's sales drawn anew, or shown again: the cells, the products and the countdown to the next draw.</summary>
+    public void RefreshDailySales()
+    {
+        StopRoutine(saleCountdown);
+        saleCountdown = GameObject.ActiveInHierarchy && DailySaleRemainTimeText is { } text
+            ? StartRoutine(DayCountdown.Run(text, ShopTexts.DayFormat))
+            : null;
+        RefreshDailySaleCells();
+        RefreshProducts();
+        RefreshChestCells();
+    }
+
+    public void OnClickDailySaleRefresh()
+    {
+        ManagerTable.GetLobbyUIManager()?.PlayClickSound();
+        RewardedAds.Show(RewardAdsType.UpdateDailySales);
+    }
+
+    /// <summary>Scrolls to the first cell of the asset's section: coins, gems, or for energy today's sales.</summary>
     public void ScrollToAsset(AssetType asset)
     {
         var target = asset switch
         {
             AssetType.Coin => CoinShopElements.FirstOrDefault()?.Transform,
             AssetType.Gem => GemShopElements.FirstOrDefault()?.Transform,
+            AssetType.Energy => DailySaleElements.FirstOrDefault()?.Transform,
             _ => null,
         };
         ScrollTo(target as RectTransform);
@@ -99,6 +142,12 @@ public class MainShopPanel : MainTapPanel
             restore.OnClick.RemoveAllListeners();
             restore.OnClick.AddListener(OnClickRestoreButton);
         }
+
+        if (DailySaleRefreshButton is { } refresh)
+        {
+            refresh.OnClick.RemoveAllListeners();
+            refresh.OnClick.AddListener(OnClickDailySaleRefresh);
+        }
     }
 
     protected override void OnEnable()
@@ -115,12 +164,33 @@ public class MainShopPanel : MainTapPanel
                 Refresh();
             }
         });
+        events.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, placement =>
+        {
+            if (placement == RewardAdsType.UpdateDailySales)
+            {
+                RefreshDailySales();
+            }
+        });
         events.Set(GlobalEventType.UpdateChestProductPanel, _ => RefreshChestCells());
         events.SubscribeGlobal();
-        RefreshChestCells();
+        dayWatch = LobbySave.User;
+        if (dayWatch is not null)
+        {
+            dayWatch.DailySaleAction += RefreshDailySales;
+        }
+
+        RefreshDailySales();
     }
 
-    protected override void OnDisable() => events.UnsubscribeGlobal();
+    protected override void OnDisable()
+    {
+        events.UnsubscribeGlobal();
+        if (dayWatch is not null)
+        {
+            dayWatch.DailySaleAction -= RefreshDailySales;
+            dayWatch = null;
+        }
+    }
 
     private void ScrollTo(RectTransform? target)
     {

@@ -13,6 +13,8 @@ public static class MainShopPanelBuilder
     public const float Width = 1000;
     private static readonly Vector2 PackCell = new(310, 390);
     private static readonly Vector2 ChestCell = new(480, 620);
+    private static readonly Vector2 SaleCell = new(310, 400);
+    private const int SaleCellCount = 6;
 
     public static MainTapPanel Build(RectTransform root)
     {
@@ -20,7 +22,10 @@ public static class MainShopPanelBuilder
         var (scroll, content) = CollectionUi.VerticalScroll(root, "Scroll", 24);
         panel.ScrollRect = scroll;
         UiBuild.Node(content, "Top", new Vector2(Width, 8));
+        panel.DailyProductElement = DailyProduct(content);
         panel.NoAdsProductElement = NoAds(content);
+        Title(content, RewardWords.ShopDailySaleHeader);
+        DailySales(content, panel);
         Title(content, RewardWords.ShopChestHeader);
         var chests = UiBuild.Node(content, "Chests", new Vector2(Width, ChestCell.Y));
         panel.ChestShopElements = [Chest(chests, ChestType.SilverChest, -250), Chest(chests, ChestType.GoldChest, 250)];
@@ -42,6 +47,76 @@ public static class MainShopPanelBuilder
         var row = UiBuild.Node(content, "Title", new Vector2(Width, 96));
         UiBuild.Image(UiBuild.Node(row, "Ribbon", new Vector2(560, 86)), UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
         CollectionUi.Text(row, "Text", new Vector2(520, 80), Vector2.Zero, 46, UiPalette.HeaderText, wordId, outline: true);
+    }
+
+    /// <summary>Today's six offers in two rows, the time to the next draw and the ad that draws them anew.</summary>
+    private static void DailySales(RectTransform content, MainShopPanel panel)
+    {
+        var bar = UiBuild.Node(content, "DailySaleBar", new Vector2(Width, 100));
+        panel.DailySaleRemainTimeText = CollectionUi.Text(bar, "RemainTime", new Vector2(420, 80), new Vector2(-260, 0), 40,
+            UiPalette.HeaderText, outline: true);
+        panel.DailySaleRefreshButton = CollectionUi.Button(bar, "DailySaleRefreshButton", new Vector2(360, 96), new Vector2(300, 0),
+            RewardWords.ShopDailySaleRefresh, UiImages.ButtonYellow, Color.FromHex("#F4B400")).Button;
+        var grid = CollectionUi.Grid(content, "DailySales", Width, SaleCell, new Vector2(24, 24), 3);
+        panel.DailySaleElements = [.. Enumerable.Range(0, SaleCellCount).Select(i => Sale(grid, i))];
+    }
+
+    private static DailySaleElement Sale(RectTransform grid, int index)
+    {
+        var card = CollectionUi.Card(grid, "DailySale" + index, SaleCell, Vector2.Zero).RectTransform;
+        var cell = card.GameObject.AddComponent<DailySaleElement>();
+        cell.ItemElement = ItemElementBuilder.Create(card, "Item", new Vector2(170, 170), new Vector2(0, 70));
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(280, 56), new Vector2(0, -50), 34, UiPalette.BodyText);
+        var (buy, price) = UiBuild.Button(card, "BuySaleButton", new Vector2(260, 96), new Vector2(0, -135), UiPalette.Primary, "");
+        cell.BuyAssetImage = AssetPanelBuilder.AssetIcon(buy.RectTransform, "AssetIcon", new Vector2(56, 56), new Vector2(-80, 0), AssetType.Coin);
+        price.RectTransform.Stretch(60, 0, 8, 0);
+        cell.PriceText = price;
+        cell.AdsText = CollectionUi.Text(buy.RectTransform, "Ads", new Vector2(240, 80), Vector2.Zero, 36, UiPalette.ButtonText, outline: true);
+        var free = CollectionUi.Text(buy.RectTransform, "Free", new Vector2(240, 80), Vector2.Zero, 40, UiPalette.ButtonText,
+            RewardWords.ShopFree, outline: true);
+        cell.FreeTextObject = free.GameObject;
+        cell.BuySaleButton = buy;
+        buy.OnClick.AddListener(cell.OnClickBuy);
+        var badge = UiBuild.Node(card, "New", new Vector2(110, 50), new Vector2(-90, 165));
+        UiBuild.Image(badge, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(badge, "Text", new Vector2(100, 44), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopNew, outline: true);
+        cell.NewObject = badge.GameObject;
+        var cover = UiBuild.Fill(card, "SoldOut");
+        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
+        CollectionUi.Text(cover, "Text", new Vector2(260, 80), Vector2.Zero, 44, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        cell.CoverImage = cover.GameObject;
+        return cell;
+    }
+
+    private static DailyProductElement DailyProduct(RectTransform content)
+    {
+        var card = CollectionUi.Card(content, "DailyProduct", new Vector2(Width - 20, 420), Vector2.Zero).RectTransform;
+        var cell = card.GameObject.AddComponent<DailyProductElement>();
+        var back = UiBuild.Node(card, "BackContent", new Vector2(300, 300), new Vector2(-310, 20));
+        UiBuild.Image(back, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
+        cell.BackContentImage = CollectionUi.Picture(back, "Hero", new Vector2(260, 260), Vector2.Zero);
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 70), new Vector2(150, 150), 46, UiPalette.BodyText);
+        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(200, 90), new Vector2(-390, 150), 30, UiPalette.Danger, outline: true);
+        cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
+            ItemElementBuilder.Create(card, "Item" + i, new Vector2(140, 140), new Vector2(-10 + (i * 160), 30)))];
+        cell.OriginPriceText = CollectionUi.Text(card, "OriginPrice", new Vector2(260, 46), new Vector2(-20, -100), 30, UiPalette.Secondary);
+        var (buy, price) = UiBuild.Button(card, "PurchaseButton", new Vector2(300, 110), new Vector2(300, -110), UiPalette.Header, "",
+            UiImages.ButtonBlue);
+        price.Settings = price.Settings with { Size = 40 };
+        cell.PurchaseButton = buy;
+        cell.PriceText = price;
+        buy.OnClick.AddListener(cell.OnClickPurchase);
+        cell.RemainTimeText = CollectionUi.Text(card, "RemainTime", new Vector2(300, 50), new Vector2(-310, -165), 32, UiPalette.BodyText);
+        var label = UiBuild.Node(card, "TodayOnly", new Vector2(200, 54), new Vector2(-360, 185));
+        UiBuild.Image(label, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(label, "Text", new Vector2(190, 48), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopTodayOnly, outline: true);
+        cell.LabelObject = label.GameObject;
+        var cover = UiBuild.Fill(card, "SoldOut");
+        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
+        CollectionUi.Text(cover, "Text", new Vector2(400, 90), Vector2.Zero, 52, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        cover.GameObject.SetActive(false);
+        cell.CoverObject = cover.GameObject;
+        return cell;
     }
 
     private static NoAdsProductElement NoAds(RectTransform content)

@@ -5,9 +5,12 @@ namespace Hexstone.OutGame;
 /// <summary>Store prices as the shop cells show them: the currency code and the store's price.</summary>
 public static class StorePrices
 {
-    /// <summary>"-" when the store has no such product (not started, or the product is missing).</summary>
-    public static string Text(IapProductType product) =>
-        GlobalManagerTable.IapManager?.GetProductByType(product) is { } store ? $"{store.CurrencyCode} {store.Price}" : "-";
+    /// <summary>
+    /// The price, times the factor for the undiscounted price a cell crosses out; "-" when the store has no such
+    /// product (not started, or the product is missing).
+    /// </summary>
+    public static string Text(IapProductType product, decimal factor = 1m) =>
+        GlobalManagerTable.IapManager?.GetProductByType(product) is { } store ? $"{store.CurrencyCode} {store.Price * factor}" : "-";
 
     public static bool Exists(IapProductType product) => GlobalManagerTable.IapManager?.GetProductByType(product) is not null;
 

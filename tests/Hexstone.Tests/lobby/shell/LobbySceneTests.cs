@@ -101,6 +101,23 @@ public sealed class LobbySceneTests : LobbyFixture
         Assert.Equal(1080f, (4 * inactive) + active, 2);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void Opening_the_shop_at_a_section_brings_it_into_view(int section, bool scrolls)
+    {
+        LobbyRewardsMount.Register();
+        PrepareSave();
+        EnterLobby();
+        var scroll = ((MainShopPanel)Lobby.GetPanel(LobbyTab.Shop)!).ScrollRect!;
+
+        Lobby.OpenShopAt(section);
+        Host.StepSeconds(1.5f);
+
+        Assert.Equal((int)LobbyTab.Shop, Tabs.GetCurrentIndex());
+        Assert.Equal(scrolls, scroll.VerticalNormalizedPosition < 0.99f);
+    }
+
     [Fact]
     public void Opening_a_tab_beyond_the_bar_does_nothing()
     {
