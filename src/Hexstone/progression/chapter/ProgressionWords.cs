@@ -15,6 +15,16 @@ public static class ProgressionWords
     public const string HeroInfoHeader = "Hero_InfoHeader";
     public const string HeroCards = "Hero_Cards";
     public const string HeroAllTab = "Hero_AllTab";
+    public const string SocketEnchantHeader = "Socket_EnchantHeader";
+    public const string SocketEnchant = "Socket_Enchant";
+    public const string SocketNoEnchant = "Socket_NoEnchant";
+    public const string SocketProtectHint = "Socket_ProtectHint";
+    public const string SocketProtected = "Socket_Protected";
+    public const string SocketEnchantResult = "Socket_EnchantResult";
+    public const string SocketRollback = "Socket_Rollback";
+    public const string SocketEffectRange = "Socket_EffectRange";
+    public const string SocketSelectSocket = "Socket_SelectSocket";
+    public const string SocketProtect = "Socket_Protect";
     public const string QuestHeader = "Quest_Header";
     public const string QuestDailyTab = "Quest_DailyTab";
     public const string QuestAchievementTab = "Quest_AchievementTab";
@@ -49,6 +59,7 @@ public static class ProgressionWords
         ChapterModeChallenge, ChapterEnemies, ChapterRewards, ChapterEnemyHeader, SocketHeader, SocketMergeUp,
         SocketUpgradeHeader, SocketUpgrade, SocketCancelAll, SocketBoardHint, SocketOpenSocketHeader, SocketMergeUpHeader,
         SocketStartSummonHeader, HeroAllTab, QuestHeader, QuestDailyTab, QuestAchievementTab, QuestClaim, QuestClaimed,
-        QuestResetIn, QuestScore, AttendanceHeader, AttendanceClaim, AttendanceNextIn,
+        QuestResetIn, QuestScore, AttendanceHeader, AttendanceClaim, AttendanceNextIn, SocketEnchantHeader, SocketEnchant, SocketNoEnchant, SocketProtectHint,
+        SocketProtected, SocketEnchantResult, SocketRollback, SocketEffectRange, SocketSelectSocket, SocketProtect,
     ];
 }
