@@ -121,4 +121,24 @@ public sealed class ChapterTabTests : LobbyFixture
         Assert.Equal(LocalizationKeys.ToastRequiredChapterClear, SystemNotices.Last);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
     }
+
+    [Fact]
+    public void A_new_save_lights_the_attendance_badge_and_offers_the_way_to_no_ads()
+    {
+        panel.RefreshSideButtons();
+
+        Assert.True(panel.AttendanceAlarmObj!.ActiveSelf);
+        Assert.True(panel.AttendanceButton!.GameObject.ActiveSelf);
+        Assert.True(panel.NoAdsButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Owned_no_ads_hides_its_side_button()
+    {
+        Save(() => User.GetProfile().SetNoAds(true, null, false));
+
+        panel.RefreshSideButtons();
+
+        Assert.False(panel.NoAdsButton!.GameObject.ActiveSelf);
+    }
 }
