@@ -94,10 +94,12 @@ public sealed class ChapterTabTests : LobbyFixture
     [Fact]
     public void A_refused_energy_write_releases_the_start_instead_of_leaving_the_lobby_blocked()
     {
+        Lobby.TouchIgnoreObj = CoverThatCutsTheNetwork();
+
         Normal.OnClickGameStartButton();
-        SetOffline(true);
 
         Assert.True(WaitFor(() => !Normal.IsStarting && SystemNotices.Last == LocalizationKeys.ToastNetworkCheck));
+        Assert.False(Lobby.TouchIgnoreObj.ActiveSelf);
         Assert.NotEqual(SceneNames.InGameWave, SceneManager.ActiveScene.Name);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
     }
