@@ -32,6 +32,8 @@ public static class LobbyRewardsMount
         RewardPopUpBuilder.AddChestGain(layout.PopUps);
         EconomyPopUpBuilder.AddBuyEnergy(layout.PopUps);
         ChestInfoPopUpBuilder.Build(layout.PopUps);
+        EconomyPopUpBuilder.AddFirstIap(layout.PopUps);
+        EconomyPopUpBuilder.AddFirstIapGain(layout.PopUps);
         EconomyPopUpBuilder.AddAssetless(layout.PopUps);
     }
 }
