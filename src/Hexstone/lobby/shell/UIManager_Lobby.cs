@@ -56,6 +56,17 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         set => topAssetPanel = value;
     }
 
+    private FingerprintChestButton? fingerprintChestButton;
+
+    /// <summary>The Chapter tab's fingerprint chest button, found in the lobby when it was not handed in.</summary>
+    public FingerprintChestButton? FingerprintChestButton
+    {
+        get => fingerprintChestButton is { IsDestroyed: false }
+            ? fingerprintChestButton
+            : fingerprintChestButton = GameObject.FindObjectOfType<FingerprintChestButton>(includeInactive: true);
+        set => fingerprintChestButton = value;
+    }
+
     /// <summary>True once the entry sequence has finished and the lobby takes touches.</summary>
     public bool IsEntered { get; private set; }
 
@@ -131,11 +142,19 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         {
             TopAssetPanel?.BumpAssetIcon(kind);
         }
+        else if (kind == RewardType.Fingerprint)
+        {
+            FingerprintChestButton?.Punch();
+        }
     }
 
     /// <summary>Where icons of the kind fly to; none for kinds without a counter in the lobby.</summary>
-    public Transform? GetAssetIconTransform(RewardType kind) =>
-        kind is RewardType.Coin or RewardType.Gem or RewardType.Energy ? TopAssetPanel?.GetAssetIconTransform(kind) : null;
+    public Transform? GetAssetIconTransform(RewardType kind) => kind switch
+    {
+        RewardType.Coin or RewardType.Gem or RewardType.Energy => TopAssetPanel?.GetAssetIconTransform(kind),
+        RewardType.Fingerprint => FingerprintChestButton?.GetIconTransform(),
+        _ => null,
+    };
 
     public void PlayClickSound() => UiSounds.Play(ResourceKeys.SoundNames.ButtonClick);
 
@@ -272,7 +291,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         foreach (var (kind, amount) in assets)
         {
             var asset = GameConstants.ToAssetType(kind)!.Value;
-            TopAssetPanel?.SetAssetText(asset, user.GetAsset().GetAsset(asset) - amount, true);
+            var shown = user.GetAsset().GetAsset(asset) - amount;
+            if (kind == RewardType.Fingerprint)
+            {
+                FingerprintChestButton?.SetCount(shown, true);
+            }
+            else
+            {
+                TopAssetPanel?.SetAssetText(asset, shown, true);
+            }
         }
 
         await GameTask.Delay(RewardShowDelaySeconds, ct: cancellation);

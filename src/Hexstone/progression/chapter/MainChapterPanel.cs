@@ -40,6 +40,8 @@ public sealed class MainChapterPanel : MainTapPanel
 
     public GameObject? AttendanceAlarmObj { get; set; }
 
+    public Button? NoAdsButton { get; set; }
+
     /// <summary>The side buttons shown once the socket and chest lessons are done.</summary>
     public List<GameObject> SideButtonObjList { get; set; } = [];
 
@@ -59,6 +61,9 @@ public sealed class MainChapterPanel : MainTapPanel
         {
             button.SetActive(open);
         }
+
+        // Once no-ads is owned its shop entry has nothing left to offer.
+        NoAdsButton?.GameObject.SetActive(open && ProgressionSave.User?.GetProfile().IsNoAds() == false);
 
         RefreshAttendanceAlarm();
     }
@@ -122,6 +127,7 @@ public sealed class MainChapterPanel : MainTapPanel
         Bind(ChapterRightArrowButton, () => MoveChapter(true));
         Bind(QuestButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<QuestPopUp>());
         Bind(AttendanceButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AttendancePopUp>());
+        Bind(NoAdsButton, () => ManagerTable.GetLobbyUIManager()?.OpenShop());
         events.Set(GlobalEventType.GainAttendanceReward, _ => RefreshAttendanceAlarm());
         ModeTapController?.GetChangeEvent().AddListener(index => SetMode((ChapterModeType)index));
         events.Set(GlobalEventType.UpdateDailyQuestList, _ => RefreshQuestAlarm());

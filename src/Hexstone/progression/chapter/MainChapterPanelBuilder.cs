@@ -53,6 +53,8 @@ public static class MainChapterPanelBuilder
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.DailyQuestScore)));
         (panel.AttendanceButton, panel.AttendanceAlarmObj) = SideButton(root, "AttendanceButton", 1, ProgressionWords.AttendanceHeader,
             LobbySprites.Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(ChestType.SilverChest)));
+        (panel.NoAdsButton, _) = SideButton(root, "NoAdsButton", 2, ProgressionWords.ProductNoAds,
+            LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.Gem)));
         panel.SideButtonObjList = [panel.QuestButton.GameObject, panel.AttendanceButton.GameObject];
         return panel;
     }

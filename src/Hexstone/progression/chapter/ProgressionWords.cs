@@ -15,6 +15,9 @@ public static class ProgressionWords
     public const string HeroInfoHeader = "Hero_InfoHeader";
     public const string HeroCards = "Hero_Cards";
     public const string HeroAllTab = "Hero_AllTab";
+
+    /// <summary>The no-ads product's own name, on the Chapter tab's way to it.</summary>
+    public const string ProductNoAds = "Product_NoAds";
     public const string SocketEnchantHeader = "Socket_EnchantHeader";
     public const string SocketEnchant = "Socket_Enchant";
     public const string SocketNoEnchant = "Socket_NoEnchant";
@@ -59,7 +62,8 @@ public static class ProgressionWords
         ChapterModeChallenge, ChapterEnemies, ChapterRewards, ChapterEnemyHeader, SocketHeader, SocketMergeUp,
         SocketUpgradeHeader, SocketUpgrade, SocketCancelAll, SocketBoardHint, SocketOpenSocketHeader, SocketMergeUpHeader,
         SocketStartSummonHeader, HeroAllTab, QuestHeader, QuestDailyTab, QuestAchievementTab, QuestClaim, QuestClaimed,
-        QuestResetIn, QuestScore, AttendanceHeader, AttendanceClaim, AttendanceNextIn, SocketEnchantHeader, SocketEnchant, SocketNoEnchant, SocketProtectHint,
-        SocketProtected, SocketEnchantResult, SocketRollback, SocketEffectRange, SocketSelectSocket, SocketProtect,
+        QuestResetIn, QuestScore, AttendanceHeader, AttendanceClaim, AttendanceNextIn, SocketEnchantHeader, SocketEnchant,
+        SocketNoEnchant, SocketProtectHint, SocketProtected, SocketEnchantResult, SocketRollback, SocketEffectRange,
+        SocketSelectSocket, SocketProtect, ProductNoAds,
     ];
 }

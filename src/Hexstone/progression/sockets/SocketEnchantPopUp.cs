@@ -167,7 +167,8 @@ public sealed class SocketEnchantPopUp : PopUp
                 GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Star);
             }));
             GlobalManagerTable.UIManager?.HideSubLoading();
-        }, true);
+        }, false);
+        user.FlushReleasingCover();
     }
 }
 

@@ -55,6 +55,22 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     }
 
     [Fact]
+    public void Fingerprints_won_fly_to_the_fingerprint_chest_button_from_the_count_before_the_battle()
+    {
+        LobbyPanels.RegisterMount("fingerprint", layout => FingerprintChestButtonBuilder.Build(layout.Overlay, System.Numerics.Vector2.Zero));
+        User.GetAsset().ChangeAsset(AssetType.Fingerprint, 25, false, null, false);
+        Assert.True(FlushAndWait());
+        User.GetRunRewardTally().Add(RewardType.Fingerprint, 10);
+
+        StartReturnFromWaveBattle();
+
+        Assert.True(WaitFor(() => Lobby?.FingerprintChestButton?.NowFingerprintText?.Value.StartsWith("15", StringComparison.Ordinal) == true, 5));
+        Assert.True(WaitFor(() => Lobby.IsEntered));
+        Assert.Equal([AssetType.Coin, AssetType.Fingerprint], assetUpdates.Select(update => update.Asset));
+        Assert.NotNull(Lobby.GetAssetIconTransform(RewardType.Fingerprint));
+    }
+
+    [Fact]
     public void The_first_entry_after_sign_in_keeps_the_tally_and_flies_nothing()
     {
         EnterLobby();
