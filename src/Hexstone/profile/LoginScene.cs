@@ -20,10 +20,10 @@ public static class LoginScene
         manager.uidText = UiBuild.Label(UiBuild.Node(root, "Uid", new Vector2(700, 60), new Vector2(-80, -860)), "", 30,
             UiPalette.BodyText);
         manager.copyUidButton = UiBuild.Button(manager.uidText.Transform, "CopyUid", new Vector2(160, 60), new Vector2(440, 0),
-            UiPalette.Secondary, Say.Text("복사", "Copy")).Button;
-        manager.guestLoginButton = SignInButton(root, "GuestLogin", -200, UiPalette.Primary, Say.Text("게스트로 시작", "Play as guest"));
-        manager.googleLoginButton = SignInButton(root, "GoogleLogin", -380, UiPalette.Header, Say.Text("Google로 로그인", "Sign in with Google"));
-        manager.appleLoginButton = SignInButton(root, "AppleLogin", -560, UiPalette.Dim, Say.Text("Apple로 로그인", "Sign in with Apple"));
+            UiPalette.Secondary, Say.Word(LoginWords.CopyUid)).Button;
+        manager.guestLoginButton = SignInButton(root, "GuestLogin", -200, UiPalette.Primary, Say.Word(LoginWords.Guest));
+        manager.googleLoginButton = SignInButton(root, "GoogleLogin", -380, UiPalette.Header, Say.Word(LoginWords.Google));
+        manager.appleLoginButton = SignInButton(root, "AppleLogin", -560, UiPalette.Dim, Say.Word(LoginWords.Apple));
         manager.guestLoginButtonObj = manager.guestLoginButton.GameObject;
         manager.aosLoginButtonObj = manager.googleLoginButton.GameObject;
         manager.iosLoginButtonObj = manager.appleLoginButton.GameObject;

@@ -4,12 +4,13 @@ using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
-namespace Hexstone.Profile;
+namespace Hexstone.Tests.Profile;
 
 /// <summary>
-/// Stands in for the lobby and the Wave battle until they exist: who is signed in and what the save holds, with the
-/// account actions. The lobby watches for the same account signing in elsewhere.
+/// A light stand-in for the lobby and the Wave battle, so the login flow is tested without them: who is signed in
+/// and what the save holds, with the account actions; like the lobby it watches for the account signing in elsewhere.
 /// </summary>
 public sealed class SaveSummaryScene : Component
 {
@@ -32,24 +33,28 @@ public sealed class SaveSummaryScene : Component
         var view = canvas.GameObject.AddComponent<SaveSummaryScene>();
         view.IsLobby = lobby;
         UiBuild.Label(UiBuild.Node(root, "Title", new Vector2(1000, 140), new Vector2(0, 760)),
-            lobby ? Say.Text("로비", "Lobby") : Say.Text("웨이브 튜토리얼", "Wave tutorial"), 84, UiPalette.Header);
+            lobby ? Text("로비", "Lobby") : Text("웨이브 튜토리얼", "Wave tutorial"), 84, UiPalette.Header);
         view.summary = UiBuild.Label(UiBuild.Node(root, "Summary", new Vector2(980, 900), new Vector2(0, 200)), "", 40,
             UiPalette.BodyText);
         if (lobby)
         {
             UiBuild.Button(root, "LinkGoogle", new Vector2(640, 130), new Vector2(0, -500), UiPalette.Primary,
-                Say.Text("Google 계정 연결", "Link Google account")).Button.OnClick.AddListener(view.OnClickLink);
+                Text("Google 계정 연결", "Link Google account")).Button.OnClick.AddListener(view.OnClickLink);
             UiBuild.Button(root, "SignOut", new Vector2(640, 130), new Vector2(0, -670), UiPalette.Secondary,
-                Say.Text("로그아웃", "Sign out")).Button.OnClick.AddListener(view.OnClickSignOut);
+                Text("로그아웃", "Sign out")).Button.OnClick.AddListener(view.OnClickSignOut);
         }
         else
         {
             UiBuild.Button(root, "FinishTutorial", new Vector2(640, 130), new Vector2(0, -500), UiPalette.Primary,
-                Say.Text("튜토리얼 완료", "Finish tutorial")).Button.OnClick.AddListener(view.OnClickFinishTutorial);
+                Text("튜토리얼 완료", "Finish tutorial")).Button.OnClick.AddListener(view.OnClickFinishTutorial);
         }
 
         SystemPopUpBuilder.AddNotices(root);
     }
+
+    // The stand-in's few labels need no table.
+    private static string Text(string korean, string english) =>
+        GlobalManagerTable.LocalizationManager?.GetLanguage() == LanguageType.KR ? korean : english;
 
     private static UserData? User => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user : null;
 
@@ -75,16 +80,16 @@ public sealed class SaveSummaryScene : Component
         var deck = user.GetDeckList().GetDecks()[profile.GetNowDeckIndex()].heroTypeList;
         summary.Value = string.Join("\n",
             "UID: " + GameConstants.CurrentUserId,
-            Say.Text("이름", "Name") + ": " + profile.GetUserName(),
-            Say.Text("레벨", "Level") + ": " + profile.GetLevelAndExp().GetLevel().ToString(CultureInfo.InvariantCulture),
-            Say.Text("코인", "Coins") + ": " + asset.GetCoin().ToString(CultureInfo.InvariantCulture)
-                + "   " + Say.Text("젬", "Gems") + ": " + asset.GetGem().ToString(CultureInfo.InvariantCulture)
-                + "   " + Say.Text("에너지", "Energy") + ": " + asset.GetEnergy().ToString(CultureInfo.InvariantCulture),
-            Say.Text("덱", "Deck") + ": " + string.Join(", ", deck),
-            Say.Text("영웅", "Heroes") + ": " + user.GetInventory().GetHeroEntries().Keys.Count(user.GetInventory().HasHero)
+            Text("이름", "Name") + ": " + profile.GetUserName(),
+            Text("레벨", "Level") + ": " + profile.GetLevelAndExp().GetLevel().ToString(CultureInfo.InvariantCulture),
+            Text("코인", "Coins") + ": " + asset.GetCoin().ToString(CultureInfo.InvariantCulture)
+                + "   " + Text("젬", "Gems") + ": " + asset.GetGem().ToString(CultureInfo.InvariantCulture)
+                + "   " + Text("에너지", "Energy") + ": " + asset.GetEnergy().ToString(CultureInfo.InvariantCulture),
+            Text("덱", "Deck") + ": " + string.Join(", ", deck),
+            Text("영웅", "Heroes") + ": " + user.GetInventory().GetHeroEntries().Keys.Count(user.GetInventory().HasHero)
                 .ToString(CultureInfo.InvariantCulture),
-            Say.Text("가입", "Signed up") + ": " + user.GetSignUpTimeText(),
-            Say.Text("접속", "Last login") + ": " + user.GetLastLoginTimeText());
+            Text("가입", "Signed up") + ": " + user.GetSignUpTimeText(),
+            Text("접속", "Last login") + ": " + user.GetLastLoginTimeText());
     }
 
     /// <summary>A login stamp later than this device's own means the account was loaded elsewhere.</summary>
@@ -142,9 +147,9 @@ public sealed class SaveSummaryScene : Component
         {
             // The switch asks for the Google account again; closing the question keeps the guest.
             GetComponent<UIManager>()?.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs(
-                Say.Text("이 Google 계정에는 이미 저장된 게임이 있어요.\n그 계정으로 바꿀까요?",
+                Text("이 Google 계정에는 이미 저장된 게임이 있어요.\n그 계정으로 바꿀까요?",
                     "This Google account already has a saved game.\nSwitch to that account?"),
-                Say.Text("계정 바꾸기", "Switch account"),
+                Text("계정 바꾸기", "Switch account"),
                 () => SwitchAccount(auth).ContinueWith(t => GameUtil.LogAsyncException(t.Exception), CancellationToken.None,
                     TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default)));
             return;
