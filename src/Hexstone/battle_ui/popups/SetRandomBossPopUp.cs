@@ -26,6 +26,7 @@ public sealed class SetRandomBossPopUp : PopUp
 
     private float savedTimeScale = 1f;
     private bool isClosing;
+    private bool isRevealed;
 
     public Image? FadeLeftImage { get; set; }
 
@@ -85,7 +86,7 @@ public sealed class SetRandomBossPopUp : PopUp
 
         // The base open fades the back in over 0.2 s of real time, marks the pop-up open and shows it.
         base.OpenPopUp(argument);
-        isClosing = false;
+        (isClosing, isRevealed) = (false, false);
         var args = Args as SetRandomBossPopUpArgs;
         savedTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
@@ -108,7 +109,8 @@ public sealed class SetRandomBossPopUp : PopUp
 
     public override void ClosePopUp()
     {
-        if (!IsOpen || isClosing)
+        // Nothing closes the announcement before it has been shown in full.
+        if (!IsOpen || isClosing || !isRevealed)
         {
             return;
         }
@@ -167,6 +169,7 @@ public sealed class SetRandomBossPopUp : PopUp
         yield return new WaitForSecondsRealtime(0.2f);
         yield return new WaitForSecondsRealtime(0.8f);
         FadeText(CloseText, 1f, 0.1f);
+        isRevealed = true;
         CloseButton?.Interactable = true;
     }
 
