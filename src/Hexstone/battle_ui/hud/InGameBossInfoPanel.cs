@@ -1,0 +1,60 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// The slide-in panel that shows the boss that has just come onto the path, with its description; it leaves when
+/// the enemy registry reports no boss left. It listens from its first activation on, hidden or not.
+/// </summary>
+public sealed class InGameBossInfoPanel : Component
+{
+    private readonly EventActionTable eventActions = new();
+
+    public Image? BossImage { get; set; }
+
+    public Text? DescriptionText { get; set; }
+
+    /// <summary>Where the panel waits hidden and where it shows, as anchored positions.</summary>
+    public Vector2 BeforePos { get; set; }
+
+    public Vector2 AfterPos { get; set; }
+
+    public void SetBoss(BossType type)
+    {
+        if (type == BossType.NotBoss)
+        {
+            Show(false);
+            return;
+        }
+
+        BossImage?.Sprite = ManagerTable.GetResourceManager()?.GetBossSprite(type);
+        DescriptionText?.Value = Say.Word(ResourceKeys.LocalizationKeys.BossDescription((int)type));
+        Show(true);
+    }
+
+    public void Show(bool show) => PanelSlide.Show(this, show, BeforePos, AfterPos, unscaled: false);
+
+    protected override void Awake()
+    {
+        if (GlobalManagerTable.EventManager is { } bus)
+        {
+            eventActions.Set(GlobalEventType.ActiveInGameBossInfoPanel, boss => SetBoss(boss is BossType type ? type : BossType.NotBoss));
+            eventActions.Set(GlobalEventType.InactiveInGameBossInfoPanel, _ => Show(false));
+            eventActions.Subscribe(bus);
+        }
+
+        Show(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GlobalManagerTable.EventManager is { } bus)
+        {
+            eventActions.Unsubscribe(bus);
+        }
+    }
+}
