@@ -35,7 +35,7 @@ public static class Program
         ProgressionScreens.Register();
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
         SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
-        SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);
+        SceneManager.Register(SceneNames.InGameChallenge, Challenge.ChallengeSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameRankGame, EmptyScene);
     }
 

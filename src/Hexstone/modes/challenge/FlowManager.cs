@@ -86,6 +86,7 @@ public class FlowManager : InGame.FlowManager
         round = 1;
         (isGameOver, isGameClear) = (false, false);
         ManagerTable.GetUIManager()?.SetRound(round);
+        MapCreator?.CreateMap();
         InGame.ManagerTable.GetHeroManager()?.SetUp(false);
     }
 

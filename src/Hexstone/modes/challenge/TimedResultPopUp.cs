@@ -53,6 +53,13 @@ public abstract class TimedResultPopUp : PopUp
 
     public void MoveToLobby() => GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Lobby);
 
+    /// <summary>The game is over behind the result, so its button leads back to the lobby.</summary>
+    protected override void OnCloseButton()
+    {
+        PlayClickSound();
+        MoveToLobby();
+    }
+
     protected override void Awake()
     {
         base.Awake();

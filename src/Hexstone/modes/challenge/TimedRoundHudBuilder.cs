@@ -34,6 +34,10 @@ public static class TimedRoundHudBuilder
         hud.RoundSpawnEnemyCountText = spawnCount;
         hud.SpawnTimePanel = Panel(canvas, "SpawnTimePanel", hud.SpawnInactivePos, out var countdown);
         hud.RoundSpawnTimeText = countdown;
+
+        // The common HUD builder wakes the HUD before these panels exist, so they start hidden here.
+        hud.SpawnEnemyCountPanel.GameObject.SetActive(false);
+        hud.SpawnTimePanel.GameObject.SetActive(false);
     }
 
     private static RectTransform Top(Transform canvas, string name, Vector2 size, float fromTop)

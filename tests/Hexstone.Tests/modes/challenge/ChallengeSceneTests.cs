@@ -1,0 +1,49 @@
+using Hexstone.Challenge;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Tests.Battle.Frame;
+using Hexstone.Tests.Data;
+
+namespace Hexstone.Tests.Modes.Challenge;
+
+/// <summary>The Challenge scene as the game builds it, played headless from the player's default deck.</summary>
+public sealed class ChallengeSceneTests : BattleFrameFixture
+{
+    private BattleScene battle = null!;
+
+    public ChallengeSceneTests()
+    {
+        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        registry.UserData.CreateParts();
+        GlobalManagerTable.DataManager = registry;
+        LoadScene("challenge-test", () => battle = ChallengeSceneBuilder.BuildBattle());
+    }
+
+    private Hexstone.Challenge.UIManager Hud => (Hexstone.Challenge.UIManager)battle.Hud;
+
+    private Hexstone.Challenge.EnemyManager Enemies => (Hexstone.Challenge.EnemyManager)battle.Enemies;
+
+    [Fact]
+    public void The_scene_starts_the_first_round_and_its_enemies_walk_in()
+    {
+        Assert.IsType<Hexstone.Challenge.FlowManager>(battle.Flow);
+        Assert.IsType<Hexstone.Challenge.HeroManager>(battle.Board);
+        Assert.False(Hud.SpawnEnemyCountPanel!.GameObject.ActiveSelf);
+
+        Host.StepSeconds(TimedRoundStarter.SceneSettleSeconds + TimedRoundStarter.StartDelaySeconds + 4.2f);
+        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Equal(3, Enemies.GetAliveCount());
+        Assert.Equal("3 / 50", Hud.NowEnemyCountText!.Value);
+        Assert.True(Hud.SpawnEnemyCountPanel.GameObject.ActiveSelf);
+        Assert.True(battle.Board.GetSummonCount() > 0);
+    }
+
+    [Fact]
+    public void The_round_pop_ups_stand_ready_in_the_scene()
+    {
+        Assert.True(Hud.HasPopUp<RankGameResultPopUp>());
+        Assert.True(Hud.HasPopUp<InfinityGameResultPopUp>());
+        Assert.True(Hud.HasPopUp<SetRandomBossPopUp>());
+    }
+}
