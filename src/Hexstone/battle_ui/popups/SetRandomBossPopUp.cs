@@ -100,8 +100,8 @@ public sealed class SetRandomBossPopUp : PopUp
             fade?.Color = IsEndBossLook ? EndBossFadeImageColor : MiddleBossFadeImageColor;
         }
 
-        BossNameText?.Value = Say.Word(GameConstants.GetBossName(boss));
-        BossDescriptionText?.Value = Say.Word(GameConstants.GetBossAbilityText(boss));
+        BossNameText?.Value = GameConstants.GetBossName(boss);
+        BossDescriptionText?.Value = GameConstants.GetBossAbilityText(boss);
         BossContentText?.Value = Say.Word(TimedRoundWords.RoundBossAppears)
             .Replace("&x", round.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         StartRoutine(Reveal());

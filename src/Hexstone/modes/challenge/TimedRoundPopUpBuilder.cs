@@ -64,8 +64,10 @@ public static class TimedRoundPopUpBuilder
         popUp.PopUpCanvasGroup = null;
         var panel = parts.Panel;
         parts.Content.GameObject.SetActive(false);
+        SystemPopUpBuilder.Localize(parts.Title, WaveWords.BossStart, FontStyleType.Outline);
         popUp.BossHeaderText = parts.Title;
         popUp.TopBackImage = parts.Title.Transform.Parent!.GetComponent<Image>();
+        popUp.MiddleRoundBossTopSprite = popUp.EndRoundBossTopSprite = popUp.TopBackImage?.Sprite;
         popUp.FadeLeftImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeLeft", new Vector2(160, 1920), new Vector2(-460, 0)), MiddleBossBand);
         popUp.FadeRightImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeRight", new Vector2(160, 1920), new Vector2(460, 0)), MiddleBossBand);
         popUp.FadeLeftImage.Transform.SetAsFirstSibling();
@@ -73,8 +75,9 @@ public static class TimedRoundPopUpBuilder
         popUp.MiddleBossFadeImageColor = MiddleBossBand with { A = 0.55f };
         popUp.EndBossFadeImageColor = EndBossBand with { A = 0.55f };
 
-        var roulette = UiBuild.Node(panel, "BossRoulettePanel", new Vector2(320, 320), new Vector2(0, 150));
+        var roulette = UiBuild.Node(panel, "BossRoulettePanel", new Vector2(300, 300), new Vector2(0, 170));
         UiBuild.Image(roulette, BattleUiBuild.BannerBack, UiImages.Panel);
+        roulette.GameObject.AddComponent<Mask>();
         popUp.BossRoulettePanel = roulette;
         var strip = UiBuild.Node(roulette, "BossIconScroll", new Vector2(280, 280));
         popUp.BossIconScrollTrans = strip;
@@ -89,15 +92,16 @@ public static class TimedRoundPopUpBuilder
         popUp.BossIconScrollBeforePos = Marker(roulette, "BossIconScrollBefore", Vector2.Zero);
         popUp.BossIconScrollAfterPos = Marker(roulette, "BossIconScrollAfter", new Vector2(0, -(bosses.Count - 1) * 280));
 
-        var content = UiBuild.Node(panel, "BossContentPanel", new Vector2(860, 300), new Vector2(0, -180));
+        var content = UiBuild.Node(panel, "BossContentPanel", new Vector2(860, 250), new Vector2(0, -110));
         popUp.ContentBackImage = UiBuild.Image(content, BattleUiBuild.BannerBack, UiImages.Panel);
+        popUp.MiddleRoundBossContentSprite = popUp.EndRoundBossContentSprite = popUp.ContentBackImage.Sprite;
         popUp.BossContentPanelTrans = content;
-        popUp.BossContentPanelBeforePos = Marker(panel, "BossContentBefore", new Vector2(0, -180));
-        popUp.BossContentPanelAfterPos = Marker(panel, "BossContentAfter", new Vector2(0, -200));
-        popUp.BossContentText = BattleUiBuild.Value(content, "BossContentText", new Vector2(820, 90), Vector2.Zero, 46, BattleUiBuild.Gold);
-        popUp.BossNameText = BattleUiBuild.Value(content, "BossNameText", new Vector2(820, 80), new Vector2(0, 80), 50, BattleUiBuild.Gold);
-        popUp.BossDescriptionText = BattleUiBuild.Value(content, "BossDescriptionText", new Vector2(820, 150), new Vector2(0, -50), 34,
-            UiPalette.ButtonText);
+        popUp.BossContentPanelBeforePos = Marker(panel, "BossContentBefore", new Vector2(0, -110));
+        popUp.BossContentPanelAfterPos = Marker(panel, "BossContentAfter", new Vector2(0, -130));
+        popUp.BossContentText = BattleUiBuild.Value(content, "BossContentText", new Vector2(820, 90), Vector2.Zero, 46, UiPalette.BodyText);
+        popUp.BossNameText = BattleUiBuild.Value(content, "BossNameText", new Vector2(820, 80), new Vector2(0, 60), 52, EndBossBand);
+        popUp.BossDescriptionText = BattleUiBuild.Value(content, "BossDescriptionText", new Vector2(800, 120), new Vector2(0, -45), 36,
+            UiPalette.BodyText);
         var (close, label) = PopUpLayout.BottomButton(panel, "CloseButton", 0, UiPalette.Primary, "");
         SystemPopUpBuilder.Localize(label, WaveWords.GameEndTapToContinue, FontStyleType.Outline);
         popUp.CloseText = label;
