@@ -26,6 +26,7 @@ public static class WindowScenes
             Modes.Wave.WaveWindowScene.ResultSceneName => Modes.Wave.WaveWindowScene.BuildResult,
             Modes.Challenge.ChallengeWindowScene.BossSceneName => Modes.Challenge.ChallengeWindowScene.BuildBoss,
             Modes.Challenge.ChallengeWindowScene.ResultSceneName => Modes.Challenge.ChallengeWindowScene.BuildResult,
+            Modes.Challenge.ChallengeWindowScene.RouletteSceneName => Modes.Challenge.ChallengeWindowScene.BuildRoulette,
             _ => null,
         };
         if (build is null)

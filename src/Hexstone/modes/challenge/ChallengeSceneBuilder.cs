@@ -17,16 +17,7 @@ public static class ChallengeSceneBuilder
     public static BattleScene BuildBattle()
     {
         var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, UIManager, Stone>(InGameType.Wave);
-        foreach (var (name, template) in EnemyTemplates.EnemyPools())
-        {
-            battle.AddPool(name, template, EnemyPoolSize);
-        }
-
-        battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
-        EnemyOverlayBuilder.Build(battle.PoolRoot);
-        TimedRoundHudBuilder.Build((UIManager)battle.Hud, battle.HudCanvas.Transform);
-        TimedRoundPopUpBuilder.AddAll(battle.PopUpRoot);
-        battle.Flow.GameObject.AddComponent<TimedRoundStarter>();
+        TimedRoundScene.Finish(battle, EnemyPoolSize);
         return battle;
     }
 }

@@ -10,4 +10,5 @@ public static class TimedRoundWords
     public const string ChangesLeft = "남은변경횟수";
     public const string AdForChanges = "광고보고변경횟수획득";
     public const string BestRound = "InGame_TimedBestRound";
+    public const string RouletteChange = "InGame_RouletteChange";
 }

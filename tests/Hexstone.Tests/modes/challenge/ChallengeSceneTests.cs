@@ -47,3 +47,36 @@ public sealed class ChallengeSceneTests : BattleFrameFixture
         Assert.True(Hud.HasPopUp<SetRandomBossPopUp>());
     }
 }
+
+/// <summary>The ranked scene as the game builds it: the start roulette draws the deck, then the rounds begin.</summary>
+public sealed class RankGameSceneTests : BattleFrameFixture
+{
+    private BattleScene battle = null!;
+
+    public RankGameSceneTests()
+    {
+        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        registry.UserData.CreateParts();
+        GlobalManagerTable.DataManager = registry;
+        LoadScene("rankgame-test", () => battle = Hexstone.RankGame.RankGameSceneBuilder.BuildBattle());
+    }
+
+    [Fact]
+    public void The_rounds_wait_for_the_roulette_and_begin_with_its_heroes_as_the_deck()
+    {
+        var roulette = GameObject.FindObjectOfType<HeroRouletteController>(includeInactive: true)!;
+        Host.StepSeconds(TimedRoundStarter.SceneSettleSeconds + 0.2f);
+        Assert.True(roulette.GameObject.ActiveSelf);
+        Host.StepSeconds(HeroRouletteController.OpeningSeconds + HeroRouletteController.StartLockSeconds + 0.5f);
+        Assert.True(roulette.StartButton!.Interactable);
+        Assert.Equal(0, battle.Enemies.GetEnemyCount());
+
+        roulette.StartButton.OnClick.Invoke();
+        Host.StepSeconds(HeroRouletteController.FadeOutSeconds + 0.2f);
+        Assert.False(roulette.GameObject.ActiveSelf);
+        Assert.Equal(roulette.GetSelectedHeroTypes(), battle.Board.GetDeckHeroData().Select(h => h.heroType));
+        Host.StepSeconds(2.1f);
+        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Equal(2, ((Hexstone.Challenge.EnemyManager)battle.Enemies).GetAliveCount());
+    }
+}

@@ -13,6 +13,14 @@ public static class ChallengeWindowScene
 {
     public const string BossSceneName = "challenge-boss";
     public const string ResultSceneName = "challenge-result";
+    public const string RouletteSceneName = "rankgame-roulette";
+
+    /// <summary>The ranked scene at its start roulette.</summary>
+    public static void BuildRoulette(Scene scene)
+    {
+        WindowGlobals.Start();
+        RankGame.RankGameSceneBuilder.BuildBattle();
+    }
 
     public static void BuildBoss(Scene scene) =>
         Build(battle => ((Hexstone.Challenge.FlowManager)battle.Flow).RestartFromRound(30));
