@@ -30,6 +30,7 @@ public static class WaveHudBuilder
         hud.SelectedEffectIconPanel = EffectStrip(canvas);
         BossInfo(canvas);
         HeroInfo(canvas);
+        hud.SpawnLegendaryPanel = LegendaryBanner(canvas);
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
@@ -80,6 +81,25 @@ public static class WaveHudBuilder
             UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
         panel.DescriptionText.Settings = panel.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
         rect.GameObject.SetActive(true);
+    }
+
+    /// <summary>The banner of a summoned legendary hero, across the middle of the screen.</summary>
+    private static SpawnLegendaryPanel LegendaryBanner(Transform canvas)
+    {
+        var holder = UiBuild.Node(canvas, "SpawnLegendaryPanel", new Vector2(1080, 420), new Vector2(0, 200));
+        var banner = holder.GameObject.AddComponent<SpawnLegendaryPanel>();
+        var panel = UiBuild.Fill(holder, "Panel");
+        banner.Panel = panel.GameObject;
+        banner.CanvasGroup = panel.GameObject.AddComponent<CanvasGroup>();
+        var burst = UiBuild.Node(panel, "LegendaryImage", new Vector2(360, 360), new Vector2(0, 40));
+        UiBuild.Image(burst, BattleUiBuild.Gold.WithAlpha(0.8f), UiImages.ButtonYellow).RaycastTarget = false;
+        banner.LegendaryImage = burst;
+        banner.HeroImage = BattleUiBuild.Picture(panel, "HeroImage", new Vector2(280, 280), new Vector2(0, 40));
+        var nameBack = UiBuild.Node(panel, "HeroNameBack", new Vector2(760, 100), new Vector2(0, -160));
+        UiBuild.Image(nameBack, BattleUiBuild.BannerBack).RaycastTarget = false;
+        banner.HeroNameBackTrans = nameBack;
+        banner.HeroNameText = BattleUiBuild.Value(nameBack, "HeroNameText", new Vector2(720, 90), Vector2.Zero, 52, BattleUiBuild.Gold);
+        return banner;
     }
 
     /// <summary>The hero panel slides in from the right edge above the summon buttons.</summary>

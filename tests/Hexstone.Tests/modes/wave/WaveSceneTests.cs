@@ -75,6 +75,10 @@ public sealed class WaveSceneTests : BattleFrameFixture
 
         Assert.True(battle.Enemies.GetKilledEnemyCount() > 0, "no enemy was killed");
         Assert.True(barsSeen, "no hit enemy showed its bar");
+        var counts = WaveRunCounts.FromScene();
+        Assert.Equal(board.GetTotalSummonCount(), counts.totalSummonCount);
+        Assert.Equal(battle.Enemies.GetKilledEnemyCount(), counts.killedEnemyCount);
+        Assert.Equal(6, counts.deck.Count);
         Assert.True(board.GetSummonCount() >= 1, "the charge gave no summon");
 
         var hero = board.GetHeroesByCell().Values.First();
@@ -202,5 +206,9 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains(board.GetHeroesByCell().Values, h => h.GetHeroData().heroType == legendary);
         Assert.Equal(0, board.GetLegendarySummonCount());
+        var banner = ((Hexstone.Wave.UIManager)battle.Hud).SpawnLegendaryPanel!;
+        Assert.True(banner.Panel!.ActiveSelf);
+        Host.StepSeconds(2.5f);
+        Assert.False(banner.Panel.ActiveSelf);
     }
 }
