@@ -35,8 +35,8 @@ public static class Program
         ProgressionScreens.Register();
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
         SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
-        SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);
-        SceneManager.Register(SceneNames.InGameRankGame, EmptyScene);
+        SceneManager.Register(SceneNames.InGameChallenge, Challenge.ChallengeSceneBuilder.Build);
+        SceneManager.Register(SceneNames.InGameRankGame, RankGame.RankGameSceneBuilder.Build);
     }
 
     private static void BuildLoad(Scene scene)

@@ -24,6 +24,9 @@ public static class WindowScenes
             Battle.Heroes.HeroWindowScene.SceneName => Battle.Heroes.HeroWindowScene.BuildScene,
             Modes.Wave.WaveWindowScene.ChoiceSceneName => Modes.Wave.WaveWindowScene.BuildChoice,
             Modes.Wave.WaveWindowScene.ResultSceneName => Modes.Wave.WaveWindowScene.BuildResult,
+            Modes.Challenge.ChallengeWindowScene.BossSceneName => Modes.Challenge.ChallengeWindowScene.BuildBoss,
+            Modes.Challenge.ChallengeWindowScene.ResultSceneName => Modes.Challenge.ChallengeWindowScene.BuildResult,
+            Modes.Challenge.ChallengeWindowScene.RouletteSceneName => Modes.Challenge.ChallengeWindowScene.BuildRoulette,
             _ => null,
         };
         if (build is null)

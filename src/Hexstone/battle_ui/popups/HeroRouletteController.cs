@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Globalization;
+using Hexstone.Challenge;
+using Hexstone.Engine;
+using Hexstone.Engine.Tweens;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// The ranked game's start roulette: one distinct random usable hero per slot, a few re-draws of single slots
+/// (more with the premium pass, and once more after a rewarded ad), and the start button that hands the drawn
+/// heroes to the board as its deck and lets the rounds begin.
+/// </summary>
+public sealed class HeroRouletteController : Component
+{
+    public const float OpeningSeconds = 0.2f;
+    public const float StartLockSeconds = 1.3f;
+    public const float FadeOutSeconds = 0.5f;
+
+    private readonly List<HeroType> heroPool = [];
+    private readonly List<Graphic> allGraphics = [];
+    private readonly EventActionTable eventHandlers = new();
+    private HeroType[] selectedHeroTypes = [];
+    private Routine? lockRoutine;
+    private int remainChangeCount;
+    private bool isStarted;
+
+    public Button? RewardAdsButton { get; set; }
+
+    public Button? StartButton { get; set; }
+
+    public HeroRoulette[] RuneRoulettes { get; set; } = [];
+
+    public Text? RemainChangeCountText { get; set; }
+
+    public Text? AdsRewardCountText { get; set; }
+
+    public Button? AdsRewardButton { get; set; }
+
+    /// <summary>The dice of every draw; tests set a seeded one.</summary>
+    public Random Random { get; set; } = new();
+
+    /// <summary>Runs after the drawn heroes became the deck: the scene starts its rounds here.</summary>
+    public Action? OnStarted { get; set; }
+
+    public IReadOnlyList<HeroType> GetSelectedHeroTypes() => selectedHeroTypes;
+
+    public IReadOnlyList<HeroType> GetHeroPool() => heroPool;
+
+    public int GetRemainChangeCount() => remainChangeCount;
+
+    public bool IsStarted() => isStarted;
+
+    /// <summary>The hero types the player owns, in the order of the hero table.</summary>
+    public static List<HeroType> CollectUsableHeroes()
+    {
+        var inventory = BattleSave.User?.GetInventory();
+        return [.. (GlobalManagerTable.DataManager?.heroDataTable.Keys ?? []).Where(t => inventory?.HasHero(t) == true)];
+    }
+
+    /// <summary>Re-draws one slot: never its own hero again, never one shown in another slot.</summary>
+    public void ChangeSlot(int slot)
+    {
+        if (slot < 0 || slot >= RuneRoulettes.Length || !RuneRoulettes[slot].IsReady() || remainChangeCount < 1 || heroPool.Count == 0)
+        {
+            return;
+        }
+
+        StopRoutine(lockRoutine);
+        StartButton?.Interactable = false;
+        lockRoutine = StartRoutine(UnlockStartLater());
+        remainChangeCount--;
+        RefreshChangeCount();
+        var old = selectedHeroTypes[slot];
+        var drawn = RuneRoulettes[slot].Spin(heroPool);
+        if (!heroPool.Contains(old))
+        {
+            heroPool.Add(old);
+        }
+
+        selectedHeroTypes[slot] = drawn;
+        heroPool.Remove(drawn);
+    }
+
+    public void WatchAdForChanges() => GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.AddRuneChangeCount);
+
+    public void OnCompleteRewardAds(RewardAdsType placement)
+    {
+        if (placement != RewardAdsType.AddRuneChangeCount)
+        {
+            return;
+        }
+
+        remainChangeCount += GameConstants.RouletteAdChangeCount;
+        RefreshChangeCount();
+        AdsRewardButton?.Interactable = false;
+    }
+
+    public void OnStartButton()
+    {
+        if (isStarted)
+        {
+            return;
+        }
+
+        isStarted = true;
+        StartRoutine(StartGame());
+    }
+
+    protected override void Awake()
+    {
+        allGraphics.AddRange(GameObject.GetComponentsInChildren<Graphic>(includeInactive: true));
+        selectedHeroTypes = new HeroType[RuneRoulettes.Length];
+        AdsRewardCountText?.Value = Say.Word(TimedRoundWords.AdForChanges)
+            .Replace("&x", GameConstants.RouletteAdChangeCount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Wire(RewardAdsButton, WatchAdForChanges);
+        Wire(StartButton, OnStartButton);
+        foreach (var slot in RuneRoulettes)
+        {
+            slot.Random = Random;
+            slot.UsableHeroes = CollectUsableHeroes;
+        }
+
+        eventHandlers.Set(GlobalEventType.CompleteRewardAds, payload =>
+        {
+            if (payload is RewardAdsType placement)
+            {
+                OnCompleteRewardAds(placement);
+            }
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        if (GlobalManagerTable.EventManager is { } bus)
+        {
+            eventHandlers.Subscribe(bus);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (GlobalManagerTable.EventManager is { } bus)
+        {
+            eventHandlers.Unsubscribe(bus);
+        }
+    }
+
+    protected override void Start() => StartRoutine(Opening());
+
+    private static void Wire(Button? button, Action action)
+    {
+        button?.OnClick.RemoveAllListeners();
+        button?.OnClick.AddListener(action);
+    }
+
+    private void RefreshChangeCount()
+    {
+        RemainChangeCountText?.Value = Say.Word(TimedRoundWords.ChangesLeft)
+            .Replace("&x", remainChangeCount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        foreach (var slot in RuneRoulettes)
+        {
+            slot.SetChangeButtonInteractable(remainChangeCount > 0);
+        }
+    }
+
+    private IEnumerator Opening()
+    {
+        StartButton?.Interactable = false;
+        remainChangeCount = GameConstants.RouletteChangeCount
+            + (BattleSave.User?.GetProfile().IsActivePremiumPass() == true ? GameConstants.RouletteBonusChangeCount : 0);
+        RefreshChangeCount();
+        yield return new WaitForSeconds(OpeningSeconds);
+        heroPool.Clear();
+        heroPool.AddRange(CollectUsableHeroes());
+        for (var slot = 0; slot < RuneRoulettes.Length; slot++)
+        {
+            SpinSlot(slot);
+            yield return null;
+        }
+
+        yield return new WaitForSeconds(StartLockSeconds);
+        StartButton?.Interactable = true;
+    }
+
+    /// <summary>A slot with no hero left to draw keeps the deck's hero it shows.</summary>
+    private void SpinSlot(int slot)
+    {
+        if (slot < 0 || slot >= RuneRoulettes.Length)
+        {
+            return;
+        }
+
+        if (heroPool.Count == 0)
+        {
+            var deck = RankGame.ManagerTable.GetHeroManager()?.GetDeckHeroData();
+            selectedHeroTypes[slot] = deck is not null && slot < deck.Count && deck[slot] is { } hero ? hero.heroType : selectedHeroTypes[slot];
+            return;
+        }
+
+        var drawn = RuneRoulettes[slot].Spin(heroPool);
+        selectedHeroTypes[slot] = drawn;
+        heroPool.Remove(drawn);
+    }
+
+    private IEnumerator UnlockStartLater()
+    {
+        yield return new WaitForSeconds(StartLockSeconds);
+        StartButton?.Interactable = true;
+    }
+
+    private IEnumerator StartGame()
+    {
+        foreach (var graphic in allGraphics)
+        {
+            graphic.TweenFade(0f, FadeOutSeconds);
+        }
+
+        RankGame.ManagerTable.GetHeroManager()?.SetDeck(selectedHeroTypes);
+        yield return new WaitForSeconds(FadeOutSeconds);
+        OnStarted?.Invoke();
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Wave;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+
+namespace Hexstone.Challenge;
+
+/// <summary>
+/// Builds the timed-round pop-ups: the ranked and the endless results (header, tier emblem, round and coins,
+/// and the way back to the lobby) and the boss announcement.
+/// </summary>
+public static class TimedRoundPopUpBuilder
+{
+    private static readonly Vector2 ResultSize = new(900, 1180);
+    private static readonly Color EndBossBand = Color.FromHex("#B3261E");
+    private static readonly Color MiddleBossBand = Color.FromHex("#5B3FC4");
+
+    public static void AddAll(Transform popUps)
+    {
+        AddRankGameResult(popUps);
+        AddInfinityResult(popUps);
+        AddRandomBoss(popUps);
+    }
+
+    public static RankGameResultPopUp AddRankGameResult(Transform canvas)
+    {
+        var popUp = Result<RankGameResultPopUp>(canvas, out var panel, out var title);
+        popUp.HeaderText = title;
+        var gauge = UiBuild.Node(panel, "RankGaugePanel", new Vector2(700, 150), new Vector2(0, -30));
+        UiBuild.Image(gauge, BattleUiBuild.BannerBack, UiImages.Panel);
+        popUp.RankGaugePanel = gauge;
+        var element = gauge.GameObject.AddComponent<TierElement>();
+        element.TierObject = popUp.TierObject;
+        element.PlayerRank = static () => BattleSave.User?.GetRankData() is { } rank ? (rank.GetTier(), rank.GetPoint()) : (TierType.Bronze, 0);
+        element.PointGauge = [.. Enumerable.Range(0, GameConstants.TierPointsPerTier).Select(i =>
+            UiBuild.Image(UiBuild.Node(gauge, "Point" + i, new Vector2(48, 48), new Vector2(-270 + (i * 60), 25)), BattleUiBuild.Gold,
+                UiImages.TierPointOn).GameObject)];
+        var progress = BattleUiBuild.Value(gauge, "RankProgressText", new Vector2(300, 50), new Vector2(-160, -40), 34, UiPalette.ButtonText);
+        var remain = BattleUiBuild.Value(gauge, "RankRemainText", new Vector2(360, 50), new Vector2(150, -40), 30, UiPalette.HeaderText);
+        element.PointProgressText = progress;
+        element.PointRemainText = remain;
+        popUp.RankProgressText = progress.Transform;
+        popUp.RankRemainText = remain.Transform;
+        return popUp;
+    }
+
+    public static InfinityGameResultPopUp AddInfinityResult(Transform canvas)
+    {
+        var popUp = Result<InfinityGameResultPopUp>(canvas, out var panel, out var title);
+        SystemPopUpBuilder.Localize(title, TimedRoundWords.GameLose, FontStyleType.Outline);
+        popUp.BestRoundText = BattleUiBuild.Value(panel, "BestRoundText", new Vector2(600, 70), new Vector2(0, -40), 44, BattleUiBuild.Gold);
+        return popUp;
+    }
+
+    public static SetRandomBossPopUp AddRandomBoss(Transform canvas)
+    {
+        var popUp = PopUpLayout.Create<SetRandomBossPopUp>(canvas, new Vector2(1000, 900), dismissible: false, out var parts);
+        popUp.IsIgnoreBackKey = true;
+        popUp.PopUpTrans = null;
+        popUp.PopUpCanvasGroup = null;
+        var panel = parts.Panel;
+        parts.Content.GameObject.SetActive(false);
+        SystemPopUpBuilder.Localize(parts.Title, WaveWords.BossStart, FontStyleType.Outline);
+        popUp.BossHeaderText = parts.Title;
+        popUp.TopBackImage = parts.Title.Transform.Parent!.GetComponent<Image>();
+        popUp.MiddleRoundBossTopSprite = popUp.EndRoundBossTopSprite = popUp.TopBackImage?.Sprite;
+        popUp.FadeLeftImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeLeft", new Vector2(160, 1920), new Vector2(-460, 0)), MiddleBossBand);
+        popUp.FadeRightImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeRight", new Vector2(160, 1920), new Vector2(460, 0)), MiddleBossBand);
+        popUp.FadeLeftImage.Transform.SetAsFirstSibling();
+        popUp.FadeRightImage.Transform.SetAsFirstSibling();
+        popUp.MiddleBossFadeImageColor = MiddleBossBand with { A = 0.55f };
+        popUp.EndBossFadeImageColor = EndBossBand with { A = 0.55f };
+
+        var roulette = UiBuild.Node(panel, "BossRoulettePanel", new Vector2(300, 300), new Vector2(0, 170));
+        UiBuild.Image(roulette, BattleUiBuild.BannerBack, UiImages.Panel);
+        roulette.GameObject.AddComponent<Mask>();
+        popUp.BossRoulettePanel = roulette;
+        var strip = UiBuild.Node(roulette, "BossIconScroll", new Vector2(280, 280));
+        popUp.BossIconScrollTrans = strip;
+        var bosses = Enum.GetValues<BossType>().Where(b => b != BossType.NotBoss).ToList();
+        for (var i = 0; i < bosses.Count; i++)
+        {
+            var icon = BattleUiBuild.Picture(strip, "BossIcon" + i, new Vector2(260, 260), new Vector2(0, i * 280));
+            icon.Sprite = GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.EnemyAtlas,
+                ResourceKeys.SpriteKeys.GetEnemyKey(EnemyType.Boss, bosses[i]));
+        }
+
+        popUp.BossIconScrollBeforePos = Marker(roulette, "BossIconScrollBefore", Vector2.Zero);
+        popUp.BossIconScrollAfterPos = Marker(roulette, "BossIconScrollAfter", new Vector2(0, -(bosses.Count - 1) * 280));
+
+        var content = UiBuild.Node(panel, "BossContentPanel", new Vector2(860, 250), new Vector2(0, -110));
+        popUp.ContentBackImage = UiBuild.Image(content, BattleUiBuild.BannerBack, UiImages.Panel);
+        popUp.MiddleRoundBossContentSprite = popUp.EndRoundBossContentSprite = popUp.ContentBackImage.Sprite;
+        popUp.BossContentPanelTrans = content;
+        popUp.BossContentPanelBeforePos = Marker(panel, "BossContentBefore", new Vector2(0, -110));
+        popUp.BossContentPanelAfterPos = Marker(panel, "BossContentAfter", new Vector2(0, -130));
+        popUp.BossContentText = BattleUiBuild.Value(content, "BossContentText", new Vector2(820, 90), Vector2.Zero, 46, UiPalette.BodyText);
+        popUp.BossNameText = BattleUiBuild.Value(content, "BossNameText", new Vector2(820, 80), new Vector2(0, 60), 52, EndBossBand);
+        popUp.BossDescriptionText = BattleUiBuild.Value(content, "BossDescriptionText", new Vector2(800, 120), new Vector2(0, -45), 36,
+            UiPalette.BodyText);
+        var (close, label) = PopUpLayout.BottomButton(panel, "CloseButton", 0, UiPalette.Primary, "");
+        SystemPopUpBuilder.Localize(label, WaveWords.GameEndTapToContinue, FontStyleType.Outline);
+        popUp.CloseText = label;
+        popUp.CloseButton = close;
+        return popUp;
+    }
+
+    /// <summary>The parts both results share; the bottom button leaves for the lobby.</summary>
+    private static T Result<T>(Transform canvas, out RectTransform panel, out Text title)
+        where T : TimedResultPopUp, new()
+    {
+        var popUp = PopUpLayout.Create<T>(canvas, ResultSize, dismissible: false, out var parts);
+        popUp.IsIgnoreBackKey = true;
+        panel = parts.Panel;
+        title = parts.Title;
+        parts.Content.GameObject.SetActive(false);
+        popUp.HeaderPanel = title.Transform.Parent;
+        var emblem = UiBuild.Node(panel, "TierObject", new Vector2(260, 260), new Vector2(0, 330));
+        var tier = emblem.GameObject.AddComponent<TierObject>();
+        tier.CenterImage = UiBuild.Image(emblem, Color.White);
+        popUp.TierObject = tier;
+        var tierTitle = UiBuild.Node(panel, "TierTitle", new Vector2(500, 70), new Vector2(0, 160));
+        UiBuild.Image(tierTitle, BattleUiBuild.BannerBack, UiImages.Panel);
+        popUp.TierTitleTrans = tierTitle;
+        popUp.Line = UiBuild.Image(UiBuild.Node(panel, "Line", new Vector2(640, 6), new Vector2(0, -140)), BattleUiBuild.Gold).Transform;
+        popUp.DotLeft = UiBuild.Image(UiBuild.Node(panel, "DotLeft", new Vector2(22, 22), new Vector2(-330, -140)), BattleUiBuild.Gold).Transform;
+        popUp.DotRight = UiBuild.Image(UiBuild.Node(panel, "DotRight", new Vector2(22, 22), new Vector2(330, -140)), BattleUiBuild.Gold).Transform;
+        popUp.RoundText = BattleUiBuild.Value(panel, "RoundText", new Vector2(600, 90), new Vector2(0, -210), 64, UiPalette.BodyText);
+        popUp.CoinImage = BattleUiBuild.Picture(panel, "CoinImage", new Vector2(80, 80), new Vector2(-90, -310));
+        popUp.CoinImage.Sprite = GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.CommonAtlas,
+            ResourceKeys.SpriteKeys.GetAssetKey(AssetType.Coin));
+        popUp.CoinAmountText = BattleUiBuild.Value(panel, "CoinAmountText", new Vector2(240, 80), new Vector2(60, -310), 54, BattleUiBuild.Gold);
+        var (close, label) = PopUpLayout.BottomButton(panel, "LobbyButton", 0, UiPalette.Primary, "");
+        SystemPopUpBuilder.Localize(label, WaveWords.ResultGoLobby, FontStyleType.Outline);
+        popUp.CloseText = label;
+        popUp.CloseButton = close;
+        return popUp;
+    }
+
+    private static Transform Marker(Transform parent, string name, Vector2 position) => UiBuild.Node(parent, name, Vector2.Zero, position);
+}

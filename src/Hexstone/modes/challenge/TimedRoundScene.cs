@@ -1,0 +1,23 @@
+using Hexstone.InGame;
+
+namespace Hexstone.Challenge;
+
+/// <summary>What both timed-round scenes add to the common battle.</summary>
+public static class TimedRoundScene
+{
+    /// <summary>The enemy and boss pools, their overlays, the round HUD and pop-ups, and the starter.</summary>
+    public static void Finish(BattleScene battle, int enemyPoolSize)
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        foreach (var (name, template) in EnemyTemplates.EnemyPools())
+        {
+            battle.AddPool(name, template, enemyPoolSize);
+        }
+
+        battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
+        EnemyOverlayBuilder.Build(battle.PoolRoot);
+        TimedRoundHudBuilder.Build((UIManager)battle.Hud, battle.HudCanvas.Transform);
+        TimedRoundPopUpBuilder.AddAll(battle.PopUpRoot);
+        battle.Flow.GameObject.AddComponent<TimedRoundStarter>();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Hexstone.RankGame;
+
+/// <summary>The ranked game of timed rounds: the Challenge rounds, without the summon after each spawn phase.</summary>
+public class FlowManager : Challenge.FlowManager
+{
+    protected override bool GrantsSummonAfterSpawnPhase => false;
+}

@@ -1,0 +1,18 @@
+namespace Hexstone.RankGame;
+
+/// <summary>How the ranked game's classes, pop-ups and start roulette reach the scene's own managers.</summary>
+public class ManagerTable : InGame.ManagerTable
+{
+    private static FlowManager? flowManager;
+    private static EnemyManager? enemyManager;
+    private static HeroManager? heroManager;
+    private static UIManager? uiManager;
+
+    public static new FlowManager? GetFlowManager() => Find(ref flowManager);
+
+    public static new EnemyManager? GetEnemyManager() => Find(ref enemyManager);
+
+    public static new HeroManager? GetHeroManager() => Find(ref heroManager);
+
+    public static new UIManager? GetUIManager() => Find(ref uiManager);
+}

@@ -1,0 +1,82 @@
+using Hexstone.Challenge;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Tests.Battle.Frame;
+using Hexstone.Tests.Data;
+
+namespace Hexstone.Tests.Modes.Challenge;
+
+/// <summary>The Challenge scene as the game builds it, played headless from the player's default deck.</summary>
+public sealed class ChallengeSceneTests : BattleFrameFixture
+{
+    private BattleScene battle = null!;
+
+    public ChallengeSceneTests()
+    {
+        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        registry.UserData.CreateParts();
+        GlobalManagerTable.DataManager = registry;
+        LoadScene("challenge-test", () => battle = ChallengeSceneBuilder.BuildBattle());
+    }
+
+    private Hexstone.Challenge.UIManager Hud => (Hexstone.Challenge.UIManager)battle.Hud;
+
+    private Hexstone.Challenge.EnemyManager Enemies => (Hexstone.Challenge.EnemyManager)battle.Enemies;
+
+    [Fact]
+    public void The_scene_starts_the_first_round_and_its_enemies_walk_in()
+    {
+        Assert.IsType<Hexstone.Challenge.FlowManager>(battle.Flow);
+        Assert.IsType<Hexstone.Challenge.HeroManager>(battle.Board);
+        Assert.False(Hud.SpawnEnemyCountPanel!.GameObject.ActiveSelf);
+
+        Host.StepSeconds(TimedRoundStarter.SceneSettleSeconds + TimedRoundStarter.StartDelaySeconds + 4.2f);
+        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Equal(3, Enemies.GetAliveCount());
+        Assert.Equal("3 / 50", Hud.NowEnemyCountText!.Value);
+        Assert.True(Hud.SpawnEnemyCountPanel.GameObject.ActiveSelf);
+        Assert.True(battle.Board.GetSummonCount() > 0);
+    }
+
+    [Fact]
+    public void The_round_pop_ups_stand_ready_in_the_scene()
+    {
+        Assert.True(Hud.HasPopUp<RankGameResultPopUp>());
+        Assert.True(Hud.HasPopUp<InfinityGameResultPopUp>());
+        Assert.True(Hud.HasPopUp<SetRandomBossPopUp>());
+    }
+}
+
+/// <summary>The ranked scene as the game builds it: the start roulette draws the deck, then the rounds begin.</summary>
+public sealed class RankGameSceneTests : BattleFrameFixture
+{
+    private BattleScene battle = null!;
+
+    public RankGameSceneTests()
+    {
+        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        registry.UserData.CreateParts();
+        GlobalManagerTable.DataManager = registry;
+        LoadScene("rankgame-test", () => battle = Hexstone.RankGame.RankGameSceneBuilder.BuildBattle());
+    }
+
+    [Fact]
+    public void The_rounds_wait_for_the_roulette_and_begin_with_its_heroes_as_the_deck()
+    {
+        var roulette = GameObject.FindObjectOfType<HeroRouletteController>(includeInactive: true)!;
+        Host.StepSeconds(TimedRoundStarter.SceneSettleSeconds + 0.2f);
+        Assert.True(roulette.GameObject.ActiveSelf);
+        Host.StepSeconds(HeroRouletteController.OpeningSeconds + HeroRouletteController.StartLockSeconds + 0.5f);
+        Assert.True(roulette.StartButton!.Interactable);
+        Assert.Equal(0, battle.Enemies.GetEnemyCount());
+
+        roulette.StartButton.OnClick.Invoke();
+        Host.StepSeconds(HeroRouletteController.FadeOutSeconds + 0.2f);
+        Assert.False(roulette.GameObject.ActiveSelf);
+        Assert.Equal(roulette.GetSelectedHeroTypes(), battle.Board.GetDeckHeroData().Select(h => h.heroType));
+        Host.StepSeconds(2.1f);
+        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Equal(2, ((Hexstone.Challenge.EnemyManager)battle.Enemies).GetAliveCount());
+    }
+}
