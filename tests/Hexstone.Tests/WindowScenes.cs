@@ -19,6 +19,7 @@ public static class WindowScenes
             Battle.Frame.BattleFrameWindowScene.SceneName => Battle.Frame.BattleFrameWindowScene.BuildScene,
             Battle.Enemies.EnemyWindowScene.SceneName => Battle.Enemies.EnemyWindowScene.BuildScene,
             Battle.Heroes.HeroWindowScene.SceneName => Battle.Heroes.HeroWindowScene.BuildScene,
+            Modes.Normal.NormalWindowScene.SceneName => Modes.Normal.NormalWindowScene.BuildScene,
             _ => null,
         };
         if (build is null)
