@@ -4,6 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Normal;
+using Hexstone.Profile;
 using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Modes.Normal;
@@ -18,6 +19,7 @@ public static class NormalWindowScene
 
     public static void BuildScene(Scene scene)
     {
+        SaveCipher.Use(SaveCipherSettings.Generate());
         var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
         GlobalManagerTable.DataManager = registry;
         registry.UserData.CreateParts();
