@@ -1,6 +1,9 @@
+using System.Diagnostics;
+using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Tests.Profile.Screens;
+using StbImageSharp;
 
 namespace Hexstone.Tests;
 
@@ -19,6 +22,8 @@ public static class WindowScenes
             Battle.Frame.BattleFrameWindowScene.SceneName => Battle.Frame.BattleFrameWindowScene.BuildScene,
             Battle.Enemies.EnemyWindowScene.SceneName => Battle.Enemies.EnemyWindowScene.BuildScene,
             Battle.Heroes.HeroWindowScene.SceneName => Battle.Heroes.HeroWindowScene.BuildScene,
+            Modes.Wave.WaveWindowScene.ChoiceSceneName => Modes.Wave.WaveWindowScene.BuildChoice,
+            Modes.Wave.WaveWindowScene.ResultSceneName => Modes.Wave.WaveWindowScene.BuildResult,
             Modes.Normal.NormalWindowScene.SceneName => Modes.Normal.NormalWindowScene.BuildScene,
             _ => null,
         };
@@ -29,5 +34,32 @@ public static class WindowScenes
         }
 
         return WindowHost.Run(args[1..], _ => SceneManager.Register(args[0], build));
+    }
+
+    /// <summary>
+    /// Runs the named scene in a window of its own process and reads the screenshot it takes after the seconds;
+    /// the picture's path is kept for the failure messages, the folder is the caller's to delete.
+    /// </summary>
+    public static (ImageResult Picture, string Path) Capture(string sceneName, int afterSeconds)
+    {
+        var path = System.IO.Path.Combine(Directory.CreateTempSubdirectory("hexstone-" + sceneName + "-").FullName, sceneName + ".png");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { typeof(WindowScenes).Assembly.Location, sceneName, "--screenshot", path, "--after", afterSeconds.ToString(CultureInfo.InvariantCulture) })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["HEXSTONE_DATA_DIR"] = System.IO.Path.GetDirectoryName(path);
+        using var window = Process.Start(start)!;
+        var errors = window.StandardError.ReadToEndAsync();
+        _ = window.StandardOutput.ReadToEndAsync();
+        if (!window.WaitForExit(90_000))
+        {
+            window.Kill();
+        }
+
+        Assert.True(File.Exists(path), "no screenshot: " + errors.Result);
+        using var file = File.OpenRead(path);
+        return (ImageResult.FromStream(file, ColorComponents.RedGreenBlue), path);
     }
 }

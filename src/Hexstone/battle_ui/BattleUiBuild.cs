@@ -30,11 +30,12 @@ public static class BattleUiBuild
     }
 
     /// <summary>A label with a localized word that stays as the player's language says.</summary>
+    /// <remarks>Dark words on the light frames take the plain style; light ones over pictures the outlined one.</remarks>
     public static Text Word(Transform parent, string name, string wordId, Vector2 size, Vector2 position, float fontSize, Color color)
     {
         var text = UiBuild.Label(UiBuild.Node(parent, name, size, position), "", fontSize, color);
         text.Settings = text.Settings with { Bold = true, BestFit = true, MinSize = 20 };
-        SystemPopUpBuilder.Localize(text, wordId, FontStyleType.Outline);
+        SystemPopUpBuilder.Localize(text, wordId, color == UiPalette.BodyText ? FontStyleType.Normal : FontStyleType.Outline);
         return text;
     }
 

@@ -98,7 +98,7 @@ public partial class HeroManager
     /// </summary>
     public virtual Hero? SummonRandomHero(Vector2 cell, bool playAppear)
     {
-        var attackerSlots = Enumerable.Range(0, deckHeroData.Length).Where(i => GetHeroData(deckHeroData[i].heroType).IsAttacker()).ToList();
+        var attackerSlots = Enumerable.Range(0, deckHeroData.Length).Where(i => deckHeroData[i].IsAttacker()).ToList();
         var slot = heroesByCell.Count > AttackerOnlyHeroCount || attackerSlots.Count == 0
             ? Random.Next(0, deckHeroData.Length)
             : attackerSlots[Random.Next(0, attackerSlots.Count)];
@@ -150,7 +150,8 @@ public partial class HeroManager
     /// </summary>
     public virtual void OpenLegendarySummon()
     {
-        if (!hasLegendaryCell)
+        // A normal summon may have taken the kept cell while the choice was closed; the choice then moves.
+        if (!hasLegendaryCell || heroesByCell.ContainsKey(legendaryCell))
         {
             if (RandomFreeCell() is not { } cell)
             {
@@ -168,10 +169,18 @@ public partial class HeroManager
     /// <summary>The cell kept for the open legendary choice, if one is kept.</summary>
     public Vector2? GetLegendaryCell() => hasLegendaryCell ? legendaryCell : null;
 
-    /// <summary>Creates the legendary hero chosen for the reserved cell and frees the reservation.</summary>
+    /// <summary>
+    /// Creates the legendary hero chosen for the reserved cell and frees the reservation; when the cell cannot take
+    /// it, the legendary summon is not spent.
+    /// </summary>
     public virtual void CreateSelectedLegendary(HeroType type, Vector2 cell)
     {
-        CreateHero(GetHeroData(type), cell, true);
+        if (CreateHero(GetHeroData(type), cell, true) is null)
+        {
+            Log.Warning($"The chosen legendary hero could not stand on {cell}; the summon is kept.");
+            return;
+        }
+
         if (ManagerTable.GetFlowManager() is { } flow)
         {
             flow.SetGameSpeed(flow.GetGameSpeedStep());

@@ -282,7 +282,7 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
     /// <summary>The stage tutorial of the Normal mode holds the board still while it explains a few steps.</summary>
     private static bool IsPressBlockedByTutorial() =>
         ManagerTable.GetFlowManager()?.GetInGameType() == InGameType.Normal
-        && GameObject.FindObjectOfType<TutorialManager>() is { } tutorial && tutorial.IsTutorialRunning()
+        && TutorialManager.Current is { } tutorial && tutorial.IsTutorialRunning()
         && tutorial.IsCurrentStepAny(PressBlockedSteps);
 
     /// <summary>A picked-up hero can stay on its own cell; a RandomDamage hero can also move to a free socket.</summary>

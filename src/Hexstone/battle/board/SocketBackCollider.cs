@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Physics;
 using Hexstone.Framework;
 
 namespace Hexstone.InGame;
@@ -15,6 +17,19 @@ public class SocketBackCollider : Component, IPointerDownHandler
     private bool isIgnoringClick;
 
     public bool IsIgnoringClick => isIgnoringClick;
+
+    /// <summary>
+    /// Adds a back collider of the size under the board while its scene is built. It goes first among the board's
+    /// children: of overlapping colliders the one enabled last takes a press, so sockets and heroes stay on top.
+    /// </summary>
+    public static SocketBackCollider AddBehind(HeroManager board, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var holder = new GameObject("SocketBackCollider", board.Transform);
+        holder.Transform.SetAsFirstSibling();
+        holder.AddComponent<BoxCollider2D>().Size = size;
+        return holder.AddComponent<SocketBackCollider>();
+    }
 
     private static GlobalEventManager? Events => GlobalManagerTable.EventManager;
 

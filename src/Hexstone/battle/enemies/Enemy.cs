@@ -368,12 +368,7 @@ public class Enemy : Component, ITriggerEnter2DHandler
 
     public void EnterHeroInstall(HeroType heroType, Install install)
     {
-        var list = InstallList(heroInstallDict, heroType);
-        if (!list.Contains(install))
-        {
-            list.Add(install);
-        }
-
+        AddOnce(InstallList(heroInstallDict, heroType), install);
         RefreshInstallFlags();
     }
 
@@ -385,12 +380,7 @@ public class Enemy : Component, ITriggerEnter2DHandler
 
     public void EnterTurretInstall(TurretType turretType, Install install)
     {
-        var list = InstallList(turretInstallDict, turretType);
-        if (!list.Contains(install))
-        {
-            list.Add(install);
-        }
-
+        AddOnce(InstallList(turretInstallDict, turretType), install);
         RefreshTurretFlags();
     }
 
@@ -680,6 +670,14 @@ public class Enemy : Component, ITriggerEnter2DHandler
         }
 
         return list;
+    }
+
+    private static void AddOnce(List<Install> list, Install install)
+    {
+        if (!list.Contains(install))
+        {
+            list.Add(install);
+        }
     }
 
     private static bool HasAny<TKey>(Dictionary<TKey, List<Install>> installs, TKey key)

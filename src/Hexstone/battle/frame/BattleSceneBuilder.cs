@@ -60,6 +60,8 @@ public static class BattleSceneBuilder
         pools.BossObjectsParent = bosses;
         var damage = managers.AddComponent<DamageManager>();
         var resources = managers.AddComponent<ResourceManager>();
+        ResourceManagerContent.Apply(resources);
+        resources.HeroBulletEffectColorList = BulletTemplates.HitColors();
         resources.NotEnchantSocketSprite = InGameSprite(BattleFieldArt.Socket);
         resources.EnchantSocketSprite = InGameSprite(BattleFieldArt.EnchantSocket);
         (resources.UpTextColor, resources.DownTextColor) = (Color.FromHex("#3FD16B"), Color.FromHex("#FF5A4E"));

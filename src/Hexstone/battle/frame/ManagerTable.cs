@@ -31,7 +31,7 @@ public class ManagerTable : Component
     public static DamageManager? GetDamageManager() => Find(ref damageManager);
 
     /// <summary>The cached component while it lives, else the first active one of its kind in the loaded scenes.</summary>
-    protected static T? Find<T>(ref T? cache)
+    protected internal static T? Find<T>(ref T? cache)
         where T : Component
     {
         if (cache is null || cache.IsDestroyed)

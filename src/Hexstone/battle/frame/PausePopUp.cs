@@ -37,8 +37,11 @@ public class PausePopUp : PopUp
 
     public override void OpenPopUp(object? argument = null)
     {
+        // Reopened while open or still fading out, the speed saved first stays: the game is frozen by the pause
+        // itself then. A game frozen by something else (a tutorial step) is frozen again on resume.
+        var isClosing = resumeTimer is { IsActive: true };
         resumeTimer?.Kill();
-        if (!IsOpen && Time.TimeScale > 0f)
+        if (!IsOpen && !isClosing)
         {
             savedTimeScale = Time.TimeScale;
         }

@@ -66,6 +66,11 @@ public class Stone : Component
     /// <summary>The level-up sound, played count times 0.07 s of game time apart; it runs on its own.</summary>
     public void PlayLevelUpSound(int count) => _ = LevelUpSounds(count);
 
+    /// <summary>The level display; the base stone shows none.</summary>
+    public virtual void RefreshLevelDisplay(int level)
+    {
+    }
+
     private async Task LevelUpSequence(int currentLevel, int upAmount)
     {
         GameUtil.ResetCancellation(ref levelUpCancellation);
@@ -85,11 +90,6 @@ public class Stone : Component
         {
             GameUtil.LogAsyncException(error);
         }
-    }
-
-    /// <summary>The level display; the base stone shows none.</summary>
-    public virtual void RefreshLevelDisplay(int level)
-    {
     }
 
     private async Task LevelUpSounds(int count)

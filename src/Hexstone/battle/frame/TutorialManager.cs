@@ -39,18 +39,7 @@ public class TutorialManager : Component
     public int CurrentStep => currentStep;
 
     /// <summary>The scene's running tutorial, found once per scene; none where the scene has no runner.</summary>
-    public static TutorialManager? Current
-    {
-        get
-        {
-            if (current is null || current.IsDestroyed)
-            {
-                current = GameObject.FindObjectOfType<TutorialManager>();
-            }
-
-            return current;
-        }
-    }
+    public static TutorialManager? Current => ManagerTable.Find(ref current);
 
     /// <summary>
     /// The tutorial explains the full board or the stone: what belongs to the board then draws above the dimming.

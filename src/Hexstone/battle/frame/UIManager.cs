@@ -70,6 +70,9 @@ public class UIManager : Hexstone.Framework.UIManager
 
     public Text? FastText { get; set; }
 
+    /// <summary>Scene setting: the strip of the effects chosen so far, where a mode's HUD has one.</summary>
+    public ISelectedEffectIconPanel? SelectedEffectIconPanel { get; set; }
+
     public Sprite? LegendarySummonButtonActiveSprite { get; set; }
 
     public Sprite? LegendarySummonButtonInactiveSprite { get; set; }
@@ -145,6 +148,13 @@ public class UIManager : Hexstone.Framework.UIManager
 
     /// <summary>A short notice over the battle, in the current language.</summary>
     public void ShowToast(string wordId) => OpenPopUp<ToastMessagePopUp>(new ToastMessagePopUpArgs(Say.Word(wordId)));
+
+    /// <summary>The hero board applied an effect choice: its icon goes to the strip.</summary>
+    public void AddHeroTypeBuffIcon(SelectionHeroTypeBuff selection) => SelectedEffectIconPanel?.AddHeroTypeBuff(selection);
+
+    public void AddGradeBuffIcon(SelectionGradeTypeBuff selection) => SelectedEffectIconPanel?.AddGradeBuff(selection);
+
+    public void AddSelectionIcon(ISelectionEffect selection) => SelectedEffectIconPanel?.AddSelection(selection);
 
     public Transform? GetSummonRewardIconTarget() => SummonRewardIconTrans;
 

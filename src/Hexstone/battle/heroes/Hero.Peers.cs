@@ -37,10 +37,6 @@ public partial class Hero
     private SocketElementData? SocketData() =>
         Board?.GetSocketsByCell().GetValueOrDefault(grid)?.GetData();
 
-    private static bool EnemyIsEntering(Enemy enemy) => enemy.IsEntering;
-
-    private static bool EnemyIsDead(Enemy enemy) => enemy.IsDead;
-
     private static Enemy? FindNearestInRange(float range, Vector2 position, Enemy? excluded) =>
         Enemies?.FindNearestInRange(range, position, excluded);
 

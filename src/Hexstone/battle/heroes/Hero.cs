@@ -17,6 +17,8 @@ namespace Hexstone.InGame;
 public partial class Hero : Component
 {
     public const string AttackState = "Attack";
+    public const float AttackBounce = 0.12f;
+    public const float AttackBounceTime = 0.18f;
 
     private readonly Dictionary<HeroType, Status> buffStatuses = new(new HeroTypeComparer());
     private readonly SubscribedHandlers eventHandlers = new();
@@ -197,7 +199,7 @@ public partial class Hero : Component
             }
 
             var target = KeepsTarget(targetEnemy) ? targetEnemy! : FindTarget();
-            if (target is null || EnemyIsEntering(target))
+            if (target is null || target.IsEntering)
             {
                 yield return null;
                 continue;
@@ -341,12 +343,23 @@ public partial class Hero : Component
     protected bool IsTargetInRange(Enemy enemy) =>
         Vector2.Distance(enemy.Transform.Position, Transform.Position) <= heroData.attackRange;
 
+    /// <summary>The template's "Attack" state, or, on a template without one, a short bounce of the resting sprite.</summary>
     protected void PlayAttackAnimation()
     {
         if (HeroAnimator is { Graph: not null } animator)
         {
             animator.Play(AttackState);
+            return;
         }
+
+        if (isDragging || HeroTrans is not { } drag)
+        {
+            return;
+        }
+
+        drag.KillTweens();
+        drag.LocalScale = Vector2.One;
+        drag.TweenPunchScale(new Vector2(AttackBounce), AttackBounceTime, 6, 1f);
     }
 
     /// <summary>The sprite looks towards the target: mirrored when the target stands to the right.</summary>
@@ -384,7 +397,7 @@ public partial class Hero : Component
     }
 
     private bool KeepsTarget(Enemy? enemy) =>
-        enemy is not null && !enemy.IsDestroyed && !EnemyIsDead(enemy) && IsTargetInRange(enemy);
+        enemy is not null && !enemy.IsDestroyed && !enemy.IsDead && IsTargetInRange(enemy);
 
     private void OnSelectionHeroTypeBuff(SelectionHeroTypeBuff? option)
     {

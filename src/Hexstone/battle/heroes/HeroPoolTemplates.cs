@@ -13,13 +13,13 @@ public sealed record PoolTemplate(string Name, Func<GameObject> Template, int Si
 
 /// <summary>
 /// The pools of heroes, their projectiles and the effects they show, for the battle scene to make: a hero and a
-/// projectile pool per hero type, the appear show, level-up particles, summon icons, the remove shot, hit particles,
+/// projectile pool per hero type (they grow as the board fills), the appear show, level-up particles, summon icons, the remove shot, hit particles,
 /// the fire area and the bursts heroes and shots leave.
 /// </summary>
 public static class HeroPoolTemplates
 {
-    public const int HeroPoolSize = 2;
-    public const int BulletPoolSize = 6;
+    public const int HeroPoolSize = 1;
+    public const int BulletPoolSize = 3;
     public const int EffectPoolSize = 4;
 
     /// <summary>Particle bursts by pool name, with their colour and size.</summary>
@@ -56,7 +56,7 @@ public static class HeroPoolTemplates
         }
     }
 
-    /// <summary>Adds the effect pools of the hero side to a battle scene whose builder made the hero and shot pools.</summary>
+    /// <summary>Adds the effect pools of the hero side to a scene whose builder made only the hero and shot pools.</summary>
     public static void AddTo(BattleScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -67,7 +67,7 @@ public static class HeroPoolTemplates
     }
 
     /// <summary>The pools of what heroes and their shots show: appear shows, particles, icons, hit bursts, the fire.</summary>
-    public static IEnumerable<PoolTemplate> Effects()
+    private static IEnumerable<PoolTemplate> Effects()
     {
         yield return new PoolTemplate(EffectPoolKeys.HeroAppearEffect, BuildAppearEffect, EffectPoolSize);
         yield return new PoolTemplate(EffectPoolKeys.HeroMergeEffect, BuildMergeParticle, EffectPoolSize);
@@ -88,8 +88,7 @@ public static class HeroPoolTemplates
 
     private static GameObject BuildAppearEffect()
     {
-        var root = new GameObject(EffectPoolKeys.HeroAppearEffect);
-        root.SetActive(false);
+        var root = Inactive(EffectPoolKeys.HeroAppearEffect);
         var effect = root.AddComponent<HeroAppearEffect>();
         var content = new GameObject("Content", root.Transform).Transform;
         var mark = BattleSprites.AddRenderer(content, "NotReveal", HeroBattleArt.SummonMark, Color.White, 9);
@@ -106,8 +105,7 @@ public static class HeroPoolTemplates
 
     private static GameObject BuildMergeParticle()
     {
-        var root = new GameObject(EffectPoolKeys.HeroMergeEffect);
-        root.SetActive(false);
+        var root = Inactive(EffectPoolKeys.HeroMergeEffect);
         var particle = root.AddComponent<HeroMergeParticle>();
         var rise = Emitter(root.Transform, Color.FromHex("#FFE680"), 0.2f);
         (rise.Looping, rise.PlayOnEnable, rise.RateOverTime, rise.Direction, rise.Spread) = (false, false, 24f, 90f, 25f);
@@ -118,8 +116,7 @@ public static class HeroPoolTemplates
 
     private static GameObject BuildSummonIcon(bool legendary)
     {
-        var root = new GameObject(legendary ? UIPoolKeys.SummonMoveToLegendaryButton : UIPoolKeys.SummonMoveToButton);
-        root.SetActive(false);
+        var root = Inactive(legendary ? UIPoolKeys.SummonMoveToLegendaryButton : UIPoolKeys.SummonMoveToButton);
         var icon = root.AddComponent<SummonMoveToButton>();
         icon.MoveBezierCurve = root.AddComponent<MoveBezierCurve>();
         var view = BattleSprites.AddRenderer(root.Transform, "View", HeroBattleArt.SummonMark,
@@ -132,8 +129,7 @@ public static class HeroPoolTemplates
 
     private static GameObject BuildRemoveBullet()
     {
-        var root = new GameObject(EffectPoolKeys.HeroRemoveBullet);
-        root.SetActive(false);
+        var root = Inactive(EffectPoolKeys.HeroRemoveBullet);
         root.AddComponent<HeroRemoveBullet>();
         BattleSprites.AddRenderer(root.Transform, "Sprite", HeroBattleArt.BulletOrb, Color.FromHex("#B06CFF"), 7)
             .Transform.LocalScale = new Vector2(0.9f);
@@ -142,8 +138,7 @@ public static class HeroPoolTemplates
 
     private static GameObject BuildFire()
     {
-        var root = new GameObject(InstallPoolKeys.Fire);
-        root.SetActive(false);
+        var root = Inactive(InstallPoolKeys.Fire);
         root.AddComponent<Fire>();
         var collider = root.AddComponent<CircleCollider2D>();
         (collider.Radius, collider.IsTrigger) = (0.6f, true);
@@ -155,8 +150,7 @@ public static class HeroPoolTemplates
 
     private static GameObject BuildHitEffect(string name)
     {
-        var root = new GameObject(name);
-        root.SetActive(false);
+        var root = Inactive(name);
         var effect = root.AddComponent<EnemyDamagedEffect>();
         effect.ParticleSystemList.Add(BurstEmitter(root.Transform, Color.White, 10, 0.2f));
         return root;
@@ -164,9 +158,16 @@ public static class HeroPoolTemplates
 
     private static GameObject BuildBurst(string name, Color color, int count, float size)
     {
+        var root = Inactive(name);
+        root.AddComponent<EnemyDamagedEffect>().ParticleSystemList.Add(BurstEmitter(root.Transform, color, count, size));
+        return root;
+    }
+
+    /// <summary>A template root, built switched off as the pools keep it.</summary>
+    private static GameObject Inactive(string name)
+    {
         var root = new GameObject(name);
         root.SetActive(false);
-        root.AddComponent<EnemyDamagedEffect>().ParticleSystemList.Add(BurstEmitter(root.Transform, color, count, size));
         return root;
     }
 

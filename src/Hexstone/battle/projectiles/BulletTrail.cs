@@ -47,7 +47,11 @@ public sealed class BulletTrail : Component
         var now = Engine.Time.Now;
         var head = Transform.Parent?.Position ?? Transform.Position;
         history.Insert(0, (head, now));
-        history.RemoveAll(entry => now - entry.At > Time);
+        while (history.Count > 1 && now - history[^1].At > Time)
+        {
+            history.RemoveAt(history.Count - 1);
+        }
+
         for (var i = 0; i < dots.Count; i++)
         {
             var dot = dots[i];

@@ -27,7 +27,7 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
     public Text? HpText { get; set; }
 
     /// <summary>World offset of the bar above the enemy.</summary>
-    public Vector2 BarOffset { get; set; } = new(0, 0.55f);
+    public Vector2 BarOffset { get; set; } = new(0, 1.15f);
 
     /// <summary>World offset, from the bar, where the enemy's damage numbers appear.</summary>
     public Vector2 DamageTextOffset { get; set; } = new(0, 0.35f);

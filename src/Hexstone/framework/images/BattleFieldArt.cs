@@ -16,7 +16,6 @@ internal static class BattleFieldArt
     public const string SocketSelected = "battle_socket_selected";
     public const string Glow = "battle_glow";
     public const string Tile = "battle_tile";
-    public const string PathEdge = "battle_path_edge";
     public const string Bush = "battle_bush";
     public const string Gate = "battle_gate";
 
@@ -31,7 +30,6 @@ internal static class BattleFieldArt
         (SocketSelected, DrawSelected),
         (Glow, DrawGlow),
         (Tile, () => new ArtCanvas(16, 16).RoundedRect(new Rect(0, 0, 16, 16), 0, Color.White).Image),
-        (PathEdge, () => new ArtCanvas(16, 16).RoundedRect(new Rect(0, 0, 16, 16), 0, new Color(1f, 1f, 1f, 0.9f)).Image),
         (Bush, DrawBush),
         (Gate, DrawGate),
     ];

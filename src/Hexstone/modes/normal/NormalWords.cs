@@ -12,9 +12,6 @@ public static class NormalWords
     public const string AutoOff = "InGame_NormalAutoOff";
     public const string SpeedHint = "InGame_NormalSpeedHint";
     public const string EffectHeader = "Popup_NormalSelectEffectHeader";
-    public const string EffectSocket = "Popup_NormalSelectEffectSocket";
-    public const string EffectHeart = "Popup_NormalSelectEffectHeart";
-    public const string EffectSummon = "Popup_NormalSelectEffectSummon";
     public const string ReviveHeader = "Popup_ReviveHeader";
     public const string ReviveDescription = "Popup_ReviveDescription";
     public const string ReviveDecline = "Popup_ReviveDecline";

@@ -2,12 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
-using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
 namespace Hexstone.Normal;
 
@@ -16,7 +14,7 @@ namespace Hexstone.Normal;
 /// cards. The pick acts at once and is written into the saved run; two rewarded-ad rerolls per run draw again.
 /// Closing it allows summoning again and, with auto-play, starts the next stage.
 /// </summary>
-public class SelectEffectPopUp : RewardAdsPopUp
+public class SelectEffectPopUp : InGame.SelectEffectPopUp
 {
     public const int RerollLimit = 2;
     public const float FadeSeconds = 0.2f;
@@ -25,43 +23,27 @@ public class SelectEffectPopUp : RewardAdsPopUp
     public const string RerollWord = "Popup_SelectionReroll";
 
     private readonly List<ISelectionEffect> pool = [];
-    private bool isSelectable;
     private int showVersion;
-
-    public GameObject? RerollButtonObj { get; set; }
-
-    public Button? RerollButton { get; set; }
-
-    public Text? RerollButtonText { get; set; }
-
-    public CanvasGroup? ViewCanvas { get; set; }
-
-    public List<SelectEffectCard> SelectionElementList { get; set; } = [];
 
     /// <summary>Draws the summon amounts and shuffles the cards; a test sets its own.</summary>
     public Random Random { get; set; } = new();
 
-    public bool IsSelectable => isSelectable;
-
     public IReadOnlyList<ISelectionEffect> Pool => pool;
 
-    public override void OpenPopUp(object? argument = null)
-    {
-        base.OpenPopUp(argument);
-        Show().Forget();
-    }
+    public override void Show() => ShowCards().Forget();
+
+    public override void Regenerate() => RefreshRerollButton();
 
     /// <summary>A card's pick: applies the option, saves it in the run and closes; ignored until every card is in.</summary>
-    public void Select(ISelectionEffect option, int cardIndex)
+    public override void Select(ISelectionEffect option, int index)
     {
         ArgumentNullException.ThrowIfNull(option);
-        _ = cardIndex;
-        if (!isSelectable)
+        if (!IsSelectable)
         {
             return;
         }
 
-        isSelectable = false;
+        IsSelectable = false;
         InGame.ManagerTable.GetUIManager()?.PlayButtonSound();
         var board = ManagerTable.GetHeroManager();
         if (ManagerTable.GetRunningTutorial() is { } tutorial && tutorial.CompleteStepIfCurrent(StageTutorialStep.SelectEffect, true)
@@ -99,11 +81,10 @@ public class SelectEffectPopUp : RewardAdsPopUp
         }
 
         base.ClosePopUp();
-        isSelectable = false;
-        foreach (var group in Groups())
+        IsSelectable = false;
+        foreach (var group in AllCanvases())
         {
-            Tween.KillTweensOf(group);
-            group.TweenFade(0f, FadeSeconds);
+            Fade(group, 0f, FadeSeconds);
         }
 
         Tween.Sequence().AppendInterval(FadeSeconds).SetTarget(this).OnComplete(() =>
@@ -115,33 +96,6 @@ public class SelectEffectPopUp : RewardAdsPopUp
                 flow.StartPlay();
             }
         });
-    }
-
-    public void OnRerollButton()
-    {
-        PlayClickSound();
-        GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.AdClick,
-            [new AnalyticsParam(AnalyticsParamNames.AdsRewardType, nameof(RewardAdsType.RerollSelection))]);
-        GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.RerollSelection);
-    }
-
-    /// <summary>A paid reroll counts for the run and draws new cards.</summary>
-    public override void OnCompleteRewardAds(object? placement)
-    {
-        if (placement is not RewardAdsType.RerollSelection || !IsOpen)
-        {
-            return;
-        }
-
-        InGame.ManagerTable.GetFlowManager()?.OnSelectionRerolled();
-        RefreshRerollButton();
-        Show().Forget();
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        Connect(RerollButton, OnRerollButton);
     }
 
     /// <summary>The offer: a socket unless every socket is open, a heart unless the hearts are full, summons always.</summary>
@@ -179,24 +133,23 @@ public class SelectEffectPopUp : RewardAdsPopUp
         }
     }
 
-    private IEnumerable<CanvasGroup> Groups() => new[] { PopUpCanvasGroup, ViewCanvas }.OfType<CanvasGroup>();
-
     /// <summary>
     /// Fades in, deals the pool onto the cards (a card without an option stays hidden) and lets the cards pop in one
     /// by one; only then may the player pick.
     /// </summary>
-    private async Task Show()
+    private async Task ShowCards()
     {
         var version = ++showVersion;
-        ManagerTable.GetRunningTutorial()?.ShowStepIfCurrent(StageTutorialStep.SelectEffect);
+        var tutorial = ManagerTable.GetRunningTutorial();
+        tutorial?.ShowStepIfCurrent(StageTutorialStep.SelectEffect);
         RefreshRerollButton();
-        foreach (var group in Groups())
+        foreach (var group in AllCanvases())
         {
-            Tween.KillTweensOf(group);
-            group.TweenFade(1f, FadeSeconds);
+            Fade(group, 1f, FadeSeconds);
         }
 
-        isSelectable = false;
+        ViewButtonObj?.SetActive(tutorial is null);
+        IsSelectable = false;
         BuildPool();
         for (var i = 0; i < SelectionElementList.Count; i++)
         {
@@ -204,7 +157,7 @@ public class SelectEffectPopUp : RewardAdsPopUp
             card.GameObject.SetActive(i < pool.Count);
             if (i < pool.Count)
             {
-                card.Set(pool[i], Select, i);
+                card.Set(pool[i], Select, i, false);
             }
 
             card.Transform.LocalScale = Vector2.Zero;
@@ -222,6 +175,6 @@ public class SelectEffectPopUp : RewardAdsPopUp
             }
         }
 
-        isSelectable = IsOpen;
+        IsSelectable = IsOpen;
     }
 }

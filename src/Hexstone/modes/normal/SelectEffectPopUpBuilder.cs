@@ -7,45 +7,40 @@ using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.Normal;
 
-/// <summary>Builds the Normal effect choice: three cards side by side and the reroll button under them.</summary>
+/// <summary>Builds the Normal effect choice on a panel: its header, three cards, the reroll and the hold-to-peek buttons.</summary>
 public static class SelectEffectPopUpBuilder
 {
     public const int CardCount = 3;
-    private static readonly Vector2 CardSize = new(280, 420);
+    private static readonly Vector2 CardSize = new(290, 440);
 
     public static SelectEffectPopUp Add(Transform canvas)
     {
-        var popUp = PopUpLayout.Create<SelectEffectPopUp>(canvas, new Vector2(1000, 860), dismissible: false, out var parts);
+        var popUp = PopUpLayout.Create<SelectEffectPopUp>(canvas, new Vector2(1000, 760), dismissible: false, out var parts);
         popUp.IsIgnoreBackKey = true;
         SystemPopUpBuilder.Localize(parts.Title, NormalWords.EffectHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
+        popUp.BackImageCanvas = popUp.PopUpBackImage!.GameObject.AddComponent<CanvasGroup>();
         var panel = parts.Panel;
-        var view = UiBuild.Node(panel, "Cards", new Vector2(960, 460), new Vector2(0, 40));
-        popUp.ViewCanvas = view.GameObject.AddComponent<CanvasGroup>();
         for (var i = 0; i < CardCount; i++)
         {
-            popUp.SelectionElementList.Add(Card(view, i));
+            var rect = UiBuild.Node(panel, "Card" + i, CardSize, new Vector2((i - 1) * (CardSize.X + 24), 10));
+            var face = UiBuild.Image(rect, UiPalette.PanelEdge, UiImages.Panel);
+            var card = rect.GameObject.AddComponent<SelectionElement>();
+            card.SelectButton = rect.GameObject.AddComponent<Button>();
+            card.SelectButton.TargetGraphic = face;
+            card.IconImage = BattleUiBuild.Picture(rect, "Icon", new Vector2(160, 160), new Vector2(0, 100));
+            card.DescriptionText = BattleUiBuild.Value(rect, "Description", new Vector2(260, 170), new Vector2(0, -100), 34, UiPalette.BodyText);
+            card.DescriptionText.Settings = card.DescriptionText.Settings with { Wrap = true };
+            popUp.SelectionElementList.Add(card);
         }
 
-        var (reroll, label) = PopUpLayout.BottomButton(panel, "RerollButton", 0, UiPalette.Header, "", UiImages.ButtonBlue);
-        popUp.RerollButton = reroll;
-        popUp.RerollButtonObj = reroll.GameObject;
-        popUp.RerollButtonText = label;
+        var (reroll, label) = PopUpLayout.BottomButton(panel, "RerollButton", -0.7f, UiPalette.Header, "", UiImages.ButtonBlue);
+        (popUp.RerollButton, popUp.RerollButtonObj, popUp.RerollButtonText) = (reroll, reroll.GameObject, label);
+        popUp.RerollButtonCanvas = reroll.GameObject.AddComponent<CanvasGroup>();
+        var (view, viewLabel) = PopUpLayout.BottomButton(panel, "ViewButton", 0.7f, UiPalette.Secondary, "", UiImages.ButtonGray);
+        SystemPopUpBuilder.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
+        popUp.SelectEffectViewButton = view.GameObject.AddComponent<SelectEffectViewButton>();
+        (popUp.ViewButtonObj, popUp.ViewCanvas) = (view.GameObject, view.GameObject.AddComponent<CanvasGroup>());
         return popUp;
-    }
-
-    private static SelectEffectCard Card(Transform view, int index)
-    {
-        var (button, label) = UiBuild.Button(view, "Card" + index, CardSize, new Vector2((index - 1) * (CardSize.X + 30), 0), UiPalette.Panel,
-            "", UiImages.Panel);
-        label.GameObject.SetActive(false);
-        var card = button.GameObject.AddComponent<SelectEffectCard>();
-        card.CardButton = button;
-        var icon = UiBuild.Node(button.Transform, "Icon", new Vector2(150, 150), new Vector2(0, 80));
-        card.IconImage = UiBuild.Image(icon, UiPalette.Primary, UiImages.ButtonGreen);
-        card.IconImage.RaycastTarget = false;
-        card.TitleText = BattleUiBuild.Value(button.Transform, "TitleText", new Vector2(250, 70), new Vector2(0, -60), 38, UiPalette.BodyText);
-        card.ValueText = BattleUiBuild.Value(button.Transform, "ValueText", new Vector2(250, 80), new Vector2(0, -140), 60, UiPalette.Header);
-        return card;
     }
 }

@@ -10,8 +10,8 @@ namespace Hexstone.Wave;
 
 /// <summary>
 /// The Wave mode's enemy registry: it spawns each wave at the gate one by one, counts every enemy spawned and
-/// removed, ends the game when the enemies alive reach the limit and tells the flow when the last boss or boss
-/// piece is gone.
+/// removed, ends the game when the enemies alive reach the limit, pays a killed boss's summons and tells the flow
+/// when the last boss or boss piece is gone.
 /// </summary>
 public class EnemyManager : InGame.EnemyManager
 {
@@ -84,7 +84,7 @@ public class EnemyManager : InGame.EnemyManager
         return enemy;
     }
 
-    /// <summary>Counts a removal, tests the limit and ends the boss wave with its last boss or piece.</summary>
+    /// <summary>Counts a removal, pays a killed boss, tests the limit and ends the boss wave with its last boss or piece.</summary>
     public override void OnEnemyRemoved(Enemy enemy, bool killed)
     {
         ArgumentNullException.ThrowIfNull(enemy);
@@ -94,6 +94,12 @@ public class EnemyManager : InGame.EnemyManager
         if (wasBoss)
         {
             bossRemovedCount++;
+            var lastWave = flow is not null && WaveDataOf(flow.GetDataChapter()) is { } data && flow.GetWave() == data.waveCount;
+            if (killed && flow is not null && !lastWave)
+            {
+                // A killed boss pays one legendary summon and 5 (plain boss) or 10 normal ones, but not the last boss.
+                flow.GrantSummonReward(enemy.EnemyData.bossType == BossType.GeneralBoss ? 5 : 10, enemy.Position, !WaveTutorial.IsRunning());
+            }
         }
 
         enemyList.Remove(enemy);

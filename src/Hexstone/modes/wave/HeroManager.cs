@@ -139,6 +139,9 @@ public class HeroManager : InGame.HeroManager
         return hero;
     }
 
+    protected override void OpenLegendaryChoice(Transform anchor, Vector2 cell, bool showAtOnce) =>
+        ManagerTable.GetUIManager()?.OpenPopUp<SelectLegendaryHeroPopUp>(new SelectLegendaryHeroPopUpArgs(anchor, cell, showAtOnce));
+
     public override void MergeHeroes(Vector2 cell, Hero dragged, Hero target)
     {
         base.MergeHeroes(cell, dragged, target);
@@ -198,6 +201,13 @@ public class HeroManager : InGame.HeroManager
         await GameTask.Delay(EffectChoiceDelaySeconds, ct: DestroyCancellationToken);
         if (ManagerTable.GetFlowManager() is not { } flow || !flow.IsPlaying())
         {
+            return;
+        }
+
+        if (ManagerTable.GetUIManager() is { } ui && ui.HasPopUp<SelectEffectPopUp>())
+        {
+            Time.TimeScale = 0f;
+            ui.OpenPopUp<SelectEffectPopUp>();
             return;
         }
 

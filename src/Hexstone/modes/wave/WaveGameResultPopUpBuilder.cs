@@ -27,36 +27,34 @@ public static class WaveGameResultPopUpBuilder
         popUp.HeaderText = parts.Title;
         SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
 
-        var body = UiBuild.Node(panel, "Body", new Vector2(Width, InactiveAdsHeight - 120));
-        body.AnchorMin = body.AnchorMax = new Vector2(0.5f, 1f);
-        body.Pivot = new Vector2(0.5f, 1f);
-        body.AnchoredPosition = new Vector2(0, -120);
-
-        var chapter = Band(body, "ChapterPanel", new Vector2(820, 110), -90, UiPalette.Header);
+        var chapter = Band(panel, "ChapterPanel", new Vector2(820, 110), 210, UiPalette.Header);
         popUp.ChapterPanel = chapter;
         popUp.ChapterText = BattleUiBuild.Value(chapter, "ChapterText", new Vector2(780, 90), Vector2.Zero, 52, UiPalette.HeaderText);
 
-        var wave = UiBuild.Node(body, "WavePanel", new Vector2(820, 220), Top(-270));
+        var wave = FromTop(panel, "WavePanel", new Vector2(820, 220), 400);
         popUp.WavePanel = wave;
         popUp.WaveHeaderText = BattleUiBuild.Word(wave, "WaveHeaderText", WaveWords.ResultWaveHeader, new Vector2(700, 60),
             new Vector2(0, 72), 40, UiPalette.BodyText);
         popUp.WaveText = BattleUiBuild.Value(wave, "WaveText", new Vector2(700, 130), new Vector2(0, -30), 110, UiPalette.Header);
 
-        var gauge = UiBuild.Node(body, "GaugePanel", new Vector2(820, 110), Top(-470));
+        var gauge = FromTop(panel, "GaugePanel", new Vector2(820, 110), 590);
         popUp.GaugePanel = gauge;
         popUp.LevelPanel = LevelGauge(gauge);
 
-        var itemHeader = UiBuild.Node(body, "ItemHeader", new Vector2(820, 70), Top(-580));
+        var itemHeader = FromTop(panel, "ItemHeader", new Vector2(820, 70), 700);
         popUp.ItemHeaderTrans = itemHeader;
         BattleUiBuild.Word(itemHeader, "RewardHeaderText", WaveWords.ResultRewardHeader, new Vector2(600, 60), Vector2.Zero, 40,
             UiPalette.BodyText);
         for (var i = 0; i < RewardCellCount; i++)
         {
-            popUp.ItemElementList.Add(BattleUiBuild.RewardCell(body, "Reward" + i, Top(-720) + new Vector2((i - 1) * 220, 0)));
+            var cell = BattleUiBuild.RewardCell(panel, "Reward" + i, Vector2.Zero);
+            Anchor(cell.Transform as RectTransform, 840, (i - 1) * 220);
+            popUp.ItemElementList.Add(cell);
         }
 
-        popUp.CloseText = BattleUiBuild.Word(body, "CloseText", WaveWords.ResultCloseHint, new Vector2(800, 50), Top(-870), 34,
+        popUp.CloseText = BattleUiBuild.Word(panel, "CloseText", WaveWords.ResultCloseHint, new Vector2(800, 50), Vector2.Zero, 34,
             UiPalette.BodyText);
+        Anchor(popUp.CloseText.RectTransform, 985, 0);
 
         var (lobby, lobbyLabel) = PopUpLayout.BottomButton(panel, "GoLobbyButton", 0, UiPalette.Primary, "");
         SystemPopUpBuilder.Localize(lobbyLabel, WaveWords.ResultGoLobby, FontStyleType.Outline);
@@ -72,7 +70,24 @@ public static class WaveGameResultPopUpBuilder
         return popUp;
     }
 
-    private static Vector2 Top(float y) => new(0, y);
+    /// <summary>A block whose centre stands a fixed distance below the frame's top, whatever height the frame takes.</summary>
+    private static RectTransform FromTop(Transform parent, string name, Vector2 size, float fromTop)
+    {
+        var rect = UiBuild.Node(parent, name, size);
+        Anchor(rect, fromTop, 0);
+        return rect;
+    }
+
+    private static void Anchor(RectTransform? rect, float fromTop, float x)
+    {
+        if (rect is null)
+        {
+            return;
+        }
+
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(x, -fromTop);
+    }
 
     /// <summary>Keeps a button at a fixed distance above the bottom edge, whatever height the frame takes.</summary>
     private static void Stick(RectTransform button, float bottom)
@@ -81,9 +96,9 @@ public static class WaveGameResultPopUpBuilder
         button.AnchoredPosition = new Vector2(0, bottom + (button.SizeDelta.Y / 2));
     }
 
-    private static RectTransform Band(Transform parent, string name, Vector2 size, float y, Color color)
+    private static RectTransform Band(Transform parent, string name, Vector2 size, float fromTop, Color color)
     {
-        var band = UiBuild.Node(parent, name, size, new Vector2(0, y));
+        var band = FromTop(parent, name, size, fromTop);
         UiBuild.Image(band, color, UiImages.PanelHeader);
         return band;
     }

@@ -16,7 +16,8 @@ public static class WaveHudBuilder
     private const float BannerHeight = 200;
 
     /// <param name="popUps">Where the Wave pop-ups go, over the HUD.</param>
-    public static void Build(UIManager hud, Transform canvas, Transform popUps)
+    /// <param name="selection">The effect choice's weights; without them the choice is left out and play goes on.</param>
+    public static void Build(UIManager hud, Transform canvas, Transform popUps, SelectionConfigObject? selection = null)
     {
         ArgumentNullException.ThrowIfNull(hud);
         hud.WaveInfoPanel = InfoPanel(canvas);
@@ -26,9 +27,17 @@ public static class WaveHudBuilder
         hud.WarningEnemyPanel.EnemyCountText = enemyCount;
         hud.WarningBossPanel = Warning<WarningBossPanel>(canvas, WaveWords.WarningBoss, out var bossTimer);
         hud.WarningBossPanel.BossTimerText = bossTimer;
+        hud.SelectedEffectIconPanel = EffectStrip(canvas);
+        BossInfo(canvas);
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
+        if (selection is not null)
+        {
+            SelectEffectPopUpBuilder.Add(popUps, selection);
+        }
+
+        LegendaryChoice(popUps);
         WaveGameEndPopUpBuilder.Add(popUps);
         WaveGameResultPopUpBuilder.Add(popUps);
     }
@@ -39,6 +48,69 @@ public static class WaveHudBuilder
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = new Vector2(0, -fromTop);
         return rect;
+    }
+
+    /// <summary>The legendary summon's choice: the header, the row of the player's legendary heroes and the summon button.</summary>
+    private static void LegendaryChoice(Transform popUps)
+    {
+        var popUp = PopUpLayout.Create<SelectLegendaryHeroPopUp>(popUps, new Vector2(960, 760), dismissible: true, out var parts);
+        parts.Content.GameObject.SetActive(false);
+        popUp.HeaderText = parts.Title;
+        SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
+        popUp.RowParent = UiBuild.Node(parts.Panel, "Row", new Vector2(900, 200), new Vector2(0, 40));
+        var (summon, label) = PopUpLayout.BottomButton(parts.Panel, "SummonButton", 0, UiPalette.Primary, "");
+        SystemPopUpBuilder.Localize(label, WaveWords.LegendarySummon, FontStyleType.Outline);
+        popUp.SummonButton = summon;
+        popUp.SummonButtonObj = summon.GameObject;
+    }
+
+    /// <summary>The boss panel slides in from the left edge below the wave panel.</summary>
+    private static void BossInfo(Transform canvas)
+    {
+        var rect = UiBuild.Node(canvas, "InGameBossInfoPanel", new Vector2(620, 150));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.GameObject.SetActive(false);
+        UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
+        var panel = rect.GameObject.AddComponent<InGameBossInfoPanel>();
+        (panel.BeforePos, panel.AfterPos) = (new Vector2(-640, -430), new Vector2(20, -430));
+        panel.BossImage = BattleUiBuild.Picture(rect, "BossImage", new Vector2(120, 120), new Vector2(-230, 0));
+        panel.DescriptionText = UiBuild.Label(UiBuild.Node(rect, "DescriptionText", new Vector2(440, 130), new Vector2(70, 0)), "", 28,
+            UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
+        panel.DescriptionText.Settings = panel.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
+        rect.GameObject.SetActive(true);
+    }
+
+    /// <summary>The strip of taken choices under the wave panel, left to right.</summary>
+    private static SelectedEffectIconPanel EffectStrip(Transform canvas)
+    {
+        var strip = Top(canvas, "SelectedEffectIconPanel", new Vector2(0, 0), 290);
+        strip.AnchoredPosition = new Vector2(-400, -290);
+        var panel = strip.GameObject.AddComponent<SelectedEffectIconPanel>();
+        panel.IconTemplate = parent =>
+        {
+            var rect = UiBuild.Node(parent, "SelectedEffectIcon", new Vector2(84, 84));
+            rect.GameObject.SetActive(false);
+            var icon = rect.GameObject.AddComponent<SelectedEffectIcon>();
+            icon.CanvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
+            var content = UiBuild.Fill(rect, "IconContent");
+            icon.IconContent = content;
+            var face = UiBuild.Image(content, UiPalette.PanelEdge, UiImages.ButtonGray);
+            icon.EffectInfoButton = content.GameObject.AddComponent<Button>();
+            icon.EffectInfoButton.TargetGraphic = face;
+            icon.IconImage = BattleUiBuild.Picture(content, "Icon", new Vector2(66, 66), Vector2.Zero);
+            icon.CountText = BattleUiBuild.Value(content, "CountText", new Vector2(60, 30), new Vector2(22, -34), 24, UiPalette.ButtonText);
+            PopUpLayout.Outline(icon.CountText);
+            var bubble = UiBuild.Node(rect, "Description", new Vector2(360, 170), new Vector2(140, -140));
+            UiBuild.Image(bubble, BattleUiBuild.BannerBack, UiImages.Panel).RaycastTarget = false;
+            icon.DescriptionText = UiBuild.Label(UiBuild.Fill(bubble, "Text", 14), "", 28, UiPalette.BodyText);
+            icon.DescriptionText.Settings = icon.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
+            icon.DescriptionObject = bubble.GameObject;
+            bubble.GameObject.SetActive(false);
+            rect.GameObject.SetActive(true);
+            return icon;
+        };
+        return panel;
     }
 
     private static WaveInfoPanel InfoPanel(Transform canvas)

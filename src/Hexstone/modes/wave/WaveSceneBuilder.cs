@@ -32,9 +32,23 @@ public static class WaveSceneBuilder
         var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot);
         var hud = (UIManager)battle.Hud;
         hud.Spawner = Gate(battle.GateSpot, overlay);
-        WaveHudBuilder.Build(hud, battle.HudCanvas.Transform, battle.PopUpRoot);
+        WaveHudBuilder.Build(hud, battle.HudCanvas.Transform, battle.PopUpRoot, LoadSelection());
         Charges((Stone)battle.Stone);
         return battle;
+    }
+
+    /// <summary>The effect choice's weights from the content folder; a missing or damaged file leaves the choice out.</summary>
+    private static SelectionConfigObject? LoadSelection()
+    {
+        try
+        {
+            return SelectionConfigObject.Load(Path.Combine(Application.ContentPath, SelectionConfigObject.ResourcePath));
+        }
+        catch (GameDataException error)
+        {
+            Log.Error("[ERROR] The effect choice is left out - " + error.Message);
+            return null;
+        }
     }
 
     /// <summary>The gate lets the enemies out and shows its countdown over itself.</summary>

@@ -18,4 +18,7 @@ public static class WaveWords
     public const string WarningEnemy = "InGame_WaveWarningEnemy";
     public const string EnemyCount = "InGame_WaveEnemyCount";
     public const string BossTimer = "InGame_WaveBossTimer";
+    public const string SelectionView = "Popup_SelectionView";
+    public const string SelectionRecommended = "Popup_SelectionRecommended";
+    public const string LegendarySummon = "Popup_SelectLegendaryHeroSummon";
 }

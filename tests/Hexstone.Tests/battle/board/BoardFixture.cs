@@ -7,29 +7,22 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Profile;
-using Hexstone.Tests.Data;
-using Hexstone.Tests.Framework;
-
+using Hexstone.Tests.Battle.Frame;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Battle.Board;
 
 /// <summary>
-/// A headless engine with the fixture's game data, a fresh save and the event bus, and a board of sockets on
-/// the columns and rows 0 to 4 one world unit apart, odd rows half a unit to the right.
+/// The battle frame's headless engine with the game data and a fresh save, every bus event recorded, the heroes'
+/// and effects' pools, and a board of sockets on the columns and rows 0 to 4 one world unit apart, odd rows half a
+/// unit to the right.
 /// </summary>
-public abstract class BoardFixture : EngineTestFixture
+public abstract class BoardFixture : BattleFrameFixture
 {
     public const int BoardSize = 5;
 
     protected BoardFixture()
     {
-        Registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
-        GlobalManagerTable.DataManager = Registry;
-        Registry.UserData.CreateParts();
-        Global = new GameObject("global");
-        GameObject.DontDestroyOnLoad(Global);
-        Events = Global.AddComponent<GlobalEventManager>();
         Events.Subscribe([.. Enum.GetValues<GlobalEventType>()], (type, _, payload) => Raised.Add((type, payload)));
         new GameObject("camera").AddComponent<Camera2D>().OrthographicSize = 5f;
         Pools = new GameObject("pools").AddComponent<PoolManager>();
@@ -47,17 +40,8 @@ public abstract class BoardFixture : EngineTestFixture
 
     protected PoolManager Pools { get; }
 
-
     protected static void AddPool(string name, Func<GameObject> template) =>
         new GameObject(name).AddComponent<ObjectPool>().Setup(name, template, 1);
-
-    protected GlobalDataManager Registry { get; }
-
-    protected UserData User => Registry.UserData;
-
-    protected GameObject Global { get; }
-
-    protected GlobalEventManager Events { get; }
 
     /// <summary>Every event raised on the bus, in order, with its payload.</summary>
     protected List<(GlobalEventType Type, object? Payload)> Raised { get; } = [];
@@ -76,21 +60,10 @@ public abstract class BoardFixture : EngineTestFixture
 
     protected void SaveProfile(JsonObject profile) => User.GetProfile().Load(profile);
 
-    /// <summary>Stores the interrupted run; a cipher key is made only when no other test has set one.</summary>
+    /// <summary>Stores the interrupted run of chapter 1, stage 3.</summary>
     protected void SaveOngoingGame(int level, int summons, HeroType[] deck, List<SocketElementData> sockets,
-        Dictionary<Vector2, HeroType> heroes)
-    {
-        try
-        {
-            SaveCipher.EncryptText("probe");
-        }
-        catch (InvalidOperationException)
-        {
-            SaveCipher.Use(SaveCipherSettings.Generate());
-        }
-
+        Dictionary<Vector2, HeroType> heroes) =>
         User.GetOngoingGame().Capture(1, 3, false, 3, level, summons, deck, sockets, heroes);
-    }
 
     /// <summary>
     /// Makes the board with every socket of the grid, lets the caller set it up before it wakes, then wakes it:

@@ -121,6 +121,21 @@ public sealed class BuffTests : BoardFixture
         Assert.Equal([true, true, false], heroes.Select(h => h.LinkParticleObj!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(true, -0.9f)]
+    [InlineData(false, 0f)]
+    public void The_link_texture_scrolls_every_frame_only_while_the_deck_holds_a_connection_hero(bool inDeck, float offset)
+    {
+        User.GetDeckList().SetDeckSlot(0, 0, inDeck ? HeroType.Connection : HeroType.Fire, null, false);
+        var board = StartBoard();
+        Host.Step();
+        var start = board.ConnectionSharedMaterial.MainTextureOffset.X;
+
+        Host.Step(3);
+
+        Assert.Equal(offset, board.ConnectionSharedMaterial.MainTextureOffset.X - start, 4);
+    }
+
     [Fact]
     public void A_full_board_makes_every_socket_strong_and_adds_attack_speed()
     {

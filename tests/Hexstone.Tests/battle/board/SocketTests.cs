@@ -142,5 +142,30 @@ public sealed class SocketTests : BoardFixture
         Assert.True(socket.GetData()!.HasNoEnchant());
     }
 
+    [Theory]
+    [InlineData(InGameType.Normal, 3, 0)]
+    [InlineData(InGameType.Normal, 4, 4)]
+    [InlineData(InGameType.Wave, 3, 4)]
+    public void The_stage_tutorial_holds_socket_presses_on_its_explaining_steps(InGameType mode, int step, int events)
+    {
+        var flow = new Hexstone.Engine.GameObject("flow").AddComponent<FlowManager>();
+        flow.InGameType = mode;
+        var tutorial = new Hexstone.Engine.GameObject("tutorial").AddComponent<TutorialManager_Stage>();
+        tutorial.TutorialSetList = [.. Enumerable.Range(0, 20).Select(_ => new TutorialSet())];
+        Host.StepSeconds(0.5f);
+        for (var i = 0; i < step; i++)
+        {
+            tutorial.CompleteCurrentStep();
+            Host.StepSeconds(0.5f);
+        }
+
+        Assert.Equal(step, tutorial.CurrentStep);
+        Raised.Clear();
+        Host.Input.Click(ScreenOf(WorldOf(new Vector2(2, 1))));
+        Host.Step(2);
+
+        Assert.Equal(events, Raised.Count(e => e.Type != ForceMouseUp));
+    }
+
     private float Alpha(Vector2 cell) => board.GetSocketsByCell()[cell].SocketImage!.Color.A;
 }

@@ -89,6 +89,23 @@ public sealed class SummonCountTests : BoardFixture
     }
 
     [Fact]
+    public void A_kept_cell_taken_by_a_normal_summon_moves_the_choice_and_a_failed_pick_spends_nothing()
+    {
+        board.AddSummonCountNow(true, 1);
+        board.OpenLegendarySummon();
+        var kept = board.GetLegendaryCell()!.Value;
+        Put(board, HeroType.Fire, kept);
+
+        board.CreateSelectedLegendary(HeroType.Planet, kept);
+        Assert.Equal(1, board.GetLegendarySummonCount());
+        board.OpenLegendarySummon();
+
+        Assert.NotEqual(kept, board.GetLegendaryCell());
+        Assert.False(board.HasHeroAt(board.GetLegendaryCell()!.Value));
+        Assert.True(board.LegendaryChoices[^1].ShowAtOnce);
+    }
+
+    [Fact]
     public void The_chosen_legendary_hero_takes_its_cell_spends_the_count_and_enables_summoning()
     {
         board.AddSummonCountNow(true, 1);

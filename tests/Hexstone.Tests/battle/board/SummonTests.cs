@@ -125,23 +125,28 @@ public sealed class SummonTests : BoardFixture
         Assert.Equal(GameConstants.FullBoardAttackSpeedBonus, board.GetFullBoardSpeedBonusValue());
     }
 
-    [Fact]
-    public void A_second_creation_within_the_show_replaces_the_pending_refresh()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_second_creation_within_the_show_replaces_the_pending_refresh(bool laterFills, int fullEvents)
     {
         var board = StartBoard();
         var free = board.FreeCells();
-        Fill(board, free.SkipLast(1));
-
-        Put(board, HeroType.Fire, free[^1]);
+        Fill(board, free);
         Host.StepSeconds(0.1f);
         board.RemoveHeroAt(free[0]);
-        Put(board, HeroType.Fire, free[0]);
         board.RemoveHeroAt(free[1]);
-        Put(board, HeroType.Fire, free[1]);
+        if (laterFills)
+        {
+            Put(board, HeroType.Fire, free[1]);
+        }
+
+        Put(board, HeroType.Fire, free[0]);
         Host.StepSeconds(0.25f);
         Assert.Equal(0, CountRaised(ShowSocketFullEffectInStoneInfoPanel));
         Host.StepSeconds(0.1f);
-        Assert.Equal(1, CountRaised(ShowSocketFullEffectInStoneInfoPanel));
+
+        Assert.Equal(fullEvents, CountRaised(ShowSocketFullEffectInStoneInfoPanel));
     }
 
     [Fact]

@@ -93,6 +93,20 @@ public sealed class StatusTests : BattleFieldFixture
         Assert.Empty(enemy.Statuses);
     }
 
+    [Fact]
+    public void An_ice_status_lowers_the_ice_rate_and_sets_it_back_when_destroyed()
+    {
+        var enemy = Spawn();
+        var ice = enemy.GameObject.AddComponent<Status_Ice>();
+
+        ice.ApplyToEnemy(enemy, MakeHero(HeroType.Ice, effectValue1: 30f));
+        Assert.Equal(0.7f, enemy.IceSlowRate, 5);
+
+        GameObject.Destroy(ice);
+        Host.Step();
+        Assert.Equal(1f, enemy.IceSlowRate);
+    }
+
     [Theory]
     [InlineData(HeroType.Fire)]
     [InlineData(HeroType.Ice)]

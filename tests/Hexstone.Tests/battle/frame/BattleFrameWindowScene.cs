@@ -1,7 +1,10 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
-using Hexstone.Tests.Data;
+using Hexstone.Profile;
+using Hexstone.Tests.Battle.Heroes;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -13,19 +16,15 @@ public static class BattleFrameWindowScene
 {
     public const string SceneName = "battle-frame";
 
+    /// <summary>Every cell but the stone's, so the whole board shows.</summary>
+    private static readonly Vector2[] WideBoard =
+        [.. Enumerable.Range(0, 25).Select(i => new Vector2(i % 5, i / 5)).Where(cell => cell != new Vector2(2, 2))];
+
     public static void BuildScene(Scene scene)
     {
-        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
-        GlobalManagerTable.DataManager = registry;
-        registry.UserData.CreateParts();
-        var global = new GameObject("GlobalManagers");
-        GameObject.DontDestroyOnLoad(global);
-        global.AddComponent<GlobalEventManager>();
-        global.AddComponent<GlobalSoundManager>();
-        global.AddComponent<GlobalImageManager>();
-        var words = global.AddComponent<GlobalLocalizationManager>();
-        (words.Mode, words.Language) = (LanguageSelectMode.MANUAL, LanguageType.KR);
-        GameAssetTables.Build(global);
+        WindowGlobals.Start();
+        GlobalManagerTable.DataManager!.UserData.GetSocketBoard()
+            .LoadFromJson([.. WideBoard.Select(cell => (JsonNode?)new SocketElementData(cell).ToJson())]);
         var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
         new GameObject("Show").AddComponent<ShowBoard>().Scene = battle;
     }
@@ -40,9 +39,9 @@ public static class BattleFrameWindowScene
             battle.Map.CreateMap();
             battle.Board.SetUp(false);
             battle.Board.SetSummonEnabled(true);
-            battle.Board.AddSummonCountNow(false, 8);
+            battle.Board.AddSummonCountNow(false, 20);
             battle.Board.AddSummonCountNow(true, 1);
-            for (var i = 0; i < 4; i++)
+            for (var i = 0; i < 14; i++)
             {
                 battle.Board.Summon();
             }

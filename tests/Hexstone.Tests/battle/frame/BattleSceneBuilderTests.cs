@@ -26,6 +26,8 @@ public sealed class BattleSceneBuilderTests : BattleFrameFixture
         Assert.Same(scene.Resources, ManagerTable.GetResourceManager());
         Assert.Equal(InGameType.Wave, scene.Flow.GetInGameType());
         Assert.Same(scene.Camera, scene.Flow.GetCameraController());
+        Assert.NotEqual(Color.White, scene.Resources.GetGradeColor(GradeType.Legendary));
+        Assert.NotEqual(Color.White, scene.Resources.GetHeroBulletEffectColor(HeroType.Fire));
     }
 
     [Fact]

@@ -33,6 +33,23 @@ public sealed class PausePopUpTests : BattleFrameFixture
         Assert.False(Pause.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void Reopening_while_the_pause_fades_out_keeps_the_speed_from_before_the_pause(float before)
+    {
+        Time.TimeScale = before;
+        scene.Hud.OpenPopUp<PausePopUp>();
+        Pause.ResumeGame();
+        Host.Step();
+
+        scene.Hud.OpenPopUp<PausePopUp>();
+        Pause.ResumeGame();
+        Host.StepSeconds(0.3f);
+
+        Assert.Equal(before, Time.TimeScale);
+    }
+
     [Fact]
     public void The_back_key_pauses_and_a_second_press_closes_the_pause_without_reopening_it()
     {

@@ -4,6 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.InGame;
 using Hexstone.Profile;
 using UIManager = Hexstone.InGame.UIManager;
 
@@ -66,6 +67,23 @@ public sealed class UIManagerTests : BattleFrameFixture
     }
 
     [Fact]
+    public void Applied_choices_reach_the_strip_by_their_kind_and_a_hud_without_a_strip_ignores_them()
+    {
+        var buff = new SelectionHeroTypeBuff(new BuffEffectProb(10, 5, 1), BuffEffectType.AttackPower, HeroType.Fire);
+        var grade = new SelectionGradeTypeBuff(new BuffEffectProb(10, 5, 1), GradeType.Rare, new Random(3));
+        var replace = new SelectionReplaceBuff(new Random(3));
+        hud.AddHeroTypeBuffIcon(buff);
+
+        var strip = new RecordingStrip();
+        hud.SelectedEffectIconPanel = strip;
+        hud.AddHeroTypeBuffIcon(buff);
+        hud.AddGradeBuffIcon(grade);
+        hud.AddSelectionIcon(replace);
+
+        Assert.Equal([buff, grade, replace], strip.Added);
+    }
+
+    [Fact]
     public void Without_a_connection_the_check_fails_and_says_so_only_when_asked()
     {
         var services = BackendServices.Start(BackendOptions.Headless(DataDir, NullBackendLog.Instance));
@@ -82,5 +100,16 @@ public sealed class UIManagerTests : BattleFrameFixture
         {
             GameBackend.Use(null);
         }
+    }
+
+    private sealed class RecordingStrip : ISelectedEffectIconPanel
+    {
+        public List<object> Added { get; } = [];
+
+        public void AddHeroTypeBuff(SelectionHeroTypeBuff selection) => Added.Add(selection);
+
+        public void AddGradeBuff(SelectionGradeTypeBuff selection) => Added.Add(selection);
+
+        public void AddSelection(ISelectionEffect selection) => Added.Add(selection);
     }
 }

@@ -46,6 +46,45 @@ public sealed class HeroInputTests : HeroFixture
     }
 
     [Fact]
+    public void A_drag_that_crosses_the_interface_drops_the_hero_there_and_ignores_the_rest_of_the_press()
+    {
+        var canvas = UiBuild.Canvas("hud", 0);
+        UiBuild.Image(UiBuild.Node(canvas.Transform, "button", new Vector2(200, 200)), Color.White);
+        var hero = PlaceHero(Data_(HeroType.Wind));
+        Host.Input.Move(new Vector2(100, 100));
+        Host.Step();
+        hero.OnPressed(new Vector2(100, 100));
+        hero.OnDragged(new Vector2(100, 300));
+        Assert.True(hero.IsDragging());
+
+        Host.Input.Move(new Vector2(540, 960));
+        Host.Step();
+        hero.OnDragged(new Vector2(540, 960));
+        Host.Input.Move(new Vector2(100, 100));
+        Host.Step();
+        hero.OnDragged(new Vector2(100, 500));
+
+        Assert.False(hero.IsDragging());
+        Assert.Equal(1, CountHeard(GlobalEventType.PickDownHero));
+        Assert.Equal(Vector2.Zero, hero.HeroTrans!.LocalPosition);
+    }
+
+    [Fact]
+    public void A_press_over_the_interface_picks_nothing_up()
+    {
+        var canvas = UiBuild.Canvas("hud", 0);
+        UiBuild.Image(UiBuild.Node(canvas.Transform, "button", new Vector2(200, 200)), Color.White);
+        var hero = PlaceHero(Data_(HeroType.Wind));
+        Host.Input.Move(new Vector2(540, 960));
+        Host.Step();
+
+        hero.OnPressed(new Vector2(540, 960));
+
+        Assert.Equal(0, CountHeard(GlobalEventType.PickUpHero));
+        Assert.False(hero.AttackRangeObj!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_press_shows_the_range_only_for_an_attacking_hero()
     {
         var giver = PlaceHero(Data_(HeroType.BuffAttackSpeed) with { isAttack = false });

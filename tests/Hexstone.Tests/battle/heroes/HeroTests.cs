@@ -114,6 +114,20 @@ public sealed class HeroTests : HeroFixture
     }
 
     [Fact]
+    public void Every_shot_bounces_the_resting_sprite_and_the_bounce_settles()
+    {
+        Still(new Vector2(0, 1));
+        var hero = PlaceTestHero<ShotCountingHero>(Data_(HeroType.Wind, speed: 0.1f));
+
+        Host.Step(4);
+        Assert.Single(hero.Shots);
+        Assert.NotEqual(Vector2.One, hero.HeroTrans!.LocalScale);
+
+        Host.StepSeconds(0.3f);
+        Assert.Equal(1f, hero.HeroTrans.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Nothing_is_shot_while_play_is_off_and_the_loop_resumes_within_a_frame()
     {
         Still(new Vector2(0, 1));

@@ -154,12 +154,16 @@ public sealed class HeroTypeTests : HeroFixture
     [InlineData(HeroType.BuffAttackSpeed)]
     [InlineData(HeroType.StageGainSummon)]
     [InlineData(HeroType.BuffDeathAttack)]
-    public void Heroes_that_place_or_give_never_aim_at_an_enemy(HeroType type)
+    public void Heroes_that_place_or_give_never_aim_nor_show_an_attack(HeroType type)
     {
         Still(new Vector2(0, 1));
         var hero = PlaceHero(Data_(type));
 
-        Host.StepSeconds(1f);
+        for (var i = 0; i < 30; i++)
+        {
+            Host.Step();
+            Assert.Equal(Vector2.One, hero.HeroTrans!.LocalScale);
+        }
 
         Assert.Null(hero.GetTargetEnemy());
     }
@@ -220,6 +224,37 @@ public sealed class HeroTypeTests : HeroFixture
 
         Assert.Equal(3, hero.GetGroupSize());
         Assert.Equal(14f, hero.GetAttackPower(), 3);
+    }
+
+    [Fact]
+    public void A_grow_hero_grants_its_second_value_each_time_its_countdown_runs_out()
+    {
+        PlaceHero(Data_(HeroType.Grow, value1: 1, value2: 2));
+
+        Host.StepSeconds(2.1f);
+
+        Assert.Equal([2f, 2f], Board.HeroGains);
+    }
+
+    [Fact]
+    public void Two_connection_heroes_side_by_side_form_a_group_of_two_and_one_of_them_draws_the_link()
+    {
+        var (left, right) = (new Vector2(1, 1), new Vector2(2, 1));
+        Board.AddSocket(left, new SocketElementData(left));
+        Board.AddSocket(right, new SocketElementData(right));
+        var heroes = new[] { left, right }
+            .Select(cell => PlaceHero<Hero206_Connection>(Data_(HeroType.Connection, power: 10, value1: 20), cell: cell))
+            .ToList();
+        Board.PutHero(left, heroes[0]);
+        Board.PutHero(right, heroes[1]);
+
+        heroes.ForEach(hero => hero.StartAttack());
+
+        Assert.All(heroes, hero => Assert.Equal(2, hero.GetGroupSize()));
+        Assert.All(heroes, hero => Assert.Equal(12f, hero.GetAttackPower(), 3));
+        var drawn = heroes.Select(hero => hero.LinkEffectList.Count(line => line.GameObject.ActiveSelf)).ToList();
+        Assert.Equal([0, 1], drawn);
+        Assert.All(heroes, hero => Assert.True(hero.LinkParticleObj!.ActiveSelf));
     }
 
     private int ActiveBullets() =>

@@ -2,7 +2,6 @@ using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
-using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Battle.Heroes;
 
@@ -20,20 +19,8 @@ public static class HeroWindowScene
 
     public static void BuildScene(Scene scene)
     {
-        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
-        GlobalManagerTable.DataManager = registry;
-        registry.UserData.CreateParts();
-        var global = new GameObject("GlobalManagers");
-        GameObject.DontDestroyOnLoad(global);
-        global.AddComponent<GlobalEventManager>();
-        global.AddComponent<GlobalSoundManager>();
-        global.AddComponent<GlobalImageManager>();
-        var words = global.AddComponent<GlobalLocalizationManager>();
-        (words.Mode, words.Language) = (LanguageSelectMode.MANUAL, LanguageType.KR);
-        GameAssetTables.Build(global);
+        WindowGlobals.Start();
         var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
-        EnemySidePools.AddTo(battle);
-        HeroPoolTemplates.AddTo(battle);
         new GameObject("Show").AddComponent<ShowHeroes>().Scene = battle;
     }
 

@@ -132,15 +132,48 @@ public sealed class BulletTypeTests : HeroFixture
         Assert.False(shot.HasHit());
     }
 
-    [Fact]
-    public void A_poison_shot_leaves_the_heros_debuff_after_the_hit()
+    [Theory]
+    [InlineData(0.0, true)]
+    [InlineData(0.999, false)]
+    public void A_stun_shot_stuns_by_its_effect_chance_after_the_damage(double roll, bool stunned)
     {
+        Bullet.Dice = new FixedRolls(0.999, 0.999, roll);
         var target = Still(new Vector2(0, 0.2f), 1000);
-        var hero = PlaceHero(Data_(HeroType.Poison, power: 10, value1: 10, value2: 3));
+        var hero = PlaceHero(Data_(HeroType.Stun, power: 10, value1: 30, value2: 1));
 
-        Fire<Bullet003_Poison>(hero, target, Vector2.Zero);
+        Fire<Bullet211_Stun>(hero, target, Vector2.Zero);
         Host.StepSeconds(0.1f);
 
-        Assert.IsType<Status_Poison>(target.Statuses[HeroType.Poison]);
+        Assert.Equal(990, target.Hp);
+        Assert.Equal(stunned, target.Statuses.ContainsKey(HeroType.Stun));
+    }
+
+    [Fact]
+    public void A_teleport_shot_that_wins_its_roll_sends_the_target_back_to_the_path_start()
+    {
+        Bullet.Dice = new FixedRolls(0.999, 0.999, 0.0);
+        var target = Still(new Vector2(0, 0.2f), 1000);
+        var hero = PlaceHero(Data_(HeroType.Teleport, power: 10, value1: 50));
+
+        Fire<Bullet210_Teleport>(hero, target, Vector2.Zero);
+        Host.StepSeconds(2f);
+
+        Assert.Equal(990, target.Hp);
+        Assert.Equal(CornerPositions[0], target.Position);
+    }
+
+    [Theory]
+    [InlineData(HeroType.Poison, typeof(Status_Poison))]
+    [InlineData(HeroType.Break, typeof(Status_Break))]
+    [InlineData(HeroType.Gas, typeof(Status_Gas))]
+    public void A_debuff_shot_leaves_its_heros_status_on_the_struck_enemy(HeroType type, Type status)
+    {
+        var target = Still(new Vector2(0, 0.2f), 1000);
+        var hero = PlaceHero(Data_(type, power: 10, value1: 10, value2: 3));
+
+        Fire<Bullet>(hero, target, Vector2.Zero);
+        Host.StepSeconds(0.1f);
+
+        Assert.IsType(status, target.Statuses[type]);
     }
 }

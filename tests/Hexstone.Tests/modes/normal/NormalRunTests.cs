@@ -280,7 +280,7 @@ public sealed class NormalRunTests : BattleFrameFixture
 
         ClearCurrentStage();
 
-        var choice = Hud.GetPopUp<SelectEffectPopUp>()!;
+        var choice = Hud.GetPopUp<Hexstone.Normal.SelectEffectPopUp>()!;
         Assert.True(choice.IsOpen);
         Assert.Equal(6, Ongoing.stage);
         Assert.False(Board.IsSummonEnabled());

@@ -12,6 +12,7 @@ public sealed class WavePanelTests : EngineTestFixture
 
     public WavePanelTests()
     {
+        new GameObject("bus").AddComponent<GlobalEventManager>();
         var canvas = UiBuild.Canvas("WaveUI", 10);
         canvas.GameObject.SetActive(false);
         hud = canvas.GameObject.AddComponent<WaveUIManager>();
@@ -98,5 +99,21 @@ public sealed class WavePanelTests : EngineTestFixture
         Assert.False(warning.IsShowing);
         warning.Show();
         Assert.True(warning.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_boss_panel_slides_in_with_a_boss_and_leaves_when_none_is_left()
+    {
+        var panel = GameObject.FindObjectOfType<Hexstone.InGame.InGameBossInfoPanel>(includeInactive: true)!;
+        Assert.False(panel.GameObject.ActiveSelf);
+
+        GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.ActiveInGameBossInfoPanel, null, BossType.ActiveDevideOnce);
+        Host.StepSeconds(Hexstone.InGame.InGameBossInfoPanel.SlideSeconds + 0.05f);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Equal("BossDescription_03", panel.DescriptionText!.Value);
+        Assert.Equal(panel.AfterPos, ((Hexstone.Engine.UI.RectTransform)panel.Transform).AnchoredPosition);
+
+        GlobalManagerTable.EventManager.Dispatch(GlobalEventType.InactiveInGameBossInfoPanel, null, null);
+        Assert.False(panel.GameObject.ActiveSelf);
     }
 }

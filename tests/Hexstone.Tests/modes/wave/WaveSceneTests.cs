@@ -69,6 +69,9 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Host.StepSeconds(12f);
 
         Assert.True(battle.Enemies.GetKilledEnemyCount() > 0, "no enemy was killed");
+        var bars = GameObject.FindObjectsOfType<EnemyHpBar>().Where(b => b.IsShown).ToList();
+        Assert.NotEmpty(bars);
+        Assert.All(bars, b => Assert.True(b.View!.GameObject.ActiveInHierarchy));
         Assert.True(board.GetSummonCount() >= 1, "the charge gave no summon");
     }
 
@@ -90,5 +93,103 @@ public sealed class WaveSceneTests : BattleFrameFixture
         var result = battle.Hud.GetPopUp<WaveGameResultPopUp>()!;
         Assert.True(result.IsOpen);
         Assert.True(result.IsTutorialGame);
+    }
+
+    [Fact]
+    public void A_fifth_board_level_holds_the_game_on_the_effect_choice_until_a_card_is_taken()
+    {
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var board = (Hexstone.Wave.HeroManager)battle.Board;
+
+        board.LevelUp(5);
+        Host.StepSeconds(Hexstone.Wave.HeroManager.EffectChoiceDelaySeconds + 0.05f);
+        var choice = battle.Hud.GetPopUp<Hexstone.Wave.SelectEffectPopUp>()!;
+        Assert.True(choice.IsOpen);
+        Assert.Equal(0f, Time.TimeScale);
+        Host.StepSeconds(1f);
+        Assert.True(choice.IsSelectable);
+
+        // The first game is the tutorial's: its three fixed buffs, without reroll or peek.
+        var cards = choice.SelectionElementList.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal([HeroType.Fire, HeroType.Wind, HeroType.Poison],
+            cards.Select(c => ((SelectionHeroTypeBuff)c.Selection!).heroType).Order());
+        Assert.False(choice.RerollButtonObj!.ActiveSelf);
+        Assert.False(choice.ViewButtonObj!.ActiveSelf);
+        var picked = (SelectionHeroTypeBuff)cards[0].Selection!;
+        cards[0].SelectButton!.OnClick.Invoke();
+        cards[1].SelectButton!.OnClick.Invoke();
+        Host.StepSeconds(1.5f);
+
+        Assert.False(choice.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(board.IsSummonEnabled());
+        Assert.Equal(1, choice.SelectedCount);
+        Assert.Equal(1, board.CountHeroTypeBuffs(picked.heroType));
+    }
+
+    [Fact]
+    public void Leaving_in_the_first_wave_reveals_a_result_without_rewards_at_once()
+    {
+        BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        Load(1);
+        Host.StepSeconds(4.5f);
+
+        ((Hexstone.Wave.FlowManager)battle.Flow).ShowResult(false, true);
+        Host.StepSeconds(2.5f);
+
+        var result = battle.Hud.GetPopUp<WaveGameResultPopUp>()!;
+        Assert.True(result.IsOpen);
+        Assert.Equal(1f, result.PopUpTrans!.LocalScale.Y, 2);
+        Assert.True(result.GoLobbyButton!.Interactable);
+        Assert.Equal("0", result.WaveText!.Value);
+        Assert.False(result.IsTutorialGame);
+        Assert.Empty(BattleSave.User.GetRunRewardTally().GetAmounts());
+    }
+
+    [Fact]
+    public void A_killed_boss_pays_a_legendary_summon_and_ends_its_boss_time()
+    {
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var board = battle.Board;
+        var legendary = board.GetLegendarySummonCount();
+
+        var boss = battle.Enemies.SpawnEnemy(new EnemySpawnData(EnemyType.Boss, BossType.GeneralBoss).WithHp(100))!;
+        boss.TakeUnrecordedDamage(1000, playSound: false);
+        Host.StepSeconds(3f);
+
+        Assert.Equal(legendary + 1, board.GetLegendarySummonCount());
+        Assert.Equal(1, ((Hexstone.Wave.EnemyManager)battle.Enemies).GetBossRemovedCount());
+    }
+
+    [Fact]
+    public void A_legendary_summon_offers_the_owned_legendary_heroes_and_puts_the_picked_one_on_the_board()
+    {
+        var legendary = GlobalManagerTable.DataManager!.heroTypesByGrade[GradeType.Legendary][0];
+        BattleSave.User!.GetInventory().LoadFromJson(new System.Text.Json.Nodes.JsonObject
+        {
+            ["owned"] = new System.Text.Json.Nodes.JsonObject { ["heroType"] = (int)legendary, ["haveCount"] = 1, ["level"] = 7 },
+        });
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var board = battle.Board;
+        board.AddSummonCountNow(true, 1);
+
+        board.OpenLegendarySummon();
+        var choice = battle.Hud.GetPopUp<SelectLegendaryHeroPopUp>()!;
+        Assert.True(choice.IsOpen);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains(legendary, choice.Offered);
+        Assert.False(choice.SummonButtonObj!.ActiveSelf);
+
+        choice.Pick(legendary);
+        choice.SummonButton!.OnClick.Invoke();
+        Host.StepSeconds(0.5f);
+
+        Assert.False(choice.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Contains(board.GetHeroesByCell().Values, h => h.GetHeroData().heroType == legendary);
+        Assert.Equal(0, board.GetLegendarySummonCount());
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hexstone.Backend.Ads;
 using Hexstone.Engine;
@@ -20,25 +19,7 @@ public sealed class AdScreenWindowTests
     public void The_test_ad_covers_the_scene_with_its_labelled_card_and_dark_board()
     {
         Skip.IfNot(DisplayProbe.HasDisplay(), "no display: run under xvfb-run -a -s '-screen 0 1280x1024x24'");
-        var path = Path.Combine(Directory.CreateTempSubdirectory("hexstone-ad-screen-").FullName, "ad-screen.png");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { typeof(WindowScenes).Assembly.Location, SceneName, "--screenshot", path, "--after", "1" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["HEXSTONE_DATA_DIR"] = Path.GetDirectoryName(path);
-        using var window = Process.Start(start)!;
-        var errors = window.StandardError.ReadToEndAsync();
-        _ = window.StandardOutput.ReadToEndAsync();
-        if (!window.WaitForExit(60_000))
-        {
-            window.Kill();
-        }
-
-        Assert.True(File.Exists(path), "no screenshot: " + errors.Result);
-        using var file = File.OpenRead(path);
-        var picture = ImageResult.FromStream(file, ColorComponents.RedGreenBlue);
+        var (picture, path) = WindowScenes.Capture(SceneName, 1);
         Assert.True(Share(picture, new Vector2(-520, 0), UiPalette.Dim) > 0.8, $"no dark board beside the card (picture kept at {path})");
         Assert.True(Share(picture, new Vector2(-330, -705), UiPalette.Panel) > 0.8, $"no card under the art (picture kept at {path})");
         Assert.True(Share(picture, new Vector2(-160, 660), UiPalette.Danger) > 0.6, $"no red test-ad badge (picture kept at {path})");
@@ -58,7 +39,7 @@ public sealed class AdScreenWindowTests
     }
 
     /// <summary>The share of a small square around the point (reference units from the centre, y up) that has the colour.</summary>
-    private static double Share(ImageResult picture, Vector2 at, Color color)
+    internal static double Share(ImageResult picture, Vector2 at, Color color)
     {
         var scale = picture.Width / (float)GameConstants.ReferenceWidth;
         var (cx, cy) = ((int)((picture.Width / 2f) + (at.X * scale)), (int)((picture.Height / 2f) - (at.Y * scale)));

@@ -1,0 +1,80 @@
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Tests.Battle.Heroes;
+using Hexstone.Wave;
+
+namespace Hexstone.Tests.Modes.Wave;
+
+/// <summary>
+/// The Wave scene of chapter 2 in a window, played by a script: heroes summoned as soon as the first wave comes,
+/// then, after the given seconds, the effect choice or the end of the game, for looking at them.
+/// </summary>
+public static class WaveWindowScene
+{
+    public const string ChoiceSceneName = "wave-choice";
+    public const string ResultSceneName = "wave-result";
+
+    public static void BuildChoice(Scene scene) => Build(player => player.LevelUpAt = 14f);
+
+    /// <summary>A player past the tutorial leaving in the first wave: a result with nothing to send to the save.</summary>
+    public static void BuildResult(Scene scene) => Build(player =>
+    {
+        BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        player.LoseAt = 14f;
+    });
+
+    private static void Build(Action<Player> script)
+    {
+        WindowGlobals.Start();
+        new GameObject("GameManager").AddComponent<GlobalGameManager>().SetChapter(2);
+        var battle = WaveSceneBuilder.BuildBattle();
+        var player = new GameObject("Player").AddComponent<Player>();
+        player.Scene = battle;
+        script(player);
+    }
+
+    private sealed class Player : Component
+    {
+        private float clock;
+        private bool summoned;
+        private bool acted;
+
+        public BattleScene? Scene { get; set; }
+
+        public float LevelUpAt { get; set; } = float.MaxValue;
+
+        public float LoseAt { get; set; } = float.MaxValue;
+
+        protected override void Update()
+        {
+            clock += Time.UnscaledDeltaTime;
+            if (Scene is not { } battle)
+            {
+                return;
+            }
+
+            if (!summoned && clock > 7.5f)
+            {
+                summoned = true;
+                battle.Board.AddSummonCountNow(false, 4);
+                for (var i = 0; i < 6; i++)
+                {
+                    battle.Board.Summon();
+                }
+            }
+
+            if (!acted && clock > LevelUpAt)
+            {
+                acted = true;
+                battle.Board.LevelUp(5);
+            }
+
+            if (!acted && clock > LoseAt)
+            {
+                acted = true;
+                ((Hexstone.Wave.FlowManager)battle.Flow).ShowResult(false, true);
+            }
+        }
+    }
+}
