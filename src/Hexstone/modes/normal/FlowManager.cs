@@ -77,7 +77,12 @@ public class FlowManager : InGame.FlowManager
 
     public bool IsHeartFull() => heartCount == NormalRules.MaxHearts;
 
-    public override bool IsPlaying() => !isGameOver && !isGameClear && isStageRunning;
+    /// <summary>
+    /// A stage runs and the run goes on; while the stage tutorial waits for a summon or a merge the board is in play
+    /// as well, since the tutorial holds the stage back until the player has summoned.
+    /// </summary>
+    public override bool IsPlaying() =>
+        !isGameOver && !isGameClear && (isStageRunning || ManagerTable.GetRunningTutorial()?.IsCurrentStepAny(SummonSteps) == true);
 
     public override int GetChapterIndex() => Math.Clamp(chapter - 1, 0, GameConstants.NormalChapterCount - 1);
 
