@@ -4,6 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Normal;
+using Hexstone.Profile;
 using Hexstone.Tests.Battle.Frame;
 using NormalEnemyManager = Hexstone.Normal.EnemyManager;
 using NormalFlowManager = Hexstone.Normal.FlowManager;
@@ -305,5 +306,100 @@ public sealed class NormalRunTests : BattleFrameFixture
         Assert.True(Flow.IsPlaying());
     }
 
-    private static int LocalPlayCountersTry(int chapter) => Hexstone.Profile.LocalPlayCounters.GetChapterTryCount(chapter);
+    /// <summary>A resumed run at stage 5 with the hearts given, cleared so that the effect choice is open.</summary>
+    private Hexstone.Normal.SelectEffectPopUp OpenChoice(int hearts, int rerolls = 0)
+    {
+        CompleteStageTutorial();
+        SaveRun(chapter: 1, stage: 5, hearts: hearts, revived: false, summons: 0, rerolls: rerolls);
+        Load();
+        ClearCurrentStage();
+        var choice = Hud.GetPopUp<Hexstone.Normal.SelectEffectPopUp>()!;
+        Assert.True(choice.IsOpen);
+        return choice;
+    }
+
+    [Fact]
+    public void The_choice_offers_no_heart_when_the_hearts_are_full()
+    {
+        var choice = OpenChoice(hearts: 5);
+
+        Assert.DoesNotContain(choice.Pool, option => option is SelectionAddPlayerHp);
+        Assert.Contains(choice.Pool, option => option is SelectionGainSummonCount);
+        Assert.Equal(choice.Pool.Count, choice.SelectionElementList.Count(card => card.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_heart_pick_at_four_hearts_gives_five_and_saves_them()
+    {
+        var choice = OpenChoice(hearts: 4);
+        Host.StepSeconds(1f);
+        var heart = Assert.Single(choice.Pool.OfType<SelectionAddPlayerHp>());
+
+        choice.Select(heart, 0);
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(5, Flow.HeartCount);
+        Assert.Equal(5, Ongoing.hp);
+        Assert.False(choice.IsOpen);
+        Assert.True(Board.IsSummonEnabled());
+    }
+
+    [Fact]
+    public void A_summon_pick_adds_its_summons_at_once_and_saves_the_count_and_a_tap_before_the_cards_are_in_does_nothing()
+    {
+        var choice = OpenChoice(hearts: 3);
+        Events.Dispatch(GlobalEventType.CompleteRewardAds, this, RewardAdsType.RerollSelection);
+        var summons = Assert.Single(choice.Pool.OfType<SelectionGainSummonCount>());
+        choice.Select(summons, 0);
+        Assert.True(choice.IsOpen);
+
+        Host.StepSeconds(1f);
+        var before = Board.GetSummonCount();
+        choice.Select(summons, 0);
+
+        Assert.Equal(before + summons.summonCount, Board.GetSummonCount());
+        Assert.Equal(Board.GetSummonCount(), Ongoing.possibleSummonCount);
+    }
+
+    [Theory]
+    [InlineData(0, true, "(2/2)")]
+    [InlineData(1, true, "(1/2)")]
+    [InlineData(2, false, "")]
+    public void The_reroll_button_counts_the_rerolls_left_in_the_run(int used, bool shown, string ending)
+    {
+        var choice = OpenChoice(hearts: 3, rerolls: used);
+
+        Assert.Equal(shown, choice.RerollButtonObj!.ActiveSelf);
+        Assert.EndsWith(ending, choice.RerollButtonText!.Value);
+    }
+
+    [Fact]
+    public void A_paid_reroll_counts_in_the_saved_run_and_draws_the_cards_again()
+    {
+        var choice = OpenChoice(hearts: 3);
+        Host.StepSeconds(1f);
+
+        Events.Dispatch(GlobalEventType.CompleteRewardAds, this, RewardAdsType.RerollSelection);
+
+        Assert.Equal(1, Flow.GetRerollCount());
+        Assert.Equal(1, Ongoing.selectionRerolledCount);
+        Assert.False(choice.IsSelectable);
+        Assert.EndsWith("(1/2)", choice.RerollButtonText!.Value);
+    }
+
+    [Fact]
+    public void With_auto_play_closing_the_choice_starts_the_next_stage()
+    {
+        var choice = OpenChoice(hearts: 3);
+        Flow.SetAutoPlay(true);
+        Host.StepSeconds(1f);
+
+        choice.Select(choice.Pool[0], 0);
+        Host.StepSeconds(0.5f);
+
+        Assert.True(Flow.IsPlaying());
+        Assert.Equal(6, Flow.GetStage());
+    }
+
+    private static int LocalPlayCountersTry(int chapter) => LocalPlayCounters.GetChapterTryCount(chapter);
 }
