@@ -34,10 +34,10 @@ public static class SelectEffectPopUpBuilder
             popUp.SelectionElementList.Add(card);
         }
 
-        var (reroll, label) = PopUpLayout.BottomButton(panel, "RerollButton", -0.7f, UiPalette.Header, "", UiImages.ButtonBlue);
+        var (reroll, label) = PopUpLayout.BottomButton(panel, "RerollButton", -1f, UiPalette.Header, "", UiImages.ButtonBlue);
         (popUp.RerollButton, popUp.RerollButtonObj, popUp.RerollButtonText) = (reroll, reroll.GameObject, label);
         popUp.RerollButtonCanvas = reroll.GameObject.AddComponent<CanvasGroup>();
-        var (view, viewLabel) = PopUpLayout.BottomButton(panel, "ViewButton", 0.7f, UiPalette.Secondary, "", UiImages.ButtonGray);
+        var (view, viewLabel) = PopUpLayout.BottomButton(panel, "ViewButton", 1f, UiPalette.Secondary, "", UiImages.ButtonGray);
         SystemPopUpBuilder.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
         popUp.SelectEffectViewButton = view.GameObject.AddComponent<SelectEffectViewButton>();
         (popUp.ViewButtonObj, popUp.ViewCanvas) = (view.GameObject, view.GameObject.AddComponent<CanvasGroup>());

@@ -16,8 +16,19 @@ namespace Hexstone.Tests.Modes.Normal;
 public static class NormalWindowScene
 {
     public const string SceneName = "normal-mode";
+    public const string ChoiceSceneName = "normal-choice";
+    public const string ReviveSceneName = "normal-revive";
 
-    public static void BuildScene(Scene scene)
+    public static void BuildScene(Scene scene) => Build(null);
+
+    /// <summary>The run with its effect choice open.</summary>
+    public static void BuildChoice(Scene scene) => Build(ui => ui.OpenPopUp<Hexstone.Normal.SelectEffectPopUp>());
+
+    /// <summary>The run with the revive offered.</summary>
+    public static void BuildRevive(Scene scene) =>
+        Build(ui => ui.OpenPopUp<RevivePopUp>(new RevivePopUpArgs(2, 3, 0, NormalRules.BuildRewards(2, 3, true))));
+
+    private static void Build(Action<Hexstone.Normal.UIManager>? open)
     {
         SaveCipher.Use(SaveCipherSettings.Generate());
         var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
@@ -38,11 +49,13 @@ public static class NormalWindowScene
         user.GetOngoingGame().Capture(2, 4, false, 3, 3, 5, deck, [.. user.GetSocketBoard().GetSockets().Values],
             new Dictionary<Vector2, HeroType> { [new Vector2(2, 3)] = deck[0], [new Vector2(1, 2)] = deck[1], [new Vector2(3, 2)] = deck[2] });
         NormalSceneBuilder.BuildBattle();
-        new GameObject("Resume").AddComponent<Resume>();
+        new GameObject("Resume").AddComponent<Resume>().Open = open;
     }
 
     private sealed class Resume : Component
     {
+        public Action<Hexstone.Normal.UIManager>? Open { get; set; }
+
         protected override void Start() => Play().Forget();
 
         private async Task Play()
@@ -50,6 +63,10 @@ public static class NormalWindowScene
             GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.CompletedInGameSceneLoadWithoutStone, this, null);
             await GameTask.Delay(1.5f, ct: DestroyCancellationToken);
             Hexstone.Normal.ManagerTable.GetFlowManager()?.StartPlay();
+            if (Open is not null && Hexstone.Normal.ManagerTable.GetUIManager() is { } ui)
+            {
+                Open(ui);
+            }
         }
     }
 }
