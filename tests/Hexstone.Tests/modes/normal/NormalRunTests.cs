@@ -401,5 +401,37 @@ public sealed class NormalRunTests : BattleFrameFixture
         Assert.Equal(6, Flow.GetStage());
     }
 
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    public void The_auto_switch_shows_only_with_the_first_purchase_reward_and_its_face_follows_auto_play(bool purchased, bool on, bool shown)
+    {
+        SetFirstIapReward(purchased);
+        Load();
+
+        Flow.SetAutoPlay(on);
+
+        Assert.Equal(shown, Hud.AutoButtonObj!.ActiveSelf);
+        Assert.Equal(on, Hud.AutoOnObj!.ActiveSelf);
+        Assert.Equal(!on, Hud.AutoOffObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_play_button_starts_the_stage_and_trades_places_with_the_speed_button()
+    {
+        Load();
+        Host.StepSeconds(0.5f);
+        Assert.Equal(NormalHudBuilder.SharedButtonPosition, Hud.PlayButtonObj!.Transform.LocalPosition);
+
+        Hud.PlayButton!.OnClick.Invoke();
+        Host.StepSeconds(0.5f);
+
+        Assert.True(Flow.IsStageRunning);
+        Assert.Equal(NormalHudBuilder.HiddenButtonPosition, Hud.PlayButtonObj.Transform.LocalPosition);
+        Assert.Equal(NormalHudBuilder.SharedButtonPosition, Hud.FastButtonObj!.Transform.LocalPosition);
+        Assert.False(Hud.FastTutorialObj!.ActiveSelf);
+    }
+
     private static int LocalPlayCountersTry(int chapter) => LocalPlayCounters.GetChapterTryCount(chapter);
 }
