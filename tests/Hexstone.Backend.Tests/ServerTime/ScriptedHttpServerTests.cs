@@ -6,7 +6,8 @@ namespace Hexstone.Backend.Tests.ServerTime;
 public sealed class ScriptedHttpServerTests : IDisposable
 {
     private readonly ScriptedHttpServer _server = new();
-    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromMilliseconds(800) };
+    // Generous: a loaded machine can take long to answer, and only the silence test waits for a timeout.
+    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(30) };
 
     public void Dispose()
     {
@@ -39,7 +40,8 @@ public sealed class ScriptedHttpServerTests : IDisposable
     [Fact]
     public async Task Silence_leaves_the_client_waiting_until_its_timeout()
     {
+        using var impatient = new HttpClient { Timeout = TimeSpan.FromMilliseconds(300) };
         _server.NextAnswer = new HttpAnswer.Silence();
-        await Assert.ThrowsAnyAsync<TaskCanceledException>(() => _http.GetAsync(_server.Url()));
+        await Assert.ThrowsAnyAsync<TaskCanceledException>(() => impatient.GetAsync(_server.Url()));
     }
 }

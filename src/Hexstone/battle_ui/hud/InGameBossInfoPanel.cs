@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Profile;
@@ -13,8 +12,6 @@ namespace Hexstone.InGame;
 /// </summary>
 public sealed class InGameBossInfoPanel : Component
 {
-    public const float SlideSeconds = 0.2f;
-
     private readonly EventActionTable eventActions = new();
 
     public Image? BossImage { get; set; }
@@ -39,26 +36,7 @@ public sealed class InGameBossInfoPanel : Component
         Show(true);
     }
 
-    public void Show(bool show)
-    {
-        if (Transform is not RectTransform rect)
-        {
-            return;
-        }
-
-        rect.KillTweens();
-        if (show)
-        {
-            GameObject.SetActive(true);
-            Tween.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, AfterPos, SlideSeconds).SetEase(Ease.OutCubic)
-                .SetTarget(rect);
-        }
-        else
-        {
-            rect.AnchoredPosition = BeforePos;
-            GameObject.SetActive(false);
-        }
-    }
+    public void Show(bool show) => PanelSlide.Show(this, show, BeforePos, AfterPos, unscaled: false);
 
     protected override void Awake()
     {

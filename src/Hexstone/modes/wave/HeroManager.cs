@@ -139,6 +139,17 @@ public class HeroManager : InGame.HeroManager
         return hero;
     }
 
+    /// <summary>The base's creation, then the banner announces the hero.</summary>
+    public override void CreateSelectedLegendary(HeroType type, Vector2 cell)
+    {
+        base.CreateSelectedLegendary(type, cell);
+        if (ManagerTable.GetUIManager()?.SpawnLegendaryPanel is { } banner)
+        {
+            banner.SetHero(type);
+            banner.Show();
+        }
+    }
+
     protected override void OpenLegendaryChoice(Transform anchor, Vector2 cell, bool showAtOnce) =>
         ManagerTable.GetUIManager()?.OpenPopUp<SelectLegendaryHeroPopUp>(new SelectLegendaryHeroPopUpArgs(anchor, cell, showAtOnce));
 

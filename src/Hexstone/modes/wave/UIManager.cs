@@ -28,6 +28,8 @@ public class UIManager : InGame.UIManager
 
     public WarningBossPanel? WarningBossPanel { get; set; }
 
+    public SpawnLegendaryPanel? SpawnLegendaryPanel { get; set; }
+
     /// <summary>The summon charge, filled by the Wave board as game time passes.</summary>
     public Image? SummonChargeGauge { get; set; }
 

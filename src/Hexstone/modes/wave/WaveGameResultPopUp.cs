@@ -58,14 +58,14 @@ public sealed class WaveGameResultPopUp : PopUp
 
     public GameObject? AdsButtonObj { get; set; }
 
-    /// <summary>What the battle counted; the scene connects it to its board and enemy registry.</summary>
-    public Func<WaveRunCounts> RunCounts { get; set; } = () => WaveRunCounts.None;
+    /// <summary>What the battle counted: the scene's board and enemy registry.</summary>
+    public Func<WaveRunCounts> RunCounts { get; set; } = WaveRunCounts.FromScene;
 
     /// <summary>Whether this game is the Wave tutorial; it runs while the player has not finished it.</summary>
     public Func<bool> IsTutorialRunning { get; set; } = WaveTutorial.IsRunning;
 
-    /// <summary>Whether the device can reach the network; the scene connects it to its interface's check.</summary>
-    public Func<bool> IsOnline { get; set; } = () => true;
+    /// <summary>Whether the device can reach the network, by the battle interface's check.</summary>
+    public Func<bool> IsOnline { get; set; } = () => InGame.ManagerTable.GetUIManager()?.CheckInternet(false) ?? true;
 
     public bool IsTutorialGame => isTutorialGame;
 

@@ -29,6 +29,8 @@ public static class WaveHudBuilder
         hud.WarningBossPanel.BossTimerText = bossTimer;
         hud.SelectedEffectIconPanel = EffectStrip(canvas);
         BossInfo(canvas);
+        HeroInfo(canvas);
+        hud.SpawnLegendaryPanel = LegendaryBanner(canvas);
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
@@ -78,6 +80,53 @@ public static class WaveHudBuilder
         panel.DescriptionText = UiBuild.Label(UiBuild.Node(rect, "DescriptionText", new Vector2(440, 130), new Vector2(70, 0)), "", 28,
             UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
         panel.DescriptionText.Settings = panel.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
+        rect.GameObject.SetActive(true);
+    }
+
+    /// <summary>The banner of a summoned legendary hero, across the middle of the screen.</summary>
+    private static SpawnLegendaryPanel LegendaryBanner(Transform canvas)
+    {
+        var holder = UiBuild.Node(canvas, "SpawnLegendaryPanel", new Vector2(1080, 420), new Vector2(0, 200));
+        var banner = holder.GameObject.AddComponent<SpawnLegendaryPanel>();
+        var panel = UiBuild.Fill(holder, "Panel");
+        banner.Panel = panel.GameObject;
+        banner.CanvasGroup = panel.GameObject.AddComponent<CanvasGroup>();
+        var burst = UiBuild.Node(panel, "LegendaryImage", new Vector2(360, 360), new Vector2(0, 40));
+        UiBuild.Image(burst, BattleUiBuild.Gold.WithAlpha(0.8f), UiImages.ButtonYellow).RaycastTarget = false;
+        banner.LegendaryImage = burst;
+        banner.HeroImage = BattleUiBuild.Picture(panel, "HeroImage", new Vector2(280, 280), new Vector2(0, 40));
+        var nameBack = UiBuild.Node(panel, "HeroNameBack", new Vector2(760, 100), new Vector2(0, -160));
+        UiBuild.Image(nameBack, BattleUiBuild.BannerBack).RaycastTarget = false;
+        banner.HeroNameBackTrans = nameBack;
+        banner.HeroNameText = BattleUiBuild.Value(nameBack, "HeroNameText", new Vector2(720, 90), Vector2.Zero, 52, BattleUiBuild.Gold);
+        return banner;
+    }
+
+    /// <summary>The hero panel slides in from the right edge above the summon buttons.</summary>
+    private static void HeroInfo(Transform canvas)
+    {
+        var rect = UiBuild.Node(canvas, "InGameHeroInfoPanel", new Vector2(560, 420));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(1f, 0f);
+        rect.GameObject.SetActive(false);
+        UiBuild.Image(rect, UiPalette.Panel, UiImages.Panel);
+        var panel = rect.GameObject.AddComponent<InGameHeroInfoPanel>();
+        (panel.BeforePos, panel.AfterPos) = (new Vector2(600, 420), new Vector2(-20, 420));
+        panel.HeroImage = BattleUiBuild.Picture(rect, "HeroImage", new Vector2(130, 130), new Vector2(-190, 120));
+        panel.HeroNameText = BattleUiBuild.Value(rect, "HeroNameText", new Vector2(360, 60), new Vector2(80, 160), 40, UiPalette.Header);
+        panel.HeroDescriptionText = UiBuild.Label(UiBuild.Node(rect, "HeroDescriptionText", new Vector2(360, 90), new Vector2(80, 90)),
+            "", 26, UiPalette.BodyText, Engine.Rendering.TextAnchor.UpperLeft);
+        panel.HeroDescriptionText.Settings = panel.HeroDescriptionText.Settings with { BestFit = true, MinSize = 16 };
+        for (var i = 0; i < 4; i++)
+        {
+            var y = -10 - (i * 48);
+            var header = UiBuild.Label(UiBuild.Node(rect, "StatHeader" + i, new Vector2(240, 44), new Vector2(-130, y)), "", 30,
+                UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
+            var value = UiBuild.Label(UiBuild.Node(rect, "StatValue" + i, new Vector2(240, 44), new Vector2(130, y)), "", 30,
+                UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleRight);
+            panel.HeroInfoElementList.Add((header, value));
+        }
+
         rect.GameObject.SetActive(true);
     }
 

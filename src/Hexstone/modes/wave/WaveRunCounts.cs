@@ -13,5 +13,19 @@ public sealed record WaveRunCounts(
     int killedBossCount,
     int killedEnemyCount)
 {
-    public static readonly WaveRunCounts None = new([], 0, 0, 0, 0, 0, 0, 0);
+    /// <summary>What the scene's board and enemy registry counted; nothing for a part the scene lacks.</summary>
+    public static WaveRunCounts FromScene()
+    {
+        var board = InGame.ManagerTable.GetHeroManager();
+        var enemies = InGame.ManagerTable.GetEnemyManager();
+        return new WaveRunCounts(
+            board?.GetDeckHeroData().Where(h => h is not null).Select(h => h.heroType).ToList() ?? [],
+            board?.GetTotalSummonCount() ?? 0,
+            board?.GetCommonSummonCount() ?? 0,
+            board?.GetRareSummonCount() ?? 0,
+            board?.GetEpicSummonCount() ?? 0,
+            board?.GetLegendaryCreatedCount() ?? 0,
+            enemies?.GetKilledBossCount() ?? 0,
+            enemies?.GetKilledEnemyCount() ?? 0);
+    }
 }

@@ -108,7 +108,7 @@ public sealed class WavePanelTests : EngineTestFixture
         Assert.False(panel.GameObject.ActiveSelf);
 
         GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.ActiveInGameBossInfoPanel, null, BossType.ActiveDevideOnce);
-        Host.StepSeconds(Hexstone.InGame.InGameBossInfoPanel.SlideSeconds + 0.05f);
+        Host.StepSeconds(Hexstone.InGame.PanelSlide.SlideSeconds + 0.05f);
         Assert.True(panel.GameObject.ActiveSelf);
         Assert.Equal("BossDescription_03", panel.DescriptionText!.Value);
         Assert.Equal(panel.AfterPos, ((Hexstone.Engine.UI.RectTransform)panel.Transform).AnchoredPosition);

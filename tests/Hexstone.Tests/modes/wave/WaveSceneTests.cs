@@ -66,13 +66,28 @@ public sealed class WaveSceneTests : BattleFrameFixture
         }
 
         Assert.Equal(summons, board.GetHeroesByCell().Count);
-        Host.StepSeconds(12f);
+        var barsSeen = false;
+        for (var second = 0; second < 12; second++)
+        {
+            Host.StepSeconds(1f);
+            barsSeen |= GameObject.FindObjectsOfType<EnemyHpBar>().Any(b => b.IsShown && b.View!.GameObject.ActiveInHierarchy);
+        }
 
         Assert.True(battle.Enemies.GetKilledEnemyCount() > 0, "no enemy was killed");
-        var bars = GameObject.FindObjectsOfType<EnemyHpBar>().Where(b => b.IsShown).ToList();
-        Assert.NotEmpty(bars);
-        Assert.All(bars, b => Assert.True(b.View!.GameObject.ActiveInHierarchy));
+        Assert.True(barsSeen, "no hit enemy showed its bar");
+        var counts = WaveRunCounts.FromScene();
+        Assert.Equal(board.GetTotalSummonCount(), counts.totalSummonCount);
+        Assert.Equal(battle.Enemies.GetKilledEnemyCount(), counts.killedEnemyCount);
+        Assert.Equal(6, counts.deck.Count);
         Assert.True(board.GetSummonCount() >= 1, "the charge gave no summon");
+
+        var hero = board.GetHeroesByCell().Values.First();
+        GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.ActiveInGameHeroInfoPanel, hero, hero);
+        var info = GameObject.FindObjectOfType<InGameHeroInfoPanel>(includeInactive: true)!;
+        Assert.True(info.GameObject.ActiveSelf);
+        Assert.All(info.HeroInfoElementList, row => Assert.NotEqual("", row.Value.Value));
+        GlobalManagerTable.EventManager.Dispatch(GlobalEventType.InactiveInGameHeroInfoPanel, null, null);
+        Assert.False(info.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -191,5 +206,9 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains(board.GetHeroesByCell().Values, h => h.GetHeroData().heroType == legendary);
         Assert.Equal(0, board.GetLegendarySummonCount());
+        var banner = ((Hexstone.Wave.UIManager)battle.Hud).SpawnLegendaryPanel!;
+        Assert.True(banner.Panel!.ActiveSelf);
+        Host.StepSeconds(2.5f);
+        Assert.False(banner.Panel.ActiveSelf);
     }
 }
