@@ -142,4 +142,36 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         Assert.Equal(Board.GetSocketsByCell().Count - Board.GetHeroesByCell().Count, Board.GetSummonCount());
         Assert.False(OngoingGame.HasSaved());
     }
+
+    [Fact]
+    public void A_merge_waits_until_the_tutorials_merge_step_is_shown_and_the_first_merge_then_passes_it()
+    {
+        for (var i = 0; i < NormalHeroManager.TutorialCells.Length; i++)
+        {
+            Board.SummonRandomHero(Vector2.Zero, false);
+        }
+
+        var heroes = Board.GetHeroesByCell();
+        Assert.Equal(NormalHeroManager.TutorialCells.Length, heroes.Count);
+        var (dragged, target) = (heroes[NormalHeroManager.TutorialCells[4]], heroes[NormalHeroManager.TutorialCells[5]]);
+        Assert.Equal(HeroType.Wind, dragged.GetHeroType());
+        Assert.Equal(HeroType.Wind, target.GetHeroType());
+
+        Board.MergeHeroes(target.GetGrid(), dragged, target);
+        Assert.Equal(6, heroes.Count);
+        Assert.Equal(0, Board.GetLevel());
+
+        AdvanceTo(StageTutorialStep.Merge);
+        Board.MergeHeroes(target.GetGrid(), dragged, target);
+        Assert.Equal(6, heroes.Count);
+
+        tutorial.ShowCurrentStep();
+        Host.StepSeconds(0.3f);
+        Board.MergeHeroes(target.GetGrid(), dragged, target);
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(1, Board.GetLevel());
+        Assert.True(tutorial.IsStepPassed(StageTutorialStep.Merge));
+        Assert.Equal(NormalHeroManager.TutorialCells.Length + 1, Board.GetTutorialSummonIndex());
+    }
 }
