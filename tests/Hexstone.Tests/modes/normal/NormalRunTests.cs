@@ -433,5 +433,22 @@ public sealed class NormalRunTests : BattleFrameFixture
         Assert.False(Hud.FastTutorialObj!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_resume_offers_scene_change_reaches_the_flow_which_reveals_the_board_and_pops_the_hearts_in()
+    {
+        CompleteStageTutorial();
+        SaveRun(chapter: 1, stage: 4, hearts: 2, revived: false, summons: 0);
+        var flowManager = Global.AddComponent<GlobalFlowManager>();
+        SceneManager.Register(ResourceKeys.SceneNames.InGameNormal, scene => battle = NormalSceneBuilder.BuildBattle());
+
+        flowManager.ChangeScene(SceneId.InGame_Normal,
+            () => Events.Dispatch(GlobalEventType.CompletedInGameSceneLoadWithoutStone, this, null));
+        Host.StepSeconds(1.5f);
+
+        Assert.Equal(4, Flow.GetStage());
+        Assert.Equal(Vector2.One, Flow.HeartSpriteTransList[1].LocalScale);
+        Assert.Equal(Vector2.Zero, Flow.HeartSpriteTransList[2].LocalScale);
+    }
+
     private static int LocalPlayCountersTry(int chapter) => LocalPlayCounters.GetChapterTryCount(chapter);
 }
