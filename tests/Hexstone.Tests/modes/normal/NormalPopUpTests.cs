@@ -21,6 +21,8 @@ public sealed class NormalPopUpTests : ProfileFixture
 
     public NormalPopUpTests()
     {
+        // The saved run is enciphered; the key must be set whatever ran before.
+        SaveCipher.Use(SaveCipherSettings.Generate());
         StartSignedIn();
         User.CreateNew(null);
         Assert.True(FlushAndWait());
