@@ -33,7 +33,7 @@ public static class Program
         SceneManager.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
         LobbyRewardsMount.Register();
         ProgressionScreens.Register();
-        SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
+        SceneManager.Register(SceneNames.InGameNormal, Normal.NormalSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameChallenge, Challenge.ChallengeSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameRankGame, RankGame.RankGameSceneBuilder.Build);

@@ -27,6 +27,9 @@ public static class WindowScenes
             Modes.Challenge.ChallengeWindowScene.BossSceneName => Modes.Challenge.ChallengeWindowScene.BuildBoss,
             Modes.Challenge.ChallengeWindowScene.ResultSceneName => Modes.Challenge.ChallengeWindowScene.BuildResult,
             Modes.Challenge.ChallengeWindowScene.RouletteSceneName => Modes.Challenge.ChallengeWindowScene.BuildRoulette,
+            Modes.Normal.NormalWindowScene.SceneName => Modes.Normal.NormalWindowScene.BuildScene,
+            Modes.Normal.NormalWindowScene.ChoiceSceneName => Modes.Normal.NormalWindowScene.BuildChoice,
+            Modes.Normal.NormalWindowScene.ReviveSceneName => Modes.Normal.NormalWindowScene.BuildRevive,
             _ => null,
         };
         if (build is null)

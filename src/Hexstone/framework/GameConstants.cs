@@ -42,6 +42,7 @@ public static class GameConstants
     public static readonly int WaveEnemyCount = 40;
     public static readonly int WaveEnemyLimit = 100;
     public static readonly int WaveEnemyWarningCount = 70;
+    public static readonly int TutorialWaveEnemyWarningCount = 40;
     public static readonly int WaveLastWave = 30;
     public static readonly int BossWaveInterval = 10;
     public static readonly int WaveTime = 20;

@@ -94,11 +94,22 @@ public class EnemyManager : InGame.EnemyManager
         if (wasBoss)
         {
             bossRemovedCount++;
+            var tutorial = WaveTutorial.Active();
+            var rewardAllowed = tutorial?.IsStepPassed(WaveTutorialStep.LegendarySummonClickButton) != true;
+            var forLegendaryStep = tutorial?.IsCurrentStep(WaveTutorialStep.MergeForLegendarySummon) == true;
             var lastWave = flow is not null && WaveDataOf(flow.GetDataChapter()) is { } data && flow.GetWave() == data.waveCount;
-            if (killed && flow is not null && !lastWave)
+            if (killed && flow is not null && rewardAllowed && (forLegendaryStep || !lastWave))
             {
                 // A killed boss pays one legendary summon and 5 (plain boss) or 10 normal ones, but not the last boss.
-                flow.GrantSummonReward(enemy.EnemyData.bossType == BossType.GeneralBoss ? 5 : 10, enemy.Position, !WaveTutorial.IsRunning());
+                flow.GrantSummonReward(enemy.EnemyData.bossType == BossType.GeneralBoss ? 5 : 10, enemy.Position, tutorial is null);
+                if (forLegendaryStep && InGame.ManagerTable.GetHeroManager()?.IsBoardFull() == true)
+                {
+                    tutorial!.ShowStepIfCurrent(WaveTutorialStep.MergeForLegendarySummon);
+                }
+                else if (forLegendaryStep)
+                {
+                    tutorial!.CompleteStepIfCurrent(WaveTutorialStep.MergeForLegendarySummon, true);
+                }
             }
         }
 
@@ -216,7 +227,7 @@ public class EnemyManager : InGame.EnemyManager
                 GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ActiveInGameBossInfoPanel, this, GetBossType());
             }
 
-            var threshold = GameConstants.WaveEnemyWarningCount;
+            var threshold = WaveTutorial.IsRunning() ? GameConstants.TutorialWaveEnemyWarningCount : GameConstants.WaveEnemyWarningCount;
             for (var i = 0; i < count; i++)
             {
                 var before = GetAliveCount();
@@ -229,6 +240,7 @@ public class EnemyManager : InGame.EnemyManager
                 if (GetAliveCount() == threshold && before == threshold - 1)
                 {
                     ManagerTable.GetUIManager()?.WarningEnemyPanel?.Show();
+                    WaveTutorial.Active()?.ShowStepIfCurrent(WaveTutorialStep.EnemyCountWarning);
                 }
 
                 ManagerTable.GetUIManager()?.Spawner?.Punch();

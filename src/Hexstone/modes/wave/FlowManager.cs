@@ -18,8 +18,12 @@ public class FlowManager : InGame.FlowManager
 {
     public const int ReadyCountdown = 5;
     public const int TutorialReadyCountdown = 3;
+    public const float TutorialForceSummonSeconds = 0.1f;
+    private static readonly WaveTutorialStep[] TutorialAdvanceSteps =
+        [WaveTutorialStep.MergeForLegendarySummon, WaveTutorialStep.LegendarySummonDescription];
     public const int GateCountdownSecond = 5;
     public const int BossBreakSeconds = 10;
+    public const int TutorialBossBreakSeconds = 6;
     public const float GameOverDelaySeconds = 0.5f;
 
     /// <summary>Where the stone stands on screen when the scene was loaded without a stone position.</summary>
@@ -78,7 +82,10 @@ public class FlowManager : InGame.FlowManager
     public void NextWave()
     {
         var lastWave = GlobalManagerTable.DataManager?.chapterDataTable.GetValueOrDefault(dataChapter)?.stageCount ?? 0;
-        if (wave == lastWave)
+        var tutorial = WaveTutorial.Active();
+        var advanceInTutorial = tutorial?.IsCurrentStepAny(TutorialAdvanceSteps) == true;
+        var tutorialDone = tutorial?.IsStepPassed(WaveTutorialStep.LegendarySummonClickButton) == true;
+        if (tutorialDone || wave == lastWave)
         {
             GameUtil.Cancel(waveTokenSource);
             SetGameSpeed(0);
@@ -88,7 +95,7 @@ public class FlowManager : InGame.FlowManager
             return;
         }
 
-        if (WaveData.IsBossWave(wave))
+        if (advanceInTutorial || WaveData.IsBossWave(wave))
         {
             GameUtil.ResetCancellation(ref waveTokenSource);
             wave++;
@@ -215,6 +222,20 @@ public class FlowManager : InGame.FlowManager
             await GameTask.Delay(1f, ct: token);
         }
 
+        if (WaveTutorial.Active() is { } tutorial)
+        {
+            // A player who has not summoned yet is stopped and shown the summon button once more.
+            if (tutorial.IsStepAhead(WaveTutorialStep.ForceSummon))
+            {
+                tutorial.CompleteStepIfCurrent(WaveTutorialStep.FirstSummon, true);
+                await GameTask.Delay(TutorialForceSummonSeconds, ignoreTimeScale: true, ct: token);
+            }
+            else
+            {
+                tutorial.CompleteStepIfCurrent(WaveTutorialStep.ForceSummon, false);
+            }
+        }
+
         StartWave(wave, token).Forget();
     }
 
@@ -231,7 +252,18 @@ public class FlowManager : InGame.FlowManager
         var panel = Panel();
         panel?.ShowWave(w);
         var bossWave = WaveData.IsBossWave(w);
-        ManagerTable.GetEnemyManager()?.CreateEnemy(dataChapter, w, GameConstants.WaveSpawnInterval);
+        if (WaveTutorial.Active() is { } tutorial && tutorial.IsStepPassed(WaveTutorialStep.FullHero))
+        {
+            // Once the board has been explained, every wave of the tutorial is its boss.
+            bossWave = true;
+            tutorial.ShowStepIfCurrent(WaveTutorialStep.AppearBoss);
+            ManagerTable.GetEnemyManager()?.SpawnBoss(chapter);
+        }
+        else
+        {
+            ManagerTable.GetEnemyManager()?.CreateEnemy(dataChapter, w, GameConstants.WaveSpawnInterval);
+        }
+
         waveRemainTime = bossWave ? GameConstants.BossWaveTime : GameConstants.WaveTime;
         if (bossWave)
         {
@@ -290,7 +322,7 @@ public class FlowManager : InGame.FlowManager
         var panel = Panel();
         panel?.ShowBossTimer(false);
         panel?.ShowWave(w);
-        for (var rest = BossBreakSeconds; rest > 0; rest--)
+        for (var rest = WaveTutorial.IsRunning() ? TutorialBossBreakSeconds : BossBreakSeconds; rest > 0; rest--)
         {
             if (rest == GateCountdownSecond)
             {
@@ -313,6 +345,12 @@ public class FlowManager : InGame.FlowManager
         var enemies = ManagerTable.GetEnemyManager();
         enemies?.ClearAllEnemies();
         ManagerTable.GetUIManager()?.WaveStartPanel?.Hide();
+        if (WaveTutorial.Active() is { } tutorial)
+        {
+            tutorial.ShowDeadTutorial();
+            return;
+        }
+
         await GameTask.Delay(GameOverDelaySeconds, ct: DestroyCancellationToken);
         var bossType = GlobalManagerTable.DataManager?.waveDataTable.GetValueOrDefault(dataChapter) is { } data && WaveData.IsBossWave(wave)
             ? data.GetSpawnData(wave, 0).bossType

@@ -20,6 +20,29 @@ public class HeroManager : InGame.HeroManager
     private const int OpenBoardHeroCount = 5;
     private const int OpenBoardSummonCount = 8;
 
+    private static readonly HeroType[] TutorialHeroTypes =
+    [
+        HeroType.Ice, HeroType.Fire, HeroType.Wind, HeroType.Poison, HeroType.Thunder, HeroType.Fire, HeroType.Iron, HeroType.Poison,
+        HeroType.Fire, HeroType.Wind, HeroType.Poison, HeroType.Thunder, HeroType.Wind, HeroType.Ice, HeroType.Ice, HeroType.Wind,
+    ];
+
+    private static readonly Vector2[] TutorialCells = [new(1, 2), new(1, 3), new(3, 2), new(1, 1), new(2, 3), new(2, 1)];
+
+    private static readonly WaveTutorialStep[] AdditionalSummonSteps =
+    [
+        WaveTutorialStep.AdditionalSummon1, WaveTutorialStep.AdditionalSummon2, WaveTutorialStep.AdditionalSummon3,
+        WaveTutorialStep.AdditionalSummon4,
+    ];
+
+    private static readonly WaveTutorialStep[] AdditionalMergeSteps =
+    [
+        WaveTutorialStep.AdditionalMerge1, WaveTutorialStep.AdditionalMerge2, WaveTutorialStep.AdditionalMerge3,
+        WaveTutorialStep.AdditionalMerge4,
+    ];
+
+    private static readonly WaveTutorialStep[] LegendarySteps =
+        [WaveTutorialStep.MergeForLegendarySummon, WaveTutorialStep.LegendarySummonDescription];
+
     private float summonCharge;
     private float summonChargeBonusRate;
     private float waveAttackBonus;
@@ -106,9 +129,35 @@ public class HeroManager : InGame.HeroManager
         }
     }
 
+    /// <summary>While a tutorial step is being put on screen, the summon button waits for it.</summary>
+    public override void Summon()
+    {
+        if (WaveTutorial.Active()?.IsPresenting() == true)
+        {
+            return;
+        }
+
+        base.Summon();
+    }
+
+    public override void OpenLegendarySummon()
+    {
+        base.OpenLegendarySummon();
+        WaveTutorial.Active()?.CompleteStepIfCurrent(WaveTutorialStep.LegendarySummonDescription, true);
+    }
+
     public override Hero? SummonRandomHero(Vector2 cell, bool playAppear)
     {
         var free = socketsByCell.Count - heroesByCell.Count;
+        var tutorial = WaveTutorial.Active();
+        var liftBoard = false;
+        if (tutorial is not null && !tutorial.CompleteStepIfCurrent(WaveTutorialStep.FirstSummon, false)
+            && !tutorial.CompleteStepIfCurrent(WaveTutorialStep.ForceSummon, false))
+        {
+            liftBoard = free == 1 && tutorial.ShowStepIfCurrent(WaveTutorialStep.FullHero);
+            tutorial.CompleteStepIfCurrentAny(AdditionalSummonSteps, true);
+        }
+
         var candidates = new List<KeyValuePair<HeroType, int>>();
         var openBoard = !IsEarlyPhase() || (free == 2 && fullBoardSummonCount != 0);
         foreach (var data in deckHeroData.Where(d => d is not null).Select(d => GetHeroData(d.heroType)))
@@ -128,9 +177,24 @@ public class HeroManager : InGame.HeroManager
                 GetHeroData(d.heroType).GetSummonWeight())));
         }
 
-        var chosen = GetHeroData(IsUseTestHeroType ? TestHeroType : PickWeightedHeroType(candidates, Random));
+        var chosen = GetHeroData(PickWeightedHeroType(candidates, Random));
+        if (tutorial is not null)
+        {
+            (cell, chosen) = ScriptTutorialSummon(tutorial, cell, chosen, free);
+        }
+
+        if (IsUseTestHeroType)
+        {
+            chosen = GetHeroData(TestHeroType);
+        }
+
         var hero = CreateHero(chosen, cell, playAppear);
         summonIndex++;
+        if (liftBoard)
+        {
+            tutorial!.GetTutorialHelper()?.LiftBoard();
+        }
+
         if (IsBoardFull())
         {
             fullBoardSummonCount++;
@@ -155,6 +219,11 @@ public class HeroManager : InGame.HeroManager
 
     public override void MergeHeroes(Vector2 cell, Hero dragged, Hero target)
     {
+        if (WaveTutorial.Active() is { } tutorial && !PassTutorialMergeGate(tutorial))
+        {
+            return;
+        }
+
         base.MergeHeroes(cell, dragged, target);
         if (IsEarlyPhase() && (socketsByCell.Count - heroesByCell.Count > summonCount || fullBoardSummonCount == 0))
         {
@@ -195,6 +264,70 @@ public class HeroManager : InGame.HeroManager
         {
             SummonGuideHandObj?.SetActive(false);
         }
+    }
+
+    /// <summary>Whether the tutorial lets this merge happen, and the step bookkeeping of a merge it lets through.</summary>
+    private static bool PassTutorialMergeGate(TutorialManager tutorial)
+    {
+        if (tutorial.IsStepAhead(WaveTutorialStep.Merge))
+        {
+            return false;
+        }
+
+        if (tutorial.IsCurrentStep(WaveTutorialStep.Merge))
+        {
+            if (!tutorial.IsStepShowing())
+            {
+                return false;
+            }
+
+            if (tutorial.CompleteStepIfCurrent(WaveTutorialStep.Merge, true))
+            {
+                tutorial.GetTutorialHelper()?.LiftStoneAndHeroes();
+            }
+
+            return true;
+        }
+
+        if (ManagerTable.GetEnemyManager()?.GetBossRemovedCount() > 0)
+        {
+            tutorial.CompleteStepIfCurrent(WaveTutorialStep.MergeForLegendarySummon, true);
+        }
+        else
+        {
+            tutorial.CompleteStepIfCurrentAny(AdditionalMergeSteps, true);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The tutorial's first heroes come on fixed cells with fixed types; later, when the board is about to fill
+    /// without a pair to merge, the new hero matches one already there.
+    /// </summary>
+    private (Vector2 Cell, HeroData Data) ScriptTutorialSummon(TutorialManager tutorial, Vector2 cell, HeroData chosen, int free)
+    {
+        if (summonIndex < TutorialCells.Length)
+        {
+            cell = TutorialCells[summonIndex];
+        }
+
+        if (summonIndex < TutorialHeroTypes.Length)
+        {
+            return (cell, GetHeroData(TutorialHeroTypes[summonIndex]));
+        }
+
+        var nearlyFull = free == 1 || (free == 2 && tutorial.IsCurrentStepAny(LegendarySteps));
+        var plain = heroesByCell.Values.Select(h => h.GetHeroData()).Where(d => d.gradeType != GradeType.Legendary).ToList();
+        var hasPair = plain.GroupBy(d => d.heroType).Any(g => g.Count() > 1);
+        if (!nearlyFull || hasPair)
+        {
+            return (cell, chosen);
+        }
+
+        var onBoard = heroesByCell.Values.Select(h => h.GetHeroData().heroType).ToHashSet();
+        var matching = deckHeroData.Where(d => d is not null && onBoard.Contains(d.heroType)).Select(d => d.heroType).Distinct().ToList();
+        return matching.Count == 0 ? (cell, chosen) : (cell, GetHeroData(matching[Random.Next(matching.Count)]));
     }
 
     private async Task GainCharge(float amount)

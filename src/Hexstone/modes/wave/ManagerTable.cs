@@ -7,6 +7,7 @@ public class ManagerTable : InGame.ManagerTable
     private static EnemyManager? enemyManager;
     private static HeroManager? heroManager;
     private static UIManager? uiManager;
+    private static InGame.TutorialManager? tutorialManager;
 
     public static new FlowManager? GetFlowManager() => Find(ref flowManager);
 
@@ -15,4 +16,7 @@ public class ManagerTable : InGame.ManagerTable
     public static new HeroManager? GetHeroManager() => Find(ref heroManager);
 
     public static new UIManager? GetUIManager() => Find(ref uiManager);
+
+    /// <summary>The Wave scene's tutorial runner; none in a scene without one.</summary>
+    public static InGame.TutorialManager? GetTutorialManager() => Find(ref tutorialManager);
 }

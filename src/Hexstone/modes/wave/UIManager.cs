@@ -45,6 +45,23 @@ public class UIManager : InGame.UIManager
     /// <summary>The hint, early in the first chapter, to fill the free sockets.</summary>
     public void ShowRecommendSummonToast() => ShowToast(ResourceKeys.LocalizationKeys.ToastRecommendSummon);
 
+    /// <summary>A tutorial step on screen keeps the pause and speed buttons quiet.</summary>
+    protected override void OnPauseButton()
+    {
+        if (WaveTutorial.Active()?.IsStepShowing() != true)
+        {
+            base.OnPauseButton();
+        }
+    }
+
+    protected override void OnGameSpeedButton()
+    {
+        if (WaveTutorial.Active()?.IsStepShowing() != true)
+        {
+            base.OnGameSpeedButton();
+        }
+    }
+
     protected override void OnSceneStart()
     {
         base.OnSceneStart();

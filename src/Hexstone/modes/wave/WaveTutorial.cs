@@ -1,4 +1,5 @@
 using Hexstone.Framework;
+using Hexstone.InGame;
 
 namespace Hexstone.Wave;
 
@@ -7,4 +8,10 @@ public static class WaveTutorial
 {
     public static bool IsRunning() =>
         GlobalManagerTable.DataManager?.UserData is { HasParts: true } user && !user.GetProfile().IsCompletedWaveGameTutorial();
+
+    /// <summary>The scene's runner while the tutorial game runs; none otherwise, so callers ask it nothing.</summary>
+    public static TutorialManager? Active() => IsRunning() ? ManagerTable.GetTutorialManager() : null;
+
+    /// <summary>True while the tutorial game runs and the step is the current one.</summary>
+    public static bool IsCurrent(WaveTutorialStep step) => Active()?.IsCurrentStep(step) == true;
 }

@@ -26,6 +26,14 @@ public sealed class WaveSceneTests : BattleFrameFixture
         LoadScene("wave-test", () => battle = WaveSceneBuilder.BuildBattle());
     }
 
+    /// <summary>A fresh player's game is the tutorial's: summoning as its first step asks keeps the game from stopping for it.</summary>
+    private void PlayTheFirstSummon()
+    {
+        Host.StepSeconds(2.5f);
+        battle.Board.Summon();
+        Host.StepSeconds(2f);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(3, 3)]
@@ -93,6 +101,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
     [Fact]
     public void A_lost_game_shows_why_and_then_the_result()
     {
+        BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
         Load(1);
         Host.StepSeconds(4.5f);
         var flow = (Hexstone.Wave.FlowManager)battle.Flow;
@@ -107,14 +116,14 @@ public sealed class WaveSceneTests : BattleFrameFixture
 
         var result = battle.Hud.GetPopUp<WaveGameResultPopUp>()!;
         Assert.True(result.IsOpen);
-        Assert.True(result.IsTutorialGame);
+        Assert.False(result.IsTutorialGame);
     }
 
     [Fact]
     public void A_fifth_board_level_holds_the_game_on_the_effect_choice_until_a_card_is_taken()
     {
         Load(1);
-        Host.StepSeconds(4.5f);
+        PlayTheFirstSummon();
         var board = (Hexstone.Wave.HeroManager)battle.Board;
 
         board.LevelUp(5);
@@ -166,7 +175,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
     public void A_killed_boss_pays_a_legendary_summon_and_ends_its_boss_time()
     {
         Load(1);
-        Host.StepSeconds(4.5f);
+        PlayTheFirstSummon();
         var board = battle.Board;
         var legendary = board.GetLegendarySummonCount();
 

@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Globalization;
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
+using static Hexstone.Framework.ResourceKeys;
+using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
+
+namespace Hexstone.InGame;
+
+/// <summary>
+/// The one revive of a Normal run, offered when the hearts are gone for the first time: a ten-second countdown in
+/// which the player pays gems or watches an ad to go on, or declines and sees the result.
+/// </summary>
+public sealed class RevivePopUp : RewardAdsPopUp
+{
+    public const int CountdownStart = 10;
+
+    private RevivePopUpArgs? reviveArgs;
+    private bool isPaying;
+
+    public Button? CloseReviveButton { get; set; }
+
+    public Button? ReviveButton { get; set; }
+
+    public Button? RewardAdsReviveButton { get; set; }
+
+    public Text? TimerText { get; set; }
+
+    public Text? RevivePriceText { get; set; }
+
+    public Text? BonusSummonText { get; set; }
+
+    public override void OpenPopUp(object? argument = null)
+    {
+        if (argument is not RevivePopUpArgs args || IsOpen)
+        {
+            return;
+        }
+
+        base.OpenPopUp(args);
+        reviveArgs = args;
+        isPaying = false;
+        BonusSummonText?.Value = "+" + Number(Normal.NormalRules.ReviveSummonReward);
+        var user = BattleSave.User;
+        user?.GetOngoingGame().Delete();
+        RevivePriceText?.Value = Number(GameConstants.RevivePrice);
+        var affordable = (user?.GetAsset().GetGem() ?? 0) >= GameConstants.RevivePrice;
+        RevivePriceText?.Color = affordable ? Color.White : new Color(1f, 0f, 0f, 1f);
+        ReviveButton?.Interactable = affordable;
+        StopAllRoutines();
+        StartRoutine(Countdown());
+    }
+
+    /// <summary>Declined: straight to the result with the run as it stands.</summary>
+    public void Decline()
+    {
+        PlayClickSound();
+        StopAllRoutines();
+        ShowResult();
+    }
+
+    public void ReviveWithGem()
+    {
+        PlayClickSound();
+        if (isPaying || !IsOnline() || BattleSave.User is not { } user)
+        {
+            return;
+        }
+
+        StopAllRoutines();
+        isPaying = true;
+        GlobalManagerTable.UIManager?.ShowSubLoading();
+        user.GetAsset().ChangeAsset(AssetType.Gem, -GameConstants.RevivePrice, true, () =>
+        {
+            ManagerTable.GetFlowManager()?.Revive();
+            ClosePopUp();
+            GlobalManagerTable.UIManager?.HideSubLoading();
+        }, true);
+    }
+
+    public void ReviveWithAd()
+    {
+        PlayClickSound();
+        if (!IsOnline())
+        {
+            return;
+        }
+
+        StopAllRoutines();
+        GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.AdClick,
+            [new AnalyticsParam(AnalyticsParamNames.AdsRewardType, nameof(RewardAdsType.Revive))]);
+        GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.Revive);
+    }
+
+    public override void OnCompleteRewardAds(object? placement)
+    {
+        if (placement is RewardAdsType.Revive && IsOpen)
+        {
+            ManagerTable.GetFlowManager()?.Revive();
+            ClosePopUp();
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        ConnectOpenWithArgument();
+        Connect(CloseReviveButton, Decline);
+        Connect(ReviveButton, ReviveWithGem);
+        Connect(RewardAdsReviveButton, ReviveWithAd);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static bool IsOnline() => ManagerTable.GetUIManager()?.CheckInternet(true) != false;
+
+    private void ShowResult()
+    {
+        if (reviveArgs is { } args)
+        {
+            ManagerTable.GetUIManager()?.OpenPopUp<GameResultPopUp>(args.ToResultArgs());
+        }
+
+        ClosePopUp();
+    }
+
+    /// <summary>Ten down to zero, a second each; the result opens when it runs out.</summary>
+    private IEnumerator Countdown()
+    {
+        for (var count = CountdownStart; count >= 0; count--)
+        {
+            UiSounds.Play(SoundNames.Countdown);
+            TimerText?.Value = Number(count);
+            yield return new WaitForSecondsRealtime(1f);
+        }
+
+        ShowResult();
+    }
+}

@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Tweens;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Profile;
+using static Hexstone.Framework.ResourceKeys;
+
+namespace Hexstone.Normal;
+
+/// <summary>
+/// The Normal effect choice after every fifth stage: a new socket, a heart or a few summons, shuffled onto the
+/// cards. The pick acts at once and is written into the saved run; two rewarded-ad rerolls per run draw again.
+/// Closing it allows summoning again and, with auto-play, starts the next stage.
+/// </summary>
+public class SelectEffectPopUp : InGame.SelectEffectPopUp
+{
+    public const int RerollLimit = 2;
+    public const float FadeSeconds = 0.2f;
+    public const float CardPopSeconds = 0.2f;
+    public const float CardStepSeconds = 0.1f;
+    public const string RerollWord = "Popup_SelectionReroll";
+
+    private readonly List<ISelectionEffect> pool = [];
+    private int showVersion;
+
+    /// <summary>Draws the summon amounts and shuffles the cards; a test sets its own.</summary>
+    public Random Random { get; set; } = new();
+
+    public IReadOnlyList<ISelectionEffect> Pool => pool;
+
+    public override void Show() => ShowCards().Forget();
+
+    public override void Regenerate() => RefreshRerollButton();
+
+    /// <summary>A card's pick: applies the option, saves it in the run and closes; ignored until every card is in.</summary>
+    public override void Select(ISelectionEffect option, int index)
+    {
+        ArgumentNullException.ThrowIfNull(option);
+        if (!IsSelectable)
+        {
+            return;
+        }
+
+        IsSelectable = false;
+        InGame.ManagerTable.GetUIManager()?.PlayButtonSound();
+        var board = ManagerTable.GetHeroManager();
+        if (ManagerTable.GetRunningTutorial() is { } tutorial && tutorial.CompleteStepIfCurrent(StageTutorialStep.SelectEffect, true)
+            && board?.GetSummonCount() == 0)
+        {
+            tutorial.CompleteStepIfCurrent(StageTutorialStep.RepeatSummon3, true);
+        }
+
+        var ongoing = BattleSave.User?.GetOngoingGame();
+        switch (option)
+        {
+            case SelectionCreateSocket socket when board is not null:
+                board.CreateRandomSockets(socket.socketCount);
+                ongoing?.SetSocketList(board.GetSocketDataList());
+                break;
+            case SelectionAddPlayerHp heart when ManagerTable.GetFlowManager() is { } flow:
+                flow.ChangeLife(heart.hpAmount);
+                ongoing?.SetHp(flow.HeartCount);
+                break;
+            case SelectionGainSummonCount summons when board is not null:
+                board.AddSummonCountNow(false, summons.summonCount);
+                ongoing?.SetSummonCount(board.GetSummonCount());
+                break;
+        }
+
+        ClosePopUp();
+    }
+
+    /// <summary>Any close allows summoning again a moment later and, with auto-play, starts the next stage.</summary>
+    public override void ClosePopUp()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        base.ClosePopUp();
+        IsSelectable = false;
+        foreach (var group in AllCanvases())
+        {
+            Fade(group, 0f, FadeSeconds);
+        }
+
+        Tween.Sequence().AppendInterval(FadeSeconds).SetTarget(this).OnComplete(() =>
+        {
+            ManagerTable.GetHeroManager()?.SetSummonEnabled(true);
+            if (ManagerTable.GetFlowManager() is { IsAutoPlay: true } flow)
+            {
+                ManagerTable.GetUIManager()?.SlideFastButton(true);
+                flow.StartPlay();
+            }
+        });
+    }
+
+    /// <summary>The offer: a socket unless every socket is open, a heart unless the hearts are full, summons always.</summary>
+    private void BuildPool()
+    {
+        pool.Clear();
+        if (ManagerTable.GetRunningTutorial() is not null)
+        {
+            return;
+        }
+
+        if (ManagerTable.GetHeroManager()?.AreAllSocketsEnabled() == false)
+        {
+            pool.Add(new SelectionCreateSocket());
+        }
+
+        if (ManagerTable.GetFlowManager()?.IsHeartFull() == false)
+        {
+            pool.Add(new SelectionAddPlayerHp());
+        }
+
+        pool.Add(new SelectionGainSummonCount(Random));
+        GameUtil.Shuffle(pool, Random);
+    }
+
+    private void RefreshRerollButton()
+    {
+        var used = InGame.ManagerTable.GetFlowManager()?.GetRerollCount() ?? 0;
+        var shown = used < RerollLimit && ManagerTable.GetRunningTutorial() is null;
+        RerollButtonObj?.SetActive(shown);
+        if (shown)
+        {
+            RerollButtonText?.Value = string.Format(CultureInfo.InvariantCulture, "{0} ({1}/{2})", Say.Word(RerollWord), RerollLimit - used,
+                RerollLimit);
+        }
+    }
+
+    /// <summary>
+    /// Fades in, deals the pool onto the cards (a card without an option stays hidden) and lets the cards pop in one
+    /// by one; only then may the player pick.
+    /// </summary>
+    private async Task ShowCards()
+    {
+        var version = ++showVersion;
+        var tutorial = ManagerTable.GetRunningTutorial();
+        tutorial?.ShowStepIfCurrent(StageTutorialStep.SelectEffect);
+        RefreshRerollButton();
+        foreach (var group in AllCanvases())
+        {
+            Fade(group, 1f, FadeSeconds);
+        }
+
+        ViewButtonObj?.SetActive(tutorial is null);
+        IsSelectable = false;
+        BuildPool();
+        for (var i = 0; i < SelectionElementList.Count; i++)
+        {
+            var card = SelectionElementList[i];
+            card.GameObject.SetActive(i < pool.Count);
+            if (i < pool.Count)
+            {
+                card.Set(pool[i], Select, i, false);
+            }
+
+            card.Transform.LocalScale = Vector2.Zero;
+        }
+
+        var token = DestroyCancellationToken;
+        foreach (var card in SelectionElementList.Take(pool.Count))
+        {
+            card.Transform.TweenScale(1f, CardPopSeconds).SetEase(Ease.OutBack);
+            UiSounds.Play(SoundNames.ShowSelection);
+            await GameTask.Delay(CardStepSeconds, ct: token);
+            if (version != showVersion)
+            {
+                return;
+            }
+        }
+
+        IsSelectable = IsOpen;
+    }
+}

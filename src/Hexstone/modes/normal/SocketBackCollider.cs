@@ -1,0 +1,39 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Physics;
+using Hexstone.InGame;
+
+namespace Hexstone.Normal;
+
+/// <summary>
+/// The Normal scene's collider behind the board. While the stage tutorial explains the full board or the stone,
+/// a press on the empty board does nothing, so the panel the explanation points at stays open.
+/// </summary>
+public class SocketBackCollider : InGame.SocketBackCollider
+{
+    private static readonly StageTutorialStep[] DescriptionSteps =
+        [StageTutorialStep.FullHeroDescription, StageTutorialStep.StoneLevelUpDescription];
+
+    private static readonly WaveTutorialStep[] WaveDescriptionSteps = [WaveTutorialStep.FullHero, WaveTutorialStep.StoneStackDescription];
+
+    /// <summary>Adds the collider of the size under the board, first among its children so sockets and heroes take presses first.</summary>
+    public static SocketBackCollider AddUnder(InGame.HeroManager board, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var holder = new GameObject("SocketBackCollider", board.Transform);
+        holder.Transform.SetAsFirstSibling();
+        holder.AddComponent<BoxCollider2D>().Size = size;
+        return holder.AddComponent<SocketBackCollider>();
+    }
+
+    public override void OnPressed()
+    {
+        if (ManagerTable.GetRunningTutorial() is { } tutorial
+            && (tutorial.IsCurrentStepAny(DescriptionSteps) || tutorial.IsCurrentStepAny(WaveDescriptionSteps)))
+        {
+            return;
+        }
+
+        base.OnPressed();
+    }
+}
