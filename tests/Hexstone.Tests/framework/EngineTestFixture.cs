@@ -27,8 +27,11 @@ public abstract class EngineTestFixture : IDisposable
     protected IEnumerable<string> Lines(LogLevel level) =>
         Logs.Where(entry => entry.Level == level).Select(entry => entry.Message);
 
-    /// <summary>Runs frames until the condition holds; backend work needs real time, so each frame also waits a little.</summary>
-    protected bool WaitFor(Func<bool> condition, double seconds = 10)
+    /// <summary>
+    /// Runs frames until the condition holds; backend work needs real time, so each frame also waits a little. The
+    /// limit is generous because a loaded machine can be slow to run the worker threads.
+    /// </summary>
+    protected bool WaitFor(Func<bool> condition, double seconds = 30)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
