@@ -50,9 +50,12 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         Assert.Fail($"{step} never showed; the tutorial stands at {(WaveTutorialStep)Tutorial.CurrentStep}");
     }
 
+    private static TutorialNext_Wave NextOf(WaveTutorialStep step) =>
+        GameObject.FindObjectsOfType<TutorialNext_Wave>(includeInactive: true).Single(b => b.NextTutorialStep == step);
+
     private void PressNext(WaveTutorialStep step)
     {
-        var button = GameObject.FindObjectsOfType<TutorialNext_Wave>(includeInactive: true).Single(b => b.NextTutorialStep == step);
+        var button = NextOf(step);
         Assert.True(button.GameObject.ActiveInHierarchy);
         button.NextButton!.OnClick.Invoke();
         Host.StepSeconds(0.1f);
@@ -253,5 +256,37 @@ public sealed class WaveTutorialTests : BattleFrameFixture
 
         Assert.Equal(2, Board.GetHeroesByCell().Count);
         Assert.Equal(0, Board.GetLevel());
+    }
+
+    [Fact]
+    public void The_warning_steps_next_button_grants_just_the_summons_that_fill_the_board_even_when_its_step_has_passed()
+    {
+        Load();
+        WaitForStep(WaveTutorialStep.FirstSummon);
+        SummonOnce();
+        var missing = Board.GetSocketsByCell().Count - Board.GetHeroesByCell().Count - Board.GetSummonCount();
+        Assert.True(missing > 0);
+
+        NextOf(WaveTutorialStep.EnemyCountWarning).OnNext();
+        Host.StepSeconds(1.5f);
+
+        Assert.Equal(Board.GetSocketsByCell().Count - Board.GetHeroesByCell().Count, Board.GetSummonCount());
+        Assert.False(Hexstone.Wave.ManagerTable.GetUIManager()!.WarningEnemyPanel!.GameObject.ActiveSelf);
+        Assert.Equal(WaveTutorialStep.ForceSummon, (WaveTutorialStep)Tutorial.CurrentStep);
+    }
+
+    [Fact]
+    public void A_player_who_finished_the_tutorial_plays_an_ordinary_game_without_steps()
+    {
+        User.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        Load();
+        Host.StepSeconds(3f);
+
+        Assert.Equal((int)InGame.TutorialStep.Completed, Tutorial.CurrentStep);
+        Assert.All(Tutorial.TutorialSetList, set => Assert.False(set.TutorialPanel!.ActiveSelf));
+        Assert.False(Tutorial.TouchCover!.ActiveSelf);
+        Assert.DoesNotContain(logged, l => l.Event == ResourceKeys.AnalyticsNames.AnalyticsEventNames.WaveTutorialProcess);
+        battle.Hud.FastButton!.OnClick.Invoke();
+        Assert.Equal(1, battle.Flow.GetGameSpeedStep());
     }
 }
