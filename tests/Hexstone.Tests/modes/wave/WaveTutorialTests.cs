@@ -227,18 +227,27 @@ public sealed class WaveTutorialTests : BattleFrameFixture
     }
 
     [Fact]
-    public void A_lost_tutorial_game_shows_the_defeat_panel_instead_of_the_result()
+    public void A_lost_tutorial_game_shows_the_defeat_panel_whose_button_starts_the_tutorial_over()
     {
-        Load();
+        Global.AddComponent<GlobalGameManager>().SetChapter(0);
+        Global.AddComponent<GlobalFlowManager>();
+        LoadScene(ResourceKeys.SceneNames.InGameWave, () => battle = WaveSceneBuilder.BuildBattle());
         WaitForStep(WaveTutorialStep.FirstSummon);
         SummonOnce();
 
         ((Hexstone.Wave.FlowManager)battle.Flow).GameOver(true);
         Host.StepSeconds(2f);
 
-        Assert.True(Tutorial.DeadTutorialSet.TutorialPanel!.ActiveSelf);
-        Assert.NotNull(Tutorial.DeadTutorialSet.TutorialPanel.GetComponentInChildren<TutorialDeadConfirm_Wave>());
+        var lost = Tutorial;
+        Assert.True(lost.DeadTutorialSet.TutorialPanel!.ActiveSelf);
         Assert.False(battle.Hud.GetPopUp<WaveGameEndPopUp>()?.IsOpen ?? false);
+        lost.DeadTutorialSet.TutorialPanel.GetComponentInChildren<TutorialDeadConfirm_Wave>()!.NextButton!.OnClick.Invoke();
+        Host.StepSeconds(0.5f);
+
+        Assert.True(lost.IsDestroyed);
+        Assert.NotSame(lost, Tutorial);
+        Assert.False(Hexstone.Wave.ManagerTable.GetFlowManager()!.IsDestroyed);
+        WaitForStep(WaveTutorialStep.FirstSummon);
     }
 
     [Fact]
