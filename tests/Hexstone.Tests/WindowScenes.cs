@@ -24,6 +24,7 @@ public static class WindowScenes
             Battle.Heroes.HeroWindowScene.SceneName => Battle.Heroes.HeroWindowScene.BuildScene,
             Modes.Wave.WaveWindowScene.ChoiceSceneName => Modes.Wave.WaveWindowScene.BuildChoice,
             Modes.Wave.WaveWindowScene.ResultSceneName => Modes.Wave.WaveWindowScene.BuildResult,
+            Modes.Wave.WaveWindowScene.TutorialSceneName => Modes.Wave.WaveWindowScene.BuildTutorial,
             _ => null,
         };
         if (build is null)

@@ -117,7 +117,8 @@ public sealed class WaveTutorialTests : BattleFrameFixture
 
         // Forty enemies alive: the game stops, the next button hands over exactly the summons the board lacks.
         WaitForStep(WaveTutorialStep.EnemyCountWarning);
-        Assert.Equal(40, ((Hexstone.Wave.EnemyManager)battle.Enemies).GetAliveCount());
+        // The step came with the fortieth enemy; one more may slip out of the gate before the freeze.
+        Assert.InRange(((Hexstone.Wave.EnemyManager)battle.Enemies).GetAliveCount(), 40, 41);
         Host.StepSeconds(WaveTutorialBuilder.FreezeDelay + 0.1f);
         Assert.Equal(0f, Time.TimeScale);
         PressNext(WaveTutorialStep.EnemyCountWarning);
@@ -131,8 +132,11 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         WaitForStep(WaveTutorialStep.FullHero);
         Assert.True(battle.TutorialHelper.IsLifted);
         Assert.Equal(ResourceKeys.SortingLayerNames.OverUI, battle.TutorialHelper.SocketGraphicList[0].SortingLayerName);
+        var worldDim = Tutorial.TutorialSetList[(int)WaveTutorialStep.FullHero].TutorialPanel!.GetComponent<TutorialWorldDim>()!.Dim!;
+        Assert.True(worldDim.ActiveSelf);
         PressNext(WaveTutorialStep.FullHero);
         Assert.False(battle.TutorialHelper.IsLifted);
+        Assert.False(worldDim.ActiveSelf);
 
         // From now on every wave is the tutorial's boss; its step gives five summons and asks for a merge.
         WaitForStep(WaveTutorialStep.AppearBoss);
