@@ -30,6 +30,7 @@ public static class WindowScenes
             Modes.Normal.NormalWindowScene.SceneName => Modes.Normal.NormalWindowScene.BuildScene,
             Modes.Normal.NormalWindowScene.ChoiceSceneName => Modes.Normal.NormalWindowScene.BuildChoice,
             Modes.Normal.NormalWindowScene.ReviveSceneName => Modes.Normal.NormalWindowScene.BuildRevive,
+            Modes.Wave.WaveWindowScene.TutorialSceneName => Modes.Wave.WaveWindowScene.BuildTutorial,
             _ => null,
         };
         if (build is null)

@@ -21,10 +21,11 @@ public static class WaveTutorialBuilder
     public const int TutorialSortOrder = 15;
     public const float ShowDelay = 0.3f;
     public const float ShowHandDelay = 0.2f;
-    public const float FreezeDelay = 0.3f;
+    public const float FreezeDelay = 0.5f;
     private const float HandBobSeconds = 0.5f;
     private static readonly Vector2 SummonButtonPoint = new(-40, -640);
     private static readonly Vector2 LegendaryButtonPoint = new(350, -640);
+    private const float WorldDimScale = 100f;
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>How a step is put on screen.</summary>
@@ -38,6 +39,9 @@ public static class WaveTutorialBuilder
 
         /// <summary>A dimming that takes the touches, and a next button that completes the step.</summary>
         Explain,
+
+        /// <summary>As an explanation, but the dimming lies over the battlefield under the lifted board.</summary>
+        Board,
     }
 
     /// <summary>Every step's look, freeze, follow-on and hand, by step value.</summary>
@@ -46,10 +50,10 @@ public static class WaveTutorialBuilder
         (WaveTutorialStep.FirstSummon, Look.Hint, false, false, SummonButtonPoint),
         (WaveTutorialStep.ForceSummon, Look.Action, true, false, SummonButtonPoint),
         (WaveTutorialStep.EnemyCountWarning, Look.Explain, true, false, null),
-        (WaveTutorialStep.FullHero, Look.Explain, true, false, null),
+        (WaveTutorialStep.FullHero, Look.Board, true, false, null),
         (WaveTutorialStep.AppearBoss, Look.Explain, true, true, null),
         (WaveTutorialStep.Merge, Look.Action, false, false, null),
-        (WaveTutorialStep.StoneStackDescription, Look.Explain, true, true, null),
+        (WaveTutorialStep.StoneStackDescription, Look.Board, true, true, null),
         (WaveTutorialStep.AdditionalSummon1, Look.Hint, false, false, null),
         (WaveTutorialStep.AdditionalMerge1, Look.Hint, false, false, null),
         (WaveTutorialStep.AdditionalSummon2, Look.Hint, false, false, null),
@@ -77,7 +81,9 @@ public static class WaveTutorialBuilder
         holder.SetActive(false);
         var manager = holder.AddComponent<TutorialManager_Wave>();
         manager.TutorialHelper = battle.TutorialHelper;
-        manager.TutorialSetList = [.. Steps.Select(step => StepSet(layer, step.Step, step.Look, step.Freeze, step.ShowNext, step.Hand))];
+        var worldDim = WorldDim(battle);
+        manager.TutorialSetList =
+            [.. Steps.Select(step => StepSet(layer, worldDim, step.Step, step.Look, step.Freeze, step.ShowNext, step.Hand))];
         manager.DeadTutorialSet = DeadSet(layer);
         manager.SummonGuideHandObj = Hand(layer, "SummonGuideHand", SummonButtonPoint);
         ((HeroManager)battle.Board).SummonGuideHandObj = manager.SummonGuideHandObj;
@@ -90,12 +96,18 @@ public static class WaveTutorialBuilder
         return manager;
     }
 
-    private static TutorialSet StepSet(RectTransform layer, WaveTutorialStep step, Look look, bool freeze, bool showNext, Vector2? hand)
+    private static TutorialSet StepSet(RectTransform layer, GameObject worldDim, WaveTutorialStep step, Look look, bool freeze,
+        bool showNext, Vector2? hand)
     {
         var name = step.ToString();
         var panel = Panel(layer, name, look);
+        if (look == Look.Board)
+        {
+            panel.GameObject.AddComponent<TutorialWorldDim>().Dim = worldDim;
+        }
+
         var (text, character) = Bubble(panel, WordOf(name));
-        if (look == Look.Explain)
+        if (look is Look.Explain or Look.Board)
         {
             var next = NextButton(panel, WordOf("Next")).GameObject.AddComponent<TutorialNext_Wave>();
             next.NextButton = next.GameObject.GetComponent<Button>();
@@ -137,8 +149,13 @@ public static class WaveTutorialBuilder
         var panel = UiBuild.Fill(layer, name + "Panel");
         if (look != Look.Hint)
         {
-            var dim = UiBuild.Image(panel, look == Look.Explain ? Dim : Dim.WithAlpha(0.25f));
-            dim.RaycastTarget = look == Look.Explain;
+            var dim = UiBuild.Image(panel, look switch
+            {
+                Look.Explain => Dim,
+                Look.Board => Dim.WithAlpha(0f),
+                _ => Dim.WithAlpha(0.25f),
+            });
+            dim.RaycastTarget = look != Look.Action;
         }
 
         panel.GameObject.SetActive(false);
@@ -162,9 +179,19 @@ public static class WaveTutorialBuilder
         return (text, guide.GameObject.AddComponent<TutorialCharacter>());
     }
 
+    /// <summary>The battlefield's own dimming, on the camera so that it covers the view wherever the camera looks.</summary>
+    private static GameObject WorldDim(BattleScene battle)
+    {
+        var dim = BattleSceneBuilder.AddRenderer(battle.Camera.Transform, "TutorialDim", BattleSceneBuilder.InGameSprite(BattleFieldArt.Tile), Dim, 0);
+        dim.SortingLayerName = SortingLayerNames.UI;
+        dim.Transform.LocalScale = new Vector2(WorldDimScale);
+        dim.GameObject.SetActive(false);
+        return dim.GameObject;
+    }
+
     private static RectTransform NextButton(RectTransform panel, string wordId)
     {
-        var (button, label) = UiBuild.Button(panel, "NextButton", new Vector2(320, 120), new Vector2(0, 290), UiPalette.Primary, "");
+        var (button, label) = UiBuild.Button(panel, "NextButton", new Vector2(320, 120), new Vector2(0, -260), UiPalette.Primary, "");
         SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Outline);
         return button.RectTransform;
     }

@@ -50,9 +50,12 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         Assert.Fail($"{step} never showed; the tutorial stands at {(WaveTutorialStep)Tutorial.CurrentStep}");
     }
 
+    private static TutorialNext_Wave NextOf(WaveTutorialStep step) =>
+        GameObject.FindObjectsOfType<TutorialNext_Wave>(includeInactive: true).Single(b => b.NextTutorialStep == step);
+
     private void PressNext(WaveTutorialStep step)
     {
-        var button = GameObject.FindObjectsOfType<TutorialNext_Wave>(includeInactive: true).Single(b => b.NextTutorialStep == step);
+        var button = NextOf(step);
         Assert.True(button.GameObject.ActiveInHierarchy);
         button.NextButton!.OnClick.Invoke();
         Host.StepSeconds(0.1f);
@@ -114,7 +117,8 @@ public sealed class WaveTutorialTests : BattleFrameFixture
 
         // Forty enemies alive: the game stops, the next button hands over exactly the summons the board lacks.
         WaitForStep(WaveTutorialStep.EnemyCountWarning);
-        Assert.Equal(40, ((Hexstone.Wave.EnemyManager)battle.Enemies).GetAliveCount());
+        // The step came with the fortieth enemy; one more may slip out of the gate before the freeze.
+        Assert.InRange(((Hexstone.Wave.EnemyManager)battle.Enemies).GetAliveCount(), 40, 41);
         Host.StepSeconds(WaveTutorialBuilder.FreezeDelay + 0.1f);
         Assert.Equal(0f, Time.TimeScale);
         PressNext(WaveTutorialStep.EnemyCountWarning);
@@ -128,8 +132,11 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         WaitForStep(WaveTutorialStep.FullHero);
         Assert.True(battle.TutorialHelper.IsLifted);
         Assert.Equal(ResourceKeys.SortingLayerNames.OverUI, battle.TutorialHelper.SocketGraphicList[0].SortingLayerName);
+        var worldDim = Tutorial.TutorialSetList[(int)WaveTutorialStep.FullHero].TutorialPanel!.GetComponent<TutorialWorldDim>()!.Dim!;
+        Assert.True(worldDim.ActiveSelf);
         PressNext(WaveTutorialStep.FullHero);
         Assert.False(battle.TutorialHelper.IsLifted);
+        Assert.False(worldDim.ActiveSelf);
 
         // From now on every wave is the tutorial's boss; its step gives five summons and asks for a merge.
         WaitForStep(WaveTutorialStep.AppearBoss);
@@ -224,18 +231,27 @@ public sealed class WaveTutorialTests : BattleFrameFixture
     }
 
     [Fact]
-    public void A_lost_tutorial_game_shows_the_defeat_panel_instead_of_the_result()
+    public void A_lost_tutorial_game_shows_the_defeat_panel_whose_button_starts_the_tutorial_over()
     {
-        Load();
+        Global.AddComponent<GlobalGameManager>().SetChapter(0);
+        Global.AddComponent<GlobalFlowManager>();
+        LoadScene(ResourceKeys.SceneNames.InGameWave, () => battle = WaveSceneBuilder.BuildBattle());
         WaitForStep(WaveTutorialStep.FirstSummon);
         SummonOnce();
 
         ((Hexstone.Wave.FlowManager)battle.Flow).GameOver(true);
         Host.StepSeconds(2f);
 
-        Assert.True(Tutorial.DeadTutorialSet.TutorialPanel!.ActiveSelf);
-        Assert.NotNull(Tutorial.DeadTutorialSet.TutorialPanel.GetComponentInChildren<TutorialDeadConfirm_Wave>());
+        var lost = Tutorial;
+        Assert.True(lost.DeadTutorialSet.TutorialPanel!.ActiveSelf);
         Assert.False(battle.Hud.GetPopUp<WaveGameEndPopUp>()?.IsOpen ?? false);
+        lost.DeadTutorialSet.TutorialPanel.GetComponentInChildren<TutorialDeadConfirm_Wave>()!.NextButton!.OnClick.Invoke();
+        Host.StepSeconds(0.5f);
+
+        Assert.True(lost.IsDestroyed);
+        Assert.NotSame(lost, Tutorial);
+        Assert.False(Hexstone.Wave.ManagerTable.GetFlowManager()!.IsDestroyed);
+        WaitForStep(WaveTutorialStep.FirstSummon);
     }
 
     [Fact]
@@ -253,5 +269,37 @@ public sealed class WaveTutorialTests : BattleFrameFixture
 
         Assert.Equal(2, Board.GetHeroesByCell().Count);
         Assert.Equal(0, Board.GetLevel());
+    }
+
+    [Fact]
+    public void The_warning_steps_next_button_grants_just_the_summons_that_fill_the_board_even_when_its_step_has_passed()
+    {
+        Load();
+        WaitForStep(WaveTutorialStep.FirstSummon);
+        SummonOnce();
+        var missing = Board.GetSocketsByCell().Count - Board.GetHeroesByCell().Count - Board.GetSummonCount();
+        Assert.True(missing > 0);
+
+        NextOf(WaveTutorialStep.EnemyCountWarning).OnNext();
+        Host.StepSeconds(1.5f);
+
+        Assert.Equal(Board.GetSocketsByCell().Count - Board.GetHeroesByCell().Count, Board.GetSummonCount());
+        Assert.False(Hexstone.Wave.ManagerTable.GetUIManager()!.WarningEnemyPanel!.GameObject.ActiveSelf);
+        Assert.Equal(WaveTutorialStep.ForceSummon, (WaveTutorialStep)Tutorial.CurrentStep);
+    }
+
+    [Fact]
+    public void A_player_who_finished_the_tutorial_plays_an_ordinary_game_without_steps()
+    {
+        User.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        Load();
+        Host.StepSeconds(3f);
+
+        Assert.Equal((int)InGame.TutorialStep.Completed, Tutorial.CurrentStep);
+        Assert.All(Tutorial.TutorialSetList, set => Assert.False(set.TutorialPanel!.ActiveSelf));
+        Assert.False(Tutorial.TouchCover!.ActiveSelf);
+        Assert.DoesNotContain(logged, l => l.Event == ResourceKeys.AnalyticsNames.AnalyticsEventNames.WaveTutorialProcess);
+        battle.Hud.FastButton!.OnClick.Invoke();
+        Assert.Equal(1, battle.Flow.GetGameSpeedStep());
     }
 }

@@ -15,7 +15,12 @@ public static class WaveWindowScene
     public const string ChoiceSceneName = "wave-choice";
     public const string ResultSceneName = "wave-result";
 
+    public const string TutorialSceneName = "wave-tutorial";
+
     public static void BuildChoice(Scene scene) => Build(player => player.LevelUpAt = 14f);
+
+    /// <summary>The tutorial game at its full-board step: the board drawn over the step's dimming.</summary>
+    public static void BuildTutorial(Scene scene) => Build(player => player.FillBoardInTutorialAt = 6f);
 
     /// <summary>A player past the tutorial leaving in the first wave: a result with nothing to send to the save.</summary>
     public static void BuildResult(Scene scene) => Build(player =>
@@ -46,12 +51,26 @@ public static class WaveWindowScene
 
         public float LoseAt { get; set; } = float.MaxValue;
 
+        public float FillBoardInTutorialAt { get; set; } = float.MaxValue;
+
         protected override void Update()
         {
             clock += Time.UnscaledDeltaTime;
             if (Scene is not { } battle)
             {
                 return;
+            }
+
+            if (!summoned && clock > FillBoardInTutorialAt)
+            {
+                summoned = true;
+                battle.Board.Summon();
+                Hexstone.Wave.ManagerTable.GetTutorialManager()?.CompleteStepIfCurrent(WaveTutorialStep.EnemyCountWarning, false);
+                battle.Board.AddSummonCountNow(false, 6);
+                while (!battle.Board.IsBoardFull() && battle.Board.GetSummonCount() > 0)
+                {
+                    battle.Board.Summon();
+                }
             }
 
             if (!summoned && clock > 7.5f)
