@@ -98,11 +98,8 @@ public sealed class WaveTutorialTests : BattleFrameFixture
     [Fact]
     public void A_player_who_follows_every_step_finishes_the_tutorial_and_wins_the_game()
     {
-        var legendary = Registry.heroTypesByGrade[GradeType.Legendary][0];
-        User.GetInventory().LoadFromJson(new System.Text.Json.Nodes.JsonObject
-        {
-            ["owned"] = new System.Text.Json.Nodes.JsonObject { ["heroType"] = (int)legendary, ["haveCount"] = 1, ["level"] = 1 },
-        });
+        // A new player as the save makes one: the only legendary hero owned is the starting one.
+        Assert.Single(SelectLegendaryHeroPopUp.OwnedLegendaries());
         Load();
 
         // The first step asks for a summon; a player who waits is stopped when the countdown ends.
@@ -192,6 +189,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         Board.OpenLegendarySummon();
         WaitForStep(WaveTutorialStep.LegendarySummonSelectHero);
         var legendaryChoice = battle.Hud.GetPopUp<SelectLegendaryHeroPopUp>()!;
+        var legendary = Assert.Single(legendaryChoice.Offered);
         legendaryChoice.Pick(legendary);
         WaitForStep(WaveTutorialStep.LegendarySummonClickButton);
         legendaryChoice.Summon();
