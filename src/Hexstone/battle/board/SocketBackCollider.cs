@@ -22,13 +22,17 @@ public class SocketBackCollider : Component, IPointerDownHandler
     /// Adds a back collider of the size under the board while its scene is built. It goes first among the board's
     /// children: of overlapping colliders the one enabled last takes a press, so sockets and heroes stay on top.
     /// </summary>
-    public static SocketBackCollider AddBehind(HeroManager board, Vector2 size)
+    /// <summary>The empty board space behind the sockets, inside the enemies' path.</summary>
+    public static readonly Vector2 BoardSpace = new(6.4f, 5.6f);
+
+    public static T AddBehind<T>(HeroManager board, Vector2 size)
+        where T : SocketBackCollider, new()
     {
         ArgumentNullException.ThrowIfNull(board);
         var holder = new GameObject("SocketBackCollider", board.Transform);
         holder.Transform.SetAsFirstSibling();
         holder.AddComponent<BoxCollider2D>().Size = size;
-        return holder.AddComponent<SocketBackCollider>();
+        return holder.AddComponent<T>();
     }
 
     private static GlobalEventManager? Events => GlobalManagerTable.EventManager;

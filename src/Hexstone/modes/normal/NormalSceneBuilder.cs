@@ -20,9 +20,6 @@ public static class NormalSceneBuilder
     public const int EnemyPoolSize = 4;
     public const float GoalRadius = 0.35f;
 
-    /// <summary>The empty board space behind the sockets, inside the path.</summary>
-    public static readonly Vector2 BackColliderSize = new(6.4f, 5.6f);
-
     /// <summary>The goal on the top side: enemies walk the left, bottom and right sides and most of the top first.</summary>
     public static readonly Vector2 GoalPosition = new(-1.8f, BattleSceneBuilder.CornerPositions[0].Y);
 
@@ -43,7 +40,7 @@ public static class NormalSceneBuilder
         hud.EnemySpawner = Gate(battle.GateSpot, overlay);
         ((EnemyManager)battle.Enemies).EndDestinationSpot = Goal();
         NormalHudBuilder.Build(hud, (FlowManager)battle.Flow, battle.HudCanvas.Transform, battle.PopUpRoot);
-        SocketBackCollider.AddUnder(battle.Board, BackColliderSize);
+        InGame.SocketBackCollider.AddBehind<SocketBackCollider>(battle.Board, InGame.SocketBackCollider.BoardSpace);
         return battle;
     }
 

@@ -16,16 +16,6 @@ public class SocketBackCollider : InGame.SocketBackCollider
 
     private static readonly WaveTutorialStep[] WaveDescriptionSteps = [WaveTutorialStep.FullHero, WaveTutorialStep.StoneStackDescription];
 
-    /// <summary>Adds the collider of the size under the board, first among its children so sockets and heroes take presses first.</summary>
-    public static SocketBackCollider AddUnder(InGame.HeroManager board, Vector2 size)
-    {
-        ArgumentNullException.ThrowIfNull(board);
-        var holder = new GameObject("SocketBackCollider", board.Transform);
-        holder.Transform.SetAsFirstSibling();
-        holder.AddComponent<BoxCollider2D>().Size = size;
-        return holder.AddComponent<SocketBackCollider>();
-    }
-
     public override void OnPressed()
     {
         if (ManagerTable.GetRunningTutorial() is { } tutorial

@@ -34,6 +34,7 @@ public static class WaveSceneBuilder
         hud.Spawner = Gate(battle.GateSpot, overlay);
         WaveHudBuilder.Build(hud, battle.HudCanvas.Transform, battle.PopUpRoot, LoadSelection());
         Charges((Stone)battle.Stone);
+        SocketBackCollider.AddBehind<SocketBackCollider>(battle.Board, SocketBackCollider.BoardSpace);
         WaveTutorialBuilder.Build(battle);
         return battle;
     }

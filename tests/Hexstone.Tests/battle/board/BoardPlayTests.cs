@@ -17,7 +17,7 @@ public sealed class BoardPlayTests : BattleFrameFixture
         LoadScene("board", () =>
         {
             built = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
-            SocketBackCollider.AddBehind(built.Board, new Vector2(9, 9));
+            SocketBackCollider.AddBehind<SocketBackCollider>(built.Board, new Vector2(9, 9));
         });
         battle = built!;
         battle.Board.SetUp(false);
