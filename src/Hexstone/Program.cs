@@ -33,6 +33,7 @@ public static class Program
         SceneManager.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
         LobbyRewardsMount.Register();
         ProgressionScreens.Register();
+        PassScreens.Register();
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
         SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);
