@@ -130,4 +130,18 @@ public sealed class ChestInfoPopUpTests : LobbyRewardsFixture
         Assert.Equal((true, ChestType.SilverChest), (popUp.IsOpen, popUp.ChestType));
         Assert.False(popUp.GemBuyButtonObj!.ActiveSelf || popUp.KeyBuyButtonObj!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_hero_reward_icon_opens_the_heros_information_without_browsing()
+    {
+        HeroPopUpBuilder.BuildInfo(Canvas.Transform);
+        var icon = ItemElementBuilder.Create(Canvas.Transform, "Icon", new System.Numerics.Vector2(180, 180));
+        Host.Step();
+
+        icon.SetReward(new RewardData(HeroType.Sword, 2), true);
+        icon.InfoButton!.OnClick.Invoke();
+
+        var args = Assert.IsType<HeroInfoPopUpArgs>(PopUp<HeroInfoPopUp>().Args);
+        Assert.Equal((HeroType.Sword, false), (args.HeroType, args.Browse));
+    }
 }

@@ -40,6 +40,8 @@ public abstract class LobbyRewardsFixture : ProfileFixture
         RewardPopUpBuilder.AddChestGain(Canvas.Transform);
         EconomyPopUpBuilder.AddBuyEnergy(Canvas.Transform);
         ChestInfoPopUpBuilder.Build(Canvas.Transform);
+        EconomyPopUpBuilder.AddFirstIap(Canvas.Transform);
+        EconomyPopUpBuilder.AddFirstIapGain(Canvas.Transform);
         EconomyPopUpBuilder.AddAssetless(Canvas.Transform);
         SystemPopUpBuilder.AddNotices(Canvas.Transform);
         Bus = Global.GetComponent<GlobalEventManager>()!;

@@ -94,10 +94,12 @@ public sealed class ChapterTabTests : LobbyFixture
     [Fact]
     public void A_refused_energy_write_releases_the_start_instead_of_leaving_the_lobby_blocked()
     {
+        Lobby.TouchIgnoreObj = CoverThatCutsTheNetwork();
+
         Normal.OnClickGameStartButton();
-        SetOffline(true);
 
         Assert.True(WaitFor(() => !Normal.IsStarting && SystemNotices.Last == LocalizationKeys.ToastNetworkCheck));
+        Assert.False(Lobby.TouchIgnoreObj.ActiveSelf);
         Assert.NotEqual(SceneNames.InGameWave, SceneManager.ActiveScene.Name);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
     }
@@ -120,5 +122,25 @@ public sealed class ChapterTabTests : LobbyFixture
 
         Assert.Equal(LocalizationKeys.ToastRequiredChapterClear, SystemNotices.Last);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
+    }
+
+    [Fact]
+    public void A_new_save_lights_the_attendance_badge_and_offers_the_way_to_no_ads()
+    {
+        panel.RefreshSideButtons();
+
+        Assert.True(panel.AttendanceAlarmObj!.ActiveSelf);
+        Assert.True(panel.AttendanceButton!.GameObject.ActiveSelf);
+        Assert.True(panel.NoAdsButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Owned_no_ads_hides_its_side_button()
+    {
+        Save(() => User.GetProfile().SetNoAds(true, null, false));
+
+        panel.RefreshSideButtons();
+
+        Assert.False(panel.NoAdsButton!.GameObject.ActiveSelf);
     }
 }

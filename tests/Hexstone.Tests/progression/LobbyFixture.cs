@@ -36,6 +36,29 @@ public abstract class LobbyFixture : LobbyRewardsFixture
 
     protected void SetOffline(bool offline) => GameBackend.Services.Connectivity.IsOffline = offline;
 
+    /// <summary>
+    /// A cover the screen raises right after its network check and before it sends its write: raising it cuts the
+    /// network, so the write is refused at a known moment.
+    /// </summary>
+    protected GameObject CoverThatCutsTheNetwork()
+    {
+        var cover = new GameObject("Cover");
+        cover.SetActive(false);
+        cover.AddComponent<CutNetworkOnEnable>();
+        return cover;
+    }
+
+    private sealed class CutNetworkOnEnable : Component
+    {
+        protected override void OnEnable()
+        {
+            if (GameBackend.IsStarted)
+            {
+                GameBackend.Services.Connectivity.IsOffline = true;
+            }
+        }
+    }
+
     /// <summary>Builds a tab's content into a panel root the way the lobby does, and opens it.</summary>
     protected T BuildTab<T>(Func<RectTransform, MainTapPanel> build)
         where T : MainTapPanel

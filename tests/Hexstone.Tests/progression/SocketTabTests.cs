@@ -180,4 +180,34 @@ public sealed class SocketTabTests : LobbyFixture
         Assert.True(panel.AlarmObject.ActiveSelf);
         Assert.True(Upgrades.CreateSocketElement!.AlarmObject!.ActiveSelf);
     }
+
+    [Fact]
+    public void With_the_lesson_cell_taken_the_seventh_socket_opens_on_a_free_cell()
+    {
+        var moved = Board.GetPlacedSockets()[new Vector2(1, 1)];
+        moved.Transform.Position = CellPosition(GameConstants.FirstExtraSocketCell);
+        Board.DropSocket(moved);
+        Give(1000, 2);
+
+        panel.OnClickCreateSocket();
+
+        Assert.True(WaitFor(() => User.GetSocketBoard().GetSockets().Count == GameConstants.InitialSocketCount + 1));
+        Assert.Equal(GameConstants.InitialSocketCount + 1, Board.GetPlacedSockets().Count);
+        Assert.Same(moved, Board.GetPlacedSockets()[GameConstants.FirstExtraSocketCell]);
+    }
+
+    [Fact]
+    public void A_refused_purchase_write_takes_the_loading_cover_away()
+    {
+        var cover = CoverThatCutsTheNetwork();
+        GlobalManagerTable.UIManager!.SubLoadingPanel = cover;
+        Give(1000, 3);
+
+        panel.OnClickMergeUp();
+        Assert.True(cover.ActiveSelf);
+
+        Assert.True(WaitFor(() => !cover.ActiveSelf));
+        Assert.Equal(1, User.GetProfile().GetMergeUpLevel());
+        Assert.Equal(1000, User.GetAsset().GetCoin());
+    }
 }

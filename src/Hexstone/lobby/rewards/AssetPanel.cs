@@ -280,7 +280,7 @@ public class AssetPanel : Component
         }
         else
         {
-            LobbyShop.OpenAt(kind);
+            ManagerTable.GetLobbyUIManager()?.OpenShopAt(kind == AssetType.Coin ? 0 : 1);
         }
     }
 

@@ -63,7 +63,7 @@ public class AssetlessPopUp : PopUp
         Connect(GoAssetPurchasePanelButton, () =>
         {
             PlayClickSound();
-            LobbyShop.OpenAt(AssetType);
+            ManagerTable.GetLobbyUIManager()?.OpenShopAt(AssetType == AssetType.Coin ? 0 : 1);
             ManagerTable.GetLobbyUIManager()?.CloseAllPopUps();
         });
         Connect(GoGainStarButton, () =>

@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Profile;
-using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
-using ParamNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsParamNames;
 
 namespace Hexstone.OutGame;
 
@@ -53,7 +50,9 @@ public class BuyEnergyPopUp : PopUp
         GainButtonObj?.SetActive(left > 0);
         RemainTimeObj?.SetActive(left <= 0);
         StopRoutine(dayCountdown);
-        dayCountdown = left <= 0 && GameObject.ActiveInHierarchy ? StartRoutine(DayCountdown()) : null;
+        dayCountdown = left <= 0 && GameObject.ActiveInHierarchy && RemainTimeText is { } text
+            ? StartRoutine(DayCountdown.Run(text, @"hh\:mm\:ss"))
+            : null;
     }
 
     public void OnClickBuyEnergy()
@@ -85,9 +84,7 @@ public class BuyEnergyPopUp : PopUp
             return;
         }
 
-        GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.AdClick,
-            [new AnalyticsParam(ParamNames.AdsRewardType, nameof(RewardAdsType.GetFreeEnergy))]);
-        GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.GetFreeEnergy);
+        RewardedAds.Show(RewardAdsType.GetFreeEnergy);
     }
 
     protected override void Awake()
@@ -127,29 +124,4 @@ public class BuyEnergyPopUp : PopUp
             dayWatch = null;
         }
     }
-
-    // Turns over on whole seconds; the day change refreshes the pop-up when it reaches the next day.
-    private IEnumerator DayCountdown()
-    {
-        yield return null;
-        if (GlobalManagerTable.TimeManager is not { } time)
-        {
-            yield break;
-        }
-
-        var target = time.TomorrowStart;
-        var left = target - time.Now;
-        Show(left);
-        yield return new WaitForSeconds((float)(left.TotalSeconds - Math.Floor(left.TotalSeconds)) + 0.01f);
-        while ((left = target - time.Now) > TimeSpan.Zero)
-        {
-            Show(left);
-            yield return new WaitForSeconds(1f);
-        }
-
-        dayCountdown = null;
-    }
-
-    private void Show(TimeSpan left) =>
-        RemainTimeText?.Value = TimeSpan.FromSeconds(Math.Max(0, Math.Floor(left.TotalSeconds))).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

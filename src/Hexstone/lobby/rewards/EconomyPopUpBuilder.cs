@@ -69,6 +69,42 @@ public static class EconomyPopUpBuilder
         return popUp;
     }
 
+    public static FirstIapPopUp AddFirstIap(Transform canvas)
+    {
+        var popUp = PopUpLayout.Create<FirstIapPopUp>(canvas, new Vector2(880, 780), dismissible: true, out var parts);
+        SystemPopUpBuilder.Localize(parts.Title, RewardWords.FirstIapHeader, FontStyleType.Outline);
+        AssetPanelBuilder.AssetIcon(parts.Panel, "GemIcon", new Vector2(220, 220), new Vector2(0, 150), AssetType.Gem);
+        popUp.GemAmountText = UiBuild.Label(UiBuild.Node(parts.Panel, "GemAmount", new Vector2(300, 80), new Vector2(0, 10)), "", 60,
+            UiPalette.BodyText);
+        popUp.GemAmountText.Settings = popUp.GemAmountText.Settings with { Bold = true, Wrap = false };
+        parts.Content.RectTransform.Stretch(60, PopUpLayout.ButtonSize.Y + 70, 60, 470);
+        popUp.GemDescriptionText = parts.Content;
+        var (shop, shopLabel) = PopUpLayout.BottomButton(parts.Panel, "GoShopButton", 0, UiPalette.Header, "", UiImages.ButtonBlue);
+        SystemPopUpBuilder.Localize(shopLabel, RewardWords.GoToShop, FontStyleType.Outline);
+        var (claim, claimLabel) = PopUpLayout.BottomButton(parts.Panel, "GainRewardButton", 0, UiPalette.Primary, "");
+        SystemPopUpBuilder.Localize(claimLabel, RewardWords.Claim, FontStyleType.Outline);
+        popUp.GoShopButton = shop;
+        popUp.GoShopButtonObj = shop.GameObject;
+        popUp.GainRewardButton = claim;
+        popUp.GainRewardButtonObj = claim.GameObject;
+        return popUp;
+    }
+
+    public static FirstIapGainPopUp AddFirstIapGain(Transform canvas)
+    {
+        var popUp = PopUpLayout.Create<FirstIapGainPopUp>(canvas, new Vector2(760, 680), dismissible: true, out var parts);
+        SystemPopUpBuilder.Localize(parts.Title, RewardWords.ItemGainHeader, FontStyleType.Outline);
+        parts.Content.GameObject.SetActive(false);
+        popUp.GemElementTrans = AssetPanelBuilder.AssetIcon(parts.Panel, "Gem", new Vector2(260, 260), new Vector2(0, 40), AssetType.Gem).Transform;
+        popUp.GemAmountText = UiBuild.Label(UiBuild.Node(parts.Panel, "GemAmount", new Vector2(300, 90), new Vector2(0, -180)), "", 64,
+            UiPalette.BodyText);
+        popUp.GemAmountText.Settings = popUp.GemAmountText.Settings with { Bold = true, Wrap = false };
+        var flash = UiBuild.Image(UiBuild.Fill(parts.Panel, "Flash"), Color.White.WithAlpha(0f));
+        flash.RaycastTarget = false;
+        popUp.FadeImage = flash;
+        return popUp;
+    }
+
     /// <summary>A card with a big energy picture and the amount it gives.</summary>
     private static RectTransform Offer(RectTransform panel, string name, float x, out Text amount)
     {

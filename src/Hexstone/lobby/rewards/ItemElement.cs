@@ -7,7 +7,7 @@ namespace Hexstone.OutGame;
 
 /// <summary>
 /// The reward icon every list shows: a hero, asset or chest picture on its grade plate with the amount. A chest
-/// icon opens the chest's contents when tapped.
+/// or hero icon opens its information when tapped.
 /// </summary>
 public class ItemElement : Component
 {
@@ -78,12 +78,21 @@ public class ItemElement : Component
 
     public void SetChest(ChestType chest, int amount) => SetReward(new RewardData(chest, amount), true);
 
-    /// <summary>A chest shows what it may hold; other rewards ignore the tap.</summary>
+    /// <summary>A chest shows what it may hold and a hero its information; assets ignore the tap.</summary>
     public void OnClickInfo()
     {
-        if (IsClickable && Reward is { rewardType: RewardType.Chest } chest)
+        if (!IsClickable || Reward is not { } reward || ManagerTable.GetLobbyUIManager() is not { } ui)
         {
-            ManagerTable.GetLobbyUIManager()?.OpenPopUp<ChestInfoPopUp>(new ChestInfoPopUpArgs(chest.chestType, false));
+            return;
+        }
+
+        if (reward.rewardType == RewardType.Chest)
+        {
+            ui.OpenPopUp<ChestInfoPopUp>(new ChestInfoPopUpArgs(reward.chestType, false));
+        }
+        else if (reward.rewardType == RewardType.Hero)
+        {
+            ui.OpenPopUp<HeroInfoPopUp>(new HeroInfoPopUpArgs(reward.heroType, false));
         }
     }
 

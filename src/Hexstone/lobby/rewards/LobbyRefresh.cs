@@ -7,6 +7,7 @@ public static class LobbyRefresh
     {
         var ui = ManagerTable.GetLobbyUIManager();
         ui?.TopAssetPanel?.RefreshAddButtons();
+        (ui?.GetPanel(LobbyTab.Hero) as MainHeroPanel)?.RefreshAlarm();
         if (ManagerTable.GetTutorialManager() is { } tutorial)
         {
             tutorial.EvaluateTutorial(LobbyTutorialType.HeroTutorial);

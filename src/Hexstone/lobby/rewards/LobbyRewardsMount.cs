@@ -3,7 +3,7 @@ using Hexstone.Framework;
 
 namespace Hexstone.OutGame;
 
-/// <summary>Puts the asset bar, the reward path, the flights and the reward pop-ups into the lobby as it is built.</summary>
+/// <summary>Puts the asset bar, the Shop tab, the reward path, the flights and the reward pop-ups into the lobby as it is built.</summary>
 public static class LobbyRewardsMount
 {
     public const string Owner = "lobby-rewards";
@@ -11,6 +11,7 @@ public static class LobbyRewardsMount
     public static void Register()
     {
         LobbyPanels.RegisterAssetBar(strip => AssetPanelBuilder.Build(strip, null));
+        LobbyPanels.Register(LobbyTab.Shop, MainShopPanelBuilder.Build);
         LobbyPanels.RegisterMount(Owner, Mount);
     }
 
@@ -31,6 +32,8 @@ public static class LobbyRewardsMount
         RewardPopUpBuilder.AddChestGain(layout.PopUps);
         EconomyPopUpBuilder.AddBuyEnergy(layout.PopUps);
         ChestInfoPopUpBuilder.Build(layout.PopUps);
+        EconomyPopUpBuilder.AddFirstIap(layout.PopUps);
+        EconomyPopUpBuilder.AddFirstIapGain(layout.PopUps);
         EconomyPopUpBuilder.AddAssetless(layout.PopUps);
     }
 }

@@ -13,4 +13,17 @@ public static class RewardWords
     public const string GoToShop = "Popup_GoToShop";
     public const string GoGainStars = "Popup_GoGainStars";
     public const string FingerprintChestDescription = "Popup_FingerprintChestDescription";
+    public const string ShopChestHeader = "Shop_ChestHeader";
+    public const string ShopGemHeader = "Shop_GemHeader";
+    public const string ShopCoinHeader = "Shop_CoinHeader";
+    public const string ShopRestore = "Shop_Restore";
+    public const string ShopFree = "Shop_Free";
+    public const string ShopFirstPurchaseBonus = "Shop_FirstPurchaseBonus";
+    public const string ShopDailySaleHeader = "Shop_DailySaleHeader";
+    public const string ShopDailySaleRefresh = "Shop_DailySaleRefresh";
+    public const string ShopNew = "Shop_New";
+    public const string ShopSoldOut = "Shop_SoldOut";
+    public const string ShopTodayOnly = "Shop_TodayOnly";
+    public const string FirstIapHeader = "Popup_FirstIapHeader";
+    public const string Claim = "Popup_Claim";
 }

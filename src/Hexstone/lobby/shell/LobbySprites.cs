@@ -16,7 +16,7 @@ public static class LobbySprites
         LobbyTab.Shop => Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(ChestType.GoldChest)),
         LobbyTab.Hero => Get(SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(HeroType.Fire)),
         LobbyTab.Chapter => Get(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(1)),
-        LobbyTab.Socket => Get(SpriteKeys.CommonAtlas, SpriteKeys.GetEnchantEffectKey(EnchantEffectType.AttackPower)),
+        LobbyTab.Socket => Get(SpriteKeys.LobbyAtlas, LobbyShellArt.SocketIcon),
         _ => Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetTierKey(TierType.Gold)),
     };
 }

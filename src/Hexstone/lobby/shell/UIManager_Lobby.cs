@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -22,6 +23,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     /// <summary>How long the entry waits for the counters' batch before going on without it.</summary>
     public const float CatchUpTimeoutSeconds = 10f;
 
+    /// <summary>Seconds between the pre-battle counters showing and the first icons taking off.</summary>
+    public const float RewardShowDelaySeconds = 0.5f;
+
+    /// <summary>Icons that fly for each kind of reward the battle brought.</summary>
+    public const int RewardFlightIconCount = 10;
+
+    public const float RewardFlightGapSeconds = 0.3f;
+    public const float RewardShowEndSeconds = 1.2f;
+
     /// <summary>The bottom tab buttons in tab order.</summary>
     public List<Button> MainMenuButtonList { get; set; } = [];
 
@@ -37,15 +47,6 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
 
     public CanvasGroup? BackgroundCanvasGroup { get; set; }
 
-    /// <summary>Seconds between the pre-battle counters showing and the first icons taking off.</summary>
-    public const float RewardShowDelaySeconds = 0.5f;
-
-    /// <summary>Icons that fly for each kind of reward the battle brought.</summary>
-    public const int RewardFlightIconCount = 10;
-
-    public const float RewardFlightGapSeconds = 0.3f;
-    public const float RewardShowEndSeconds = 1.2f;
-
     private AssetPanel? topAssetPanel;
 
     /// <summary>The asset bar mounted in the top strip, found there when it was not handed in.</summary>
@@ -55,10 +56,21 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         set => topAssetPanel = value;
     }
 
+    private FingerprintChestButton? fingerprintChestButton;
+
+    /// <summary>The Chapter tab's fingerprint chest button, found in the lobby when it was not handed in.</summary>
+    public FingerprintChestButton? FingerprintChestButton
+    {
+        get => fingerprintChestButton is { IsDestroyed: false }
+            ? fingerprintChestButton
+            : fingerprintChestButton = GameObject.FindObjectOfType<FingerprintChestButton>(includeInactive: true);
+        set => fingerprintChestButton = value;
+    }
+
     /// <summary>True once the entry sequence has finished and the lobby takes touches.</summary>
     public bool IsEntered { get; private set; }
 
-    public MainTapPanel? GetPanel(LobbyTab tab) => (int)tab < MainPanelList.Count ? MainPanelList[(int)tab] : null;
+    public MainTapPanel? GetPanel(LobbyTab tab) => (int)tab >= 0 && (int)tab < MainPanelList.Count ? MainPanelList[(int)tab] : null;
 
     /// <summary>Whether the device can reach the network; without it, a toast says so when asked.</summary>
     public bool CheckInternet(bool showToast)
@@ -78,6 +90,23 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         if ((int)tab >= 0 && (int)tab < MainMenuButtonList.Count)
         {
             MainMenuButtonList[(int)tab].OnClick.Invoke();
+        }
+    }
+
+    /// <summary>Opens the Shop tab and, once it is laid out, brings the no-ads offer into view.</summary>
+    public void OpenShop()
+    {
+        OpenTab(LobbyTab.Shop);
+        StartRoutine(AfterAFrame(shop => shop.ScrollToNoAds()));
+    }
+
+    /// <summary>Opens the Shop tab at a section: 0 the coin packs, 1 the gem packs; another section only opens the tab.</summary>
+    public void OpenShopAt(int section)
+    {
+        OpenTab(LobbyTab.Shop);
+        if (section is 0 or 1)
+        {
+            StartRoutine(AfterAFrame(shop => shop.ScrollToAsset(section == 0 ? AssetType.Coin : AssetType.Gem)));
         }
     }
 
@@ -113,11 +142,19 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         {
             TopAssetPanel?.BumpAssetIcon(kind);
         }
+        else if (kind == RewardType.Fingerprint)
+        {
+            FingerprintChestButton?.Punch();
+        }
     }
 
     /// <summary>Where icons of the kind fly to; none for kinds without a counter in the lobby.</summary>
-    public Transform? GetAssetIconTransform(RewardType kind) =>
-        kind is RewardType.Coin or RewardType.Gem or RewardType.Energy ? TopAssetPanel?.GetAssetIconTransform(kind) : null;
+    public Transform? GetAssetIconTransform(RewardType kind) => kind switch
+    {
+        RewardType.Coin or RewardType.Gem or RewardType.Energy => TopAssetPanel?.GetAssetIconTransform(kind),
+        RewardType.Fingerprint => FingerprintChestButton?.GetIconTransform(),
+        _ => null,
+    };
 
     public void PlayClickSound() => UiSounds.Play(ResourceKeys.SoundNames.ButtonClick);
 
@@ -139,11 +176,16 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
             Dispatch(GlobalEventType.UpdateDailyQuestList);
             Dispatch(GlobalEventType.UpdateAchievementList);
         }
+
+        (GetPanel(LobbyTab.Chapter) as MainChapterPanel)?.RefreshQuestAlarm();
+        (GetPanel(LobbyTab.Socket) as MainSocketPanel)?.RefreshAlarm();
     }
 
-    /// <summary>The resume offer of a saved run, else after a battle the rewards it brought.</summary>
+    /// <summary>The resume offer of a saved run, else after a battle the rewards it brought and the support chest offer.</summary>
     public async Task CheckRewardShow(CancellationToken cancellation)
     {
+        var tutorial = ManagerTable.GetTutorialManager();
+        var firstTutorialsDone = tutorial is not null && tutorial.IsSocketTutorialCompleted() && tutorial.IsChestTutorialCompleted();
         await GameTask.NextFrame(cancellation);
         await GameTask.NextFrame(cancellation);
         if (OngoingGame.HasSaved())
@@ -164,6 +206,11 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
             await FlyRunRewards(user, [.. tally.GetAmounts()], cancellation);
             tally.Clear();
             await GameTask.Delay(RewardShowEndSeconds, ct: cancellation);
+        }
+
+        if (firstTutorialsDone)
+        {
+            OpenPopUp<ChestInfoPopUp>(new ChestInfoPopUpArgs(ChestType.SupportChest, true));
         }
     }
 
@@ -215,10 +262,20 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         }
 
         GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.EnterLobby);
-        await CheckQuest(cancellation);
-        await GameTask.Delay(CoverDelaySeconds, ct: cancellation);
-        GlobalManagerTable.UIManager?.HideFullLoading();
-        await CheckRewardShow(cancellation);
+        try
+        {
+            await CheckQuest(cancellation);
+            await GameTask.Delay(CoverDelaySeconds, ct: cancellation);
+            GlobalManagerTable.UIManager?.HideFullLoading();
+            await CheckRewardShow(cancellation);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // A failed step must not leave the lobby covered and deaf to touches.
+            GameUtil.LogAsyncException(error);
+            GlobalManagerTable.UIManager?.HideFullLoading();
+        }
+
         SetTouchBlock(false);
         IsEntered = true;
         LobbySave.User?.WatchLastLoginTime(OnLastLoginTimeChanged);
@@ -234,7 +291,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
         foreach (var (kind, amount) in assets)
         {
             var asset = GameConstants.ToAssetType(kind)!.Value;
-            TopAssetPanel?.SetAssetText(asset, user.GetAsset().GetAsset(asset) - amount, true);
+            var shown = user.GetAsset().GetAsset(asset) - amount;
+            if (kind == RewardType.Fingerprint)
+            {
+                FingerprintChestButton?.SetCount(shown, true);
+            }
+            else
+            {
+                TopAssetPanel?.SetAssetText(asset, shown, true);
+            }
         }
 
         await GameTask.Delay(RewardShowDelaySeconds, ct: cancellation);
@@ -258,6 +323,15 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     {
         var screen = GetComponent<Canvas>()?.RectTransform.WorldRect ?? default;
         return new Vector2(screen.X + (screen.Width / 2), screen.Y + (screen.Height * heightShare));
+    }
+
+    private IEnumerator AfterAFrame(Action<MainShopPanel> scroll)
+    {
+        yield return null;
+        if (GetPanel(LobbyTab.Shop) is MainShopPanel { IsDestroyed: false } shop && shop.GameObject.ActiveInHierarchy)
+        {
+            scroll(shop);
+        }
     }
 
     private void Dispatch(GlobalEventType type) => GlobalManagerTable.EventManager?.Dispatch(type, this, null);

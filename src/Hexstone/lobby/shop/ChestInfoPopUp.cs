@@ -211,9 +211,7 @@ public class ChestInfoPopUp : PopUp
             return;
         }
 
-        GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.AdClick,
-            [new AnalyticsParam(ParamNames.AdsRewardType, nameof(RewardAdsType.SupportChest))]);
-        GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.SupportChest);
+        RewardedAds.Show(RewardAdsType.SupportChest);
     }
 
     protected override void Awake()

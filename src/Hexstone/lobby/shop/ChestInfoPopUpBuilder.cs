@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
@@ -9,7 +10,7 @@ namespace Hexstone.OutGame;
 /// <summary>Builds the chest pop-up: the chest, its possible contents, the guarantee note and the purchase buttons.</summary>
 public static class ChestInfoPopUpBuilder
 {
-    private static readonly Vector2 RowSize = new(250, 96);
+    private static readonly Vector2 RowSize = new(260, 90);
     private static readonly Vector2 BuyButtonSize = new(330, 120);
 
     public static ChestInfoPopUp Build(Transform canvas)
@@ -25,12 +26,20 @@ public static class ChestInfoPopUpBuilder
         popUp.ChestImage = chest.GameObject.AddComponent<Image>();
         popUp.ChestImage.PreserveAspect = true;
 
-        popUp.CoinChestRewardElement = Row(panel, "CoinRow", 0, AssetType.Coin, null);
-        popUp.GemChestRewardElement = Row(panel, "GemRow", 1, AssetType.Gem, null);
-        popUp.CommonChestRewardElement = Row(panel, "CommonRow", 2, null, ResourceKeys.LocalizationKeys.Common);
-        popUp.RareChestRewardElement = Row(panel, "RareRow", 3, null, ResourceKeys.LocalizationKeys.Rare);
-        popUp.EpicChestRewardElement = Row(panel, "EpicRow", 4, null, ResourceKeys.LocalizationKeys.Epic);
-        popUp.LegendaryChestRewardElement = Row(panel, "LegendaryRow", 5, null, ResourceKeys.LocalizationKeys.Legendary);
+        // Rows of kinds the chest does not hold are hidden, and the grid closes up behind them.
+        var rows = Top(UiBuild.Node(panel, "Rewards", new Vector2((RowSize.X * 3) + 40, (RowSize.Y * 2) + 16)), -500);
+        var grid = rows.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = RowSize;
+        grid.Spacing = new Vector2(20, 16);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 3;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        popUp.CoinChestRewardElement = Row(rows, "CoinRow", AssetType.Coin, null);
+        popUp.GemChestRewardElement = Row(rows, "GemRow", AssetType.Gem, null);
+        popUp.CommonChestRewardElement = Row(rows, "CommonRow", null, ResourceKeys.LocalizationKeys.Common);
+        popUp.RareChestRewardElement = Row(rows, "RareRow", null, ResourceKeys.LocalizationKeys.Rare);
+        popUp.EpicChestRewardElement = Row(rows, "EpicRow", null, ResourceKeys.LocalizationKeys.Epic);
+        popUp.LegendaryChestRewardElement = Row(rows, "LegendaryRow", null, ResourceKeys.LocalizationKeys.Legendary);
 
         var confirmed = Bottom(UiBuild.Node(panel, "ConfirmedRewardPanel", new Vector2(800, 70)), 250);
         popUp.ConfirmedRewardPanel = confirmed.GameObject;
@@ -71,10 +80,9 @@ public static class ChestInfoPopUpBuilder
     }
 
     /// <summary>One of up to six content rows in three columns under the chest.</summary>
-    private static ChestRewardElement Row(RectTransform panel, string name, int index, AssetType? asset, string? gradeWord)
+    private static ChestRewardElement Row(RectTransform rows, string name, AssetType? asset, string? gradeWord)
     {
-        var x = ((index % 3) - 1) * (RowSize.X + 20);
-        var row = Top(UiBuild.Node(panel, name, RowSize, new Vector2(x, 0)), -460 - ((index / 3) * (RowSize.Y + 16)));
+        var row = UiBuild.Node(rows, name, RowSize);
         var back = UiBuild.Image(row, UiPalette.PanelEdge);
         back.RaycastTarget = false;
         if (asset is { } kind)
@@ -83,13 +91,13 @@ public static class ChestInfoPopUpBuilder
         }
         else
         {
-            var caption = UiBuild.Label(UiBuild.Node(row, "Grade", new Vector2(110, 80), new Vector2(-62, 0)), "", 30, UiPalette.ButtonText);
-            caption.Settings = caption.Settings with { Bold = true, BestFit = true, MinSize = 18 };
+            var caption = UiBuild.Label(UiBuild.Node(row, "Grade", new Vector2(130, 80), new Vector2(-60, 0)), "", 28, UiPalette.ButtonText);
+            caption.Settings = caption.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 14 };
             PopUpLayout.Outline(caption);
             SystemPopUpBuilder.Localize(caption, gradeWord!, FontStyleType.Outline);
         }
 
-        var amount = UiBuild.Label(UiBuild.Node(row, "Amount", new Vector2(140, 80), new Vector2(48, 0)), "", 34, UiPalette.BodyText);
+        var amount = UiBuild.Label(UiBuild.Node(row, "Amount", new Vector2(120, 80), new Vector2(62, 0)), "", 32, UiPalette.BodyText);
         amount.Settings = amount.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 16 };
         var element = row.GameObject.AddComponent<ChestRewardElement>();
         element.AmountText = amount;

@@ -1,3 +1,4 @@
+using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 
@@ -9,6 +10,7 @@ namespace Hexstone.OutGame;
 /// </summary>
 public sealed class MainChapterPanel : MainTapPanel
 {
+    private readonly EventActionTable events = new();
     private ChapterModeType currentMode;
 
     public Button? ChapterLeftArrowButton { get; set; }
@@ -29,7 +31,69 @@ public sealed class MainChapterPanel : MainTapPanel
     public MainChapterModePanel? GetModePanel(ChapterModeType mode) =>
         mode == ChapterModeType.Challenge ? ChallengeModePanel : NormalModePanel;
 
-    public override void Refresh() => RefreshMap();
+    /// <summary>The quest button's badge lights while a quest, score step or achievement waits to be claimed.</summary>
+    public Button? QuestButton { get; set; }
+
+    public GameObject? QuestAlarmObj { get; set; }
+
+    public Button? AttendanceButton { get; set; }
+
+    public GameObject? AttendanceAlarmObj { get; set; }
+
+    public Button? NoAdsButton { get; set; }
+
+    /// <summary>The side buttons shown once the socket and chest lessons are done.</summary>
+    public List<GameObject> SideButtonObjList { get; set; } = [];
+
+    public override void Refresh()
+    {
+        RefreshMap();
+        RefreshAttendanceAlarm();
+        RefreshQuestAlarm();
+        RefreshSideButtons();
+    }
+
+    public void RefreshSideButtons()
+    {
+        var tutorial = ManagerTable.GetTutorialManager();
+        var open = tutorial is null || (tutorial.IsSocketTutorialCompleted() && tutorial.IsChestTutorialCompleted());
+        foreach (var button in SideButtonObjList)
+        {
+            button.SetActive(open);
+        }
+
+        // Once no-ads is owned its shop entry has nothing left to offer.
+        NoAdsButton?.GameObject.SetActive(open && ProgressionSave.User?.GetProfile().IsNoAds() == false);
+
+        RefreshAttendanceAlarm();
+    }
+
+    /// <summary>The badge a whole day after the last claim while a next day remains; the button only while days remain.</summary>
+    public void RefreshAttendanceAlarm()
+    {
+        if (ProgressionSave.User is not { } user || ProgressionSave.Data is not { } data || GlobalManagerTable.TimeManager is not { } time)
+        {
+            return;
+        }
+
+        var attendance = user.GetAttendance();
+        var day = attendance.GetGainedRewardDay();
+        AttendanceAlarmObj?.SetActive((time.Now - attendance.GetLastGainedTime()).TotalHours >= 24
+            && data.attendanceDataTable.ContainsKey(day + 1));
+        if (AttendanceButton is { } button && button.GameObject.ActiveSelf)
+        {
+            button.GameObject.SetActive(day < data.attendanceDataTable.Count);
+        }
+    }
+
+    public void RefreshQuestAlarm()
+    {
+        if (ManagerTable.GetLobbyUIManager()?.GetPopUp<QuestPopUp>() is { } quests)
+        {
+            QuestAlarmObj?.SetActive(quests.HasClaimable());
+            quests.RefreshAlarms();
+        }
+    }
 
     public void SetMode(ChapterModeType mode)
     {
@@ -61,8 +125,19 @@ public sealed class MainChapterPanel : MainTapPanel
         base.Awake();
         Bind(ChapterLeftArrowButton, () => MoveChapter(false));
         Bind(ChapterRightArrowButton, () => MoveChapter(true));
+        Bind(QuestButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<QuestPopUp>());
+        Bind(AttendanceButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AttendancePopUp>());
+        Bind(NoAdsButton, () => ManagerTable.GetLobbyUIManager()?.OpenShop());
+        events.Set(GlobalEventType.GainAttendanceReward, _ => RefreshAttendanceAlarm());
         ModeTapController?.GetChangeEvent().AddListener(index => SetMode((ChapterModeType)index));
+        events.Set(GlobalEventType.UpdateDailyQuestList, _ => RefreshQuestAlarm());
+        events.Set(GlobalEventType.UpdateAchievementList, _ => RefreshQuestAlarm());
+        events.Set(GlobalEventType.GainDailyQuestStepReward, _ => RefreshQuestAlarm());
     }
+
+    protected override void Start() => events.SubscribeToBus();
+
+    protected override void OnDestroy() => events.UnsubscribeFromBus();
 
     private static void Bind(Button? button, Action action) => CollectionUi.Bind(button, () =>
     {

@@ -49,6 +49,13 @@ public static class MainChapterPanelBuilder
         left.Transform.SetAsLastSibling();
         right.Transform.SetAsLastSibling();
         panel.ModeTapController = BuildModeTabs(root, [normal.GameObject, challenge.GameObject]);
+        (panel.QuestButton, panel.QuestAlarmObj) = SideButton(root, "QuestButton", 0, ProgressionWords.QuestHeader,
+            LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.DailyQuestScore)));
+        (panel.AttendanceButton, panel.AttendanceAlarmObj) = SideButton(root, "AttendanceButton", 1, ProgressionWords.AttendanceHeader,
+            LobbySprites.Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(ChestType.SilverChest)));
+        (panel.NoAdsButton, _) = SideButton(root, "NoAdsButton", 2, ProgressionWords.ProductNoAds,
+            LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.Gem)));
+        panel.SideButtonObjList = [panel.QuestButton.GameObject, panel.AttendanceButton.GameObject];
         return panel;
     }
 
@@ -66,6 +73,21 @@ public static class MainChapterPanelBuilder
             LobbySprites.Get(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(chapter)));
         stone.Color = Color.White.WithAlpha(0.28f);
         return map.GameObject;
+    }
+
+    /// <summary>A round button down the tab's left side with its picture, its name and its alarm badge.</summary>
+    private static (Button Button, GameObject Alarm) SideButton(RectTransform root, string name, int index, string wordId, Sprite? icon)
+    {
+        var rect = UiBuild.Node(root, name, new Vector2(130, 150), new Vector2(85, -220 - (index * 170)));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        var back = CollectionUi.Tinted(UiBuild.Node(rect, "Back", new Vector2(120, 120), new Vector2(0, 15)), UiPalette.Panel,
+            UiImages.Panel);
+        CollectionUi.Picture(rect, "Icon", new Vector2(90, 90), new Vector2(0, 15), icon);
+        CollectionUi.Text(rect, "Label", new Vector2(150, 44), new Vector2(0, -58), 28, CollectionUi.Light, wordId, outline: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = back;
+        button.PressedScale = 0.92f;
+        return (button, CollectionUi.Alarm(rect, new Vector2(48, 62)));
     }
 
     private static Color Darker(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, 1f);
@@ -90,14 +112,8 @@ public static class MainChapterPanelBuilder
         {
             var (button, _) = CollectionUi.Button(bar, "Mode" + i, new Vector2(320, 100), new Vector2((i * 330) - 165, 0), words[i],
                 UiImages.TabOff);
-            var image = button.GetComponent<Image>()!;
-            var tab = button.GameObject.AddComponent<TapButton>();
-            tab.OnActive = new UiEvent();
-            tab.OnActive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOn));
-            tab.OnInactive = new UiEvent();
-            tab.OnInactive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOff));
             button.OnClick.AddListener(() => ManagerTable.GetLobbyUIManager()?.PlayClickSound());
-            controller.TapButtonList.Add(tab);
+            controller.TapButtonList.Add(MainHeroPanelBuilder.SpriteTab(button));
         }
 
         return controller;

@@ -15,6 +15,9 @@ public static class ProgressionScreens
             ChapterEnemyPopUpBuilder.Build(layout.PopUps);
             HeroPopUpBuilder.Build(layout.PopUps);
             UpgradeResultPopUpBuilder.Build(layout.PopUps);
+            SocketEnchantBuilder.BuildPopUps(layout.PopUps);
+            QuestPopUpBuilder.Build(layout.PopUps);
+            AttendancePopUpBuilder.Build(layout.PopUps);
         });
     }
 }

@@ -45,7 +45,7 @@ public static class HeroPopUpBuilder
             alignment: TextAnchor.MiddleLeft);
         popUp.GradeText = CollectionUi.Text(content, "Grade", new Vector2(520, 50), new Vector2(170, 490), 36, UiPalette.Header,
             alignment: TextAnchor.MiddleLeft);
-        popUp.FakeGradeText = CollectionUi.Text(content, "FakeGrade", new Vector2(160, 40), new Vector2(-250, 640), 28,
+        popUp.FakeGradeText = CollectionUi.Text(content, "FakeGrade", new Vector2(160, 40), new Vector2(-250, 580), 28,
             CollectionUi.Light, outline: true);
         popUp.DescriptionText = CollectionUi.Text(content, "Description", new Vector2(520, 200), new Vector2(170, 360), 32,
             CollectionUi.Ink, alignment: TextAnchor.UpperLeft);
@@ -121,7 +121,7 @@ public static class HeroPopUpBuilder
     private static (Image Back, Text Value, Text Rise) Stat(Transform parent, string wordId, Vector2 position)
     {
         var rect = UiBuild.Node(parent, wordId, new Vector2(410, 84), position);
-        var back = CollectionUi.Tinted(rect, StatBack, UiImages.GaugeBack);
+        var back = CollectionUi.Tinted(rect, StatBack, UiImages.Panel);
         back.RaycastTarget = false;
         CollectionUi.Text(rect, "Label", new Vector2(210, 70), new Vector2(-90, 0), 30, CollectionUi.Ink, wordId, TextAnchor.MiddleLeft);
         var value = CollectionUi.Text(rect, "Value", new Vector2(110, 70), new Vector2(70, 0), 34, CollectionUi.Ink,

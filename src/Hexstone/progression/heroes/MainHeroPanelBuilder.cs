@@ -24,18 +24,22 @@ public static class MainHeroPanelBuilder
         BuildDecks(root, panel);
         BuildCriticalHeader(root, panel);
 
-        var listArea = UiBuild.Fill(root, "HeroList");
-        listArea.Stretch(30, 20, 30, 560);
-        var (_, content) = CollectionUi.VerticalScroll(listArea, "Scroll", 18);
+        var heroList = UiBuild.Fill(root, "HeroList");
+        heroList.Stretch(30, 20, 30, 660);
+        var (_, content) = CollectionUi.VerticalScroll(heroList, "Scroll", 18);
         var all = Section(content, "AllHeroes");
         SectionHeader(all, Words.HeroObtainedHeader);
         var owned = Grid(all, "Owned");
         SectionHeader(all, Words.HeroObtainableHeader);
         var notOwned = Grid(all, "NotOwned");
-        var legendary = Section(content, "LegendaryHeroes");
+        var legendaryList = UiBuild.Fill(root, "LegendaryList");
+        legendaryList.Stretch(30, 20, 30, 660);
+        var (_, legendaryContent) = CollectionUi.VerticalScroll(legendaryList, "Scroll", 18);
+        var legendary = Section(legendaryContent, "LegendaryHeroes");
         SectionHeader(legendary, ProgressionWords.HeroLegendaryHeader);
         var legendaryOwned = Grid(legendary, "LegendaryOwned");
         var legendaryNotOwned = Grid(legendary, "LegendaryNotOwned");
+        BuildListTabs(root, heroList, legendaryList, all, legendary);
         panel.AllHeroLayoutRect = all;
         panel.LegendaryLayoutRect = legendary;
         panel.CardParents = [owned, legendaryOwned, notOwned, legendaryNotOwned];
@@ -61,12 +65,7 @@ public static class MainHeroPanelBuilder
             var (button, label) = UiBuild.Button(area, "Deck" + deck, new Vector2(120, 84), new Vector2(150 + (deck * 135), 150),
                 UiPalette.Header, HeroTexts.Number(deck + 1), UiImages.TabOff);
             PopUpLayout.Outline(label);
-            var image = button.GetComponent<Image>()!;
-            var tab = button.GameObject.AddComponent<TapButton>();
-            tab.OnActive = new UiEvent();
-            tab.OnActive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOn));
-            tab.OnInactive = new UiEvent();
-            tab.OnInactive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOff));
+            var tab = SpriteTab(button);
             chooser.SelectDeckButtonList.Add(button);
             chooser.DeckTapButtonList.Add(tab);
             tabs.TapPanelList.Add(BuildDeckPanel(area, deck, placement: false).GameObject);
@@ -89,6 +88,40 @@ public static class MainHeroPanelBuilder
         }
 
         return deckPanel;
+    }
+
+    /// <summary>The two lists of the tab, all heroes and the legendary ones, switched by their tabs.</summary>
+    private static void BuildListTabs(RectTransform root, RectTransform heroList, RectTransform legendaryList, RectTransform all,
+        RectTransform legendary)
+    {
+        var bar = UiBuild.Node(root, "ListTabs", new Vector2(Width, 90), new Vector2(0, -600));
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1f);
+        var tabs = bar.GameObject.AddComponent<TapController_Hero>();
+        string[] words = [ProgressionWords.HeroAllTab, ProgressionWords.HeroLegendaryHeader];
+        for (var i = 0; i < words.Length; i++)
+        {
+            var (button, _) = CollectionUi.Button(bar, "ListTab" + i, new Vector2(480, 86), new Vector2((i * 500) - 250, 0), words[i],
+                UiImages.TabOff);
+            tabs.TapButtonList.Add(SpriteTab(button));
+        }
+
+        tabs.TapPanelList = [heroList.GameObject, legendaryList.GameObject];
+        tabs.HeroLayoutRect = all;
+        tabs.LegendaryLayoutRect = legendary;
+        tabs.LegendaryLayoutGroup = legendary.GetComponent<VerticalLayoutGroup>();
+        tabs.LegendaryTapCanvasGroup = legendaryList.GameObject.AddComponent<CanvasGroup>();
+    }
+
+    /// <summary>A tab button whose frame lights while its tab is chosen.</summary>
+    public static TapButton SpriteTab(Button button)
+    {
+        var image = button.GetComponent<Image>()!;
+        var tab = button.GameObject.AddComponent<TapButton>();
+        tab.OnActive = new UiEvent();
+        tab.OnActive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOn));
+        tab.OnInactive = new UiEvent();
+        tab.OnInactive.AddListener(() => image.Sprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.TabOff));
+        return tab;
     }
 
     private static void BuildCriticalHeader(RectTransform root, MainHeroPanel panel)

@@ -155,7 +155,8 @@ public sealed class MainSocketPanel : MainTapPanel
                 SocketUpgradeState.MergePower(data.mergeUpDataTable, old), SocketUpgradeState.MergePower(data.mergeUpDataTable, old + 1),
                 OnMergeUpPopUpClosed));
             GlobalManagerTable.UIManager?.HideSubLoading();
-        }, true);
+        }, false);
+        user.FlushReleasingCover();
     }
 
     private void OnMergeUpPopUpClosed()
@@ -186,7 +187,8 @@ public sealed class MainSocketPanel : MainTapPanel
             ManagerTable.GetLobbyUIManager()?.OpenPopUp<StartSummonUpPopUp>(new StartSummonUpPopUpArgs(old, old + 1,
                 SocketUpgradePanel?.MoveSummonIconTrans, OnStartSummonPopUpClosed));
             GlobalManagerTable.UIManager?.HideSubLoading();
-        }, true);
+        }, false);
+        user.FlushReleasingCover();
     }
 
     private void OnStartSummonPopUpClosed()

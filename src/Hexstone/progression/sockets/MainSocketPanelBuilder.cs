@@ -39,6 +39,7 @@ public static class MainSocketPanelBuilder
         panel.SocketBoard = BuildBoard(boardArea);
         panel.SocketUpgradePanel = BuildUpgrades(root, panel);
         panel.AlarmObject = CollectionUi.Alarm(panel.SocketUpgradePanel.Transform, new Vector2(-40, 250));
+        SocketEnchantBuilder.BuildInfoPanel(root);
         return panel;
     }
 
@@ -70,10 +71,11 @@ public static class MainSocketPanelBuilder
             board.SocketBoardLines.Add(line);
         }
 
-        var marker = UiBuild.Node(rect, "SocketSelectedImage", new Vector2(176, 176), Vector2.Zero);
-        CollectionUi.Tinted(marker, CollectionUi.Gold.WithAlpha(0.75f), UiImages.TierPointOn).RaycastTarget = false;
+        // A golden glaze over the held socket's cell, so the socket under it stays visible.
+        var marker = CollectionUi.Picture(rect, "SocketSelectedImage", new Vector2(176, 176), Vector2.Zero, stoneSprite);
+        marker.Color = CollectionUi.Gold.WithAlpha(0.5f);
         marker.GameObject.SetActive(false);
-        board.SocketSelectedImage = marker;
+        board.SocketSelectedImage = marker.Transform;
         var stone = CollectionUi.Picture(rect, "Stone", new Vector2(170, 170),
             CellPosition((int)GameConstants.StoneCell.X, (int)GameConstants.StoneCell.Y),
             LobbySprites.Get(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(1)));

@@ -101,7 +101,10 @@ public sealed class SocketBoard : Component
             return;
         }
 
-        var cell = saved.Count == GameConstants.InitialSocketCount ? GameConstants.FirstExtraSocketCell : free[Random.Next(free.Count)];
+        // The lesson's first new socket goes to its fixed cell; when a socket was moved there, a free cell serves instead.
+        var cell = saved.Count == GameConstants.InitialSocketCount && free.Contains(GameConstants.FirstExtraSocketCell)
+            ? GameConstants.FirstExtraSocketCell
+            : free[Random.Next(free.Count)];
         var (_, price) = data.GetSocketUnlock(saved.Count + 1);
         if (saved.Count == GameConstants.InitialSocketCount + 1)
         {
@@ -118,7 +121,8 @@ public sealed class SocketBoard : Component
             }
 
             onOpened?.Invoke();
-        }, true);
+        }, false);
+        user.FlushReleasingCover();
     }
 
     public void SelectSocket(SocketElement element)

@@ -105,4 +105,73 @@ public sealed class LobbyPopUpTests : LobbyFixture
         Assert.True(User.GetProfile().IsCompletedSetName());
         Assert.False(popUp.IsOpen);
     }
+
+    [Fact]
+    public void Choosing_a_language_stores_it_and_rebuilds_the_lobby_in_it_but_the_current_one_cannot_be_chosen()
+    {
+        var localization = Global.AddComponent<GlobalLocalizationManager>();
+        localization.Mode = LanguageSelectMode.MANUAL;
+        localization.Language = LanguageType.EN;
+        PrepareSave();
+        EnterLobby();
+        var before = Lobby;
+        var changed = 0;
+        GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.ChangeLanguage], (_, _, _) => changed++);
+        var popUp = Lobby.OpenPopUp<LanguagePopUp>()!;
+        Host.Step();
+        Assert.False(popUp.EnButton!.Interactable);
+        Assert.True(popUp.KrButton!.Interactable);
+
+        popUp.KrButton.OnClick.Invoke();
+
+        Assert.Equal(1, changed);
+        Assert.Equal((int)LanguageType.KR, Preferences.GetInt(GlobalLocalizationManager.LanguagePreferenceKey));
+        Assert.True(WaitFor(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true } lobby && lobby != before));
+        var label = Lobby.MainMenuButtonList[(int)LobbyTab.Chapter].Transform.Find("Label")!.GameObject.GetComponent<Hexstone.Engine.UI.Text>()!;
+        Assert.Equal("챕터", label.Value);
+    }
+
+    [Fact]
+    public void Linking_a_guest_to_a_new_google_account_returns_to_the_login_to_sign_in_as_it()
+    {
+        PrepareSave();
+        EnterLobby();
+        FirebaseAuthManager.SetSignInType(SignInType.Guest);
+
+        Lobby.OpenPopUp<SettingPopUp>()!.GoogleLinkButton!.OnClick.Invoke();
+
+        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == ResourceKeys.SceneNames.Login));
+    }
+
+    [Fact]
+    public void A_link_that_cannot_reach_the_service_says_so_and_stays_in_the_lobby()
+    {
+        PrepareSave();
+        EnterLobby();
+        SystemNotices.Clear();
+        Services.Connectivity.IsOffline = true;
+
+        Lobby.OpenPopUp<SettingPopUp>()!.GoogleLinkButton!.OnClick.Invoke();
+
+        Assert.True(WaitFor(() => SystemNotices.Last == Words.ToastFailedLinkAuth));
+        Assert.Equal(ResourceKeys.SceneNames.Lobby, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_switch_question_cancelled_closes_and_a_failed_switch_keeps_the_player_and_the_question()
+    {
+        PrepareSave();
+        EnterLobby();
+        var question = Lobby.OpenPopUp<CheckAuthLinkPopUp>()!;
+        Services.Connectivity.IsOffline = true;
+        SystemNotices.Clear();
+
+        question.LinkButton!.OnClick.Invoke();
+        Assert.True(WaitFor(() => SystemNotices.Last == Words.ToastFailedLinkAuth));
+        Assert.True(question.IsOpen);
+
+        question.CancelButton!.OnClick.Invoke();
+        Assert.False(question.IsOpen);
+        Assert.Equal(ResourceKeys.SceneNames.Lobby, SceneManager.ActiveScene.Name);
+    }
 }

@@ -27,6 +27,21 @@ public sealed class LobbyRewardShowTests : LobbyFixture
         Assert.Same(Lobby, update.Sender);
         Assert.Equal(AssetType.Coin, update.Asset);
         Assert.False(User.GetRunRewardTally().HasAny());
+        var offer = Lobby.GetPopUp<ChestInfoPopUp>()!;
+        Assert.True(offer.IsOpen);
+        Assert.Equal(new ChestInfoPopUpArgs(ChestType.SupportChest, true), offer.Args);
+    }
+
+    [Fact]
+    public void Without_the_first_tutorials_done_no_support_chest_is_offered_after_a_battle()
+    {
+        User.GetProfile().SetCompletedChestTutorial(false, null, false);
+        Assert.True(FlushAndWait());
+
+        ReturnFromWaveBattle();
+
+        Assert.Single(assetUpdates);
+        Assert.False(Lobby.GetPopUp<ChestInfoPopUp>()!.IsOpen);
     }
 
     [Fact]
@@ -40,12 +55,29 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     }
 
     [Fact]
+    public void Fingerprints_won_fly_to_the_fingerprint_chest_button_from_the_count_before_the_battle()
+    {
+        LobbyPanels.RegisterMount("fingerprint", layout => FingerprintChestButtonBuilder.Build(layout.Overlay, System.Numerics.Vector2.Zero));
+        User.GetAsset().ChangeAsset(AssetType.Fingerprint, 25, false, null, false);
+        Assert.True(FlushAndWait());
+        User.GetRunRewardTally().Add(RewardType.Fingerprint, 10);
+
+        StartReturnFromWaveBattle();
+
+        Assert.True(WaitFor(() => Lobby?.FingerprintChestButton?.NowFingerprintText?.Value.StartsWith("15", StringComparison.Ordinal) == true, 5));
+        Assert.True(WaitFor(() => Lobby.IsEntered));
+        Assert.Equal([AssetType.Coin, AssetType.Fingerprint], assetUpdates.Select(update => update.Asset));
+        Assert.NotNull(Lobby.GetAssetIconTransform(RewardType.Fingerprint));
+    }
+
+    [Fact]
     public void The_first_entry_after_sign_in_keeps_the_tally_and_flies_nothing()
     {
         EnterLobby();
 
         Assert.Empty(assetUpdates);
         Assert.True(User.GetRunRewardTally().HasAny());
+        Assert.False(Lobby.GetPopUp<ChestInfoPopUp>()!.IsOpen);
     }
 
     [Fact]
@@ -56,6 +88,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
         ReturnFromWaveBattle();
 
         Assert.True(Lobby.GetPopUp<OnGoingGamePopUp>()!.IsOpen);
+        Assert.False(Lobby.GetPopUp<ChestInfoPopUp>()!.IsOpen);
         Assert.Empty(assetUpdates);
         Assert.True(User.GetRunRewardTally().HasAny());
     }

@@ -74,6 +74,24 @@ public sealed class LobbySceneTests : LobbyFixture
     }
 
     [Fact]
+    public void Tapping_the_tab_already_shown_runs_no_panel_hook_again()
+    {
+        MountedPanel? socket = null;
+        LobbyPanels.Register(LobbyTab.Socket, root => socket = root.GameObject.AddComponent<MountedPanel>());
+        PrepareSave();
+        EnterLobby();
+        TapTab(LobbyTab.Socket);
+        var group = socket!.CanvasGroup!;
+        group.Alpha = 0.5f;
+
+        TapTab(LobbyTab.Socket);
+
+        Assert.Equal(1, socket.Refreshes);
+        Assert.Equal(0.5f, group.Alpha);
+        Assert.Equal((int)LobbyTab.Socket, GameObject.FindObjectOfType<BottomTapButtonList>()!.SelectedIndex);
+    }
+
+    [Fact]
     public void The_bar_gives_the_chosen_tab_one_and_a_half_times_the_width_of_the_others()
     {
         var (inactive, active) = BottomTapButtonList.ComputeWidths(1080, 5, 1.5f);
@@ -81,6 +99,23 @@ public sealed class LobbySceneTests : LobbyFixture
         Assert.Equal(196.36f, inactive, 2);
         Assert.Equal(294.55f, active, 2);
         Assert.Equal(1080f, (4 * inactive) + active, 2);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void Opening_the_shop_at_a_section_brings_it_into_view(int section, bool scrolls)
+    {
+        LobbyRewardsMount.Register();
+        PrepareSave();
+        EnterLobby();
+        var scroll = ((MainShopPanel)Lobby.GetPanel(LobbyTab.Shop)!).ScrollRect!;
+
+        Lobby.OpenShopAt(section);
+        Host.StepSeconds(1.5f);
+
+        Assert.Equal((int)LobbyTab.Shop, Tabs.GetCurrentIndex());
+        Assert.Equal(scrolls, scroll.VerticalNormalizedPosition < 0.99f);
     }
 
     [Fact]
@@ -160,6 +195,19 @@ public sealed class LobbySceneTests : LobbyFixture
         Assert.Equal(1, User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).current);
         Assert.Equal(0, listRefreshes);
         Assert.Equal(0, Front.Queue.PendingCount);
+    }
+
+    [Fact]
+    public void A_failure_during_the_entry_is_logged_and_the_lobby_still_takes_touches()
+    {
+        PrepareSave();
+        GlobalManagerTable.EventManager!.Subscribe([GlobalEventType.UpdateDailyQuestList],
+            (_, _, _) => throw new InvalidOperationException("a broken list"));
+
+        EnterLobby();
+
+        Assert.False(Lobby.TouchIgnoreObj!.ActiveSelf);
+        Assert.Contains(Lines(LogLevel.Error), line => line.Contains("a broken list", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -107,4 +107,14 @@ public sealed class LobbyWidgetTests : EngineTestFixture
         Assert.Equal(0.5f, group.Alpha);
         Assert.True(lists[1].ActiveSelf);
     }
+
+    [Fact]
+    public void The_lobby_backdrop_and_icons_are_painted_into_the_lobby_atlas()
+    {
+        var registry = new Hexstone.Engine.Rendering.SpriteRegistry();
+        GameAtlases.Build(registry);
+
+        Assert.All(LobbyShellArt.Keys, key =>
+            Assert.False(registry.Get(ResourceKeys.SpriteKeys.LobbyAtlas, key).IsPlaceholder, key + " is missing"));
+    }
 }

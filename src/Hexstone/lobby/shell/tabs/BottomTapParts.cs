@@ -1,5 +1,4 @@
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
@@ -85,24 +84,4 @@ public sealed class BottomTapFollowTarget : Component
             Transform.Position = target.Position;
         }
     }
-}
-
-/// <summary>Shows one sprite while its tab is selected and another otherwise, and the other one when disabled.</summary>
-public sealed class ImageChanger : Component
-{
-    public Image? TargetImage { get; set; }
-
-    public Sprite? ActiveSprite { get; set; }
-
-    public Sprite? InactiveSprite { get; set; }
-
-    public void Apply(bool selected)
-    {
-        if (TargetImage is { } image)
-        {
-            image.Sprite = selected ? ActiveSprite : InactiveSprite;
-        }
-    }
-
-    protected override void OnDisable() => Apply(false);
 }

@@ -27,7 +27,9 @@ public static class LobbyTutorialBuilder
         [
             Step(layer, "SocketClickTab", Tab(LobbyTab.Socket)), Step(layer, "SocketCreate", null), Step(layer, "SocketMove", null),
         ];
-        manager.ChestTutorialSetList = [Step(layer, "ChestOpenPopUp", null), Step(layer, "ChestOpen", null)];
+        // The fingerprint chest button, when the Chapter tab carries one, is what the chest tutorial starts from.
+        var fingerprint = layer.Root.GetComponentsInChildren<FingerprintChestButton>(includeInactive: true).FirstOrDefault();
+        manager.ChestTutorialSetList = [Step(layer, "ChestOpenPopUp", fingerprint?.Transform), Step(layer, "ChestOpen", null)];
         manager.HeroTutorialSetList =
         [
             Step(layer, "HeroClickTab", Tab(LobbyTab.Hero)), HeroCardStep(layer, holder), Step(layer, "HeroLevelUp", null),

@@ -12,9 +12,10 @@ internal static class LobbyShellArt
     public const string Pattern = "lobby_back_pattern";
     public const string TutorialArrow = "lobby_tutorial_arrow";
     public const string SettingIcon = "lobby_icon_setting";
+    public const string SocketIcon = "lobby_icon_socket";
     public const int PatternTile = 240;
 
-    public static readonly IReadOnlyList<string> Keys = [Sky, Pattern, TutorialArrow, SettingIcon];
+    public static readonly IReadOnlyList<string> Keys = [Sky, Pattern, TutorialArrow, SettingIcon, SocketIcon];
 
     public static ImageBuffer Draw(string key) => key switch
     {
@@ -22,6 +23,7 @@ internal static class LobbyShellArt
         Pattern => DrawPattern(),
         TutorialArrow => DrawArrow(),
         SettingIcon => DrawGear(),
+        SocketIcon => DrawSocket(),
         _ => throw new ArgumentException($"No lobby backdrop is named \"{key}\".", nameof(key)),
     };
 
@@ -51,6 +53,20 @@ internal static class LobbyShellArt
         k.Polygon(ArtCanvas.Scale(arrow, new Vector2(64, 80), 1.08f), ArtStyle.Ink);
         k.PolygonGradient(arrow, Color.FromHex("#FFF08A"), Color.FromHex("#FFB020"));
         k.Polygon([new(48, 16), new(58, 16), new(58, 84), new(48, 84)], Color.White.WithAlpha(0.45f));
+        return k.Image;
+    }
+
+    /// <summary>An empty hexagonal socket plate with a glowing slot, as the board's sockets look.</summary>
+    private static ImageBuffer DrawSocket()
+    {
+        var k = new ArtCanvas(128, 128);
+        var c = new Vector2(64, 66);
+        k.Polygon(ArtCanvas.RegularPolygon(c, 60, 6, 30), ArtStyle.Ink);
+        k.PolygonGradient(ArtCanvas.RegularPolygon(c, 54, 6, 30), Color.FromHex("#9FB3D9"), Color.FromHex("#4C5D86"));
+        k.Polygon(ArtCanvas.RegularPolygon(c, 36, 6, 30), Color.FromHex("#2B3350"));
+        k.Circle(c, 20, Color.FromHex("#7CF0FF").WithAlpha(0.55f));
+        k.Circle(c, 11, Color.FromHex("#D8FCFF"));
+        k.Polygon([c + new Vector2(-40, -24), c + new Vector2(-24, -40), c + new Vector2(-18, -34), c + new Vector2(-34, -18)], ArtStyle.Highlight);
         return k.Image;
     }
 

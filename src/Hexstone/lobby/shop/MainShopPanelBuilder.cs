@@ -1,0 +1,223 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
+
+namespace Hexstone.OutGame;
+
+/// <summary>Builds the Shop tab's scroll view: no-ads, chests, gem packs, coin packs and the restore button.</summary>
+public static class MainShopPanelBuilder
+{
+    public const float Width = 1000;
+    private static readonly Vector2 PackCell = new(310, 390);
+    private static readonly Vector2 ChestCell = new(480, 620);
+    private static readonly Vector2 SaleCell = new(310, 400);
+    private const int SaleCellCount = 6;
+
+    public static MainTapPanel Build(RectTransform root)
+    {
+        var panel = root.GameObject.AddComponent<MainShopPanel>();
+        var (scroll, content) = CollectionUi.VerticalScroll(root, "Scroll", 24);
+        panel.ScrollRect = scroll;
+        UiBuild.Node(content, "Top", new Vector2(Width, 8));
+        panel.DailyProductElement = DailyProduct(content);
+        panel.NoAdsProductElement = NoAds(content);
+        Title(content, RewardWords.ShopDailySaleHeader);
+        DailySales(content, panel);
+        Title(content, RewardWords.ShopChestHeader);
+        var chests = UiBuild.Node(content, "Chests", new Vector2(Width, ChestCell.Y));
+        panel.ChestShopElements = [Chest(chests, ChestType.SilverChest, -250), Chest(chests, ChestType.GoldChest, 250)];
+        var registry = GlobalManagerTable.DataManager;
+        Title(content, RewardWords.ShopGemHeader);
+        var gems = CollectionUi.Grid(content, "Gems", Width, PackCell, new Vector2(24, 24), 3);
+        panel.GemShopElements = [.. Enumerable.Range(0, registry?.gemDataList.Count ?? 0).Select(i => Gem(gems, i))];
+        Title(content, RewardWords.ShopCoinHeader);
+        var coins = CollectionUi.Grid(content, "Coins", Width, PackCell, new Vector2(24, 24), 3);
+        panel.CoinShopElements = [.. Enumerable.Range(0, registry?.coinDataList.Count ?? 0).Select(i => Coin(coins, i))];
+        var restoreRow = UiBuild.Node(content, "RestoreRow", new Vector2(Width, 150));
+        panel.RestoreButton = CollectionUi.Button(restoreRow, "RestoreButton", new Vector2(440, 110), Vector2.Zero,
+            RewardWords.ShopRestore, UiImages.ButtonGray, UiPalette.Secondary).Button;
+        return panel;
+    }
+
+    private static void Title(RectTransform content, string wordId)
+    {
+        var row = UiBuild.Node(content, "Title", new Vector2(Width, 96));
+        UiBuild.Image(UiBuild.Node(row, "Ribbon", new Vector2(560, 86)), UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
+        CollectionUi.Text(row, "Text", new Vector2(520, 80), Vector2.Zero, 46, UiPalette.HeaderText, wordId, outline: true);
+    }
+
+    /// <summary>Today's six offers in two rows, the time to the next draw and the ad that draws them anew.</summary>
+    private static void DailySales(RectTransform content, MainShopPanel panel)
+    {
+        var bar = UiBuild.Node(content, "DailySaleBar", new Vector2(Width, 100));
+        panel.DailySaleRemainTimeText = CollectionUi.Text(bar, "RemainTime", new Vector2(420, 80), new Vector2(-260, 0), 40,
+            UiPalette.HeaderText, outline: true);
+        panel.DailySaleRefreshButton = CollectionUi.Button(bar, "DailySaleRefreshButton", new Vector2(360, 96), new Vector2(300, 0),
+            RewardWords.ShopDailySaleRefresh, UiImages.ButtonYellow, Color.FromHex("#F4B400")).Button;
+        var grid = CollectionUi.Grid(content, "DailySales", Width, SaleCell, new Vector2(24, 24), 3);
+        panel.DailySaleElements = [.. Enumerable.Range(0, SaleCellCount).Select(i => Sale(grid, i))];
+    }
+
+    private static DailySaleElement Sale(RectTransform grid, int index)
+    {
+        var card = CollectionUi.Card(grid, "DailySale" + index, SaleCell, Vector2.Zero).RectTransform;
+        var cell = card.GameObject.AddComponent<DailySaleElement>();
+        cell.ItemElement = ItemElementBuilder.Create(card, "Item", new Vector2(170, 170), new Vector2(0, 70));
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(280, 56), new Vector2(0, -50), 34, UiPalette.BodyText);
+        var (buy, price) = UiBuild.Button(card, "BuySaleButton", new Vector2(260, 96), new Vector2(0, -135), UiPalette.Primary, "");
+        cell.BuyAssetImage = AssetPanelBuilder.AssetIcon(buy.RectTransform, "AssetIcon", new Vector2(56, 56), new Vector2(-80, 0), AssetType.Coin);
+        price.RectTransform.Stretch(60, 0, 8, 0);
+        cell.PriceText = price;
+        cell.AdsText = CollectionUi.Text(buy.RectTransform, "Ads", new Vector2(240, 80), Vector2.Zero, 36, UiPalette.ButtonText, outline: true);
+        var free = CollectionUi.Text(buy.RectTransform, "Free", new Vector2(240, 80), Vector2.Zero, 40, UiPalette.ButtonText,
+            RewardWords.ShopFree, outline: true);
+        cell.FreeTextObject = free.GameObject;
+        cell.BuySaleButton = buy;
+        buy.OnClick.AddListener(cell.OnClickBuy);
+        var badge = UiBuild.Node(card, "New", new Vector2(110, 50), new Vector2(-90, 165));
+        UiBuild.Image(badge, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(badge, "Text", new Vector2(100, 44), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopNew, outline: true);
+        cell.NewObject = badge.GameObject;
+        var cover = UiBuild.Fill(card, "SoldOut");
+        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
+        CollectionUi.Text(cover, "Text", new Vector2(260, 80), Vector2.Zero, 44, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        cell.CoverImage = cover.GameObject;
+        return cell;
+    }
+
+    private static DailyProductElement DailyProduct(RectTransform content)
+    {
+        var card = CollectionUi.Card(content, "DailyProduct", new Vector2(Width - 20, 420), Vector2.Zero).RectTransform;
+        var cell = card.GameObject.AddComponent<DailyProductElement>();
+        var back = UiBuild.Node(card, "BackContent", new Vector2(300, 300), new Vector2(-310, 20));
+        UiBuild.Image(back, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
+        cell.BackContentImage = CollectionUi.Picture(back, "Hero", new Vector2(260, 260), Vector2.Zero);
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 70), new Vector2(150, 150), 46, UiPalette.BodyText);
+        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(200, 90), new Vector2(-390, 150), 30, UiPalette.Danger, outline: true);
+        cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
+            ItemElementBuilder.Create(card, "Item" + i, new Vector2(140, 140), new Vector2(-10 + (i * 160), 30)))];
+        cell.OriginPriceText = CollectionUi.Text(card, "OriginPrice", new Vector2(260, 46), new Vector2(-20, -100), 30, UiPalette.Secondary);
+        var (buy, price) = UiBuild.Button(card, "PurchaseButton", new Vector2(300, 110), new Vector2(300, -110), UiPalette.Header, "",
+            UiImages.ButtonBlue);
+        price.Settings = price.Settings with { Size = 40 };
+        cell.PurchaseButton = buy;
+        cell.PriceText = price;
+        buy.OnClick.AddListener(cell.OnClickPurchase);
+        cell.RemainTimeText = CollectionUi.Text(card, "RemainTime", new Vector2(300, 50), new Vector2(-310, -165), 32, UiPalette.BodyText);
+        var label = UiBuild.Node(card, "TodayOnly", new Vector2(200, 54), new Vector2(-360, 185));
+        UiBuild.Image(label, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(label, "Text", new Vector2(190, 48), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopTodayOnly, outline: true);
+        cell.LabelObject = label.GameObject;
+        var cover = UiBuild.Fill(card, "SoldOut");
+        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
+        CollectionUi.Text(cover, "Text", new Vector2(400, 90), Vector2.Zero, 52, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        cover.GameObject.SetActive(false);
+        cell.CoverObject = cover.GameObject;
+        return cell;
+    }
+
+    private static NoAdsProductElement NoAds(RectTransform content)
+    {
+        var card = CollectionUi.Card(content, "NoAdsProduct", new Vector2(Width - 20, 340), Vector2.Zero).RectTransform;
+        var cell = card.GameObject.AddComponent<NoAdsProductElement>();
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 80), new Vector2(-170, 110), 50, UiPalette.BodyText);
+        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(300, 60), new Vector2(300, 120), 34, UiPalette.Danger);
+        cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
+            ItemElementBuilder.Create(card, "Item" + i, new Vector2(150, 150), new Vector2(-330 + (i * 170), -40)))];
+        var (buy, price) = UiBuild.Button(card, "PurchaseButton", new Vector2(300, 120), new Vector2(300, -40), UiPalette.Header, "",
+            UiImages.ButtonBlue);
+        price.Settings = price.Settings with { Size = 40 };
+        cell.PurchaseButton = buy;
+        cell.PriceText = price;
+        buy.OnClick.AddListener(cell.OnClickPurchase);
+        return cell;
+    }
+
+    private static ChestElement Chest(RectTransform row, ChestType chestType, float x)
+    {
+        var card = CollectionUi.Card(row, chestType.ToString(), ChestCell, new Vector2(x, 0)).RectTransform;
+        var cell = card.GameObject.AddComponent<ChestElement>();
+        cell.ChestType = chestType;
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(440, 70), new Vector2(0, 260), 44, UiPalette.BodyText);
+        var thumb = CollectionUi.Picture(card, "Thumbnail", new Vector2(250, 250), new Vector2(0, 100));
+        thumb.RaycastTarget = true;
+        cell.Thumbnail = thumb;
+        var info = thumb.GameObject.AddComponent<Button>();
+        info.TargetGraphic = thumb;
+        info.PressedScale = 0.95f;
+        info.OnClick.AddListener(cell.OnClickInfo);
+        cell.InfoButton = info;
+        cell.DescriptionText = CollectionUi.Text(card, "Description", new Vector2(440, 80), new Vector2(0, -60), 30, UiPalette.BodyText);
+
+        var (key, keyLabel) = UiBuild.Button(card, "KeyBuyButton", new Vector2(210, 110), new Vector2(-115, -190), UiPalette.Primary, "");
+        AssetPanelBuilder.AssetIcon(key.RectTransform, "KeyIcon", new Vector2(60, 60), new Vector2(-60, 0), ChestWords.KeyOf(chestType));
+        keyLabel.RectTransform.Stretch(70, 0, 8, 0);
+        cell.KeyBuyButton = key;
+        cell.KeyAmountText = keyLabel;
+        cell.KeyBuyButtonObj = key.GameObject;
+        key.OnClick.AddListener(cell.OnClickKeyBuy);
+
+        var (gem, price) = UiBuild.Button(card, "GemBuyButton", new Vector2(210, 110), new Vector2(-115, -190), UiPalette.Header, "",
+            UiImages.ButtonBlue);
+        AssetPanelBuilder.AssetIcon(gem.RectTransform, "GemIcon", new Vector2(60, 60), new Vector2(-60, 0), AssetType.Gem);
+        price.RectTransform.Stretch(70, 0, 8, 0);
+        cell.GemBuyButton = gem;
+        cell.PriceText = price;
+        cell.GemBuyButtonObj = gem.GameObject;
+        gem.OnClick.AddListener(cell.OnClickInfo);
+
+        var (ads, _) = CollectionUi.Button(card, "AdsButton", new Vector2(210, 110), new Vector2(115, -190), RewardWords.ShopFree,
+            UiImages.ButtonYellow, Color.FromHex("#F4B400"));
+        cell.AdsButton = ads;
+        ads.OnClick.AddListener(cell.OnClickAds);
+        var cover = UiBuild.Node(ads.RectTransform, "FreeCover", new Vector2(210, 110));
+        UiBuild.Image(cover, UiPalette.Secondary, UiImages.ButtonGray);
+        cell.FreeRemainTimeText = CollectionUi.Text(cover, "Time", new Vector2(190, 80), Vector2.Zero, 34, UiPalette.ButtonText, outline: true);
+        cell.FreeCoverObj = cover.GameObject;
+        return cell;
+    }
+
+    private static GemElement Gem(RectTransform grid, int index)
+    {
+        var (card, name, buy, price) = PackCard(grid, "Gem" + index, AssetType.Gem);
+        var cell = card.GameObject.AddComponent<GemElement>();
+        cell.NameText = name;
+        var label = UiBuild.Node(card, "FirstPurchaseLabel", new Vector2(200, 54), new Vector2(-55, 160));
+        UiBuild.Image(label, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(label, "Text", new Vector2(190, 48), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopFirstPurchaseBonus,
+            outline: true);
+        cell.FirstPurchaseLabel = label.GameObject;
+        cell.BuyGemButton = buy;
+        cell.PriceText = price;
+        buy.OnClick.AddListener(cell.OnClickBuy);
+        return cell;
+    }
+
+    private static CoinElement Coin(RectTransform grid, int index)
+    {
+        var (card, name, buy, price) = PackCard(grid, "Coin" + index, AssetType.Coin);
+        var cell = card.GameObject.AddComponent<CoinElement>();
+        cell.NameText = name;
+        AssetPanelBuilder.AssetIcon(buy.RectTransform, "GemIcon", new Vector2(56, 56), new Vector2(-80, 0), AssetType.Gem);
+        price.RectTransform.Stretch(60, 0, 8, 0);
+        cell.BuyCoinButton = buy;
+        cell.PriceText = price;
+        buy.OnClick.AddListener(cell.OnClickBuy);
+        return cell;
+    }
+
+    /// <summary>A pack's card: the currency's picture, the amount and the price button.</summary>
+    private static (RectTransform Card, Text Name, Button Buy, Text Price) PackCard(RectTransform grid, string name, AssetType asset)
+    {
+        var card = CollectionUi.Card(grid, name, PackCell, Vector2.Zero).RectTransform;
+        AssetPanelBuilder.AssetIcon(card, "Thumbnail", new Vector2(170, 170), new Vector2(0, 60), asset);
+        var amount = CollectionUi.Text(card, "Name", new Vector2(280, 60), new Vector2(0, -55), 40, UiPalette.BodyText);
+        var (buy, price) = UiBuild.Button(card, "BuyButton", new Vector2(260, 96), new Vector2(0, -140), UiPalette.Header, "",
+            UiImages.ButtonBlue);
+        price.Settings = price.Settings with { Size = 36 };
+        return (card, amount, buy, price);
+    }
+}

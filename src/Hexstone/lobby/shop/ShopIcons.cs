@@ -1,0 +1,19 @@
+using Hexstone.Framework;
+
+namespace Hexstone.OutGame;
+
+/// <summary>Fills a product cell's reward icons: one per reward, the rest hidden.</summary>
+public static class ShopIcons
+{
+    public static void Show(IReadOnlyList<ItemElement> icons, IReadOnlyList<RewardData> rewards)
+    {
+        for (var i = 0; i < icons.Count; i++)
+        {
+            icons[i].GameObject.SetActive(i < rewards.Count);
+            if (i < rewards.Count)
+            {
+                icons[i].SetReward(rewards[i], false);
+            }
+        }
+    }
+}

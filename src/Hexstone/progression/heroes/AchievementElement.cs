@@ -1,0 +1,76 @@
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
+using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
+
+namespace Hexstone.OutGame;
+
+/// <summary>One achievement of the recycling list: its reward, text and progress, claimed through the reward path.</summary>
+public sealed class AchievementElement : ListCellView
+{
+    public Button? CompleteButton { get; set; }
+
+    public ItemElement? ItemElement { get; set; }
+
+    public QuestProgressView? View { get; set; }
+
+    public AchievementData? Data { get; private set; }
+
+    public void Setup(AchievementData data)
+    {
+        Data = data;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (Data is not { } data || ProgressionSave.User is not { } user)
+        {
+            return;
+        }
+
+        var progress = user.GetQuest().GetAchievementProgress(data.achievementType);
+        var claimed = progress.completedIdList.Contains(data.id);
+        ItemElement?.SetReward(data.GetReward(), true);
+        View?.Show(data.stringKey, data.aimValue, progress.current, claimed);
+    }
+
+    public void OnClickComplete()
+    {
+        UiSounds.Play(ResourceKeys.SoundNames.ButtonClick);
+        if (Data is not { } data || ProgressionSave.User is not { } user)
+        {
+            return;
+        }
+
+        var progress = user.GetQuest().GetAchievementProgress(data.achievementType);
+        if (progress.completedIdList.Contains(data.id))
+        {
+            SystemNotices.ShowToast(Words.ToastQuestAlreadyGained);
+            return;
+        }
+
+        if (progress.current < data.aimValue)
+        {
+            SystemNotices.ShowToast(Words.ToastQuestNotReach);
+            return;
+        }
+
+        user.GetQuest().MarkAchievementCompleted(data.achievementType, data.id, () =>
+        {
+            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAchievementList, this);
+            Refresh();
+        }, false);
+        if (ManagerTable.GetItemRewardManager() is { } rewards)
+        {
+            rewards.ClearRewards();
+            rewards.AddReward(data.GetRewardBundle());
+            rewards.GrantRewards(null, false);
+        }
+    }
+
+    public override void RefreshCellView() => Refresh();
+
+    protected override void Awake() => CollectionUi.Bind(CompleteButton, OnClickComplete);
+}

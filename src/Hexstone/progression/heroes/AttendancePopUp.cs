@@ -1,0 +1,109 @@
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.Profile;
+using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
+
+namespace Hexstone.OutGame;
+
+/// <summary>
+/// One reward per day of attendance: once a server day the next day's reward is claimed through the reward path;
+/// until the next day a countdown shows how long is left.
+/// </summary>
+public sealed class AttendancePopUp : PopUp
+{
+    private readonly EventActionTable events = new();
+    private Routine? countdown;
+
+    public Button? GainRewardButton { get; set; }
+
+    public Text? RemainTimeText { get; set; }
+
+    public GameObject? GainButtonObj { get; set; }
+
+    public GameObject? RemainTimeObj { get; set; }
+
+    public List<AttendanceElement> AttendanceElementList { get; set; } = [];
+
+    public AttendanceData? Today { get; private set; }
+
+    public override void OpenPopUp(object? argument = null)
+    {
+        base.OpenPopUp(argument);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var count = AttendanceElementList.Count;
+        Today = null;
+        var table = ProgressionSave.Data?.attendanceDataTable;
+        var cell = 0;
+        for (var day = 1; day <= count && table is not null; day++)
+        {
+            if (table.TryGetValue(day, out var row) && AttendanceElementList[cell++].Setup(row, count))
+            {
+                Today = row;
+            }
+        }
+
+        GainButtonObj?.SetActive(Today is not null);
+        RemainTimeObj?.SetActive(Today is null);
+        StopRoutine(countdown);
+        countdown = Today is null && RemainTimeText is { } text ? StartRoutine(DayCountdown.Run(text, @"hh\:mm\:ss")) : null;
+    }
+
+    public void OnClickGainReward()
+    {
+        PlayClickSound();
+        if (ManagerTable.GetLobbyUIManager()?.CheckInternet(true) != true || ProgressionSave.User is not { } user)
+        {
+            return;
+        }
+
+        if (Today is not { } today || today.GetRewardBundle() is not { } bundle)
+        {
+            SystemNotices.ShowToast(Words.ToastAttendanceDelay);
+            return;
+        }
+
+        GlobalManagerTable.UIManager?.ShowSubLoading();
+        user.GetAttendance().AdvanceRewardDay(AttendanceElementList.Count, () =>
+        {
+            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.GainAttendanceReward, this);
+            GlobalManagerTable.UIManager?.HideSubLoading();
+        }, false);
+        if (ManagerTable.GetItemRewardManager() is { } rewards)
+        {
+            rewards.ClearRewards();
+            rewards.AddReward(bundle);
+            rewards.GrantRewards(null, false);
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        CollectionUi.Bind(GainRewardButton, OnClickGainReward);
+        events.Set(GlobalEventType.GainAttendanceReward, _ => Refresh());
+    }
+
+    protected override void OnEnable()
+    {
+        StopRoutine(countdown);
+        events.SubscribeToBus();
+        if (ProgressionSave.User is { } user)
+        {
+            user.DailySaleAction += Refresh;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        events.UnsubscribeFromBus();
+        if (ProgressionSave.User is { } user)
+        {
+            user.DailySaleAction -= Refresh;
+        }
+    }
+}
