@@ -263,4 +263,35 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, IapProductType.LegendaryProduct_Grow);
         Assert.False(cell.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void With_one_chapter_package_on_offer_both_arrows_hide_and_the_buttons_do_nothing()
+    {
+        shop.Refresh();
+
+        Assert.Equal([1], shop.ChapterList);
+        Assert.True(shop.ChapterProductPanel!.ActiveSelf);
+        Assert.Equal((0f, 0f), (shop.ChapterProductLeftArrow!.LocalScale.X, shop.ChapterProductRightArrow!.LocalScale.X));
+        shop.OnClickChapterProductRight();
+        shop.OnClickChapterProductLeft();
+        Assert.Equal((0, false), (shop.ChapterIndex, shop.IsSliding));
+        var cell = shop.ChapterProductElementList[shop.ShownCellIndex];
+        Assert.Equal(IapProductType.ChapterProduct01, cell.Product!.iapProductType);
+        Assert.False(cell.CoverObject!.ActiveSelf);
+        Assert.Equal(cell.FirstBackgroundColor, cell.BackgroundImage!.Color);
+    }
+
+    [Fact]
+    public void A_bought_chapter_package_keeps_its_texts_under_the_sold_out_cover()
+    {
+        User.GetPurchase().AddPurchasedProduct(StorePrices.ProductId(IapProductType.ChapterProduct01), null, true);
+        Assert.True(FlushAndWait());
+
+        shop.Refresh();
+
+        var cell = shop.ChapterProductElementList[shop.ShownCellIndex];
+        Assert.True(cell.CoverObject!.ActiveSelf);
+        Assert.False(cell.ContentObject!.ActiveSelf);
+        Assert.NotEqual("-", cell.NameText!.Value);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Profile;
@@ -7,7 +9,7 @@ using Hexstone.Profile;
 namespace Hexstone.OutGame;
 
 /// <summary>
-/// The Shop tab: today's hero offer, the no-ads offer, today's sales, the silver and gold chests, the gem packs of the store and the
+/// The Shop tab: the chapter packages, today's hero offer, the no-ads offer, today's sales, the silver and gold chests, the gem packs of the store and the
 /// coin packs sold for gems, in one scroll view, kept current by the purchases and ads that complete while it is shown.
 /// </summary>
 public class MainShopPanel : MainTapPanel
@@ -15,6 +17,7 @@ public class MainShopPanel : MainTapPanel
     public const float FocusRate = 3f;
 
     private readonly EventActionTable events = new();
+    private readonly List<int> chapterList = [];
     private Routine? saleCountdown;
     private UserData? dayWatch;
 
@@ -35,6 +38,34 @@ public class MainShopPanel : MainTapPanel
     public NoAdsProductElement? NoAdsProductElement { get; set; }
 
     public DailyProductElement? DailyProductElement { get; set; }
+
+    public Button? ChapterProductRightButton { get; set; }
+
+    public Button? ChapterProductLeftButton { get; set; }
+
+    /// <summary>The carousel's two cells, used in turn.</summary>
+    public List<ChapterProductElement> ChapterProductElementList { get; set; } = [];
+
+    public Transform? ChapterProductRightArrow { get; set; }
+
+    public Transform? ChapterProductLeftArrow { get; set; }
+
+    public Vector2 ChapterProductElementCenterPos { get; set; }
+
+    public Vector2 ChapterProductElementRightPos { get; set; }
+
+    public Vector2 ChapterProductElementLeftPos { get; set; }
+
+    public GameObject? ChapterProductPanel { get; set; }
+
+    /// <summary>The chapters whose products are on offer: those up to the best chapter reached.</summary>
+    public IReadOnlyList<int> ChapterList => chapterList;
+
+    public int ChapterIndex { get; private set; }
+
+    public int ShownCellIndex { get; private set; }
+
+    public bool IsSliding { get; private set; }
 
     public ScrollRect? ScrollRect { get; set; }
 
@@ -76,6 +107,19 @@ public class MainShopPanel : MainTapPanel
 
     public void RefreshProducts()
     {
+        var shown = ProductAt(ChapterIndex) is { } product && ShownCell() is { } cell && cell.SetProduct(product);
+        ChapterProductPanel?.SetActive(shown);
+        if (shown)
+        {
+            for (var i = 0; i < ChapterProductElementList.Count; i++)
+            {
+                ChapterProductElementList[i].GameObject.SetActive(i == ShownCellIndex);
+            }
+
+            ChapterProductLeftArrow?.LocalScale = ChapterIndex > 0 ? Vector2.One : Vector2.Zero;
+            ChapterProductRightArrow?.LocalScale = ChapterIndex < chapterList.Count - 1 ? Vector2.One : Vector2.Zero;
+        }
+
         DailyProductElement?.Refresh();
         NoAdsProductElement?.Refresh();
     }
@@ -99,6 +143,26 @@ public class MainShopPanel : MainTapPanel
         RefreshDailySaleCells();
         RefreshProducts();
         RefreshChestCells();
+    }
+
+    public void OnClickChapterProductRight()
+    {
+        ManagerTable.GetLobbyUIManager()?.PlayClickSound();
+        if (!IsSliding && ChapterIndex < chapterList.Count - 1)
+        {
+            ChapterIndex++;
+            StartRoutine(SlideChapterProduct(true));
+        }
+    }
+
+    public void OnClickChapterProductLeft()
+    {
+        ManagerTable.GetLobbyUIManager()?.PlayClickSound();
+        if (!IsSliding && ChapterIndex > 0)
+        {
+            ChapterIndex--;
+            StartRoutine(SlideChapterProduct(false));
+        }
     }
 
     public void OnClickDailySaleRefresh()
@@ -148,6 +212,14 @@ public class MainShopPanel : MainTapPanel
             refresh.OnClick.RemoveAllListeners();
             refresh.OnClick.AddListener(OnClickDailySaleRefresh);
         }
+
+        foreach (var (button, action) in new[] { (ChapterProductRightButton, (Action)OnClickChapterProductRight), (ChapterProductLeftButton, OnClickChapterProductLeft) })
+        {
+            button?.OnClick.RemoveAllListeners();
+            button?.OnClick.AddListener(action);
+        }
+
+        BuildChapterList();
     }
 
     protected override void OnEnable()
@@ -190,6 +262,80 @@ public class MainShopPanel : MainTapPanel
             dayWatch.DailySaleAction -= RefreshDailySales;
             dayWatch = null;
         }
+    }
+
+    /// <summary>Chapters of the products up to the best one reached, starting at the first product not bought yet.</summary>
+    private void BuildChapterList()
+    {
+        chapterList.Clear();
+        if (LobbySave.User is not { } user)
+        {
+            return;
+        }
+
+        var best = user.GetBestRecord().GetBestNormalGame().GetChapter();
+        foreach (var product in user.Registry.chapterProductDataTable.Values)
+        {
+            if (product.chapter > best)
+            {
+                break;
+            }
+
+            chapterList.Add(product.chapter);
+        }
+
+        var firstNotBought = chapterList.FindIndex(chapter =>
+            !user.GetPurchase().HasPurchased(StorePrices.ProductId(user.Registry.chapterProductDataTable[chapter].iapProductType)));
+        ChapterIndex = firstNotBought >= 0 ? firstNotBought : Math.Max(0, chapterList.Count - 1);
+    }
+
+    private ChapterProductData? ProductAt(int index) =>
+        index >= 0 && index < chapterList.Count ? LobbySave.User?.Registry.chapterProductDataTable.GetValueOrDefault(chapterList[index]) : null;
+
+    private ChapterProductElement? ShownCell() =>
+        ShownCellIndex < ChapterProductElementList.Count ? ChapterProductElementList[ShownCellIndex] : null;
+
+    private IEnumerator SlideChapterProduct(bool toRight)
+    {
+        if (IsSliding || ShownCell() is not { } oldCell || ProductAt(ChapterIndex) is not { } product)
+        {
+            yield break;
+        }
+
+        IsSliding = true;
+        ShownCellIndex = 1 - ShownCellIndex;
+        var newCell = ShownCell() ?? oldCell;
+        newCell.SetProduct(product);
+        newCell.GameObject.SetActive(true);
+        newCell.Transform.LocalPosition = toRight ? ChapterProductElementRightPos : ChapterProductElementLeftPos;
+        foreach (var arrow in new[] { ChapterProductLeftArrow, ChapterProductRightArrow })
+        {
+            arrow?.KillTweens();
+            arrow?.TweenScale(0f, 0.05f).SetEase(Ease.InBack);
+        }
+
+        yield return null;
+        newCell.Transform.KillTweens();
+        newCell.Transform.TweenLocalMove(ChapterProductElementCenterPos, 0.2f).SetEase(Ease.OutQuad);
+        oldCell.Transform.KillTweens();
+        oldCell.Transform.TweenLocalMove(toRight ? ChapterProductElementLeftPos : ChapterProductElementRightPos, 0.2f).SetEase(Ease.OutQuad);
+        yield return new WaitForSeconds(0.2f);
+        if (ChapterIndex < chapterList.Count - 1)
+        {
+            ChapterProductRightArrow?.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
+        }
+
+        if (ChapterIndex > 0)
+        {
+            ChapterProductLeftArrow?.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
+        }
+
+        if (!ReferenceEquals(oldCell, newCell))
+        {
+            oldCell.GameObject.SetActive(false);
+        }
+
+        IsSliding = false;
     }
 
     private void ScrollTo(RectTransform? target)

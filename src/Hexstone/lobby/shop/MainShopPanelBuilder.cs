@@ -14,6 +14,7 @@ public static class MainShopPanelBuilder
     private static readonly Vector2 PackCell = new(310, 390);
     private static readonly Vector2 ChestCell = new(480, 620);
     private static readonly Vector2 SaleCell = new(310, 400);
+    private static readonly Vector2 ChapterCell = new(820, 460);
     private const int SaleCellCount = 6;
 
     public static MainTapPanel Build(RectTransform root)
@@ -22,6 +23,7 @@ public static class MainShopPanelBuilder
         var (scroll, content) = CollectionUi.VerticalScroll(root, "Scroll", 24);
         panel.ScrollRect = scroll;
         UiBuild.Node(content, "Top", new Vector2(Width, 8));
+        ChapterProducts(content, panel);
         panel.DailyProductElement = DailyProduct(content);
         panel.NoAdsProductElement = NoAds(content);
         Title(content, RewardWords.ShopDailySaleHeader);
@@ -47,6 +49,54 @@ public static class MainShopPanelBuilder
         var row = UiBuild.Node(content, "Title", new Vector2(Width, 96));
         UiBuild.Image(UiBuild.Node(row, "Ribbon", new Vector2(560, 86)), UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
         CollectionUi.Text(row, "Text", new Vector2(520, 80), Vector2.Zero, 46, UiPalette.HeaderText, wordId, outline: true);
+    }
+
+    /// <summary>The chapter packages, one at a time, slid in from the side by the arrows.</summary>
+    private static void ChapterProducts(RectTransform content, MainShopPanel panel)
+    {
+        var section = UiBuild.Node(content, "ChapterProductPanel", new Vector2(Width, ChapterCell.Y));
+        var view = UiBuild.Node(section, "View", new Vector2(ChapterCell.X, ChapterCell.Y));
+        UiBuild.Image(view, Color.White.WithAlpha(0.001f)).RaycastTarget = false;
+        view.GameObject.AddComponent<Mask>();
+        panel.ChapterProductPanel = section.GameObject;
+        panel.ChapterProductElementCenterPos = Vector2.Zero;
+        panel.ChapterProductElementRightPos = new Vector2(ChapterCell.X + 40, 0);
+        panel.ChapterProductElementLeftPos = new Vector2(-ChapterCell.X - 40, 0);
+        panel.ChapterProductElementList = [ChapterProduct(view, 0), ChapterProduct(view, 1)];
+        (panel.ChapterProductLeftButton, panel.ChapterProductLeftArrow) = Arrow(section, "Left", "<", -(ChapterCell.X / 2) - 20);
+        (panel.ChapterProductRightButton, panel.ChapterProductRightArrow) = Arrow(section, "Right", ">", (ChapterCell.X / 2) + 20);
+    }
+
+    private static (Button, Transform) Arrow(RectTransform section, string name, string mark, float x)
+    {
+        var (button, label) = UiBuild.Button(section, "ChapterProduct" + name + "Button", new Vector2(70, 120), new Vector2(x, 0),
+            UiPalette.Header, mark, UiImages.ButtonBlue);
+        label.Settings = label.Settings with { Size = 56 };
+        return (button, button.Transform);
+    }
+
+    private static ChapterProductElement ChapterProduct(RectTransform view, int index)
+    {
+        var card = CollectionUi.Card(view, "ChapterProduct" + index, ChapterCell, Vector2.Zero).RectTransform;
+        var cell = card.GameObject.AddComponent<ChapterProductElement>();
+        cell.BackgroundImage = card.GetComponent<Image>();
+        cell.FirstBackgroundColor = Color.FromHex("#FFF3D6");
+        cell.BackgroundColorList = [Color.FromHex("#E4F4FF"), Color.FromHex("#E9FFE4"), Color.FromHex("#FBE8FF"), Color.FromHex("#FFE9E0"),
+            Color.FromHex("#FFFBD9"), Color.FromHex("#E6E9FF"), Color.FromHex("#DFFFF7")];
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 70), new Vector2(-60, 160), 46, UiPalette.BodyText);
+        var contentRect = UiBuild.Fill(card, "Content");
+        cell.ContentObject = contentRect.GameObject;
+        cell.ValueBenefitText = CollectionUi.Text(contentRect, "Value", new Vector2(200, 90), new Vector2(300, 150), 30, UiPalette.Danger,
+            outline: true);
+        cell.ItemElementList = [.. Enumerable.Range(0, 4).Select(i =>
+            ItemElementBuilder.Create(contentRect, "Item" + i, new Vector2(150, 150), new Vector2(-270 + (i * 175), 10)))];
+        cell.OriginPriceText = CollectionUi.Text(contentRect, "OriginPrice", new Vector2(260, 46), new Vector2(-180, -150), 30, UiPalette.Secondary);
+        (cell.PurchaseButton, cell.PriceText) = PurchaseButton(contentRect, new Vector2(300, 110), new Vector2(170, -150), cell.OnClickPurchase);
+        var label = Badge(card, "Label", new Vector2(200, 54), new Vector2(-290, 205), RewardWords.ShopChapterPackage);
+        cell.LabelObject = label.GameObject;
+        var cover = SoldOutCover(card, new Vector2(400, 90), 52, hidden: true);
+        cell.CoverObject = cover.GameObject;
+        return cell;
     }
 
     /// <summary>Today's six offers in two rows, the time to the next draw and the ad that draws them anew.</summary>
@@ -77,13 +127,9 @@ public static class MainShopPanelBuilder
         cell.FreeTextObject = free.GameObject;
         cell.BuySaleButton = buy;
         buy.OnClick.AddListener(cell.OnClickBuy);
-        var badge = UiBuild.Node(card, "New", new Vector2(110, 50), new Vector2(-90, 165));
-        UiBuild.Image(badge, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
-        CollectionUi.Text(badge, "Text", new Vector2(100, 44), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopNew, outline: true);
+        var badge = Badge(card, "New", new Vector2(110, 50), new Vector2(-90, 165), RewardWords.ShopNew);
         cell.NewObject = badge.GameObject;
-        var cover = UiBuild.Fill(card, "SoldOut");
-        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
-        CollectionUi.Text(cover, "Text", new Vector2(260, 80), Vector2.Zero, 44, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        var cover = SoldOutCover(card, new Vector2(260, 80), 44, hidden: false);
         cell.CoverImage = cover.GameObject;
         return cell;
     }
@@ -95,28 +141,46 @@ public static class MainShopPanelBuilder
         var back = UiBuild.Node(card, "BackContent", new Vector2(300, 300), new Vector2(-310, 20));
         UiBuild.Image(back, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
         cell.BackContentImage = CollectionUi.Picture(back, "Hero", new Vector2(260, 260), Vector2.Zero);
-        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 70), new Vector2(150, 150), 46, UiPalette.BodyText);
-        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(200, 90), new Vector2(-390, 150), 30, UiPalette.Danger, outline: true);
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(440, 70), new Vector2(50, 150), 42, UiPalette.BodyText);
+        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(160, 90), new Vector2(380, 150), 30, UiPalette.Danger, outline: true);
         cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
             ItemElementBuilder.Create(card, "Item" + i, new Vector2(140, 140), new Vector2(-10 + (i * 160), 30)))];
         cell.OriginPriceText = CollectionUi.Text(card, "OriginPrice", new Vector2(260, 46), new Vector2(-20, -100), 30, UiPalette.Secondary);
-        var (buy, price) = UiBuild.Button(card, "PurchaseButton", new Vector2(300, 110), new Vector2(300, -110), UiPalette.Header, "",
-            UiImages.ButtonBlue);
-        price.Settings = price.Settings with { Size = 40 };
-        cell.PurchaseButton = buy;
-        cell.PriceText = price;
-        buy.OnClick.AddListener(cell.OnClickPurchase);
+        (cell.PurchaseButton, cell.PriceText) = PurchaseButton(card, new Vector2(300, 110), new Vector2(300, -110), cell.OnClickPurchase);
         cell.RemainTimeText = CollectionUi.Text(card, "RemainTime", new Vector2(300, 50), new Vector2(-310, -165), 32, UiPalette.BodyText);
-        var label = UiBuild.Node(card, "TodayOnly", new Vector2(200, 54), new Vector2(-360, 185));
-        UiBuild.Image(label, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
-        CollectionUi.Text(label, "Text", new Vector2(190, 48), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopTodayOnly, outline: true);
+        var label = Badge(card, "TodayOnly", new Vector2(200, 54), new Vector2(-360, 185), RewardWords.ShopTodayOnly);
         cell.LabelObject = label.GameObject;
-        var cover = UiBuild.Fill(card, "SoldOut");
-        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
-        CollectionUi.Text(cover, "Text", new Vector2(400, 90), Vector2.Zero, 52, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
-        cover.GameObject.SetActive(false);
+        var cover = SoldOutCover(card, new Vector2(400, 90), 52, hidden: true);
         cell.CoverObject = cover.GameObject;
         return cell;
+    }
+
+    /// <summary>A store product's buy button, its label the price.</summary>
+    private static (Button, Text) PurchaseButton(RectTransform parent, Vector2 size, Vector2 position, Action onClick)
+    {
+        var (buy, price) = UiBuild.Button(parent, "PurchaseButton", size, position, UiPalette.Header, "", UiImages.ButtonBlue);
+        price.Settings = price.Settings with { Size = 40 };
+        buy.OnClick.AddListener(onClick);
+        return (buy, price);
+    }
+
+    /// <summary>A red badge with a word, over a card's corner.</summary>
+    private static RectTransform Badge(RectTransform parent, string name, Vector2 size, Vector2 position, string wordId)
+    {
+        var badge = UiBuild.Node(parent, name, size, position);
+        UiBuild.Image(badge, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(badge, "Text", size - new Vector2(10, 6), Vector2.Zero, 28, UiPalette.ButtonText, wordId, outline: true);
+        return badge;
+    }
+
+    /// <summary>The dark "sold out" cover over a whole card.</summary>
+    private static RectTransform SoldOutCover(RectTransform card, Vector2 textSize, float fontSize, bool hidden)
+    {
+        var cover = UiBuild.Fill(card, "SoldOut");
+        UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
+        CollectionUi.Text(cover, "Text", textSize, Vector2.Zero, fontSize, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        cover.GameObject.SetActive(!hidden);
+        return cover;
     }
 
     private static NoAdsProductElement NoAds(RectTransform content)
@@ -127,12 +191,7 @@ public static class MainShopPanelBuilder
         cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(300, 60), new Vector2(300, 120), 34, UiPalette.Danger);
         cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
             ItemElementBuilder.Create(card, "Item" + i, new Vector2(150, 150), new Vector2(-330 + (i * 170), -40)))];
-        var (buy, price) = UiBuild.Button(card, "PurchaseButton", new Vector2(300, 120), new Vector2(300, -40), UiPalette.Header, "",
-            UiImages.ButtonBlue);
-        price.Settings = price.Settings with { Size = 40 };
-        cell.PurchaseButton = buy;
-        cell.PriceText = price;
-        buy.OnClick.AddListener(cell.OnClickPurchase);
+        (cell.PurchaseButton, cell.PriceText) = PurchaseButton(card, new Vector2(300, 120), new Vector2(300, -40), cell.OnClickPurchase);
         return cell;
     }
 
@@ -185,10 +244,7 @@ public static class MainShopPanelBuilder
         var (card, name, buy, price) = PackCard(grid, "Gem" + index, AssetType.Gem);
         var cell = card.GameObject.AddComponent<GemElement>();
         cell.NameText = name;
-        var label = UiBuild.Node(card, "FirstPurchaseLabel", new Vector2(200, 54), new Vector2(-55, 160));
-        UiBuild.Image(label, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
-        CollectionUi.Text(label, "Text", new Vector2(190, 48), Vector2.Zero, 28, UiPalette.ButtonText, RewardWords.ShopFirstPurchaseBonus,
-            outline: true);
+        var label = Badge(card, "FirstPurchaseLabel", new Vector2(200, 54), new Vector2(-55, 160), RewardWords.ShopFirstPurchaseBonus);
         cell.FirstPurchaseLabel = label.GameObject;
         cell.BuyGemButton = buy;
         cell.PriceText = price;
