@@ -102,6 +102,14 @@ public sealed class ChapterTabTests : LobbyFixture
         Assert.False(Lobby.TouchIgnoreObj.ActiveSelf);
         Assert.NotEqual(SceneNames.InGameWave, SceneManager.ActiveScene.Name);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
+
+        // Back online, a second press sends the same start again rather than paying for another one.
+        Lobby.TouchIgnoreObj = null;
+        SetOffline(false);
+        Normal.OnClickGameStartButton();
+        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave));
+        Assert.Equal(GameConstants.EnergyMax - GameConstants.NormalEnergyCost, User.GetAsset().GetEnergy());
+        Assert.Equal(1, User.GetProfile().GetChapterPlayTotalCount());
     }
 
     [Fact]

@@ -97,6 +97,23 @@ public sealed class HeroTabTests : LobbyFixture
     }
 
     [Fact]
+    public void A_refused_level_up_write_takes_the_loading_cover_away()
+    {
+        SetHero(HeroType.Fire, 1, 5);
+        Give(AssetType.Coin, 100);
+        var cover = CoverThatCutsTheNetwork();
+        GlobalManagerTable.UIManager!.SubLoadingPanel = cover;
+        OpenInfo(HeroType.Fire);
+
+        Info.LevelUpButton!.OnClick.Invoke();
+
+        Assert.True(cover.ActiveSelf);
+        Assert.True(WaitFor(() => !cover.ActiveSelf));
+        Assert.Equal(1, User.GetInventory().GetHeroLevel(HeroType.Fire));
+        Assert.False(PopUp<HeroLevelUpPopUp>().IsOpen);
+    }
+
+    [Fact]
     public void A_legendary_hero_is_bought_for_gems_through_the_reward_path_and_then_shows_as_owned()
     {
         Give(AssetType.Gem, GameConstants.LegendaryHeroPrice);

@@ -19,6 +19,8 @@ public sealed class MainChapterModePanel : Component
 
     private readonly EventActionTable events = new();
     private int selectedChapter;
+    private bool isStartWritten;
+    private bool hasUnsentStart;
 
     public Button? GameStartButton { get; set; }
 
@@ -169,6 +171,27 @@ public sealed class MainChapterModePanel : Component
         ManagerTable.GetLobbyUIManager()?.OpenPopUp<ChapterEnemyPopUp>(new ChapterEnemyPopUpArgs(selectedChapter));
     }
 
+    /// <summary>Pays the energy and counts the play, all queued for one write, or offers energy when it is short.</summary>
+    private void QueueStart(UserData user, UIManager_Lobby lobby)
+    {
+        var cost = GetEnergyCost();
+        user.GetAsset().CheckAffordable(AssetType.Energy, cost, () =>
+        {
+            IsStarting = true;
+            lobby.SetTouchBlock(true);
+            var profile = user.GetProfile();
+            profile.SetChapterPlayTotalCount(profile.GetChapterPlayTotalCount() + 1, null, false);
+            user.GetQuest().AddDailyQuestProgress(DailyQuestType.GamePlay, 1, null, false);
+            user.GetQuest().AddAchievementProgress(AchievementType.PlayGame, 1, null, false);
+            user.GetAsset().ChangeAsset(AssetType.Energy, -cost, true, () =>
+            {
+                GlobalManagerTable.GameManager?.SetChapter(selectedChapter);
+                GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Energy);
+                isStartWritten = true;
+            }, false);
+        }, () => lobby.OpenPopUp<BuyEnergyPopUp>());
+    }
+
     /// <summary>
     /// The road into a battle: network, mode, lock and placeholder checks, then the energy; the play counts and the
     /// energy go out in one write, and only once it is stored does the lobby cover up and load the Wave battle.
@@ -200,44 +223,40 @@ public sealed class MainChapterModePanel : Component
             yield break;
         }
 
-        var done = false;
         var failed = false;
-        var cost = GetEnergyCost();
-        user.GetAsset().CheckAffordable(AssetType.Energy, cost, () =>
+        if (hasUnsentStart)
         {
+            // The refused start's payment is still queued: it goes out again instead of being paid a second time.
             IsStarting = true;
             lobby.SetTouchBlock(true);
-            var profile = user.GetProfile();
-            profile.SetChapterPlayTotalCount(profile.GetChapterPlayTotalCount() + 1, null, false);
-            user.GetQuest().AddDailyQuestProgress(DailyQuestType.GamePlay, 1, null, false);
-            user.GetQuest().AddAchievementProgress(AchievementType.PlayGame, 1, null, false);
-            user.GetAsset().ChangeAsset(AssetType.Energy, -cost, true, () =>
-            {
-                GlobalManagerTable.GameManager?.SetChapter(selectedChapter);
-                GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Energy);
-                done = true;
-            }, false);
-            // A refused write must not leave the lobby blocked: the start is released and may be tried again.
-            user.Flush(null, () => failed = true);
-        }, () => lobby.OpenPopUp<BuyEnergyPopUp>());
+        }
+        else
+        {
+            QueueStart(user, lobby);
+        }
+
         if (!IsStarting)
         {
             yield break;
         }
 
-        while (!done && !failed)
+        // A refused write must not leave the lobby blocked: the start is released and may be tried again.
+        user.Flush(null, () => failed = true);
+        while (!isStartWritten && !failed)
         {
             yield return null;
         }
 
         if (failed)
         {
+            hasUnsentStart = true;
             IsStarting = false;
             lobby.SetTouchBlock(false);
             SystemNotices.ShowToast(Words.ToastNetworkCheck);
             yield break;
         }
 
+        hasUnsentStart = false;
         GlobalManagerTable.UIManager?.ShowFullLoading();
         yield return new WaitForSeconds(0.2f);
         GlobalManagerTable.FlowManager?.ChangeScene(SceneId.InGame_Wave);

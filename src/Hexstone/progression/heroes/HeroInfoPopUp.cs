@@ -374,8 +374,18 @@ public sealed class HeroInfoPopUp : PopUp
         quest.AddDailyQuestProgress(DailyQuestType.UpgradeHero, 1, RaiseQuestLists, false);
         var price = hero.GetRequiredCoins();
         var newLevel = hero.GetLevel() + 1;
+        // The level-up sends its own batch; a refused batch takes the loading cover away again.
+        var front = GlobalManagerTable.FirebaseManager;
+        Action? release = null;
+        release = () =>
+        {
+            front?.SaveFailed -= release;
+            GlobalManagerTable.UIManager?.HideSubLoading();
+        };
+        front?.SaveFailed += release;
         hero.LevelUp(() =>
         {
+            front?.SaveFailed -= release;
             GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.HeroLevelUp,
             [
                 new AnalyticsParam(AnalyticsParamNames.UseAssetType, nameof(AssetType.Coin)),
