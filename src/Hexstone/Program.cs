@@ -34,6 +34,7 @@ public static class Program
         LobbyRewardsMount.Register();
         ProgressionScreens.Register();
         PassScreens.Register();
+        RankingScreens.Register();
         SceneManager.Register(SceneNames.InGameNormal, EmptyScene);
         SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameChallenge, EmptyScene);
