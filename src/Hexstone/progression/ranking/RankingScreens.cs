@@ -1,6 +1,6 @@
 namespace Hexstone.OutGame;
 
-/// <summary>Mounts the RankGame tab and the tier-up pop-up into the lobby.</summary>
+/// <summary>Mounts the RankGame tab, the tier-up pop-up and the leaderboards into the lobby.</summary>
 public static class RankingScreens
 {
     public const string MountName = "ranking";
@@ -8,6 +8,10 @@ public static class RankingScreens
     public static void Register()
     {
         LobbyPanels.Register(LobbyTab.RankGame, MainRankGamePanelBuilder.Build);
-        LobbyPanels.RegisterMount(MountName, layout => TierUpPopUpBuilder.Build(layout.PopUps));
+        LobbyPanels.RegisterMount(MountName, layout =>
+        {
+            TierUpPopUpBuilder.Build(layout.PopUps);
+            LeaderboardPopUpBuilder.Build(layout.PopUps);
+        });
     }
 }
