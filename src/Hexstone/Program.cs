@@ -33,6 +33,8 @@ public static class Program
         SceneManager.Register(SceneNames.Lobby, LobbySceneBuilder.Build);
         LobbyRewardsMount.Register();
         ProgressionScreens.Register();
+        PassScreens.Register();
+        RankingScreens.Register();
         SceneManager.Register(SceneNames.InGameNormal, Normal.NormalSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
         SceneManager.Register(SceneNames.InGameChallenge, Challenge.ChallengeSceneBuilder.Build);
@@ -43,10 +45,5 @@ public static class Program
     {
         LoadSceneBuilder.Build(scene);
         ProfileStartup.Build();
-    }
-
-    /// <summary>A scene whose content its own subsystem builds.</summary>
-    private static void EmptyScene(Scene scene)
-    {
     }
 }

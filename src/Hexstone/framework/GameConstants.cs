@@ -76,6 +76,9 @@ public static class GameConstants
     public static readonly int ChallengeChapterCount = 21;
     public static readonly int LastChapter = 20;
     public static readonly int RankingRefreshMinutes = 10;
+    public static readonly int DailyRankPlayCount = 5;
+    public static readonly int SuperTierDailyRankPlayCount = 10;
+    public static readonly int TierPointCount = 10;
 
     // Economy.
     public static readonly int EnergyMax = 20;

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+
+namespace Hexstone.OutGame;
+
+/// <summary>
+/// Builds the chapter pass: free and premium columns either side of the chapter gauge, a recycling list of rows, and
+/// the claim-all and super pass buttons along the bottom.
+/// </summary>
+public static class ChapterRewardPopUpBuilder
+{
+    private const float RowWidth = 900;
+    private const float ItemX = 270;
+    private static readonly Vector2 PanelSize = new(1000, 1580);
+    private static readonly Vector2 SlotSize = new(210, 210);
+    private static readonly Color FreeColumn = Color.FromHex("#E5F4FF");
+    private static readonly Color PremiumColumn = Color.FromHex("#FFF0CC");
+    private static readonly Color Unopened = Color.FromHex("#E4E1DA");
+    private static readonly Color GaugeOn = Color.FromHex("#FFC83D");
+
+    public static ChapterRewardNormalPopUp Build(Transform popUps)
+    {
+        var popUp = PopUpLayout.Create<ChapterRewardNormalPopUp>(popUps, PanelSize, dismissible: true, out var parts);
+        SystemPopUpBuilder.Localize(parts.Title, PassWords.Header, FontStyleType.Outline);
+        parts.Content.GameObject.SetActive(false);
+        var top = (PanelSize.Y / 2) - 180;
+        CollectionUi.Text(parts.Panel, "FreeHeader", new Vector2(300, 70), new Vector2(-ItemX, top), 40, UiPalette.Header,
+            PassWords.Free);
+        CollectionUi.Text(parts.Panel, "PremiumHeader", new Vector2(300, 70), new Vector2(ItemX, top), 40, Color.FromHex("#E08A00"),
+            PassWords.Premium);
+
+        var area = UiBuild.Fill(parts.Panel, "List");
+        area.Stretch(50, 230, 50, 230);
+        UiBuild.Image(area, Color.White.WithAlpha(0.001f));
+        area.GameObject.AddComponent<Mask>();
+        var scroll = area.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Content = UiBuild.Fill(area, "Content");
+        var list = area.GameObject.AddComponent<RecyclingListView>();
+        var first = UiBuild.Node(area, "FirstProgressGauge", new Vector2(24, 40));
+        first.AnchorMin = first.AnchorMax = new Vector2(0.5f, 1f);
+        UiBuild.Image(first, GaugeOn).RaycastTarget = false;
+        var controller = area.GameObject.AddComponent<PassRewardController>();
+        controller.Scroller = list;
+        controller.CellViewPrefab = MakeRow;
+        controller.FirstProgressGauge = first.GameObject;
+        popUp.ChapterRewardController = controller;
+
+        var bottom = (-PanelSize.Y / 2) + 110;
+        var (claimAll, _) = CollectionUi.Button(parts.Panel, "ClaimAllButton", new Vector2(400, 130), new Vector2(-220, bottom),
+            PassWords.ClaimAll);
+        popUp.ClaimAllButton = claimAll;
+        popUp.ClaimAllButtonImage = claimAll.GetComponent<Image>();
+        popUp.ClaimAllPossibleButtonSprite = Sprite(UiImages.ButtonGreen);
+        popUp.ClaimAllImpossibleButtonSprite = Sprite(UiImages.ButtonGray);
+
+        var (buy, buyLabel) = CollectionUi.Button(parts.Panel, "OpenBuyPassButton", new Vector2(400, 130), new Vector2(220, bottom),
+            PassWords.BuySuperPass, UiImages.ButtonYellow, GaugeOn);
+        buyLabel.RectTransform.Stretch(10, 50, 10, 0);
+        var price = CollectionUi.Text(buy.RectTransform, "Price", new Vector2(360, 44), new Vector2(0, -34), 30, UiPalette.ButtonText,
+            outline: true);
+        popUp.OpenBuyPassButton = buy;
+        popUp.BuyPassButtonObject = buy.GameObject;
+        popUp.PassPriceText = price;
+        return popUp;
+    }
+
+    private static Sprite? Sprite(string key) => UiBuild.TryGetSprite(key, out var sprite) ? sprite : null;
+
+    /// <summary>A row the list sizes and places; built whole and then woken so its parts find each other.</summary>
+    private static PassRewardElement MakeRow()
+    {
+        var gameObject = new GameObject(nameof(PassRewardElement));
+        gameObject.SetActive(false);
+        var root = gameObject.AddComponent<RectTransform>();
+        root.SizeDelta = new Vector2(RowWidth, PassRewardController.RowSize);
+        var row = gameObject.AddComponent<PassRewardElement>();
+        row.OpenBackColor = Color.White;
+        row.UnopenBackColor = Unopened;
+        row.LeftBackImage = Column(root, "LeftBack", -ItemX, FreeColumn);
+        row.RightBackImage = Column(root, "RightBack", ItemX, PremiumColumn);
+
+        var half = PassRewardController.RowSize / 2;
+        row.TopGaugeBackObj = Bar(root, "TopGaugeBack", half / 2, CollectionUi.BoardEdge);
+        row.BottomGaugeBackObj = Bar(root, "BottomGaugeBack", -half / 2, CollectionUi.BoardEdge);
+        row.TopGaugeObj = Bar(root, "TopGauge", half / 2, GaugeOn);
+        row.BottomGaugeObj = Bar(root, "BottomGauge", -half / 2, GaugeOn);
+
+        var aim = UiBuild.Node(root, "TargetAim", new Vector2(170, 170));
+        row.ChapterBackImage = UiBuild.Image(aim, CollectionUi.Board);
+        row.ChapterBackImage.RaycastTarget = false;
+        row.TargetAimTrans = aim;
+        row.TargetChapterAndWave = CollectionUi.Text(aim, "ChapterAndStage", new Vector2(150, 80), Vector2.Zero, 44, CollectionUi.Gold,
+            outline: true);
+        row.FreeItemElement = Item(root, "FreeItem", -ItemX);
+        row.PremiumItemElement = Item(root, "PremiumItem", ItemX);
+        gameObject.SetActive(true);
+        return row;
+    }
+
+    private static Image Column(RectTransform row, string name, float x, Color color)
+    {
+        var image = CollectionUi.Tinted(UiBuild.Node(row, name, new Vector2(330, PassRewardController.RowSize - 24), new Vector2(x, 0)),
+            color, UiImages.Panel);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static GameObject Bar(RectTransform row, string name, float y, Color color)
+    {
+        var rect = UiBuild.Node(row, name, new Vector2(24, PassRewardController.RowSize / 2), new Vector2(0, y));
+        UiBuild.Image(rect, color).RaycastTarget = false;
+        return rect.GameObject;
+    }
+
+    private static PassRewardItemElement Item(RectTransform row, string name, float x)
+    {
+        var slot = UiBuild.Node(row, name, SlotSize, new Vector2(x, 0));
+        var item = slot.GameObject.AddComponent<PassRewardItemElement>();
+        item.ItemElement = ItemElementBuilder.Create(slot, "ItemElement", new Vector2(170, 170));
+
+        var cover = UiBuild.Fill(slot, "ReachCover", 20);
+        UiBuild.Image(cover, Color.Black.WithAlpha(0.45f)).RaycastTarget = false;
+        item.ReachCover = cover.GameObject;
+
+        var completed = UiBuild.Fill(slot, "CompletedPanel", 20);
+        UiBuild.Image(completed, UiPalette.Primary.WithAlpha(0.55f)).RaycastTarget = false;
+        CollectionUi.Text(completed, "Check", new Vector2(160, 60), Vector2.Zero, 36, UiPalette.ButtonText, PassWords.Claimed, outline: true);
+        item.CompletedPanel = completed.GameObject;
+
+        item.LockIcon = CollectionUi.Picture(slot, "LockIcon", new Vector2(70, 70), new Vector2(60, 60), Sprite(UiImages.Lock)).GameObject;
+
+        var hit = UiBuild.Fill(slot, "RecieveButton");
+        var button = hit.GameObject.AddComponent<Button>();
+        button.TargetGraphic = UiBuild.Image(hit, Color.White.WithAlpha(0.001f));
+        item.RecieveButton = button;
+
+        var marker = UiBuild.Node(slot, "RecieveMarker", new Vector2(190, 60), new Vector2(0, 110));
+        CollectionUi.Tinted(marker, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        CollectionUi.Text(marker, "Label", new Vector2(180, 50), Vector2.Zero, 32, UiPalette.ButtonText, PassWords.Receive, outline: true);
+        item.RecieveObj = marker.GameObject;
+        return item;
+    }
+}

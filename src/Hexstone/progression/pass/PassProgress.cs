@@ -1,0 +1,52 @@
+using Hexstone.Framework;
+using Hexstone.Profile;
+
+namespace Hexstone.OutGame;
+
+/// <summary>
+/// Where the Normal chapter pass stands: a track's position is the last reward taken, rewards are taken in table
+/// order and only once the best record has reached their stage. A row without a reward on a track is passed over.
+/// </summary>
+public static class PassProgress
+{
+    public static StageRewardData? Reward(StageRewardPairData row, bool premium) =>
+        premium ? row.premiumRewardData : row.freeRewardData;
+
+    public static ChapterStageValue Position(UserData user, bool premium) => premium
+        ? user.GetStageReward().GetGainedNormalPassReward()
+        : user.GetStageReward().GetGainedNormalFreeReward();
+
+    public static bool IsPassOwned(UserData user) => user.GetProfile().IsActivePremiumPass();
+
+    public static bool IsClaimed(ChapterStageValue position, int chapter, int stage) => !position.IsBeyond(chapter, stage);
+
+    public static bool IsReached(UserData user, int chapter, int stage) =>
+        !user.GetBestRecord().GetBestNormalGame().IsBeyond(chapter, stage);
+
+    /// <summary>The first row after the track's position that holds a reward on the track, or -1.</summary>
+    public static int NextIndex(IReadOnlyList<StageRewardPairData> rows, ChapterStageValue position, bool premium)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (Reward(rows[i], premium) is not null && !IsClaimed(position, rows[i].chapter, rows[i].stage))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The rows whose reward on the track can be taken now, in table order; none on a locked premium track.</summary>
+    public static List<StageRewardPairData> Claimable(IReadOnlyList<StageRewardPairData> rows, UserData user, bool premium)
+    {
+        if (premium && !IsPassOwned(user))
+        {
+            return [];
+        }
+
+        var position = Position(user, premium);
+        return [.. rows.Where(row => Reward(row, premium) is not null && !IsClaimed(position, row.chapter, row.stage)
+            && IsReached(user, row.chapter, row.stage))];
+    }
+}

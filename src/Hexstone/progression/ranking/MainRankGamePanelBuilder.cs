@@ -1,0 +1,70 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
+
+namespace Hexstone.OutGame;
+
+/// <summary>Builds the RankGame tab: the tier card with today's plays on top and a column of tier rewards below.</summary>
+public static class MainRankGamePanelBuilder
+{
+    private const float CardWidth = 960;
+    private const float GaugeWidth = 500;
+    private static readonly Vector2 RewardSize = new(CardWidth, 150);
+
+    public static MainTapPanel Build(RectTransform root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var panel = root.GameObject.AddComponent<MainRankGamePanel>();
+        panel.CanvasGroup = root.GameObject.AddComponent<CanvasGroup>();
+
+        var card = CollectionUi.Card(root, "TierCard", new Vector2(CardWidth, 420), new Vector2(0, 520)).RectTransform;
+        panel.TierImage = CollectionUi.Picture(card, "TierImage", new Vector2(220, 220), new Vector2(-300, 40));
+        panel.TierTitleText = CollectionUi.Text(card, "TierTitle", new Vector2(420, 90), new Vector2(120, 110), 60, CollectionUi.Ink);
+        var plays = CollectionUi.Plate(card, "PlayCountPanel", new Vector2(420, 110), new Vector2(120, -10)).RectTransform;
+        panel.PlayCountText = CollectionUi.Text(plays, "PlayCount", new Vector2(380, 90), Vector2.Zero, 56, CollectionUi.Gold, outline: true);
+        panel.RemainTimeText = CollectionUi.Text(card, "RemainTime", new Vector2(520, 60), new Vector2(120, -120), 36, UiPalette.Secondary);
+
+        var area = UiBuild.Fill(root, "TierRewards");
+        area.Stretch(40, 40, 40, 780);
+        var (_, content) = CollectionUi.VerticalScroll(area, "Scroll", 18);
+        foreach (var tier in Enum.GetValues<TierType>().Where(t => t > TierType.Bronze))
+        {
+            panel.TierRewardElements.Add(Reward(content, tier));
+        }
+
+        return panel;
+    }
+
+    private static TierRewardElement Reward(RectTransform parent, TierType tier)
+    {
+        var row = CollectionUi.Card(parent, "TierReward_" + tier, RewardSize, Vector2.Zero).RectTransform;
+        row.GameObject.SetActive(false);
+        var element = row.GameObject.AddComponent<TierRewardElement>();
+        element.TierType = tier;
+        element.TierImage = CollectionUi.Picture(row, "TierImage", new Vector2(120, 120), new Vector2(-390, 0));
+        var gauge = CollectionUi.Plate(row, "Gauge", new Vector2(GaugeWidth + 8, 44), new Vector2(-60, 0)).RectTransform;
+        var front = UiBuild.Node(gauge, "Front", new Vector2(GaugeWidth, 36));
+        front.AnchorMin = front.AnchorMax = front.Pivot = new Vector2(0f, 0.5f);
+        front.AnchoredPosition = new Vector2(4, 0);
+        CollectionUi.Tinted(front, CollectionUi.Gold, UiImages.GaugeFill).RaycastTarget = false;
+        element.FrontGaugeTrans = front;
+
+        var (button, _) = UiBuild.Button(row, "RewardButton", new Vector2(220, 110), new Vector2(340, 0), UiPalette.Primary, "",
+            UiImages.ButtonGreen);
+        AssetPanelBuilder.AssetIcon(button.RectTransform, "GemIcon", new Vector2(64, 64), new Vector2(-60, 0), AssetType.Gem);
+        element.RewardAmountText = CollectionUi.Text(button.RectTransform, "Amount", new Vector2(110, 70), new Vector2(30, 0), 44,
+            UiPalette.ButtonText, outline: true);
+        element.RewardButton = button;
+        element.RewardButtonImage = button.GetComponent<Image>();
+        element.RewardButtonObj = button.GameObject;
+        element.ActiveButtonSprite = Sprite(UiImages.ButtonGreen);
+        element.InactiveButtonSprite = Sprite(UiImages.ButtonGray);
+        row.GameObject.SetActive(true);
+        return element;
+    }
+
+    private static Sprite? Sprite(string key) => UiBuild.TryGetSprite(key, out var sprite) ? sprite : null;
+}

@@ -1,0 +1,88 @@
+using Hexstone.Engine.UI;
+using Hexstone.Framework;
+using Hexstone.OutGame;
+using Hexstone.Tests.Progression;
+
+namespace Hexstone.Tests.Progression.Ranking;
+
+public sealed class RankGameTabTests : LobbyFixture
+{
+    private MainRankGamePanel OpenTab(TierType tier, int point, TierType gained, bool superTier = false, int played = 0)
+    {
+        Save(() =>
+        {
+            var rank = User.GetRankData();
+            rank.SetTierAndPoint(tier, point, null, false);
+            rank.SetGainedRewardTier(gained, null, false);
+            rank.SetActiveSuperTier(superTier, null, false);
+            rank.SetTodayPlayCount(played, null, false);
+        });
+        return BuildTab<MainRankGamePanel>(MainRankGamePanelBuilder.Build);
+    }
+
+    private static TierRewardElement Reward(MainRankGamePanel panel, TierType tier) =>
+        panel.TierRewardElements.Single(element => element.TierType == tier);
+
+    [Theory]
+    [InlineData(true, 4, "6 / 10")]
+    [InlineData(false, 5, "0 / 5")]
+    [InlineData(false, 0, "5 / 5")]
+    public void The_plays_left_today_count_down_from_the_daily_allowance(bool superTier, int played, string shown)
+    {
+        var panel = OpenTab(TierType.Bronze, 0, TierType.Bronze, superTier, played);
+
+        Assert.Equal(shown, panel.PlayCountText!.Value);
+    }
+
+    [Theory]
+    [InlineData("&x 후 충전", "00:00:01 후 충전")]
+    [InlineData("Refills in &x", "Refills in 00:00:01")]
+    public void The_refill_word_keeps_its_text_around_the_time_left(string template, string shown) =>
+        Assert.Equal(shown, TimeSpan.FromSeconds(1.3).ToString(MainRankGamePanel.RefillFormat(template),
+            System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void Tier_rewards_are_taken_one_tier_after_the_other_once_the_tier_is_reached()
+    {
+        var panel = OpenTab(TierType.Platinum, 4, TierType.Silver);
+
+        Assert.False(Reward(panel, TierType.Silver).RewardButtonObj!.ActiveSelf);
+        Assert.True(Reward(panel, TierType.Gold).Claimable);
+        Assert.False(Reward(panel, TierType.Platinum).Claimable);
+        Assert.Same(Reward(panel, TierType.Platinum).InactiveButtonSprite, Reward(panel, TierType.Platinum).RewardButtonImage!.Sprite);
+        var diamond = Reward(panel, TierType.Diamond).FrontGaugeTrans!;
+        var platinum = Reward(panel, TierType.Platinum).FrontGaugeTrans!;
+        Assert.Equal(platinum.SizeDelta.X * 4 / GameConstants.TierPointCount, diamond.SizeDelta.X, 3);
+        Assert.False(Reward(panel, TierType.Master).FrontGaugeTrans!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Taking_a_tier_reward_grants_its_gems_and_opens_the_next_tier()
+    {
+        var panel = OpenTab(TierType.Platinum, 0, TierType.Silver);
+        var gems = User.GetAsset().GetGem();
+        var raised = Listen(GlobalEventType.UpdateTierRewardList);
+
+        Reward(panel, TierType.Gold).OnRewardButton();
+        Assert.True(WaitFor(() => raised.Count > 0));
+        Host.Step(2);
+
+        Assert.Equal(gems + 50, User.GetAsset().GetGem());
+        Assert.Equal(TierType.Gold, User.GetRankData().GetGainedRewardTier());
+        Assert.False(Reward(panel, TierType.Gold).RewardButtonObj!.ActiveSelf);
+        Assert.True(Reward(panel, TierType.Platinum).Claimable);
+    }
+
+    [Fact]
+    public void A_tier_not_reached_gives_nothing_when_pressed()
+    {
+        var panel = OpenTab(TierType.Silver, 3, TierType.Silver);
+        var gems = User.GetAsset().GetGem();
+
+        Reward(panel, TierType.Gold).OnRewardButton();
+        Host.Step(5);
+
+        Assert.Equal(gems, User.GetAsset().GetGem());
+        Assert.Equal(TierType.Silver, User.GetRankData().GetGainedRewardTier());
+    }
+}
