@@ -8,8 +8,8 @@ namespace Hexstone.Backend;
 
 /// <summary>
 /// A developer's command on the local databases, e.g. "set Common/maintenance true" to see the maintenance pop-up.
-/// The first path segment names the instance: Common (the default database), IapHistory, TestUser, User0 to User9,
-/// or an address such as local://user-3.
+/// The first path segment names the instance: Common (the default database), IapHistory, TestUser, ChapterRanking,
+/// TierRanking, User0 to User9, or an address such as local://user-3.
 /// </summary>
 public static class BackendCommand
 {
@@ -68,6 +68,8 @@ public static class BackendCommand
         "Common" => settings.DefaultUrl,
         "IapHistory" => settings.IapHistoryUrl,
         "TestUser" => settings.TestUserUrl,
+        "ChapterRanking" => settings.ChapterRankingUrl,
+        "TierRanking" => settings.TierRankingUrl,
         ['U', 's', 'e', 'r', var digit] when char.IsAsciiDigit(digit) => settings.UserShardUrl(digit.ToString()),
         _ => throw new ArgumentException($"'{name}' is not a database instance. " + Usage),
     };

@@ -34,6 +34,8 @@ public sealed record DatabaseSettings
 
     public string IapHistoryUrl { get; init; } = "local://iap-history";
     public string TestUserUrl { get; init; } = "local://test-user";
+    public string ChapterRankingUrl { get; init; } = "local://chapter-ranking";
+    public string TierRankingUrl { get; init; } = "local://tier-ranking";
 
     /// <summary>A user shard's address is this prefix, the shard number and the suffix.</summary>
     public string UserUrlPrefix { get; init; } = "local://user-";

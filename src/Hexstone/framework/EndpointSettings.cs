@@ -12,6 +12,8 @@ public sealed record EndpointSettings(
     string ServerTimeUrl,
     string TestUserDatabaseUrl,
     string IapHistoryDatabaseUrl,
+    string ChapterRankingDatabaseUrl,
+    string TierRankingDatabaseUrl,
     string UserDatabaseUrlPrefix,
     string UserDatabaseUrlSuffix,
     string AppPackageId)
@@ -20,6 +22,8 @@ public sealed record EndpointSettings(
         ServerTimeUrl: "http://127.0.0.1:48620/time",
         TestUserDatabaseUrl: "local://test-user",
         IapHistoryDatabaseUrl: "local://iap-history",
+        ChapterRankingDatabaseUrl: "local://chapter-ranking",
+        TierRankingDatabaseUrl: "local://tier-ranking",
         UserDatabaseUrlPrefix: "local://user-",
         UserDatabaseUrlSuffix: "",
         AppPackageId: "com.hexstone.game");
@@ -43,6 +47,8 @@ public sealed record EndpointSettings(
             ServerTimeUrl = timeUrl,
             TestUserDatabaseUrl = databases.TestUserUrl,
             IapHistoryDatabaseUrl = databases.IapHistoryUrl,
+            ChapterRankingDatabaseUrl = databases.ChapterRankingUrl,
+            TierRankingDatabaseUrl = databases.TierRankingUrl,
             UserDatabaseUrlPrefix = databases.UserUrlPrefix,
             UserDatabaseUrlSuffix = databases.UserUrlSuffix,
         };

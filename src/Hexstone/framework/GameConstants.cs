@@ -133,6 +133,10 @@ public static class GameConstants
 
     public static string IapHistoryDatabaseUrl => GameEndpoints.Current.IapHistoryDatabaseUrl;
 
+    public static string ChapterRankingDatabaseUrl => GameEndpoints.Current.ChapterRankingDatabaseUrl;
+
+    public static string TierRankingDatabaseUrl => GameEndpoints.Current.TierRankingDatabaseUrl;
+
     /// <summary>Time scale of a game-speed step: 0 normal, 1 fast, anything else fastest.</summary>
     public static float GetSpeedValue(int step) => step switch
     {

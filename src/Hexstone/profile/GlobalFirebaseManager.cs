@@ -56,6 +56,8 @@ public sealed class GlobalFirebaseManager : Component
             new(CommonDatabase, null),
             new(IapHistoryDatabase, GameConstants.IapHistoryDatabaseUrl),
             new(TestUserDatabase, GameConstants.TestUserDatabaseUrl),
+            new(ResourceKeys.UserDatabaseKeys.ChapterRanking, GameConstants.ChapterRankingDatabaseUrl),
+            new(ResourceKeys.UserDatabaseKeys.TierRanking, GameConstants.TierRankingDatabaseUrl),
         };
         for (var shard = 0; shard < 10; shard++)
         {

@@ -63,12 +63,18 @@ public sealed class BackendCommandTests : IDisposable
     {
         Assert.Equal(0, Run("set", "User3/users/u3/name", "Mina").Code);
         Assert.Equal(0, Run("set", "IapHistory/histories/h1/os", "aos").Code);
+        Assert.Equal(0, Run("set", "ChapterRanking/ranking/u3/chapter", "4").Code);
+        Assert.Equal(0, Run("set", "TierRanking/ranking/u3/point", "7").Code);
 
         using var fx = new DatabaseFixture(_folder.Path);
         var user = await fx.Service.GetInstance("local://user-3").GetReference("users/u3/name").GetValueAsync();
         var history = await fx.Service.GetInstance("local://iap-history").GetReference("histories/h1/os").GetValueAsync();
+        var chapter = await fx.Service.GetInstance("local://chapter-ranking").GetReference("ranking/u3/chapter").GetValueAsync();
+        var tier = await fx.Service.GetInstance("local://tier-ranking").GetReference("ranking/u3/point").GetValueAsync();
         Assert.Equal("Mina", user.Value!.GetValue<string>());
         Assert.Equal("aos", history.Value!.GetValue<string>());
+        Assert.Equal(4, chapter.Value!.GetValue<int>());
+        Assert.Equal(7, tier.Value!.GetValue<int>());
     }
 
     [Theory]

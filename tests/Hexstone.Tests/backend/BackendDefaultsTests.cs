@@ -22,6 +22,8 @@ public sealed class BackendDefaultsTests
     {
         Assert.Equal(Backend.Databases.TestUserUrl, Game.TestUserDatabaseUrl);
         Assert.Equal(Backend.Databases.IapHistoryUrl, Game.IapHistoryDatabaseUrl);
+        Assert.Equal(Backend.Databases.ChapterRankingUrl, Game.ChapterRankingDatabaseUrl);
+        Assert.Equal(Backend.Databases.TierRankingUrl, Game.TierRankingDatabaseUrl);
         Assert.Equal(Backend.Databases.UserShardUrl("7"), Game.UserDatabaseUrlPrefix + "7" + Game.UserDatabaseUrlSuffix);
     }
 }
