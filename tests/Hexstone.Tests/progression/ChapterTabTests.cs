@@ -10,12 +10,15 @@ namespace Hexstone.Tests.Progression;
 public sealed class ChapterTabTests : LobbyFixture
 {
     private readonly MainChapterPanel panel;
+    private readonly ChapterRewardNormalPopUp pass;
 
     public ChapterTabTests()
     {
         SceneManager.Register(SceneNames.InGameWave, _ => { });
         User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay);
         User.GetQuest().GetAchievementProgress(AchievementType.PlayGame);
+        // The lobby builds its pop-ups with the scene, before any panel asks for one.
+        pass = ChapterRewardPopUpBuilder.Build(Canvas.Transform);
         panel = BuildTab<MainChapterPanel>(MainChapterPanelBuilder.Build);
     }
 
@@ -62,6 +65,24 @@ public sealed class ChapterTabTests : LobbyFixture
         Assert.Equal(GameConstants.NormalEnergyCost - 1, User.GetAsset().GetEnergy());
         Assert.Equal(0, User.GetProfile().GetChapterPlayTotalCount());
         Assert.False(Normal.IsStarting);
+    }
+
+    [Fact]
+    public void The_pass_button_opens_the_pass_and_a_reward_box_opens_it_at_the_boxs_stage()
+    {
+        Normal.RewardButton!.OnClick.Invoke();
+        Host.Step(2);
+        Assert.True(pass.IsOpen);
+        Assert.False(((ChapterRewardPopUpArgs)pass.Args!).isFocus);
+        pass.ClosePopUp();
+        Host.StepSeconds(0.5f);
+
+        var box = Normal.ChapterRewardBoxList.First(b => b.GameObject.ActiveSelf);
+        box.RewardButton!.OnClick.Invoke();
+        Host.Step(2);
+        Assert.True(pass.IsOpen);
+        var args = (ChapterRewardPopUpArgs)pass.Args!;
+        Assert.Equal((true, box.Chapter, box.RewardStage), (args.isFocus, args.chapter, args.stage));
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class ChapterRewardBox : Component
         Show(true);
     }
 
+    /// <summary>Opens the pass at this box's chapter and stage.</summary>
+    public void OnRewardButton() => ChapterRewardNormalPopUp.OpenAt(Chapter, RewardStage);
+
     public void Show(bool show) => GameObject.SetActive(show);
 
     public void SetState(bool claimed, bool next)

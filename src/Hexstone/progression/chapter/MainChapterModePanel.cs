@@ -26,6 +26,8 @@ public sealed class MainChapterModePanel : Component
 
     public Button? EnemyInfoButton { get; set; }
 
+    public Button? RewardButton { get; set; }
+
     public ChapterModeType GameMode { get; set; }
 
     public ChapterBossElement? ChapterBossElement { get; set; }
@@ -112,6 +114,7 @@ public sealed class MainChapterModePanel : Component
     {
         CollectionUi.Bind(GameStartButton, OnClickGameStartButton);
         CollectionUi.Bind(EnemyInfoButton, OnEnemyInfoButton);
+        CollectionUi.Bind(RewardButton, OnRewardButton);
         events.Set(GlobalEventType.UpdateNormalStageRewardList, _ => RefreshChapter());
         if (Data is { } data && User is { } user)
         {
@@ -164,6 +167,9 @@ public sealed class MainChapterModePanel : Component
         RewardGaugeLeftPos is { } left && RewardGaugeRightPos is { } right
             ? Vector2.Lerp(left.Position, right.Position, fraction)
             : Transform.Position;
+
+    // Both mode panels open the Normal pass.
+    private void OnRewardButton() => ChapterRewardNormalPopUp.Open();
 
     private void OnEnemyInfoButton()
     {

@@ -135,6 +135,9 @@ public static class MainChapterPanelBuilder
         var (enemy, _) = CollectionUi.Button(rect, "EnemyInfoButton", new Vector2(220, 96), new Vector2(380, -70),
             ProgressionWords.ChapterEnemies, UiImages.ButtonYellow);
         panel.EnemyInfoButton = enemy;
+        var (pass, _) = CollectionUi.Button(rect, "RewardButton", new Vector2(220, 96), new Vector2(-380, -70),
+            PassWords.Header, UiImages.ButtonYellow);
+        panel.RewardButton = pass;
 
         BuildRewardPanel(rect, panel);
 
@@ -202,6 +205,8 @@ public static class MainChapterPanelBuilder
         box.OpenedBox = BoxLook(rect, "Opened", ChestType.WoodenChest, new Color(0.45f, 0.45f, 0.45f, 0.8f));
         box.RecieveBox = BoxLook(rect, "Recieve", ChestType.GoldChest, Color.White);
         box.Alarm = CollectionUi.Alarm(rect, new Vector2(38, 38));
+        box.RewardButton = rect.GameObject.AddComponent<Button>();
+        box.RewardButton.OnClick.AddListener(box.OnRewardButton);
         rect.GameObject.SetActive(false);
         return box;
     }
