@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
@@ -18,45 +16,17 @@ namespace Hexstone.Wave;
 /// the save has confirmed the rewards. From here the player goes back to the lobby, or watches an ad that pays the
 /// coins once more and goes straight there.
 /// </summary>
-public sealed class WaveGameResultPopUp : PopUp
+public sealed class WaveGameResultPopUp : RunResultPopUp
 {
-    private readonly EventActionTable eventActions = new();
-    private int adBonusCoin;
     private bool isTutorialGame;
 
-    public Button? GoLobbyButton { get; set; }
-
-    public Button? AdsButton { get; set; }
-
-    public LevelPanel? LevelPanel { get; set; }
-
     public Text? HeaderText { get; set; }
-
-    public Text? ChapterText { get; set; }
 
     public Text? WaveText { get; set; }
 
     public Text? WaveHeaderText { get; set; }
 
-    public Text? CloseText { get; set; }
-
-    public Transform? ChapterPanel { get; set; }
-
     public Transform? WavePanel { get; set; }
-
-    public Transform? GaugePanel { get; set; }
-
-    public Transform? ItemHeaderTrans { get; set; }
-
-    public List<RewardCell> ItemElementList { get; set; } = [];
-
-    public float ActiveAdsPopUpHeight { get; set; }
-
-    public float InactiveAdsPopUpHeight { get; set; }
-
-    public RectTransform? PopUpRect { get; set; }
-
-    public GameObject? AdsButtonObj { get; set; }
 
     /// <summary>What the battle counted: the scene's board and enemy registry.</summary>
     public Func<WaveRunCounts> RunCounts { get; set; } = WaveRunCounts.FromScene;
@@ -69,11 +39,13 @@ public sealed class WaveGameResultPopUp : PopUp
 
     public bool IsTutorialGame => isTutorialGame;
 
-    public int AdBonusCoin => adBonusCoin;
+    public int AdBonusCoin => AdCoins;
 
-    private static UserData? User => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user : null;
+    protected override Transform? CountPanel => WavePanel;
 
-    private static ProfileSaveData? Profile => User?.GetProfile();
+    protected override Text? CountHeaderText => WaveHeaderText;
+
+    private static UserData? User => BattleSave.User;
 
     public override void OpenPopUp(object? argument = null)
     {
@@ -95,75 +67,16 @@ public sealed class WaveGameResultPopUp : PopUp
             return;
         }
 
-        GlobalManagerTable.AdManager?.HideBanner();
-        Hexstone.Engine.Time.TimeScale = 1f;
-        GlobalManagerTable.UIManager?.ShowSubLoading();
-        adBonusCoin = args.rewardList.FirstOrDefault(r => r.rewardType == RewardType.Coin)?.gainAmount ?? 0;
         isTutorialGame = IsTutorialRunning();
-        AdsButtonObj?.SetActive(!isTutorialGame);
-        PopUpRect?.SizeDelta = PopUpRect.SizeDelta with { Y = isTutorialGame ? InactiveAdsPopUpHeight : ActiveAdsPopUpHeight };
-        ShowRewardCells(args.rewardList);
+        PrepareOpen(args.rewardList, !isTutorialGame);
         base.OpenPopUp(args);
         HoldRevealedParts();
         var (oldLevel, oldExp) = Record(user, args);
-        GrantRewards(user, args, () => StartRoutine(PlayResultSequence(oldLevel, oldExp, args)));
+        Grant(user, args.rewardList, () => StartRoutine(Reveal(oldLevel, oldExp, args.exp, () => StartCount(args), OnLevelGaugeDone,
+            !isTutorialGame && args.chapter >= 2)));
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        Connect(GoLobbyButton, GoLobby);
-        Connect(AdsButton, WatchAdForCoins);
-        foreach (var flat in new[] { PopUpTrans, ChapterPanel, GaugePanel, ItemHeaderTrans })
-        {
-            flat?.LocalScale = new Vector2(1f, 0f);
-        }
-
-        WavePanel?.LocalScale = Vector2.Zero;
-        foreach (var cell in ItemElementList)
-        {
-            cell.Transform.LocalScale = Vector2.Zero;
-        }
-
-        WaveHeaderText?.Color = WaveHeaderText.Color.WithAlpha(0f);
-        CloseText?.Color = CloseText.Color.WithAlpha(0f);
-        GoLobbyButton?.Interactable = false;
-        ConnectOpenWithArgument();
-    }
-
-    protected override void OnEnable()
-    {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Clear();
-            eventActions.Set(GlobalEventType.CompleteRewardAds, placement => OnAdBonusRewarded(placement));
-            eventActions.Subscribe(bus);
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Unsubscribe(bus);
-        }
-    }
-
-    /// <summary>Goes back to the lobby behind the loading cover.</summary>
-    public void GoLobby()
-    {
-        PlayClickSound();
-        GlobalManagerTable.UIManager?.ShowFullLoading();
-        GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Lobby);
-    }
-
-    public void WatchAdForCoins()
-    {
-        PlayClickSound();
-        GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.AdClick,
-            [new AnalyticsParam(AnalyticsParamNames.AdsRewardType, nameof(RewardAdsType.AdditionalGameResultCoin))]);
-        GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.AdditionalGameResultCoin);
-    }
+    public override void OnCompleteRewardAds(object? placement) => OnAdBonusRewarded(placement);
 
     /// <summary>A paid coin ad: the coins once more, shown in the lobby with the rest of the game's rewards.</summary>
     public void OnAdBonusRewarded(object? placement)
@@ -176,13 +89,7 @@ public sealed class WaveGameResultPopUp : PopUp
         var quest = user.GetQuest();
         quest.AddDailyQuestProgress(DailyQuestType.ShowAds, 1, null, false);
         quest.AddAchievementProgress(AchievementType.ShowAds, 1, null, false);
-        var bonus = adBonusCoin;
-        user.GetAsset().ChangeAsset(AssetType.Coin, bonus, true, () =>
-        {
-            user.GetRunRewardTally().Add(RewardType.Coin, bonus);
-            GlobalManagerTable.UIManager?.ShowFullLoading();
-            GlobalManagerTable.FlowManager?.ChangeScene(SceneId.Lobby);
-        }, true);
+        PayAdCoins(user);
     }
 
     /// <summary>A risen level keeps the lobby button locked until its gauge has run to the new level.</summary>
@@ -196,8 +103,6 @@ public sealed class WaveGameResultPopUp : PopUp
 
     private static string Word(string key) => Say.Word(key);
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     private static void RaiseAchievement(QuestSaveData quest, AchievementType type, int target)
     {
         var missing = target - quest.GetAchievementProgress(type).current;
@@ -207,39 +112,15 @@ public sealed class WaveGameResultPopUp : PopUp
         }
     }
 
-    private void ShowRewardCells(List<RewardData> rewards)
-    {
-        foreach (var cell in ItemElementList)
-        {
-            cell.GameObject.SetActive(false);
-        }
-
-        for (var i = 0; i < rewards.Count && i < ItemElementList.Count; i++)
-        {
-            if (rewards[i].gainAmount != 0)
-            {
-                ItemElementList[i].SetReward(rewards[i], true);
-                ItemElementList[i].GameObject.SetActive(true);
-            }
-        }
-    }
-
     /// <summary>The base's open fades the whole body in; this result reveals it step by step instead.</summary>
     private void HoldRevealedParts()
     {
-        if (PopUpTrans is { } body)
-        {
-            body.KillTweens();
-            body.LocalScale = new Vector2(1f, 0f);
-        }
-
+        HoldBody();
         if (PopUpBackImage is { } back)
         {
             Tween.KillTweensOf(back);
             back.Color = back.Color.WithAlpha(0f);
         }
-
-        GoLobbyButton?.Interactable = false;
     }
 
     /// <summary>Everything the game changes in the save and reports, queued before the rewards are sent.</summary>
@@ -297,7 +178,12 @@ public sealed class WaveGameResultPopUp : PopUp
             ChapterText?.Value = Word(Keys.Tutorial);
         }
 
-        RecordLevel(user, oldLevel, oldExp, args.exp);
+        var newLevel = RecordLevel(user, oldLevel, oldExp, args.exp);
+        if (newLevel > oldLevel)
+        {
+            RaiseAchievement(quest, AchievementType.AchievePlayerLevel, newLevel);
+        }
+
         if (isTutorialGame && !tutorialDone)
         {
             profile.SetCompletedWaveGameTutorial(true, null, false);
@@ -311,29 +197,6 @@ public sealed class WaveGameResultPopUp : PopUp
 
         user.GetRunRewardTally().Clear();
         return (oldLevel, oldExp);
-    }
-
-    private void RecordLevel(UserData user, int oldLevel, int oldExp, int gained)
-    {
-        if (oldLevel >= LevelPanel.MaxLevel || LevelPanel is not { } panel)
-        {
-            return;
-        }
-
-        var (newLevel, newExp) = panel.ComputeLevelAfterExp(oldLevel, oldExp, gained);
-        user.GetProfile().SetLevelAndExp(newLevel, newExp, null, false);
-        if (newLevel <= oldLevel)
-        {
-            return;
-        }
-
-        GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.PlayerLevelUp,
-        [
-            new AnalyticsParam(AnalyticsParamNames.PlayerLevel, newLevel),
-            new AnalyticsParam(AnalyticsParamNames.PlayerLevelString, Number(newLevel)),
-        ]);
-        user.GetAsset().ChangeAsset(AssetType.Energy, GameConstants.LevelUpEnergy, true, null, false);
-        RaiseAchievement(user.GetQuest(), AchievementType.AchievePlayerLevel, newLevel);
     }
 
     private static void RecordCounts(QuestSaveData quest, WaveRunCounts counts)
@@ -365,52 +228,8 @@ public sealed class WaveGameResultPopUp : PopUp
         Achievement(AchievementType.KillEnemy, counts.killedEnemyCount);
     }
 
-    /// <summary>
-    /// Grants each reward and adds it to the lobby's tally; the last one sends the whole batch, and the reveal waits
-    /// for the save to confirm it.
-    /// </summary>
-    private static void GrantRewards(UserData user, WaveGameResultPopUpArgs args, Action reveal)
+    private void StartCount(WaveGameResultPopUpArgs args)
     {
-        var rewards = args.rewardList;
-        if (rewards.Count == 0)
-        {
-            reveal();
-            return;
-        }
-
-        for (var i = 0; i < rewards.Count; i++)
-        {
-            var reward = rewards[i];
-            var last = i == rewards.Count - 1;
-            var kind = GameConstants.ToAssetType(reward.rewardType);
-            user.GetRunRewardTally().Add(reward.rewardType, reward.gainAmount);
-            if (kind is { } asset && (reward.gainAmount != 0 || last))
-            {
-                user.GetAsset().ChangeAsset(asset, reward.gainAmount, true, last ? reveal : null, last);
-            }
-            else if (last)
-            {
-                // A reward with no asset to add still has to send the batch before the reveal.
-                user.Flush(reveal, null);
-            }
-        }
-    }
-
-    private IEnumerator PlayResultSequence(int oldLevel, int oldExp, WaveGameResultPopUpArgs args)
-    {
-        GlobalManagerTable.UIManager?.HideSubLoading();
-        UiSounds.Play(ResourceKeys.SoundNames.GameResult);
-        User?.GetOngoingGame().Delete();
-        GoLobbyButton?.Interactable = false;
-        PopUpBackImage?.TweenFade(BackImageOpacity, 0.2f);
-        yield return new WaitForSeconds(0.2f);
-        PopUpTrans?.TweenScale(1f, 0.4f).SetEase(Ease.OutExpo);
-        yield return new WaitForSeconds(0.3f);
-        Grow(ChapterPanel);
-        yield return new WaitForSeconds(0.1f);
-        Grow(WavePanel);
-        WaveHeaderText?.TweenFade(1f, 0.2f);
-        yield return new WaitForSeconds(0.1f);
         if (WaveText is not null)
         {
             WaveText.Color = WaveText.Color.WithAlpha(0f);
@@ -418,36 +237,6 @@ public sealed class WaveGameResultPopUp : PopUp
         }
 
         StartRoutine(CountUpWave(args.chapter, args.wave));
-        yield return new WaitForSeconds(0.1f);
-        Grow(GaugePanel);
-        yield return new WaitForSeconds(0.2f);
-        var levelRises = false;
-        if ((Profile?.GetLevelAndExp().GetLevel() ?? LevelPanel.MaxLevel) < LevelPanel.MaxLevel && LevelPanel is { } panel)
-        {
-            levelRises = panel.PlayExpGain(oldLevel, oldExp, args.exp, OnLevelGaugeDone);
-            yield return new WaitForSeconds(0.1f);
-        }
-
-        Grow(ItemHeaderTrans);
-        yield return new WaitForSeconds(0.1f);
-        foreach (var cell in ItemElementList.Where(cell => cell.GameObject.ActiveSelf))
-        {
-            Grow(cell.Transform);
-            yield return new WaitForSeconds(0.1f);
-        }
-
-        CloseText?.TweenFade(0.4f, 0.2f);
-        if (!levelRises)
-        {
-            GoLobbyButton?.Interactable = true;
-        }
-
-        if (!isTutorialGame && args.chapter >= 2)
-        {
-            GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.AdImpression,
-                [new AnalyticsParam(AnalyticsParamNames.AdsType, "InterstitialAds")]);
-            GlobalManagerTable.AdManager?.ShowInterstitial();
-        }
     }
 
     private IEnumerator CountUpWave(int chapter, int wave)
@@ -466,10 +255,5 @@ public sealed class WaveGameResultPopUp : PopUp
         {
             WaveText?.Value = Word(Keys.PopupGameResultClear);
         }
-    }
-
-    private static void Grow(Transform? trans)
-    {
-        trans?.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
     }
 }

@@ -17,13 +17,8 @@ public static class WaveGameResultPopUpBuilder
 
     public static WaveGameResultPopUp Add(Transform canvas)
     {
-        var popUp = PopUpLayout.Create<WaveGameResultPopUp>(canvas, new Vector2(Width, ActiveAdsHeight), dismissible: false, out var parts);
-        popUp.IsIgnoreBackKey = true;
-        parts.Content.GameObject.SetActive(false);
+        var popUp = RunResultPopUpBuild.Create<WaveGameResultPopUp>(canvas, Width, ActiveAdsHeight, InactiveAdsHeight, out var parts);
         var panel = parts.Panel;
-        popUp.PopUpRect = panel;
-        popUp.ActiveAdsPopUpHeight = ActiveAdsHeight;
-        popUp.InactiveAdsPopUpHeight = InactiveAdsHeight;
         popUp.HeaderText = parts.Title;
         SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
 
@@ -39,7 +34,7 @@ public static class WaveGameResultPopUpBuilder
 
         var gauge = FromTop(panel, "GaugePanel", new Vector2(820, 110), 590);
         popUp.GaugePanel = gauge;
-        popUp.LevelPanel = LevelGauge(gauge);
+        popUp.LevelPanel = RunResultPopUpBuild.LevelGauge(gauge, -350, 620);
 
         var itemHeader = FromTop(panel, "ItemHeader", new Vector2(820, 70), 700);
         popUp.ItemHeaderTrans = itemHeader;
@@ -56,17 +51,7 @@ public static class WaveGameResultPopUpBuilder
             UiPalette.BodyText);
         Anchor(popUp.CloseText.RectTransform, 985, 0);
 
-        var (lobby, lobbyLabel) = PopUpLayout.BottomButton(panel, "GoLobbyButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(lobbyLabel, WaveWords.ResultGoLobby, FontStyleType.Outline);
-        popUp.GoLobbyButton = lobby;
-        Stick(lobby.RectTransform, 70);
-
-        var (ads, adsLabel) = UiBuild.Button(panel, "AdsButton", new Vector2(560, 120), Vector2.Zero, UiPalette.Header, "",
-            UiImages.ButtonBlue);
-        SystemPopUpBuilder.Localize(adsLabel, WaveWords.ResultAdCoin, FontStyleType.Outline);
-        popUp.AdsButton = ads;
-        popUp.AdsButtonObj = ads.GameObject;
-        Stick(ads.RectTransform, 220);
+        RunResultPopUpBuild.Buttons(popUp, panel, WaveWords.ResultGoLobby, WaveWords.ResultAdCoin);
         return popUp;
     }
 
@@ -89,32 +74,10 @@ public static class WaveGameResultPopUpBuilder
         rect.AnchoredPosition = new Vector2(x, -fromTop);
     }
 
-    /// <summary>Keeps a button at a fixed distance above the bottom edge, whatever height the frame takes.</summary>
-    private static void Stick(RectTransform button, float bottom)
-    {
-        button.AnchorMin = button.AnchorMax = new Vector2(0.5f, 0f);
-        button.AnchoredPosition = new Vector2(0, bottom + (button.SizeDelta.Y / 2));
-    }
-
     private static RectTransform Band(Transform parent, string name, Vector2 size, float fromTop, Color color)
     {
         var band = FromTop(parent, name, size, fromTop);
         UiBuild.Image(band, color, UiImages.PanelHeader);
         return band;
-    }
-
-    private static LevelPanel LevelGauge(RectTransform gauge)
-    {
-        var badge = UiBuild.Node(gauge, "LevelBadge", new Vector2(110, 110), new Vector2(-350, 0));
-        UiBuild.Image(badge, BattleUiBuild.Gold, UiImages.ButtonYellow);
-        var panel = gauge.GameObject.AddComponent<LevelPanel>();
-        panel.LevelText = BattleUiBuild.Value(badge, "Level", new Vector2(100, 90), Vector2.Zero, 54, UiPalette.ButtonText);
-        panel.IsFillAmount = true;
-        panel.ExpGaugeFront = BattleUiBuild.Gauge(gauge, "ExpGauge", new Vector2(620, 56), new Vector2(60, 0), UiPalette.Primary);
-        panel.PlayerLevelTable = GlobalManagerTable.DataManager?.playerLevelDataTable ?? new Dictionary<int, PlayerLevelData>();
-        panel.PlayerLevel = () => GlobalManagerTable.DataManager?.UserData is { HasParts: true } user
-            ? (user.GetProfile().GetLevelAndExp().GetLevel(), user.GetProfile().GetLevelAndExp().GetExp())
-            : (1, 0);
-        return panel;
     }
 }
