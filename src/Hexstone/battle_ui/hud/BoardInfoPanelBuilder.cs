@@ -70,7 +70,7 @@ public static class BoardInfoPanelBuilder
         element.EffectHeaderText = UiBuild.Label(UiBuild.Node(row, "EffectHeaderText", new Vector2(170, 60), new Vector2(-66, 0)), "", 26,
             UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
         element.EffectHeaderText.Settings = element.EffectHeaderText.Settings with { Bold = true, BestFit = true, MinSize = 16 };
-        var tag = UiBuild.Node(row, "GradeTag", new Vector2(110, 40), new Vector2(90, 0));
+        var tag = UiBuild.Node(row, "GradeTag", new Vector2(110, 40), new Vector2(78, 0));
         element.TagBackImage = UiBuild.Image(tag, Color.White, UiImages.ButtonGray);
         element.TagBackImage.RaycastTarget = false;
         element.GradeTagObj = UiBuild.Fill(tag, "Grade").GameObject;
