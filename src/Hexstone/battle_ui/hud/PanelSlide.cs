@@ -10,7 +10,7 @@ public static class PanelSlide
 {
     public const float SlideSeconds = 0.2f;
 
-    public static void Show(Component panel, bool show, Vector2 before, Vector2 after, bool unscaled)
+    public static void Show(Component panel, bool show, Vector2 before, Vector2 after, bool unscaled, float seconds = SlideSeconds)
     {
         ArgumentNullException.ThrowIfNull(panel);
         if (panel.Transform is not RectTransform rect)
@@ -22,7 +22,7 @@ public static class PanelSlide
         if (show)
         {
             panel.GameObject.SetActive(true);
-            Tween.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, after, SlideSeconds).SetEase(Ease.OutCubic)
+            Tween.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, after, seconds).SetEase(Ease.OutCubic)
                 .SetUnscaledTime(unscaled).SetTarget(rect);
         }
         else

@@ -33,6 +33,7 @@ public static class NormalHudBuilder
         PlayButtons(root, hud);
         hud.StageClearPanel = ClearBanner(root);
         SpeedHint(root, hud);
+        BoardInfoPanelBuilder.Add(root);
         RevivePopUpBuilder.Add(popUps);
         GameResultPopUpBuilder.Add(popUps);
         LevelUpPopUpBuilder.Add(popUps);

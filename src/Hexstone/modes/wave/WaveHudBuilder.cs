@@ -30,6 +30,7 @@ public static class WaveHudBuilder
         hud.SelectedEffectIconPanel = EffectStrip(canvas);
         BossInfo(canvas);
         HeroInfo(canvas);
+        BoardInfoPanelBuilder.Add(canvas);
         hud.SpawnLegendaryPanel = LegendaryBanner(canvas);
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
