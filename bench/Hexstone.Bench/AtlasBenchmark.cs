@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 
@@ -13,15 +12,11 @@ public sealed class AtlasBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        var start = Stopwatch.GetTimestamp();
-        var atlases = GameAtlases.Build(new SpriteRegistry());
-        var coldMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var coldMs = Measure.TimeMs(() => GameAtlases.Build(new SpriteRegistry()), out var atlases);
         var warmMs = Measure.MedianMs(warmup: 1, samples: 5, () => GameAtlases.Build(new SpriteRegistry()));
         var dataFolder = Environment.GetEnvironmentVariable("HEXSTONE_DATA_DIR")!;
         GameAtlases.Build(new SpriteRegistry(), dataFolder);
-        start = Stopwatch.GetTimestamp();
-        GameAtlases.Build(new SpriteRegistry(), dataFolder);
-        var firstCachedMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var firstCachedMs = Measure.TimeMs(() => GameAtlases.Build(new SpriteRegistry(), dataFolder));
         var cachedMs = Measure.MedianMs(warmup: 1, samples: 5, () => GameAtlases.Build(new SpriteRegistry(), dataFolder));
 
         foreach (var atlas in atlases)

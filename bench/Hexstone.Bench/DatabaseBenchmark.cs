@@ -106,12 +106,10 @@ public sealed class DatabaseBenchmark : IBenchmark
         for (var i = -5; i < Reads; i++)
         {
             change(i);
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            user.GetValueAsync().GetAwaiter().GetResult();
-            if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var ms = Measure.TimeMs(() => user.GetValueAsync().GetAwaiter().GetResult());
+            if (i >= 0) times[i] = ms;
         }
-        Array.Sort(times);
-        return (times[Reads / 2 - 1] + times[Reads / 2]) / 2;
+        return Measure.Median(times);
     }
 
     // A game starting after another session updated the node: a new connection, already open, reads it first.
@@ -126,12 +124,10 @@ public sealed class DatabaseBenchmark : IBenchmark
             using var fresh = new RealtimeDatabaseService(dataDir, new DatabaseSettings(), new Connectivity(), NullBackendLog.Instance);
             var instance = fresh.GetInstance(url);
             instance.GetReference("Common").GetValueAsync().GetAwaiter().GetResult();
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            instance.GetReference(user.NodePath.Value).GetValueAsync().GetAwaiter().GetResult();
-            if (i >= 0) times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var ms = Measure.TimeMs(() => instance.GetReference(user.NodePath.Value).GetValueAsync().GetAwaiter().GetResult());
+            if (i >= 0) times[i] = ms;
         }
-        Array.Sort(times);
-        return (times[samples / 2 - 1] + times[samples / 2]) / 2;
+        return Measure.Median(times);
     }
 
     private static void DropSnapshots(string file)

@@ -38,6 +38,14 @@ public static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>Times one call and hands back what it made, for a first run whose result the benchmark reports.</summary>
+    public static double TimeMs<T>(Func<T> make, out T made)
+    {
+        var start = Stopwatch.GetTimestamp();
+        made = make();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     /// <summary>The middle value; sorts the array.</summary>
     public static double Median(double[] samples)
     {

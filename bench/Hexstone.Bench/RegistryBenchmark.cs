@@ -24,9 +24,7 @@ public sealed class RegistryBenchmark : IBenchmark
         }
 
         var profiled = StartupJitProfile.Start(profiles, ProfileName);
-        var start = Stopwatch.GetTimestamp();
-        var registry = GameDataFile.Load(path);
-        var coldMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var coldMs = Measure.TimeMs(() => GameDataFile.Load(path), out var registry);
         var warmMs = Measure.MedianMs(warmup: 3, samples: 21, () => GameDataFile.Load(path));
 
         Console.WriteLine($"registry: {path}");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hexstone.Framework;
 
 namespace Hexstone.Bench;
@@ -12,9 +11,7 @@ public sealed class SoundBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        var start = Stopwatch.GetTimestamp();
-        var clips = GameSounds.Render();
-        var coldMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var coldMs = Measure.TimeMs(GameSounds.Render, out var clips);
         var warmMs = Measure.MedianMs(warmup: 1, samples: 5, () => GameSounds.Render());
 
         Console.WriteLine($"sounds: {clips.Count} clips, {clips.Values.Sum(c => c.LengthSeconds):F1} s of sound in all");
