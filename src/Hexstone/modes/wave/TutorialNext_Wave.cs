@@ -37,6 +37,7 @@ public class TutorialNext_Wave : Component
                 }
 
                 ManagerTable.GetUIManager()?.WarningEnemyPanel?.Hide();
+                board?.ExplainFullBoard();
                 break;
             case WaveTutorialStep.FullHero:
                 tutorial?.GetTutorialHelper()?.RestoreBoard();
