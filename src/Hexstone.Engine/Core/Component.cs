@@ -37,10 +37,11 @@ public abstract class Component
     public bool IsDestroyed => Stage == LifeStage.Destroyed;
 
     /// <summary>
-    /// Destroyed, or its scene has been unloaded and it goes at the end of this frame: a scene loaded in its place
-    /// starts while the old one's objects still exist, so a reference kept across the change must not be trusted.
+    /// Destroyed, or its scene has been unloaded and it goes at the end of this frame (a scene loaded in its place
+    /// starts while the old one's objects still exist), or it belongs to an engine that no longer runs: a reference
+    /// kept across such a change must not be trusted.
     /// </summary>
-    public bool IsGone => IsDestroyed || !GameObject.Scene.IsLoaded;
+    public bool IsGone => IsDestroyed || !GameObject.Scene.IsLoaded || GameObject.Runtime != EngineRuntime.Current;
 
     public bool Enabled
     {

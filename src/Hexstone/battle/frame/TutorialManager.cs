@@ -24,6 +24,7 @@ public class TutorialManager : Component
     private float savedTimeScale = 1f;
     private Tween? pendingFreeze;
     private TutorialSet? presentingSet;
+    private bool isFrozen;
 
     /// <summary>Scene setting: the steps' sets, indexed by step value.</summary>
     public List<TutorialSet> TutorialSetList { get; set; } = [];
@@ -155,10 +156,14 @@ public class TutorialManager : Component
     {
         pendingFreeze?.Kill();
         pendingFreeze = null;
-        if (Time.TimeScale == 0f)
+
+        // Only the tutorial's own freeze ends here: a pop-up that stops the game keeps it stopped.
+        if (isFrozen && Time.TimeScale == 0f)
         {
             Time.TimeScale = savedTimeScale;
         }
+
+        isFrozen = false;
 
         isStepShowing = false;
         if (isPresenting)
@@ -186,13 +191,7 @@ public class TutorialManager : Component
         isPresenting = true;
         presentingSet = set;
         TouchCover?.SetActive(true);
-        foreach (var tween in runningTweens)
-        {
-            tween.Kill();
-        }
-
-        runningTweens.Clear();
-        pendingFreeze = null;
+        KillTimers();
         After(set.ShowDelay, () =>
         {
             set.TutorialPanel?.SetActive(true);
@@ -216,6 +215,8 @@ public class TutorialManager : Component
         pendingFreeze = After(set.TimescaleZeroDelay, () =>
         {
             pendingFreeze = null;
+            isFrozen = true;
+
             // A game already frozen (a pause, or this set shown again) keeps the speed saved before, so that
             // completing the step never leaves the game frozen.
             if (Time.TimeScale > 0f)
@@ -230,15 +231,20 @@ public class TutorialManager : Component
     public void ShowDeadTutorial() => ShowSet(DeadTutorialSet);
 
     /// <summary>
-    /// The player acted on a set whose words are still typing: they are written out at once and the set counts as
-    /// shown, so the action counts for its step. A panel not yet up is left to come.
+    /// Completes a step that the player did by the very action it asks for (its next button, the effect or hero
+    /// picked), also while its set is still being presented: the presentation ends at once, since a completion held
+    /// back would never come again and the tutorial would wait for ever.
     /// </summary>
-    public void FinishPresenting()
+    public bool CompleteStepDoneByPlayer<TStep>(TStep step, bool showNext)
+        where TStep : struct, Enum
     {
-        if (isPresenting && presentingSet is { TutorialPanel.ActiveSelf: true, TutorialText: { } text })
+        if (IsCurrentStep(step) && isPresenting)
         {
-            text.WriteAll();
+            KillTimers();
+            OnSetShown(presentingSet!, showHand: false);
         }
+
+        return CompleteStepIfCurrent(step, showNext);
     }
 
     public void HideAll()
@@ -271,13 +277,7 @@ public class TutorialManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        foreach (var tween in runningTweens)
-        {
-            tween.Kill();
-        }
-    }
+    protected override void OnDestroy() => KillTimers();
 
     private static int Value<TStep>(TStep step)
         where TStep : struct, Enum =>
@@ -293,12 +293,32 @@ public class TutorialManager : Component
         ? ((StageTutorialStep)step).ToString()
         : ((WaveTutorialStep)step).ToString();
 
-    private void OnSetShown(TutorialSet set)
+    /// <summary>The set's words are out; a presentation ended early by the player ignores its typing's late end.</summary>
+    private void OnSetShown(TutorialSet set, bool showHand = true)
     {
+        if (presentingSet != set)
+        {
+            return;
+        }
+
         isPresenting = false;
         presentingSet = null;
         TouchCover?.SetActive(false);
-        After(set.ShowHandDelay, () => set.HandObj?.SetActive(true));
+        if (showHand)
+        {
+            After(set.ShowHandDelay, () => set.HandObj?.SetActive(true));
+        }
+    }
+
+    private void KillTimers()
+    {
+        foreach (var tween in runningTweens)
+        {
+            tween.Kill();
+        }
+
+        runningTweens.Clear();
+        pendingFreeze = null;
     }
 
     /// <summary>A timer on real time, kept so that presenting the next set can cancel it.</summary>

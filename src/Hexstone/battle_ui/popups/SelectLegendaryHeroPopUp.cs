@@ -77,7 +77,7 @@ public sealed class SelectLegendaryHeroPopUp : PopUp
 
         SummonButtonObj?.SetActive(true);
         CloseButton?.GameObject.SetActive(false);
-        Hexstone.Wave.WaveTutorial.Active()?.CompleteStepIfCurrent(WaveTutorialStep.LegendarySummonSelectHero, true);
+        Hexstone.Wave.WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.LegendarySummonSelectHero, true);
     }
 
     public void Summon()
@@ -87,7 +87,7 @@ public sealed class SelectLegendaryHeroPopUp : PopUp
             return;
         }
 
-        Hexstone.Wave.WaveTutorial.Active()?.CompleteStepIfCurrent(WaveTutorialStep.LegendarySummonClickButton, false);
+        Hexstone.Wave.WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.LegendarySummonClickButton, false);
         ClosePopUp();
         ManagerTable.GetHeroManager()?.CreateSelectedLegendary(type, args.socketPosition);
     }

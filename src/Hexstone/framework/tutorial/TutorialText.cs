@@ -18,13 +18,9 @@ public sealed class TutorialText : Component
     private string fullText = "";
     private bool isPrepared;
     private bool isWritten;
-    private Action? pendingDone;
 
     /// <summary>Scene setting: the text the words are written in; its localization key names the speech.</summary>
     public Text? ContentText { get; set; }
-
-    /// <summary>The words are being typed and their completion has not run yet.</summary>
-    public bool IsTyping => pendingDone is not null;
 
     /// <summary>Writes the words, at once or typed out, then runs the completion.</summary>
     public void Init(Action? onDone, bool isImmediate)
@@ -36,7 +32,6 @@ public sealed class TutorialText : Component
         }
 
         Tween.KillTweensOf(this);
-        pendingDone = null;
         if (isImmediate || fullText.Length == 0)
         {
             Write(fullText);
@@ -47,27 +42,17 @@ public sealed class TutorialText : Component
 
         Write("");
         isWritten = false;
-        pendingDone = onDone ?? (() => { });
         var shown = 0;
         Tween.To(() => shown, count =>
             {
                 shown = count;
                 Write(fullText[..Math.Min(count, fullText.Length)]);
             }, fullText.Length, fullText.Length * LetterSeconds)
-            .SetEase(Ease.Linear).SetUnscaledTime().SetTarget(this).OnComplete(Finish);
-    }
-
-    /// <summary>The player acted before the words were out: they are written in full and the completion runs now.</summary>
-    public void WriteAll()
-    {
-        if (!IsTyping)
-        {
-            return;
-        }
-
-        Tween.KillTweensOf(this);
-        Write(fullText);
-        Finish();
+            .SetEase(Ease.Linear).SetUnscaledTime().SetTarget(this).OnComplete(() =>
+            {
+                isWritten = true;
+                onDone?.Invoke();
+            });
     }
 
     public void Show(bool isImmediate) => TutorialPopIn.Show(Transform, 1f, ShowSeconds, isImmediate);
@@ -102,14 +87,6 @@ public sealed class TutorialText : Component
 
         Log.Error($"The tutorial text '{Name}' has no localized content text; it shows nothing.");
         return "";
-    }
-
-    private void Finish()
-    {
-        isWritten = true;
-        var done = pendingDone;
-        pendingDone = null;
-        done?.Invoke();
     }
 
     private void Write(string words)

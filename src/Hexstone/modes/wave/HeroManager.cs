@@ -20,7 +20,6 @@ public class HeroManager : InGame.HeroManager
     private const int OpenBoardHeroCount = 5;
     private const int OpenBoardSummonCount = 8;
     private const string MergeLockedWord = "MergeLocked";
-    private const string MergeWaitWord = "MergeWait";
 
     private static readonly HeroType[] TutorialHeroTypes =
     [
@@ -279,8 +278,7 @@ public class HeroManager : InGame.HeroManager
 
     /// <summary>
     /// The word that says why the tutorial refuses this merge, or none when it lets it through (with the step
-    /// bookkeeping of that merge). A merge made while the words are still typing writes them out first, so that it
-    /// counts for the step on screen.
+    /// bookkeeping of that merge). The merge the merge step asks for counts also while its words still type.
     /// </summary>
     private static string? TutorialMergeRefusal(TutorialManager tutorial)
     {
@@ -289,15 +287,9 @@ public class HeroManager : InGame.HeroManager
             return WaveTutorialBuilder.WordOf(MergeLockedWord);
         }
 
-        tutorial.FinishPresenting();
         if (tutorial.IsCurrentStep(WaveTutorialStep.Merge))
         {
-            if (tutorial.IsPresenting())
-            {
-                return WaveTutorialBuilder.WordOf(MergeWaitWord);
-            }
-
-            tutorial.CompleteStepIfCurrent(WaveTutorialStep.Merge, true);
+            tutorial.CompleteStepDoneByPlayer(WaveTutorialStep.Merge, true);
             tutorial.GetTutorialHelper()?.LiftStoneAndHeroes();
             return null;
         }

@@ -59,7 +59,7 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
         IsSelectable = false;
         selectedCount++;
         InGame.ManagerTable.GetUIManager()?.PlayButtonSound();
-        WaveTutorial.Active()?.CompleteStepIfCurrent(WaveTutorialStep.SelectEffect, false);
+        WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.SelectEffect, false);
         var from = index >= 0 && index < SelectionElementList.Count ? SelectionElementList[index].GetIconTransform() : Transform;
         Apply(option, from);
         CloseAfterPick();

@@ -20,10 +20,7 @@ public class TutorialNext_Wave : Component
     {
         GlobalManagerTable.SoundManager?.PlaySfx(ResourceKeys.SoundNames.ButtonClick);
         var tutorial = ManagerTable.GetTutorialManager();
-
-        // A press while the words still type writes them out, so that it counts for the step on screen.
-        tutorial?.FinishPresenting();
-        tutorial?.CompleteStepIfCurrent(NextTutorialStep, IsShowNextStepImmediate);
+        tutorial?.CompleteStepDoneByPlayer(NextTutorialStep, IsShowNextStepImmediate);
 
         // The hand-over belongs to the button's step, also when the step has already moved on.
         var board = ManagerTable.GetHeroManager();

@@ -131,6 +131,18 @@ public sealed class TutorialManagerTests : BattleFrameFixture
     }
 
     [Fact]
+    public void A_step_completed_before_its_freeze_leaves_the_game_running()
+    {
+        Build<TutorialManager_Wave>(freezeDelay: 0.5f);
+        Host.StepSeconds(0.3f);
+
+        tutorial.CompleteCurrentStep();
+        Host.StepSeconds(1f);
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Completing_the_last_wave_step_reports_the_end_once_and_nothing_shows_after()
     {
         Build<TutorialManager_Wave>();

@@ -253,7 +253,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
     }
 
     [Fact]
-    public void A_merge_before_the_merge_step_is_refused()
+    public void A_merge_before_the_merge_step_is_refused_with_a_word_of_why()
     {
         Load();
         WaitForStep(WaveTutorialStep.FirstSummon);
@@ -263,6 +263,10 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         var heroes = Board.GetHeroesByCell().ToList();
 
         Board.MergeHeroes(heroes[1].Key, heroes[0].Value, heroes[1].Value);
+        Host.Step();
+        var toast = battle.Hud.GetPopUp<ToastMessagePopUp>()!;
+        Assert.True(toast.GameObject.ActiveSelf);
+        Assert.Equal(Say.Word(WaveTutorialBuilder.WordOf("MergeLocked")), toast.ContentText!.Value);
         Host.StepSeconds(Hexstone.InGame.HeroManager.HeroShowDuration + 0.1f);
 
         Assert.Equal(2, Board.GetHeroesByCell().Count);
