@@ -201,12 +201,19 @@ public class HeroManager : InGame.HeroManager
 
     /// <summary>
     /// The tutorial explains the full board, lifted above its dimming, as soon as the board is full while that step
-    /// is due: after the summon that fills it, or at once for a board that was filled before the step came.
+    /// is due: after the summon that fills it, or at once for a board that was filled before the step came. A board
+    /// filled before the crowd warning came passes the warning, whose summons it no longer needs: a board that strong
+    /// may never let forty enemies gather, and the tutorial would wait for ever.
     /// </summary>
     public void ExplainFullBoard()
     {
-        if (IsBoardFull() && WaveTutorial.Active() is { } tutorial && !tutorial.IsStepShowing()
-            && tutorial.ShowStepIfCurrent(WaveTutorialStep.FullHero))
+        if (!IsBoardFull() || WaveTutorial.Active() is not { } tutorial || tutorial.IsStepShowing())
+        {
+            return;
+        }
+
+        tutorial.CompleteStepIfCurrent(WaveTutorialStep.EnemyCountWarning, false);
+        if (tutorial.ShowStepIfCurrent(WaveTutorialStep.FullHero))
         {
             tutorial.GetTutorialHelper()?.LiftBoard();
         }

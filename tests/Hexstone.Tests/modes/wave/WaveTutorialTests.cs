@@ -215,6 +215,76 @@ public sealed class WaveTutorialTests : BattleFrameFixture
             shown);
     }
 
+    /// <summary>Summons once, waits out the countdown and the crowd warning, presses its next button.</summary>
+    private void PlayToTheWarning()
+    {
+        Load();
+        WaitForStep(WaveTutorialStep.FirstSummon);
+        SummonOnce();
+        WaitForStep(WaveTutorialStep.EnemyCountWarning);
+    }
+
+    [Fact]
+    public void A_board_filled_before_the_crowd_warning_passes_the_warning_and_is_explained_at_once()
+    {
+        Load();
+        WaitForStep(WaveTutorialStep.FirstSummon);
+        SummonOnce();
+        Board.AddSummonCountNow(false, Board.GetSocketsByCell().Count);
+        while (!Board.IsBoardFull())
+        {
+            SummonOnce();
+        }
+
+        WaitForStep(WaveTutorialStep.FullHero);
+        Assert.True(battle.TutorialHelper.IsLifted);
+        PressNext(WaveTutorialStep.FullHero);
+        WaitForStep(WaveTutorialStep.AppearBoss);
+    }
+
+    [Fact]
+    public void A_tutorial_boss_removed_early_ends_its_wave_and_the_break_brings_the_next_boss()
+    {
+        PlayToTheWarning();
+        PressNext(WaveTutorialStep.EnemyCountWarning);
+        while (!Board.IsBoardFull())
+        {
+            SummonOnce();
+        }
+
+        WaitForStep(WaveTutorialStep.FullHero);
+        PressNext(WaveTutorialStep.FullHero);
+        WaitForStep(WaveTutorialStep.AppearBoss);
+        PressNext(WaveTutorialStep.AppearBoss);
+        var flow = (Hexstone.Wave.FlowManager)battle.Flow;
+        var bossWave = flow.GetWave();
+
+        KillTheBoss();
+        Host.StepSeconds(GameConstants.BossWaveTime + 5f);
+
+        Assert.False(Tutorial.DeadTutorialSet.TutorialPanel!.ActiveSelf);
+        Assert.Equal(bossWave + 1, flow.GetWave());
+        Assert.Single(battle.Enemies.GetEnemyList(), e => e.IsBoss);
+    }
+
+    [Fact]
+    public void A_board_filled_while_the_crowd_warning_shows_is_explained_when_the_warning_is_closed()
+    {
+        PlayToTheWarning();
+        Board.AddSummonCountNow(false, Board.GetSocketsByCell().Count);
+        Host.StepSeconds(WaveTutorialBuilder.FreezeDelay + 0.1f);
+        while (!Board.IsBoardFull())
+        {
+            SummonOnce();
+        }
+
+        Assert.True(Tutorial.IsCurrentStep(WaveTutorialStep.EnemyCountWarning));
+        PressNext(WaveTutorialStep.EnemyCountWarning);
+
+        WaitForStep(WaveTutorialStep.FullHero);
+        Assert.True(battle.TutorialHelper.IsLifted);
+    }
+
     [Fact]
     public void While_a_step_shows_the_pause_and_speed_buttons_do_nothing()
     {
