@@ -16,6 +16,12 @@ public static class WindowScenes
 {
     public static int Main(string[] args)
     {
+        // The whole game, as launching it does, for journeys played in its window.
+        if (args.FirstOrDefault() == Journeys.WaveTutorialWindowJourneyTests.GameArgument)
+        {
+            return Program.Main(args[1..]);
+        }
+
         Action<Scene>? build = args.FirstOrDefault() switch
         {
             AdScreenWindowTests.SceneName => AdScreenWindowTests.BuildScene,
