@@ -179,6 +179,46 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Assert.Equal(3 * GameConstants.DailySaleCoinAmount, User.GetAsset().GetCoin());
     }
 
+    /// <summary>The real ad front and the lobby's ad handler; the names of the analytics events logged from now on.</summary>
+    private List<string> WatchAdsAndLog()
+    {
+        GlobalAdManager.ForgetNetwork();
+        var ads = Global.AddComponent<GlobalAdManager>();
+        Canvas.GameObject.AddComponent<AdsManager>();
+        Assert.True(WaitFor(() => ads.IsRewardedReady));
+        var logged = new List<string>();
+        Analytics.MarkInitialized();
+        Analytics.Sink = (name, _) => logged.Add(name);
+        return logged;
+    }
+
+    [Fact]
+    public void A_sale_ad_is_logged_once_by_the_cell_that_asked_for_it()
+    {
+        var cell = Sale(DailySaleType.Coin);
+        cell.OnClickBuy();
+        Assert.True(WaitFor(() => cell.IsAd));
+        var logged = WatchAdsAndLog();
+
+        cell.OnClickBuy();
+
+        Assert.True(WaitFor(() => cell.Offer!.todayPurchasedCount == 2 && !Front.Queue.IsInFlight));
+        Host.Step(3);
+        Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.PurchaseDailySale));
+    }
+
+    [Fact]
+    public void A_chest_ad_is_logged_once_by_the_chest_cell_that_asked_for_it()
+    {
+        var logged = WatchAdsAndLog();
+
+        shop.ChestShopElements[0].OnClickAds();
+
+        Assert.True(WaitFor(() => logged.Contains("ad_reward") && !Front.Queue.IsInFlight));
+        Host.Step(3);
+        Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.OpenChest));
+    }
+
     [Fact]
     public void A_hero_sale_paid_with_exactly_its_price_leaves_no_coins_and_sells_out()
     {
