@@ -142,11 +142,12 @@ public static class ResourceKeys
             public const string Lock = "ui_lock";
             public const string TierPointOn = "ui_tier_point_on";
             public const string TierPointOff = "ui_tier_point_off";
+            public const string Gift = "ui_gift";
 
             public static readonly IReadOnlyList<string> All =
             [
                 Panel, PanelHeader, ButtonGreen, ButtonBlue, ButtonYellow, ButtonRed, ButtonGray, TabOn, TabOff,
-                GaugeBack, GaugeFill, Close, ToggleOn, ToggleOff, Lock, TierPointOn, TierPointOff,
+                GaugeBack, GaugeFill, Close, ToggleOn, ToggleOff, Lock, TierPointOn, TierPointOff, Gift,
             ];
         }
 

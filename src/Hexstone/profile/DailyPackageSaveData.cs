@@ -27,6 +27,14 @@ public sealed class DailyPackageSaveData
     public bool IsRefreshDue(DailyPackageType type) =>
         lastUpdateTimes.TryGetValue(type, out var time) && ServerTime.TodayStart > time.GetTime();
 
+    /// <summary>
+    /// Due, and not already marked taken in a write still on its way: the check before granting a package, so a
+    /// second request before the first is written grants nothing.
+    /// </summary>
+    public bool IsTakeable(DailyPackageType type) =>
+        IsRefreshDue(type) && lastUpdateTimes.TryGetValue(type, out var time)
+        && !(SaveWrites.Pending(time.Path, out var found) is not null && found);
+
     public void MarkBought(DailyPackageType type, Action? onDone, bool saveNow)
     {
         if (!lastUpdateTimes.TryGetValue(type, out var time))

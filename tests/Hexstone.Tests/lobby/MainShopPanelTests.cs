@@ -219,6 +219,53 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.OpenChest));
     }
 
+    private DailyPackageElement Package(DailyPackageType type) => shop.DailyPackageElements.Single(c => c.DailyPackageType == type);
+
+    [Fact]
+    public void A_daily_package_cell_lists_its_contents_and_its_store_price_or_the_ad()
+    {
+        var paid = Package(DailyPackageType.Package2);
+        var free = Package(DailyPackageType.FreePackage);
+
+        var items = paid.ItemParent!.GetComponentsInChildren<DailyProductItemElement>().ToList();
+        Assert.Equal(["x300", "x300", "x2"], items.Select(item => item.AmountText!.Value));
+        Assert.Equal(StorePrices.Text(IapProductType.DailyPackage2), paid.PriceText!.Value);
+        Assert.Equal(GameWords.Get(RewardWords.WatchAdFree), free.PriceText!.Value);
+        Assert.False(paid.CoverObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_free_package_is_taken_by_ad_once_and_then_covered_with_the_time_until_tomorrow()
+    {
+        var logged = WatchAdsAndLog();
+        var cell = Package(DailyPackageType.FreePackage);
+        var energy = User.GetAsset().GetEnergy();
+
+        cell.OnClickPurchase();
+
+        Assert.True(WaitFor(() => cell.CoverObject!.ActiveSelf && cell.RemainTimeText!.Value.Length > 0));
+        Assert.Equal(energy + 5, User.GetAsset().GetEnergy());
+        cell.OnClickPurchase();
+        Host.Step(3);
+        Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.AdClick));
+        Assert.Equal(energy + 5, User.GetAsset().GetEnergy());
+    }
+
+    [Fact]
+    public void A_paid_package_is_bought_in_the_store_granted_once_and_then_covered()
+    {
+        Canvas.GameObject.AddComponent<IapManager>();
+        Host.Step();
+        var cell = Package(DailyPackageType.Package1);
+        var gems = User.GetAsset().GetGem();
+
+        cell.OnClickPurchase();
+
+        Assert.True(WaitFor(() => cell.CoverObject!.ActiveSelf));
+        Assert.Equal(gems + 120, User.GetAsset().GetGem());
+        Assert.Equal(1, User.GetPurchase().GetPurchasedCount(StorePrices.ProductId(IapProductType.DailyPackage1)));
+    }
+
     [Fact]
     public void A_hero_sale_paid_with_exactly_its_price_leaves_no_coins_and_sells_out()
     {

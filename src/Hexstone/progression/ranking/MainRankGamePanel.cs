@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
@@ -32,28 +31,6 @@ public class MainRankGamePanel : MainTapPanel
     public static int MaxPlays(RankSaveData rank) =>
         rank.IsActiveSuperTier() ? GameConstants.SuperTierDailyRankPlayCount : GameConstants.DailyRankPlayCount;
 
-    /// <summary>The time-left format of the refill word: its text kept literal around hh:mm:ss.</summary>
-    public static string RefillFormat(string template)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        var parts = template.Split("&x");
-        var format = new StringBuilder();
-        for (var i = 0; i < parts.Length; i++)
-        {
-            if (i > 0)
-            {
-                format.Append(@"hh\:mm\:ss");
-            }
-
-            foreach (var letter in parts[i])
-            {
-                format.Append('\\').Append(letter);
-            }
-        }
-
-        return format.ToString();
-    }
-
     public void RefreshPlayCount()
     {
         StopRoutine(countdown);
@@ -74,7 +51,7 @@ public class MainRankGamePanel : MainTapPanel
 
         if (RemainTimeText is { } remain && GameObject.ActiveInHierarchy)
         {
-            countdown = StartRoutine(DayCountdown.Run(remain, RefillFormat(GameWords.Get(RefillWord))));
+            countdown = StartRoutine(DayCountdown.Run(remain, DayCountdown.WordFormat(GameWords.Get(RefillWord))));
         }
     }
 

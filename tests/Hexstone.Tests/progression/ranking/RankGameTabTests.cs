@@ -38,7 +38,7 @@ public sealed class RankGameTabTests : LobbyFixture
     [InlineData("&x 후 충전", "00:00:01 후 충전")]
     [InlineData("Refills in &x", "Refills in 00:00:01")]
     public void The_refill_word_keeps_its_text_around_the_time_left(string template, string shown) =>
-        Assert.Equal(shown, TimeSpan.FromSeconds(1.3).ToString(MainRankGamePanel.RefillFormat(template),
+        Assert.Equal(shown, TimeSpan.FromSeconds(1.3).ToString(DayCountdown.WordFormat(template),
             System.Globalization.CultureInfo.InvariantCulture));
 
     [Fact]
