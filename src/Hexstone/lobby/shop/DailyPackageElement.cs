@@ -14,8 +14,6 @@ namespace Hexstone.OutGame;
 /// </summary>
 public class DailyPackageElement : Component
 {
-    public const string RemainWord = "남은시간";
-
     private readonly EventActionTable events = new();
     private readonly List<GameObject> shownItems = [];
     private Routine? countdown;
@@ -74,7 +72,7 @@ public class DailyPackageElement : Component
         CoverObject?.SetActive(taken);
         StopRoutine(countdown);
         countdown = taken && RemainTimeText is { } text && GameObject.ActiveInHierarchy
-            ? StartRoutine(DayCountdown.Run(text, DayCountdown.WordFormat(GameWords.Get(RemainWord))))
+            ? StartRoutine(DayCountdown.Run(text, DayCountdown.WordFormat(GameWords.Get(RewardWords.RemainTime))))
             : null;
         OpenEnchantCoverObject?.SetActive(LobbySave.User?.GetProfile().GetLevelAndExp().GetLevel() < GameConstants.EnchantOpenLevel);
     }
