@@ -31,6 +31,9 @@ public static class WindowScenes
             Modes.Normal.NormalWindowScene.ChoiceSceneName => Modes.Normal.NormalWindowScene.BuildChoice,
             Modes.Normal.NormalWindowScene.ReviveSceneName => Modes.Normal.NormalWindowScene.BuildRevive,
             Modes.Wave.WaveWindowScene.TutorialSceneName => Modes.Wave.WaveWindowScene.BuildTutorial,
+            Lobby.LobbyWindowScene.PackagesSceneName => Lobby.LobbyWindowScene.BuildPackages,
+            Lobby.LobbyWindowScene.DailyGiftSceneName => Lobby.LobbyWindowScene.BuildDailyGift,
+            Lobby.LobbyWindowScene.ChallengePassSceneName => Lobby.LobbyWindowScene.BuildChallengePass,
             _ => null,
         };
         if (build is null)

@@ -14,6 +14,9 @@ public sealed class ChapterRewardChallengePopUp : ChapterRewardPopUp
 
     public override void OnClaimAllButton() => ComingSoon();
 
+    // Nothing is ever claimed all at once here, so the button wears its "nothing to claim" face.
+    protected override void OnBuilt() => ClaimAllButtonImage?.Sprite = ClaimAllImpossibleButtonSprite;
+
     protected override IEnumerable<StageRewardPairData> TableRows() =>
         GlobalManagerTable.DataManager?.challengeStageRewardTable.Values ?? [];
 
