@@ -227,6 +227,10 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         var paid = Package(DailyPackageType.Package2);
         var free = Package(DailyPackageType.FreePackage);
 
+        paid.Refresh();
+        paid.Refresh();
+
+        // Redrawn twice, the row still lists the contents in the package's order.
         var items = paid.ItemParent!.GetComponentsInChildren<DailyProductItemElement>().ToList();
         Assert.Equal(["x300", "x300", "x2"], items.Select(item => item.AmountText!.Value));
         Assert.Equal(StorePrices.Text(IapProductType.DailyPackage2), paid.PriceText!.Value);

@@ -146,6 +146,8 @@ public class DailyPackageElement : Component
                 break;
             }
 
+            // A copy back from the pool may sit anywhere among its siblings; the row keeps the package's order.
+            item.Transform.SetAsLastSibling();
             item.GetComponent<DailyProductItemElement>()?.SetReward(reward);
             shownItems.Add(item);
         }
