@@ -37,12 +37,14 @@ public abstract class JourneyFixture : EngineTestFixture
 
     /// <summary>
     /// Quits as the player closing the window does, then launches the game again on the same data folder. Only what
-    /// reached the save survives: the services restart and every scene is built anew.
+    /// reached the save survives: the services restart and every scene is built anew. <paramref name="whileStopped"/>
+    /// runs while no game runs, to change the data folder as an operator would (with the backend command).
     /// </summary>
-    protected void QuitAndRelaunch()
+    protected void QuitAndRelaunch(Action? whileStopped = null)
     {
         ReplaceHost();
         GameBackend.Use(null);
+        whileStopped?.Invoke();
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         StartGame();
