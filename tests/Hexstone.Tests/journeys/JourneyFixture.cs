@@ -22,6 +22,7 @@ public abstract class JourneyFixture : EngineTestFixture
     protected JourneyFixture()
     {
         GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));
+        GlobalAdManager.ForgetNetwork();
     }
 
     /// <summary>The scene the player is in.</summary>
@@ -44,6 +45,8 @@ public abstract class JourneyFixture : EngineTestFixture
     {
         ReplaceHost();
         GameBackend.Use(null);
+        // A launch is a new process: the ad network starts again with it.
+        GlobalAdManager.ForgetNetwork();
         whileStopped?.Invoke();
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
