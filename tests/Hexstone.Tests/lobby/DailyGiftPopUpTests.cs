@@ -21,6 +21,7 @@ public sealed class DailyGiftPopUpTests : LobbyRewardsFixture
         Host.Step(2);
 
         Assert.Equal([false, false, true, false], popUp.PackageCover.Select(cover => cover.ActiveSelf));
+        Assert.Equal(Registry.dailyPackageDataTable[DailyPackageType.Package2].GetName(), popUp.PackageNameText[2].Value);
         var left = Time.TomorrowStart - Time.Now;
         Assert.Equal(GameWords.Get(RewardWords.RemainTime).Replace("&x", $"{left:hh\\:mm\\:ss}", StringComparison.Ordinal),
             popUp.RemainTimeText!.Value);

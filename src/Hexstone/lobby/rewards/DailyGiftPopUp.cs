@@ -16,15 +16,23 @@ public class DailyGiftPopUp : PopUp
     /// <summary>One cover per daily package, in package order.</summary>
     public List<GameObject> PackageCover { get; set; } = [];
 
+    /// <summary>The packages' names, in package order.</summary>
+    public List<Text> PackageNameText { get; set; } = [];
+
     public override void OpenPopUp(object? argument = null)
     {
         base.OpenPopUp(argument);
         StopAllRoutines();
         StartRoutine(Countdown());
-        var packages = LobbySave.User?.GetDailyPackageData();
+        var user = LobbySave.User;
+        for (var i = 0; i < PackageNameText.Count; i++)
+        {
+            PackageNameText[i].Value = user?.Registry.dailyPackageDataTable.GetValueOrDefault((DailyPackageType)i)?.GetName() ?? "";
+        }
+
         for (var i = 0; i < PackageCover.Count; i++)
         {
-            PackageCover[i].SetActive(packages?.IsRefreshDue((DailyPackageType)i) != true);
+            PackageCover[i].SetActive(user?.GetDailyPackageData().IsRefreshDue((DailyPackageType)i) != true);
         }
     }
 

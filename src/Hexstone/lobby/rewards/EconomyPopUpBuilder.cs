@@ -119,13 +119,11 @@ public static class EconomyPopUpBuilder
         layout.ConstraintCount = 2;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var gift = UiBuild.TryGetSprite(UiImages.Gift, out var sprite) ? sprite : null;
-        var packages = GlobalManagerTable.DataManager?.dailyPackageDataTable;
         foreach (var type in Enum.GetValues<DailyPackageType>())
         {
             var tile = CollectionUi.Card(grid, "Package_" + type, new Vector2(370, 300), Vector2.Zero).RectTransform;
             CollectionUi.Picture(tile, "Gift", new Vector2(150, 150), new Vector2(0, 50), gift);
-            var name = CollectionUi.Text(tile, "Name", new Vector2(340, 70), new Vector2(0, -90), 34, UiPalette.BodyText);
-            name.Value = packages?.GetValueOrDefault(type)?.GetName() ?? "";
+            popUp.PackageNameText.Add(CollectionUi.Text(tile, "Name", new Vector2(340, 70), new Vector2(0, -90), 34, UiPalette.BodyText));
             var cover = UiBuild.Fill(tile, "Cover");
             UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f)).RaycastTarget = false;
             CollectionUi.Text(cover, "Text", new Vector2(340, 80), Vector2.Zero, 40, UiPalette.HeaderText, RewardWords.ShopDailyPackageTaken,
