@@ -31,9 +31,16 @@ public sealed class DailyPackageSaveData
     /// Due, and not already marked taken in a write still on its way: the check before granting a package, so a
     /// second request before the first is written grants nothing.
     /// </summary>
-    public bool IsTakeable(DailyPackageType type) =>
-        IsRefreshDue(type) && lastUpdateTimes.TryGetValue(type, out var time)
-        && !(SaveWrites.Pending(time.Path, out var found) is not null && found);
+    public bool IsTakeable(DailyPackageType type)
+    {
+        if (!IsRefreshDue(type))
+        {
+            return false;
+        }
+
+        SaveWrites.Pending(lastUpdateTimes[type].Path, out var queued);
+        return !queued;
+    }
 
     public void MarkBought(DailyPackageType type, Action? onDone, bool saveNow)
     {

@@ -103,10 +103,16 @@ public class AdsManager : Component
     /// </summary>
     private static void TakeFreePackage(UserData user, ItemRewardManager? rewards, Action completed)
     {
-        if (rewards is null || !user.Registry.dailyPackageDataTable.TryGetValue(DailyPackageType.FreePackage, out var package)
-            || !user.GetDailyPackageData().IsTakeable(DailyPackageType.FreePackage))
+        if (rewards is null || !user.Registry.dailyPackageDataTable.TryGetValue(DailyPackageType.FreePackage, out var package))
         {
-            Log.Error("The free daily package was taken today already; the ad grants nothing.");
+            Log.Error("The free daily package cannot be granted: the lobby has no reward path or the registry no free package.");
+            completed();
+            return;
+        }
+
+        if (!user.GetDailyPackageData().IsTakeable(DailyPackageType.FreePackage))
+        {
+            Log.Warning("The free daily package was taken today already; the ad grants nothing.");
             completed();
             return;
         }
