@@ -34,17 +34,21 @@ public sealed class BattleLoad
 
     public InGame.HeroManager Board => battle.Board;
 
-    /// <summary>Loads the registry and a player who has everything, then the Wave scene at the load.</summary>
+    /// <summary>
+    /// Starts the game as launching it does, up to its persistent managers and resources, then gives it a player
+    /// who has everything and loads the Wave scene at the load.
+    /// </summary>
     public static BattleLoad Build(HeadlessHost host)
     {
-        SaveCipher.Use(SaveCipherSettings.Generate());
-        var registry = GameDataFile.LoadContent();
-        GlobalManagerTable.DataManager = registry;
+        Hexstone.Program.RegisterScenes();
+        SceneManager.LoadScene(0);
+        host.Step();
+        // The load scene would move on to the login; the benchmark goes to its battle instead.
+        GameObject.Destroy(GameObject.Find("Startup")!);
+        host.StepUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()?.IsLoaded == true);
+        var registry = GlobalManagerTable.DataManager ?? throw new InvalidOperationException("the game data did not load");
         registry.UserData.CreateParts();
-        var global = new GameObject("global");
-        GameObject.DontDestroyOnLoad(global);
-        global.AddComponent<GlobalEventManager>();
-        global.AddComponent<GlobalGameManager>().SetChapter(Chapter);
+        GlobalManagerTable.GameManager!.SetChapter(Chapter);
 
         // The map's cells come from a first build of the scene, whose sockets stand on every cell of the board.
         var load = new BattleLoad();
