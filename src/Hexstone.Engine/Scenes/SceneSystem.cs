@@ -328,7 +328,7 @@ internal sealed class SceneSystem
             return gameObject;
         }
 
-        foreach (var child in gameObject.Transform.Children)
+        foreach (var child in gameObject.Transform.ChildList)
         {
             var found = FindActive(child.GameObject, key, byTag);
             if (found is not null)

@@ -47,7 +47,7 @@ internal static class CanvasWalk
             graphic.Populate(list, toView, alpha);
         }
 
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
         {
             Paint(list, child, canvasToView, alpha);
         }
@@ -68,7 +68,7 @@ internal static class CanvasWalk
             return null;
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (Hit(children[i], canvasPoint) is { } hit)
@@ -103,7 +103,7 @@ internal static class CanvasWalk
         hash.Add(Enabled<CanvasGroup>(gameObject)?.Version ?? -1);
         hash.Add(Enabled<Mask>(gameObject)?.Version ?? -1);
         hash.Add(node.ChildCount);
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
         {
             Sign(child, ref hash);
         }
