@@ -70,6 +70,7 @@ public sealed class GameObject
         }
 
         _activeSelf = active;
+        Transform.MarkTreeChanged();
         RefreshActiveInHierarchy();
     }
 
