@@ -8,6 +8,8 @@ public sealed class GameObject
 {
     public const string DefaultTag = "Untagged";
 
+    private static int s_findableVersion;
+
     private readonly List<Component> _components = new(4);
     private int _layer;
     private bool _activeSelf = true;
@@ -227,6 +229,14 @@ public sealed class GameObject
 
     public static GameObject? FindWithTag(string tag) => EngineRuntime.Current.Scenes.FindWithTag(tag);
 
+    /// <summary>
+    /// Grows whenever what <see cref="FindObjectOfType{T}"/> could find may have grown: a component added, an
+    /// object switched on in the hierarchy, a scene loaded. A search that found nothing holds while it stays the same.
+    /// </summary>
+    public static int FindableVersion => s_findableVersion;
+
+    internal static void MarkFindableChanged() => Interlocked.Increment(ref s_findableVersion);
+
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
         EngineRuntime.Current.Scenes.FindObjectOfType<T>(includeInactive);
 
@@ -271,6 +281,11 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = active;
+        if (active)
+        {
+            MarkFindableChanged();
+        }
+
         RefreshComponents();
         var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
@@ -369,6 +384,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        MarkFindableChanged();
     }
 
     private void ReplaceTransform(Transform replacement)
