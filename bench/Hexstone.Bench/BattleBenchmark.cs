@@ -6,7 +6,9 @@ namespace Hexstone.Bench;
 /// <summary>
 /// The real Wave scene at its heaviest load (<see cref="BattleLoad"/>), stepped headless on the fixed clock for a
 /// minute of game time after a warm-up: update time per frame (median and 99th percentile), bytes allocated per
-/// frame and gen0 collections per minute, each against its target. The last line is the worst ratio to a target.
+/// frame and gen0 collections per minute, each against its target. Then, where there is a display, the same load
+/// drawn in a window against raw MonoGame drawing what each frame produced (<see cref="BattleRenderGame"/>). The
+/// last line is the worst ratio to a target.
 /// </summary>
 public sealed class BattleBenchmark : IBenchmark
 {
@@ -14,12 +16,45 @@ public sealed class BattleBenchmark : IBenchmark
     private const double P99TargetMs = 2.0;
     private const double BytesTarget = 1024;
     private const double Gen0Target = 0;
+    private const double RenderedRatioTarget = 1.15;
+    private const double TailTarget = 2.0;
     private const float WarmupSeconds = 10f;
     private const float MeasuredSeconds = 60f;
 
     public string Name => "battle";
 
     public void Run(string[] args)
+    {
+        List<double> ratios = [.. Headless()];
+        if (Engine.MonoGame.Window.DisplayProbe.HasDisplay())
+        {
+            ratios.AddRange(Rendered());
+        }
+        else
+        {
+            Console.WriteLine("battle: " + Engine.MonoGame.Window.DisplayProbe.NoDisplayMessage + " (the rendered figures need one)");
+        }
+
+        Console.WriteLine($"ratio: {ratios.Max():F2} (the worst figure against its target; at or below 1 passes)");
+    }
+
+    private static double[] Rendered()
+    {
+        BattleRenderResult result;
+        using (var game = new BattleRenderGame())
+        {
+            game.Run();
+            result = game.Result ?? throw new InvalidOperationException("the benchmark window closed before it measured");
+        }
+
+        var ratio = result.EngineP50 / result.RawP50;
+        Console.WriteLine($"battle: rendered in a {BattleRenderGame.Width}×{BattleRenderGame.Height} window, {result.Batches} batches a frame");
+        Console.WriteLine($"battle: engine frame p50 {result.EngineP50:F2} ms, p99 {result.EngineP99:F2} ms; raw MonoGame drawing the same p50 {result.RawP50:F2} ms, p99 {result.RawP99:F2} ms");
+        Console.WriteLine($"battle: engine / raw {ratio:F2} (target {RenderedRatioTarget}), engine p99 / p50 {result.EngineP99 / result.EngineP50:F2} (target {TailTarget})");
+        return [ratio / RenderedRatioTarget, result.EngineP99 / result.EngineP50 / TailTarget];
+    }
+
+    private static double[] Headless()
     {
         using var host = new HeadlessHost();
         var load = BattleLoad.Build(host);
@@ -60,13 +95,12 @@ public sealed class BattleBenchmark : IBenchmark
                           $"({BattleLoad.LegendaryCount} legendary), {BattleLoad.TurretCount} turrets, {alive / (double)frames:F0} enemies alive on average");
         Console.WriteLine($"battle: headless update median {median:F3} ms (target {MedianTargetMs}), p99 {p99:F3} ms (target {P99TargetMs})");
         Console.WriteLine($"battle: {bytesPerFrame:F0} bytes allocated per frame (target under {BytesTarget}), {gen0PerMinute:F1} gen0 collections a minute (target {Gen0Target})");
-        double[] ratios =
+        return
         [
             median / MedianTargetMs,
             p99 / P99TargetMs,
             bytesPerFrame / BytesTarget,
             gen0PerMinute > Gen0Target ? 1 + gen0PerMinute : 0,
         ];
-        Console.WriteLine($"ratio: {ratios.Max():F2} (the worst figure against its target; at or below 1 passes)");
     }
 }
