@@ -14,8 +14,17 @@ public sealed class AtlasBenchmark : IBenchmark
 
     public string Name => "atlases";
 
+    private const string ReadCacheArgument = "--read-cache";
+
     public void Run(string[] args)
     {
+        if (args is [ReadCacheArgument, var folder])
+        {
+            // The child process: a later start of the game reading the cache another process wrote.
+            Console.WriteLine(Measure.TimeMs(() => GameAtlases.Build(new SpriteRegistry(), folder)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
+
         var dataFolder = Environment.GetEnvironmentVariable("HEXSTONE_DATA_DIR")!;
         // First, as in a new process: what a player's first start does.
         var shippedMs = Measure.TimeMs(() => GameAtlases.Build(new SpriteRegistry(), dataFolder, Engine.Application.ContentPath), out var shipped);
@@ -27,7 +36,7 @@ public sealed class AtlasBenchmark : IBenchmark
         var coldMs = Measure.TimeMs(() => GameAtlases.Build(new SpriteRegistry()), out var atlases);
         var warmMs = Measure.MedianMs(warmup: 1, samples: 5, () => GameAtlases.Build(new SpriteRegistry()));
         GameAtlases.Build(new SpriteRegistry(), dataFolder);
-        var firstCachedMs = Measure.TimeMs(() => GameAtlases.Build(new SpriteRegistry(), dataFolder));
+        var firstCachedMs = double.Parse(BenchProcess.RunSelf(Name, [ReadCacheArgument, dataFolder]).Trim(), System.Globalization.CultureInfo.InvariantCulture);
         var cachedMs = Measure.MedianMs(warmup: 1, samples: 5, () => GameAtlases.Build(new SpriteRegistry(), dataFolder));
 
         foreach (var atlas in atlases)
@@ -36,7 +45,7 @@ public sealed class AtlasBenchmark : IBenchmark
         }
 
         Console.WriteLine($"atlases: a first start reads the shipped atlases in {shippedMs:F1} ms");
-        Console.WriteLine($"atlases: first paint {coldMs:F1} ms, median of later paints {warmMs:F1} ms, first read from the cache {firstCachedMs:F1} ms, median {cachedMs:F1} ms");
+        Console.WriteLine($"atlases: first paint {coldMs:F1} ms, median of later paints {warmMs:F1} ms, first read from the cache in a new process {firstCachedMs:F1} ms, median of reads in this one {cachedMs:F1} ms");
         Console.WriteLine($"atlases: first start / target {shippedMs / TargetMs:F2}, first cache read / target {firstCachedMs / TargetMs:F2} (target {TargetMs} ms, below 1 passes)");
     }
 }
