@@ -38,7 +38,11 @@ public sealed class NormalRunTests : BattleFrameFixture
         LoadScene("normal-test" + loads++, () => battle = NormalSceneBuilder.BuildBattle());
     }
 
-    private void CompleteStageTutorial() => User.GetProfile().Load(new JsonObject { ["isCompletedStageGameTutorial"] = true });
+    /// <summary>A player past the lobby's socket tutorial, so that the stage tutorial does not run.</summary>
+    public NormalRunTests() => User.GetProfile().Load(new JsonObject { ["isCompletedSocketTutorial"] = true });
+
+    private void CompleteStageTutorial() =>
+        User.GetProfile().Load(new JsonObject { ["isCompletedSocketTutorial"] = true, ["isCompletedStageGameTutorial"] = true });
 
     /// <summary>A run saved between stages, as the lobby's resume offer finds it.</summary>
     private void SaveRun(int chapter, int stage, int hearts, bool revived, int summons, int rerolls = 0)

@@ -44,7 +44,7 @@ public static class NormalWindowScene
         (words.Mode, words.Language) = (LanguageSelectMode.MANUAL, LanguageType.KR);
         GameAssetTables.Build(global);
         var user = registry.UserData;
-        user.GetProfile().Load(new JsonObject { ["isCompletedStageGameTutorial"] = true });
+        user.GetProfile().Load(new JsonObject { ["isCompletedSocketTutorial"] = true, ["isCompletedStageGameTutorial"] = true });
         var deck = user.GetDeckList().GetDecks()[user.GetProfile().GetNowDeckIndex()].heroTypeList;
         user.GetOngoingGame().Capture(2, 4, false, 3, 3, 5, deck, [.. user.GetSocketBoard().GetSockets().Values],
             new Dictionary<Vector2, HeroType> { [new Vector2(2, 3)] = deck[0], [new Vector2(1, 2)] = deck[1], [new Vector2(3, 2)] = deck[2] });
