@@ -54,6 +54,7 @@ public class UIManager : InGame.UIManager
         StageGaugePanel?.Build(chapter, stage);
         SlideFastButton(false);
         SlidePlayButton(true);
+        StageGaugePanel?.SetStage(chapter, stage, true);
         EnemySpawner?.HideEnemyCount();
     }
 
