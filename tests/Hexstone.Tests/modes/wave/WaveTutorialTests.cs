@@ -189,8 +189,8 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         Board.OpenLegendarySummon();
         WaitForStep(WaveTutorialStep.LegendarySummonSelectHero);
         var legendaryChoice = battle.Hud.GetPopUp<SelectLegendaryHeroPopUp>()!;
-        var legendary = Assert.Single(legendaryChoice.Offered);
-        legendaryChoice.Pick(legendary);
+        var legendary = Assert.Single(legendaryChoice.LegendaryHeroElementDict.Keys);
+        legendaryChoice.SelectHero(legendary);
         WaitForStep(WaveTutorialStep.LegendarySummonClickButton);
         legendaryChoice.Summon();
         Host.StepSeconds(1f);
