@@ -9,8 +9,8 @@ namespace Hexstone.InGame;
 
 /// <summary>
 /// Builds the legendary choice: a panel low on the screen so that the board stays in view above it, with the picked
-/// hero large beside its stats, the scrolling row of heroes, the hold-to-look area, the summon and re-pick buttons,
-/// and the marker with its bubble that is moved onto the kept socket. Also the pooled row element.
+/// hero large beside its stats, the scrolling row of heroes, the hold-to-look area in the header, the summon and
+/// re-pick buttons, and the marker with its bubble that is moved onto the kept socket. Also the pooled row element.
 /// </summary>
 public static class SelectLegendaryHeroPopUpBuilder
 {
@@ -18,13 +18,13 @@ public static class SelectLegendaryHeroPopUpBuilder
     public const string PlaceWord = "Popup_SelectLegendaryHeroPlace";
     public const string SummonWord = "Popup_SelectLegendaryHeroSummon";
     public const int ElementPoolSize = 4;
-    private static readonly Vector2 PanelSize = new(1000, 760);
+    private static readonly Vector2 PanelSize = new(1000, 880);
     private static readonly Vector2 ElementSize = new(180, 200);
 
     public static SelectLegendaryHeroPopUp Add(Transform popUps)
     {
         var popUp = PopUpLayout.Create<SelectLegendaryHeroPopUp>(popUps, PanelSize, dismissible: true, out var parts);
-        parts.Panel.AnchoredPosition = new Vector2(0, -540);
+        parts.Panel.AnchoredPosition = new Vector2(0, -480);
         parts.Content.GameObject.SetActive(false);
         popUp.HeaderText = parts.Title;
         SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
@@ -77,20 +77,20 @@ public static class SelectLegendaryHeroPopUpBuilder
     /// <summary>The picked hero large on the left, its name, description and stats on the right.</summary>
     private static void Info(SelectLegendaryHeroPopUp popUp, RectTransform panel)
     {
-        popUp.HeroImage = BattleUiBuild.Picture(panel, "HeroImage", new Vector2(240, 240), new Vector2(-330, 150));
-        var info = UiBuild.Node(panel, "LegendaryHeroInfoPanel", new Vector2(600, 330), new Vector2(160, 140));
+        popUp.HeroImage = BattleUiBuild.Picture(panel, "HeroImage", new Vector2(240, 240), new Vector2(-330, 170));
+        var info = UiBuild.Node(panel, "LegendaryHeroInfoPanel", new Vector2(600, 260), new Vector2(160, 170));
         popUp.HeroInfoPanel = info.GameObject.AddComponent<CanvasGroup>();
         var stats = UiBuild.Fill(info, "Stats");
         stats.GameObject.SetActive(false);
         var panelInfo = stats.GameObject.AddComponent<LegendaryHeroInfoPanel>();
-        panelInfo.HeroNameText = BattleUiBuild.Value(stats, "HeroNameText", new Vector2(580, 56), new Vector2(0, 138), 42, UiPalette.Header);
-        panelInfo.HeroDescriptionText = UiBuild.Label(UiBuild.Node(stats, "HeroDescriptionText", new Vector2(580, 90), new Vector2(0, 70)),
+        panelInfo.HeroNameText = BattleUiBuild.Value(stats, "HeroNameText", new Vector2(460, 52), new Vector2(40, 104), 40, UiPalette.Header);
+        panelInfo.HeroDescriptionText = UiBuild.Label(UiBuild.Node(stats, "HeroDescriptionText", new Vector2(580, 70), new Vector2(0, 44)),
             "", 26, UiPalette.BodyText, TextAnchor.UpperLeft);
         panelInfo.HeroDescriptionText.Settings = panelInfo.HeroDescriptionText.Settings with { BestFit = true, MinSize = 16 };
-        panelInfo.HeroImage = BattleUiBuild.Picture(stats, "HeroIcon", new Vector2(56, 56), new Vector2(-262, 138));
+        panelInfo.HeroImage = BattleUiBuild.Picture(stats, "HeroIcon", new Vector2(52, 52), new Vector2(-262, 104));
         for (var i = 0; i < 4; i++)
         {
-            panelInfo.HeroInfoElementList.Add(BattleUiBuild.StatRow(stats, i, new Vector2(0, -10 - (i * 46))));
+            panelInfo.HeroInfoElementList.Add(BattleUiBuild.StatRow(stats, i, new Vector2(0, -20 - (i * 42))));
         }
 
         popUp.LegendaryHeroInfoPanel = panelInfo;
@@ -99,7 +99,7 @@ public static class SelectLegendaryHeroPopUpBuilder
     /// <summary>The row scrolls sideways when the player owns more heroes than fit.</summary>
     private static void Row(SelectLegendaryHeroPopUp popUp, RectTransform panel)
     {
-        var view = UiBuild.Node(panel, "HeroScroll", new Vector2(920, ElementSize.Y + 20), new Vector2(0, -150));
+        var view = UiBuild.Node(panel, "HeroScroll", new Vector2(920, ElementSize.Y + 30), new Vector2(0, -150));
         UiBuild.Image(view, UiPalette.PanelEdge.WithAlpha(0.35f), UiImages.Panel);
         view.GameObject.AddComponent<Mask>();
         popUp.SelectContent = view.GameObject.AddComponent<CanvasGroup>();
@@ -126,8 +126,11 @@ public static class SelectLegendaryHeroPopUpBuilder
         var (cancel, cancelLabel) = PopUpLayout.BottomButton(panel, "CancelSelectButton", -1, UiPalette.Secondary, "", UiImages.ButtonGray);
         SystemPopUpBuilder.Localize(cancelLabel, CancelWord, FontStyleType.Outline);
         popUp.CancelSelectButton = cancel;
-        var (view, viewLabel) = PopUpLayout.BottomButton(panel, "ViewButton", 0, UiPalette.Secondary, "", UiImages.ButtonBlue);
+        // The hold-to-look area sits in the header's free left corner, clear of the title and the close button.
+        var (view, viewLabel) = UiBuild.Button(panel, "ViewButton", new Vector2(220, 84), new Vector2((-PanelSize.X / 2) + 130, (PanelSize.Y / 2) - 60),
+            UiPalette.Secondary, "", UiImages.ButtonBlue);
         SystemPopUpBuilder.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
+        viewLabel.Settings = viewLabel.Settings with { BestFit = true, MinSize = 16 };
         popUp.ViewTrigger = view.GameObject.AddComponent<EventTrigger>();
     }
 }

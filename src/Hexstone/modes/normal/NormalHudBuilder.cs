@@ -51,8 +51,9 @@ public static class NormalHudBuilder
         var rect = UiBuild.Node(root, "StageGaugePanel", new Vector2(560, 170), new Vector2(0, 830));
         UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
         var panel = rect.GameObject.AddComponent<StageGaugePanel>();
-        panel.ChapterText = BattleUiBuild.Value(rect, "ChapterText", new Vector2(500, 44), new Vector2(0, 56), 34, UiPalette.HeaderText);
+        panel.ChapterText = BattleUiBuild.Value(rect, "ChapterText", new Vector2(500, 44), new Vector2(0, 56), 34, UiPalette.BodyText);
         panel.StageText = BattleUiBuild.Value(rect, "StageText", new Vector2(500, 52), new Vector2(0, 14), 44, BattleUiBuild.Gold);
+        PopUpLayout.Outline(panel.StageText);
         panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "StageGauge", new Vector2(GaugeWidth, 26), new Vector2(0, GaugeY), BattleUiBuild.Gold);
         panel.GaugeFrontImage.FillAmount = 0f;
         panel.LeftPosTrans = UiBuild.Node(rect, "LeftPos", Vector2.Zero, new Vector2(-GaugeWidth / 2, GaugeY));

@@ -438,6 +438,25 @@ public sealed class NormalRunTests : BattleFrameFixture
     }
 
     [Fact]
+    public void A_load_that_completes_while_the_play_button_slides_in_still_brings_it_fully_into_place()
+    {
+        Load();
+        Events.Dispatch(GlobalEventType.CompletedInGameSceneLoadWithoutStone, this, null);
+        Host.StepSeconds(1f);
+
+        Assert.Equal(NormalHudBuilder.SharedButtonPosition, Hud.PlayButtonObj!.Transform.LocalPosition);
+        Assert.Equal(Vector2.One, Hud.PlayButtonObj.Transform.LocalScale);
+
+        Hud.PlayButton!.OnClick.Invoke();
+        Hud.SetPlayHudVisible(true);
+        Host.StepSeconds(1f);
+
+        Assert.Equal(NormalHudBuilder.HiddenButtonPosition, Hud.PlayButtonObj.Transform.LocalPosition);
+        Assert.Equal(NormalHudBuilder.SharedButtonPosition, Hud.FastButtonObj!.Transform.LocalPosition);
+        Assert.Equal(Vector2.One, Hud.FastButtonObj.Transform.LocalScale);
+    }
+
+    [Fact]
     public void The_resume_offers_scene_change_reaches_the_flow_which_reveals_the_board_and_pops_the_hearts_in()
     {
         CompleteStageTutorial();
