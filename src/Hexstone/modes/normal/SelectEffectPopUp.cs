@@ -95,19 +95,20 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
 
     /// <summary>
     /// The pick passes the tutorial's choice step. The step after it asks for summons until the board is full; it is
-    /// passed at once when no summon is left, and also when the board is already full, since no summon could then
-    /// fill it and the stage would stay held back for good.
+    /// passed at once, without being shown first, when no summon is left, and also when the board is already full,
+    /// since no summon could then fill it and the stage would stay held back for good.
     /// </summary>
     private static void PassTutorialChoice(HeroManager? board)
     {
-        if (ManagerTable.GetRunningTutorial() is not { } tutorial || !tutorial.CompleteStepIfCurrent(StageTutorialStep.SelectEffect, true)
-            || board is null)
+        if (ManagerTable.GetRunningTutorial() is not { } tutorial || !tutorial.IsCurrentStep(StageTutorialStep.SelectEffect))
         {
             return;
         }
 
-        var full = board.IsBoardFull();
-        if ((full || board.GetSummonCount() == 0) && tutorial.CompleteStepIfCurrent(StageTutorialStep.RepeatSummon3, true) && full)
+        var full = board?.IsBoardFull() == true;
+        var skipSummons = full || board?.GetSummonCount() == 0;
+        tutorial.CompleteStepIfCurrent(StageTutorialStep.SelectEffect, !skipSummons);
+        if (skipSummons && tutorial.CompleteStepIfCurrent(StageTutorialStep.RepeatSummon3, true) && full)
         {
             tutorial.GetTutorialHelper()?.LiftBoard();
         }

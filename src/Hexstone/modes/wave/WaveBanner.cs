@@ -1,7 +1,5 @@
 using System.Globalization;
 using Hexstone.Engine;
-using Hexstone.Engine.Tweens;
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.InGame;
 

@@ -137,6 +137,31 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         Assert.False(OngoingGame.HasSaved());
     }
 
+    [Theory]
+    [InlineData(2, StageTutorialStep.RepeatSummon3)]
+    [InlineData(6, StageTutorialStep.FullHeroDescription)]
+    public void The_tutorials_choice_offers_summons_and_a_board_already_full_passes_the_fill_the_board_step(int heroes, StageTutorialStep after)
+    {
+        for (var i = 0; i < heroes; i++)
+        {
+            Board.SummonRandomHero(Vector2.Zero, false);
+        }
+
+        AdvanceTo(StageTutorialStep.SelectEffect);
+        var choice = battle.Hud.GetPopUp<Hexstone.Normal.SelectEffectPopUp>()!;
+        battle.Hud.OpenPopUp<Hexstone.Normal.SelectEffectPopUp>();
+        Assert.True(Host.StepUntil(() => choice.IsSelectable, 600), "the cards never came");
+        Assert.IsType<SelectionGainSummonCount>(Assert.Single(choice.Pool));
+        Settle();
+        var summons = Board.GetSummonCount();
+
+        choice.SelectionElementList[0].SelectButton!.OnClick.Invoke();
+        Settle();
+
+        Assert.Equal((int)after, tutorial.CurrentStep);
+        Assert.Equal(summons + ((SelectionGainSummonCount)choice.Pool[0]).summonCount, Board.GetSummonCount());
+    }
+
     [Fact]
     public void A_merge_waits_until_the_tutorials_merge_step_is_shown_and_the_first_merge_then_passes_it()
     {
