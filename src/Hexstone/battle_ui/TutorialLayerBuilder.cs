@@ -27,7 +27,7 @@ public enum TutorialLook
 }
 
 /// <summary>
-/// The pieces of a battle tutorial's layer over the HUD and under the pop-ups: the step panels with the guide and
+/// What a battle tutorial's layer over the HUD and under the pop-ups is made of: the step panels with the guide and
 /// the typed words, the next buttons, the pointing hands, the touch cover and the battlefield's own dimming. The
 /// modes' tutorial builders choose the steps and what their buttons do.
 /// </summary>
