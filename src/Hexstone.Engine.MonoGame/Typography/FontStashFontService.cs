@@ -4,30 +4,41 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
-/// The engine's font metrics from the game's real typeface. Text is measured and drawn from the same glyphs at the
+/// The engine's font metrics from the game's real typefaces. Text is measured and drawn from the same glyphs at the
 /// same whole pixel size (the run's size, scaled as a whole on screen), so a laid-out line is exactly as wide as
 /// the layout thought. Kerning is off for the same reason: a run is its advances summed. Bold glyphs are the regular
 /// ones drawn twice, <see cref="BoldShift"/> of the size apart, so each is that much wider.
 /// </summary>
-public sealed class FontStashFontService(GameFont font) : IFontService
+public sealed class FontStashFontService(FontCatalog catalog) : IFontService
 {
-    public const string FontName = "NanumSquareRound";
-
     /// <summary>How far the second copy of a bold glyph sits to the right, as a share of the size.</summary>
     public const float BoldShift = 1f / 28f;
 
-    private readonly Dictionary<(int Size, int CodePoint), float> _advances = [];
+    private readonly Dictionary<(string Font, int Size, int CodePoint), float> _advances = [];
+    private string _defaultFont = FontCatalog.DefaultFontName;
 
-    public string DefaultFont => FontName;
+    /// <exception cref="ArgumentException">The catalog has no font of that name.</exception>
+    public string DefaultFont
+    {
+        get => _defaultFont;
+        set => _defaultFont = catalog.Contains(value)
+            ? value
+            : throw new ArgumentException($"no font named {value} among {string.Join(", ", catalog.Names)}", nameof(value));
+    }
 
-    public GameFont Font => font;
+    public FontCatalog Catalog => catalog;
 
-    public bool HasFont(string name) => name == FontName;
+    public bool HasFont(string name) => catalog.Contains(name);
 
-    public float LineHeight(string name, float size) => font.AtSize(size).LineHeight * Stretch(size);
+    /// <summary>The named font, or the default one when there is none of that name.</summary>
+    public GameFont Font(string name) => catalog.Get(Resolve(name));
+
+    private string Resolve(string name) => HasFont(name) ? name : _defaultFont;
+
+    public float LineHeight(string name, float size) => Font(name).AtSize(size).LineHeight * Stretch(size);
 
     public float Advance(string name, float size, bool bold, int codePoint) =>
-        AdvanceAtRasterSize(GameFont.RasterSize(size), codePoint) * Stretch(size) + Emboldening(size, bold);
+        AdvanceAtRasterSize(name, GameFont.RasterSize(size), codePoint) * Stretch(size) + Emboldening(size, bold);
 
     public float MeasureWidth(string name, float size, bool bold, ReadOnlySpan<char> text)
     {
@@ -36,7 +47,7 @@ public sealed class FontStashFontService(GameFont font) : IFontService
         var count = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            width += AdvanceAtRasterSize(raster, rune.Value);
+            width += AdvanceAtRasterSize(name, raster, rune.Value);
             count++;
         }
         return width * Stretch(size) + count * Emboldening(size, bold);
@@ -47,12 +58,13 @@ public sealed class FontStashFontService(GameFont font) : IFontService
     /// <summary>How much a run drawn at its whole raster size is scaled to reach its exact size.</summary>
     public static float Stretch(float size) => size > 0 && float.IsFinite(size) ? size / GameFont.RasterSize(size) : 0;
 
-    private float AdvanceAtRasterSize(int raster, int codePoint)
+    private float AdvanceAtRasterSize(string name, int raster, int codePoint)
     {
-        if (!_advances.TryGetValue((raster, codePoint), out var advance))
+        var font = Resolve(name);
+        if (!_advances.TryGetValue((font, raster, codePoint), out var advance))
         {
-            advance = font.AtSize(raster).MeasureString(new Rune(codePoint).ToString()).X;
-            _advances.Add((raster, codePoint), advance);
+            advance = catalog.Get(font).AtSize(raster).MeasureString(new Rune(codePoint).ToString()).X;
+            _advances.Add((font, raster, codePoint), advance);
         }
         return advance;
     }

@@ -12,7 +12,7 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// Draws laid-out text runs. Glyphs are rasterized at the size they cover on screen, so text stays crisp in any
 /// window, and each glyph is placed at the advance the layout measured, so a line is exactly as wide as laid out.
 /// A shadow is the glyphs again, offset, underneath; an outline is the glyphs around a ring, which allows any
-/// outline colour. The typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
+/// outline colour. Each typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
 /// the font service measures for it. An unchanged label keeps its run, and with it the glyphs found for it.
 /// </summary>
 internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyphs)
@@ -62,7 +62,7 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
-            var quad = glyphs.Get(device, raster, rune.Value);
+            var quad = glyphs.Get(device, style.Font, raster, rune.Value);
             if (!quad.IsEmpty)
                 found.Add(new PlacedGlyph(quad, x));
             x += fonts.Advance(style.Font, style.Size, style.Bold, rune.Value);
