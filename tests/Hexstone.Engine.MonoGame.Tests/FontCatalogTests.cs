@@ -22,15 +22,39 @@ public class FontCatalogTests
 
     [Theory]
     [InlineData(Japanese, '召')]
-    [InlineData(Japanese, '한')]
     [InlineData("NotoSansCJKtc-Bold", '體')]
     [InlineData("NotoSans-Bold", 'ệ')]
-    [InlineData("NotoSans-Bold", '한')]
-    public void A_language_font_draws_its_own_script_and_the_default_font_s_Hangul(string font, char character)
+    public void A_language_font_draws_its_own_script(string font, char character)
     {
         using var catalog = new FontCatalog(ContentFolder.Fonts);
 
         Assert.True(catalog.Get(font).HasGlyph(character));
+    }
+
+    [Fact]
+    public void A_character_the_language_font_lacks_is_measured_and_drawn_in_the_default_font()
+    {
+        using var catalog = new FontCatalog(ContentFolder.Fonts);
+        var fonts = new FontStashFontService(catalog);
+
+        Assert.False(catalog.Get(Japanese).HasGlyph('뷁'));
+        Assert.Equal(FontCatalog.DefaultFontName, fonts.Face(Japanese, '뷁').Name);
+        Assert.Equal(fonts.Advance(FontCatalog.DefaultFontName, 40, false, '뷁'), fonts.Advance(Japanese, 40, false, '뷁'));
+        Assert.Equal(Japanese, fonts.Face(Japanese, '召').Name);
+    }
+
+    [Theory]
+    [InlineData(Japanese, '日')]
+    [InlineData("NotoSansCJKtc-Bold", '體')]
+    public void An_ideograph_is_as_wide_as_the_default_font_s_em_on_lines_as_tall(string font, char ideograph)
+    {
+        using var catalog = new FontCatalog(ContentFolder.Fonts);
+        var fonts = new FontStashFontService(catalog);
+        // The default face's em is its size over its ascender-to-descender height, 1105 of its 1000 units.
+        const float em = 40 * 1000f / 1105;
+
+        Assert.Equal(em, fonts.Advance(font, 40, false, ideograph), 0.5f);
+        Assert.Equal(fonts.LineHeight(FontCatalog.DefaultFontName, 40), fonts.LineHeight(font, 40));
     }
 
     [Fact]

@@ -2,8 +2,8 @@ namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
 /// The fonts of a folder by name, the file name without its extension. A font is loaded the first time something asks
-/// for it, so a language's typeface costs nothing until its words are shown. Every other font falls back to the
-/// default one, so a Hangul player name still draws among Japanese words.
+/// for it, so a language's typeface costs nothing until its words are shown. Every other font is fitted to the default
+/// one's em and baseline.
 /// </summary>
 public sealed class FontCatalog : IDisposable
 {
@@ -50,7 +50,7 @@ public sealed class FontCatalog : IDisposable
                 return font;
             if (!_files.TryGetValue(name, out var path))
                 throw new KeyNotFoundException($"no font named {name} among {string.Join(", ", _files.Keys)}");
-            font = name == DefaultFontName ? GameFont.Load(path) : GameFont.Load(path, _files[DefaultFontName]);
+            font = GameFont.Load(path, name == DefaultFontName ? null : _files[DefaultFontName]);
             _loaded.Add(name, font);
             return font;
         }

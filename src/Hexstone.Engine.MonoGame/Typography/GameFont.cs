@@ -5,30 +5,40 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
-/// One typeface, loaded from TTF or OTF files at run time: its own face first, then fallback faces for the characters
-/// it lacks. Glyphs are rasterized on first use at each size, so any text a player types shows without a prebuilt
-/// character set.
+/// One typeface, loaded from a TTF or OTF file at run time. Glyphs are rasterized on first use at each size, so any
+/// text a player types shows without a prebuilt character set. A face fitted to a reference face draws its em as
+/// large as the reference's and sits on the same baseline, so a size means the same in every language.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
     private readonly FontSystem _system;
-    private readonly IReadOnlyList<IFontSource> _faces;
+    private readonly IFontSource _face;
 
-    private GameFont(FontSystem system, IReadOnlyList<IFontSource> faces)
+    private GameFont(string name, FontSystem system, IFontSource face, float scale, float rise)
     {
+        Name = name;
         _system = system;
-        _faces = faces;
+        _face = face;
+        Scale = scale;
+        Rise = rise;
     }
 
-    /// <param name="paths">The typeface's own file, then the files of its fallback faces in the order they are tried.</param>
-    public static GameFont Load(params string[] paths)
+    public string Name { get; }
+
+    /// <summary>The rasterizer's size per laid-out size.</summary>
+    public float Scale { get; }
+
+    /// <summary>How far the glyphs are raised, as a share of the laid-out size, to stand on the reference's baseline.</summary>
+    public float Rise { get; }
+
+    /// <param name="reference">The face whose em and baseline this one is fitted to; none draws the face as it is.</param>
+    public static GameFont Load(string path, string? reference = null)
     {
-        foreach (var path in paths)
-        {
-            if (!File.Exists(path))
-                throw new FileNotFoundException($"a font file is missing: {path}", path);
-        }
-        var faces = new KeepingLoader();
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"a font file is missing: {path}", path);
+        var data = File.ReadAllBytes(path);
+        var (scale, rise) = reference is null ? (1f, 0f) : Fit(FaceMetrics.Read(data), FaceMetrics.Read(File.ReadAllBytes(reference)));
+        var loader = new KeepingLoader();
         var system = new FontSystem(new FontSystemSettings
         {
             // A page holds several hundred Hangul syllables or kanji at label sizes, so a screen of text draws in few
@@ -36,38 +46,46 @@ public sealed class GameFont : IDisposable
             TextureWidth = 1024,
             TextureHeight = 1024,
             PremultiplyAlpha = true,
-            FontLoader = faces,
+            FontLoader = loader,
         });
         system.UseKernings = false;
-        foreach (var path in paths)
-            system.AddFont(File.ReadAllBytes(path));
-        // A glyph no face has shows as a visible box instead of vanishing.
+        system.AddFont(data);
+        // A glyph the face lacks shows as a visible box instead of vanishing.
         system.DefaultCharacter = '\u25A1';
-        return new GameFont(system, faces.Faces);
+        return new GameFont(Path.GetFileNameWithoutExtension(path), system, loader.Face!, scale, rise);
     }
 
-    /// <summary>Fonts are kept per whole pixel size: sizes in between would each rasterize their own glyphs.</summary>
-    public SpriteFontBase AtSize(float pixels) => _system.GetFont(RasterSize(pixels));
+    private static (float Scale, float Rise) Fit(FaceMetrics face, FaceMetrics reference)
+    {
+        var scale = reference.EmPerSize / face.EmPerSize;
+        return (scale, (face.AscentPerSize * scale) - reference.AscentPerSize);
+    }
 
-    /// <summary>Whether one of the faces draws the character, rather than the box that stands for a missing glyph.</summary>
-    public bool HasGlyph(int codePoint) => _faces.Any(face => face.GetGlyphId(codePoint) is not null);
+    /// <summary>The rasterizer's font for a laid-out size.</summary>
+    public SpriteFontBase AtSize(float pixels) => AtRaster(RasterFor(pixels));
+
+    public SpriteFontBase AtRaster(int raster) => _system.GetFont(raster);
+
+    /// <summary>Fonts are kept per whole pixel size: sizes in between would each rasterize their own glyphs.</summary>
+    public int RasterFor(float pixels) => RasterSize(pixels * Scale);
+
+    /// <summary>How much a glyph drawn at its whole raster size is scaled to reach the laid-out size.</summary>
+    public float StretchFor(float pixels) => pixels > 0 && float.IsFinite(pixels) ? pixels * Scale / RasterFor(pixels) : 0;
+
+    /// <summary>Whether the face draws the character, rather than the box that stands for a missing glyph.</summary>
+    public bool HasGlyph(int codePoint) => _face.GetGlyphId(codePoint) is not null;
 
     public static int RasterSize(float pixels) => float.IsFinite(pixels) ? Math.Max(1, (int)MathF.Round(pixels)) : 1;
 
     public void Dispose() => _system.Dispose();
 
-    /// <summary>The rasterizer's own loader, keeping each face it loads so the faces can be asked for glyphs.</summary>
+    /// <summary>The rasterizer's own loader, keeping the face it loads so the face can be asked for glyphs.</summary>
     private sealed class KeepingLoader : IFontLoader
     {
         private readonly StbTrueTypeSharpLoader _loader = new(new StbTrueTypeSharpSettings());
 
-        public List<IFontSource> Faces { get; } = [];
+        public IFontSource? Face { get; private set; }
 
-        public IFontSource Load(byte[] data)
-        {
-            var face = _loader.Load(data);
-            Faces.Add(face);
-            return face;
-        }
+        public IFontSource Load(byte[] data) => Face = _loader.Load(data);
     }
 }

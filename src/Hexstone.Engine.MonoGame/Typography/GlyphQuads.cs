@@ -20,19 +20,19 @@ internal readonly record struct GlyphQuad(Texture2D? Texture, XnaRectangle Sourc
 /// rasterizes the glyph on first use) and kept. Drawing a label is then one sprite per glyph, with no text
 /// processing per frame.
 /// </summary>
-internal sealed class GlyphQuads(FontStashFontService fonts)
+internal sealed class GlyphQuads
 {
     private readonly Dictionary<(string Font, int Raster, int CodePoint), GlyphQuad> _quads = [];
     private readonly Capture _capture = new();
 
-    public GlyphQuad Get(GraphicsDevice device, string font, int raster, int codePoint)
+    public GlyphQuad Get(GraphicsDevice device, GameFont font, int raster, int codePoint)
     {
-        if (_quads.TryGetValue((font, raster, codePoint), out var quad))
+        if (_quads.TryGetValue((font.Name, raster, codePoint), out var quad))
             return quad;
         _capture.Begin(device);
-        fonts.Font(font).AtSize(raster).DrawText(_capture, new Rune(codePoint).ToString(), XnaVector2.Zero, XnaColor.White);
+        font.AtRaster(raster).DrawText(_capture, new Rune(codePoint).ToString(), XnaVector2.Zero, XnaColor.White);
         quad = _capture.Quad;
-        _quads.Add((font, raster, codePoint), quad);
+        _quads.Add((font.Name, raster, codePoint), quad);
         return quad;
     }
 
