@@ -44,29 +44,6 @@ public sealed class LanguageJourneyTests : JourneyFixture
         Assert.Equal("NotoSansCJKjp-Bold", Fonts.Service.DefaultFont);
     }
 
-    /// <summary>The save of a player who finished the guided Wave game and the lobby's guided steps.</summary>
-    private void MarkTheTutorialsDone()
-    {
-        var profile = GlobalManagerTable.DataManager!.UserData.GetProfile();
-        var saved = 0;
-        void Done() => saved++;
-        profile.SetCompletedWaveGameTutorial(true, Done, true);
-        profile.SetCompletedStageGameTutorial(true, Done, true);
-        profile.SetCompletedSocketTutorial(true, Done, true);
-        profile.SetCompletedChestTutorial(true, Done, true);
-        profile.SetCompletedHeroTutorial(true, Done, true);
-        profile.SetCompletedUpgradeTutorial(true, Done, true);
-        PlayUntilBackend(() => saved == 6, "the finished tutorials were never saved");
-    }
-
-    private void PlayUntilTheLobbyIsEntered()
-    {
-        PlayUntilScene(SceneNames.Lobby);
-        PlayUntilBackend(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true }, "the lobby never finished its entry");
-        PlayUntil(() => GlobalManagerTable.UIManager?.LoadingLocalizationText is not { GameObject.ActiveInHierarchy: true },
-            "the loading cover never lifted");
-    }
-
     private static List<string> ShownLabels() =>
         [.. GameObject.FindObjectsOfType<Text>().Where(text => text.GameObject.ActiveInHierarchy && text.Value.Length > 0)
             .Select(text => text.Value)];
