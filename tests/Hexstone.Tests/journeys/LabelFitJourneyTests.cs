@@ -55,10 +55,10 @@ public sealed class LabelFitJourneyTests : JourneyFixture
             overflowing.AddRange(Overflowing($"{language} settings"));
             Tap("LanguageButton");
             overflowing.AddRange(Overflowing($"{language} languages"));
-            Tap(GlobalManagerTable.LocalizationManager.GetLanguage() == LanguageType.KR ? "EnButton" : "KrButton");
-            GlobalManagerTable.LocalizationManager.SetLanguage(language);
-            QuitAndRelaunch();
-            PlayUntilTheLobbyIsEntered();
+            Tap(CloseButtonOf<LanguagePopUp>());
+            Play(1);
+            Tap(CloseButtonOf<SettingPopUp>());
+            Play(1);
             // Each battle costs energy; five in a row would run the first save dry.
             GlobalManagerTable.DataManager!.UserData.GetAsset().SetEnergy(20, true);
             Tap("GameStartButton");
@@ -70,6 +70,10 @@ public sealed class LabelFitJourneyTests : JourneyFixture
 
         return overflowing;
     }
+
+    private static Button CloseButtonOf<T>()
+        where T : Component =>
+        GameObject.FindObjectOfType<T>()!.GetComponentsInChildren<Button>().Single(button => button.GameObject.Name == "CloseButton");
 
     private static IEnumerable<string> Overflowing(string where) =>
         GameObject.FindObjectsOfType<Text>()
