@@ -94,7 +94,7 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
         {
             return IsAsking(WaveTutorialStep.LegendarySummonClickButton) || Tutorial.IsStepPassed(WaveTutorialStep.LegendarySummonClickButton)
                 ? TryTap(legendary.SummonButton)
-                : TryTap(legendary.RowParent?.GetComponentsInChildren<Button>().FirstOrDefault());
+                : TryTap(legendary.LegendaryHeroElementDict.Values.Select(e => e.ElementButton).FirstOrDefault(b => b is { GameObject.ActiveInHierarchy: true }));
         }
 
         return false;

@@ -50,6 +50,25 @@ internal sealed class GameWindow : IDisposable
         Thread.Sleep(80);
     }
 
+    /// <summary>
+    /// Presses and releases the left button at a point of the window, in the pixels its pictures have. The pointer is
+    /// moved on the screen itself: button events sent to a window are synthetic, and the game's input ignores those.
+    /// </summary>
+    public void Click(int x, int y)
+    {
+        window ??= FindWindow(TimeSpan.FromSeconds(30));
+        var geometry = Xdotool("getwindowgeometry", "--shell", window).Output.Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        Xdotool("mousemove", (geometry["X"] + x).ToString(), (geometry["Y"] + y).ToString());
+        Thread.Sleep(50);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(150);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(80);
+    }
+
     /// <summary>Saves what the window shows with F12 and reads it back as RGB.</summary>
     public ImageResult Capture()
     {
