@@ -121,6 +121,11 @@ public sealed class AssetSaveData
 
     public int GetGoldChestRemainCount() => goldChestRemainCount.Get();
 
+    /// <summary>The cycle counts with openings still waiting for their write: what the next roll and opening use.</summary>
+    public int GetPendingSilverChestRemainCount() => silverChestRemainCount.GetPending();
+
+    public int GetPendingGoldChestRemainCount() => goldChestRemainCount.GetPending();
+
     public int GetFreeEnergyRemainCount() => freeEnergyRemainCount.Get();
 
     public bool IsCreatingEnergy() => isCreatingEnergy.Get();

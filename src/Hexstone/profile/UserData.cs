@@ -97,7 +97,10 @@ public sealed class UserData(GlobalDataManager registry)
         p.LastLoginTime.WriteNow(onDone, true);
     }
 
-    /// <summary>Every part and both times in one update that replaces each part's node whole.</summary>
+    /// <summary>
+    /// Every part and both times in one update that replaces each part's node whole, as the game shows them: values
+    /// still waiting for their write are part of it.
+    /// </summary>
     public void SaveAll(Action? onDone)
     {
         var p = Current;
@@ -118,9 +121,9 @@ public sealed class UserData(GlobalDataManager registry)
             new(p.Rank.PartPath, p.Rank.ToJson()),
             new(p.DailyPackage.PartPath, p.DailyPackage.ToJson()),
             new(p.LastLoginTime.Path, p.LastLoginTime.GetText()),
-            new(p.SignUpTime.Path, PendingText(p.SignUpTime)),
+            new(p.SignUpTime.Path, p.SignUpTime.GetText()),
         };
-        SaveWrites.WriteMany(values, () =>
+        SaveWrites.WriteMany(values.Select(v => KeyValuePair.Create(v.Key, SaveWrites.Shown(v.Key, v.Value))).ToList(), () =>
         {
             onDone?.Invoke();
             Log.Info("Complete save user.");
@@ -175,9 +178,6 @@ public sealed class UserData(GlobalDataManager registry)
     private static string Path(string key) => GameUtil.MakeSavePath(key, true);
 
     private static JsonObject? Child(JsonObject? node, string key) => node?[key] as JsonObject;
-
-    private static string PendingText(SavedTime time) =>
-        SaveWrites.Pending(time.Path, out var found) is JsonValue text && found ? text.ToString() : time.GetText();
 
     // One subscription per time manager; the handlers act on whatever parts are held when the day turns.
     private void WatchDayChange()
