@@ -14,25 +14,23 @@ internal sealed class AccountStore : IDisposable
     private const string IdAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     private readonly SqliteConnection _connection;
+    private readonly SqliteBackups _backups;
+    private readonly IBackendLog _log;
     private readonly Lock _lock = new();
 
     /// <summary>
-    /// Opens the accounts file, creating it when missing. A damaged file is renamed aside and reported, and a fresh
-    /// one created: the player starts signed out instead of the game failing to start.
+    /// Opens the accounts file, creating it when missing, and backs it up. A damaged file is replaced by its newest
+    /// sound backup; without one the open fails and the file is left as it is: a new guest account would orphan the
+    /// player's profile.
     /// </summary>
-    public AccountStore(string dataDirectory, IBackendLog log)
+    /// <exception cref="DamagedDataFileException">The file is damaged and has no sound backup.</exception>
+    public AccountStore(string dataDirectory, IBackendLog log, DataFileRecovery recovery)
     {
         var file = Path.Combine(dataDirectory, FileName);
-        try
-        {
-            _connection = CheckedSqliteFile.Open(file, Schema);
-        }
-        catch (DamagedSqliteFileException e)
-        {
-            var aside = CheckedSqliteFile.MoveAside(file);
-            log.Error($"The accounts file was damaged; it was kept as {aside} and a new one created", e);
-            _connection = CheckedSqliteFile.Open(file, Schema);
-        }
+        _backups = new SqliteBackups(file);
+        _connection = CheckedSqliteFile.OpenOrRestore(file, Schema, _backups, recovery, log);
+        _log = log;
+        BackUp(newSlot: true);
     }
 
     private const string Schema =
@@ -56,6 +54,7 @@ internal sealed class AccountStore : IDisposable
         {
             if (uid is null) Execute("DELETE FROM session");
             else Execute("INSERT OR REPLACE INTO session(slot, uid) VALUES (0, $uid)", ("$uid", uid));
+            BackUp(newSlot: false);
         }
     }
 
@@ -65,6 +64,7 @@ internal sealed class AccountStore : IDisposable
         {
             var uid = NewUserId();
             Execute("INSERT INTO users(uid, anonymous, created_ms) VALUES ($uid, 1, $now)", ("$uid", uid), ("$now", nowMs));
+            BackUp(newSlot: false);
             return Load(uid)!;
         }
     }
@@ -84,6 +84,7 @@ internal sealed class AccountStore : IDisposable
                 AddIdentity(provider, subject, uid, transaction);
             }
             transaction.Commit();
+            BackUp(newSlot: false);
             return Load(uid)!;
         }
     }
@@ -104,11 +105,25 @@ internal sealed class AccountStore : IDisposable
             Execute("UPDATE users SET anonymous = 0, email = COALESCE(email, $email), name = COALESCE(name, $name) WHERE uid = $uid",
                 transaction, ("$uid", uid), ("$email", email), ("$name", name));
             transaction.Commit();
+            BackUp(newSlot: false);
             return Load(uid)!;
         }
     }
 
     public void Dispose() => _connection.Dispose();
+
+    // Accounts change rarely (a sign-in, a link), so every change is backed up at once; a failed backup keeps the older ones.
+    private void BackUp(bool newSlot)
+    {
+        try
+        {
+            _backups.Save(_connection, newSlot);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _log.Error("The accounts file could not be backed up", e);
+        }
+    }
 
     private AuthUser? Load(string uid)
     {

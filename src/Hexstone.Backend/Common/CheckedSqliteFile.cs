@@ -48,6 +48,30 @@ internal static class CheckedSqliteFile
         }
     }
 
+    /// <summary>
+    /// Opens the file as <see cref="Open"/> does. A damaged file is renamed aside and replaced by the newest sound
+    /// backup, which <paramref name="recovery"/> records for the player's notice; without one the file is left as it
+    /// is and the open fails: a fresh file would silently stand in for the player's data.
+    /// </summary>
+    /// <exception cref="DamagedDataFileException">The file is damaged and no sound backup of it exists.</exception>
+    public static SqliteConnection OpenOrRestore(string file, string setup, SqliteBackups backups, DataFileRecovery recovery, IBackendLog log)
+    {
+        try
+        {
+            return Open(file, setup);
+        }
+        catch (DamagedSqliteFileException e)
+        {
+            var backup = backups.NewestSound() ?? throw new DamagedDataFileException(file, e);
+            var aside = MoveAside(file);
+            File.Copy(backup, file);
+            var restored = new RestoredDataFile(file, aside, File.GetLastWriteTimeUtc(backup));
+            log.Error($"{file} was damaged; it was kept as {aside} and restored from the backup of {restored.BackupTimeUtc:u}", e);
+            recovery.Add(restored);
+            return Open(file, setup);
+        }
+    }
+
     /// <summary>Renames a damaged file and its write-ahead log aside; returns the name it is kept under.</summary>
     public static string MoveAside(string file)
     {
