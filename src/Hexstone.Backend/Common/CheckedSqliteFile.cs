@@ -17,6 +17,7 @@ internal static class CheckedSqliteFile
     /// <exception cref="DamagedSqliteFileException">The file is not a sound SQLite database.</exception>
     public static SqliteConnection Open(string file, string setup)
     {
+        var existed = File.Exists(file);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = file,
@@ -31,6 +32,11 @@ internal static class CheckedSqliteFile
             command.ExecuteNonQuery();
             command.CommandText = "PRAGMA quick_check";
             if (command.ExecuteScalar() is not "ok")
+                throw new DamagedSqliteFileException(file, null);
+            // A file cut below one page, or whose log was lost before its tables reached the file, reads as an
+            // empty database; every file made here holds its tables.
+            command.CommandText = "SELECT count(*) FROM sqlite_master";
+            if (existed && command.ExecuteScalar() is 0L)
                 throw new DamagedSqliteFileException(file, null);
             command.CommandText = setup;
             command.ExecuteNonQuery();
