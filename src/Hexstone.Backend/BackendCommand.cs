@@ -11,20 +11,28 @@ namespace Hexstone.Backend;
 /// The first path segment names the instance: Common (the default database), IapHistory, TestUser, ChapterRanking,
 /// TierRanking, User0 to User9, or the address of a configured or existing database such as local://user-3. A value
 /// is JSON; "--text" stores the words as they are, "--file PATH" reads the JSON from a file and "-" from standard input.
+/// "offline on" and "offline off" flip the offline switch, also of a game that is running.
 /// </summary>
 public static class BackendCommand
 {
     public const string Usage =
-        "usage: backend get <instance>/<path> | set <instance>/<path> (<json> | --text <words> | --file <path> | -) | remove <instance>/<path>";
+        "usage: backend get <instance>/<path> | set <instance>/<path> (<json> | --text <words> | --file <path> | -) | remove <instance>/<path> | offline on|off";
 
     public static int Run(IReadOnlyList<string> args, string dataDirectory, TextWriter output, TextReader? input = null)
     {
-        if (args.Count < 2 || args[0] is not ("get" or "set" or "remove") || args.Count != Arity(args))
+        if (args.Count < 2 || args[0] is not ("get" or "set" or "remove" or "offline") || args.Count != Arity(args)
+            || (args[0] == "offline" && args[1] is not ("on" or "off")))
         {
             output.WriteLine(Usage);
             return 2;
         }
         var settings = BackendSettingsFile.LoadOrCreate(dataDirectory, NullBackendLog.Instance);
+        if (args[0] == "offline")
+        {
+            BackendSettingsFile.Save(dataDirectory, settings with { Offline = args[1] == "on" });
+            output.WriteLine($"offline {args[1]}");
+            return 0;
+        }
         try
         {
             // The value is read and checked before any database is opened, so a refused one leaves no trace.

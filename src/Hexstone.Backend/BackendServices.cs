@@ -18,12 +18,15 @@ namespace Hexstone.Backend;
 /// </summary>
 public sealed class BackendServices : IDisposable
 {
+    private readonly OfflineSwitchWatch offlineSwitch;
+
     private BackendServices(BackendOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
         var log = options.Log;
         Settings = BackendSettingsFile.LoadOrCreate(options.DataDirectory, log);
         Connectivity = new Connectivity(Settings.Offline);
+        offlineSwitch = new OfflineSwitchWatch(options.DataDirectory, Connectivity, log);
         Databases = new RealtimeDatabaseService(options.DataDirectory, Settings.Databases, Connectivity, log, options.Clock, Recovery);
         Auth = new AuthService(options.DataDirectory, Settings.Auth, Connectivity, options.Clock, log, Recovery);
         GoogleSignIn = new GoogleSignInService(options.DataDirectory, Settings.Auth, options.AccountPicker, Connectivity, options.Clock);
@@ -71,6 +74,7 @@ public sealed class BackendServices : IDisposable
 
     public void Dispose()
     {
+        offlineSwitch.Dispose();
         Ads.Dispose();
         TimeEndpoint.Dispose();
         Databases.Dispose();

@@ -130,6 +130,8 @@ public sealed class BackendCommandTests : IDisposable
     [InlineData("set", "Common/maintenance", "--text")]
     [InlineData("set", "Common/maintenance", "true", "false")]
     [InlineData("drop", "Common")]
+    [InlineData("offline", "maybe")]
+    [InlineData("offline")]
     public void A_malformed_command_prints_the_usage(params string[] args)
     {
         Assert.Equal((2, BackendCommand.Usage), Run(args));
