@@ -69,7 +69,8 @@ public sealed class UserData(GlobalDataManager registry)
 
     /// <summary>
     /// Loads each part from its child of the node; a missing child or one of the wrong JSON kind leaves the part at
-    /// its defaults. The stored sign-up time is kept; the login time is stamped and sent with the loaders' writes.
+    /// its defaults. The decks are then mended against the heroes owned. The stored sign-up time is kept; the login
+    /// time is stamped and sent with the loaders' writes.
     /// </summary>
     public void LoadFromJson(JsonObject? node, Action? onDone)
     {
@@ -89,6 +90,8 @@ public sealed class UserData(GlobalDataManager registry)
         p.Quest.LoadFromJson(Child(node, "quest"));
         p.Rank.Load(Child(node, "rank"));
         p.DailyPackage.Load(Child(node, "dailyPackage"));
+        p.DeckList.Repair(p.Inventory);
+        p.Profile.KeepDeckIndexWithin(p.DeckList.GetDecks().Count);
         if (node is not null && JsonGetOrDefault.GetString(node, SignUpTimeKey, "") is { Length: > 0 } signUp)
         {
             p.SignUpTime.SetLocal(signUp);

@@ -52,7 +52,7 @@ public sealed class SaveTreeTests : ProfileFixture
         var asset = User.GetAsset();
         Assert.Equal(120, asset.GetCoin());
         Assert.Equal(0, asset.GetGem());
-        Assert.Equal(0, asset.GetStar());
+        Assert.Equal(GameConstants.EnchantPrice, asset.GetStar());
         Assert.Equal(120, User.GetProfile().GetCriticalDamage());
         Assert.Equal(6, User.GetSocketBoard().GetSockets().Count);
         Assert.Equal(7, (long)asset.ToJson()["bonusPoints"]!);
