@@ -6,10 +6,24 @@ namespace Hexstone.Backend.Common;
 public sealed class DataFileRecovery
 {
     private readonly ConcurrentQueue<RestoredDataFile> restored = new();
+    private readonly ConcurrentQueue<RestoredDataFile> unannounced = new();
 
     public IReadOnlyList<RestoredDataFile> Restored => [.. restored];
 
-    internal void Add(RestoredDataFile file) => restored.Enqueue(file);
+    /// <summary>The restored files not taken before, so the player is told of each once.</summary>
+    public IReadOnlyList<RestoredDataFile> TakeUnannounced()
+    {
+        var taken = new List<RestoredDataFile>();
+        while (unannounced.TryDequeue(out var file))
+            taken.Add(file);
+        return taken;
+    }
+
+    internal void Add(RestoredDataFile file)
+    {
+        restored.Enqueue(file);
+        unannounced.Enqueue(file);
+    }
 }
 
 /// <summary>A damaged file, the name it is kept under, and when the backup that replaced it was taken.</summary>

@@ -143,12 +143,12 @@ public sealed class UIManager_Login : UIManager
 
     private SimpleNoticePopUp? ShowRestoredFiles(DataFileRecovery recovery)
     {
-        if (recovery.Restored.Count == 0)
+        if (recovery.TakeUnannounced() is not { Count: > 0 } restored)
         {
             return null;
         }
 
-        var oldest = recovery.Restored.Min(file => file.BackupTimeUtc).ToLocalTime();
+        var oldest = restored.Min(file => file.BackupTimeUtc).ToLocalTime();
         var text = string.Format(GlobalManagerTable.LocalizationManager?.GetWord(LoginWords.SaveRestored) ?? LoginWords.SaveRestored,
             oldest.ToString("g", System.Globalization.CultureInfo.CurrentCulture));
         return OpenPopUp<SimpleNoticePopUp>(new SimpleNoticePopUpArgs(text));

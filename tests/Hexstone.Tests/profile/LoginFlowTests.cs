@@ -197,6 +197,7 @@ public sealed class LoginFlowTests : ProfileFixture
         Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
         Assert.Equal(userId, Auth.GetUserId());
         Assert.Equal(signUp, (string)ReadUserNode("signUpTime")!);
+        Assert.Empty(Services.Recovery.TakeUnannounced());
     }
 
     [Fact]
