@@ -22,9 +22,6 @@ internal sealed class SqliteBackups
         name = Path.GetFileName(file);
     }
 
-    /// <summary>The copy in a slot; 1 is the newest.</summary>
-    public string SlotPath(int slot) => Path.Combine(folder, $"{name}.{slot}.bak");
-
     /// <summary>Copies the database of the open connection; a half-written copy never takes a slot.</summary>
     public void Save(SqliteConnection source, bool newSlot)
     {
@@ -67,6 +64,9 @@ internal sealed class SqliteBackups
         }
         return null;
     }
+
+    // Slot 1 holds the newest copy.
+    private string SlotPath(int slot) => Path.Combine(folder, $"{name}.{slot}.bak");
 
     private void Rotate()
     {
