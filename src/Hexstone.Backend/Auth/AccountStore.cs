@@ -15,11 +15,11 @@ internal sealed class AccountStore : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly SqliteBackups _backups;
-    private readonly IBackendLog _log;
     private readonly Lock _lock = new();
 
     /// <summary>
-    /// Opens the accounts file, creating it when missing, and backs it up. A damaged file is replaced by its newest
+    /// Opens the accounts file, creating it when missing, and backs it up, and again after every change (they are
+    /// rare: a sign-in, a link). A damaged file is replaced by its newest
     /// sound backup; without one the open fails and the file is left as it is: a new guest account would orphan the
     /// player's profile.
     /// </summary>
@@ -27,10 +27,9 @@ internal sealed class AccountStore : IDisposable
     public AccountStore(string dataDirectory, IBackendLog log, DataFileRecovery recovery)
     {
         var file = Path.Combine(dataDirectory, FileName);
-        _backups = new SqliteBackups(file);
+        _backups = new SqliteBackups(file, log);
         _connection = CheckedSqliteFile.OpenOrRestore(file, Schema, _backups, recovery, log);
-        _log = log;
-        BackUp(newSlot: true);
+        _backups.Save(_connection, newSlot: true);
     }
 
     private const string Schema =
@@ -54,7 +53,7 @@ internal sealed class AccountStore : IDisposable
         {
             if (uid is null) Execute("DELETE FROM session");
             else Execute("INSERT OR REPLACE INTO session(slot, uid) VALUES (0, $uid)", ("$uid", uid));
-            BackUp(newSlot: false);
+            _backups.Save(_connection, newSlot: false);
         }
     }
 
@@ -64,7 +63,7 @@ internal sealed class AccountStore : IDisposable
         {
             var uid = NewUserId();
             Execute("INSERT INTO users(uid, anonymous, created_ms) VALUES ($uid, 1, $now)", ("$uid", uid), ("$now", nowMs));
-            BackUp(newSlot: false);
+            _backups.Save(_connection, newSlot: false);
             return Load(uid)!;
         }
     }
@@ -84,7 +83,7 @@ internal sealed class AccountStore : IDisposable
                 AddIdentity(provider, subject, uid, transaction);
             }
             transaction.Commit();
-            BackUp(newSlot: false);
+            _backups.Save(_connection, newSlot: false);
             return Load(uid)!;
         }
     }
@@ -105,25 +104,12 @@ internal sealed class AccountStore : IDisposable
             Execute("UPDATE users SET anonymous = 0, email = COALESCE(email, $email), name = COALESCE(name, $name) WHERE uid = $uid",
                 transaction, ("$uid", uid), ("$email", email), ("$name", name));
             transaction.Commit();
-            BackUp(newSlot: false);
+            _backups.Save(_connection, newSlot: false);
             return Load(uid)!;
         }
     }
 
     public void Dispose() => _connection.Dispose();
-
-    // Accounts change rarely (a sign-in, a link), so every change is backed up at once; a failed backup keeps the older ones.
-    private void BackUp(bool newSlot)
-    {
-        try
-        {
-            _backups.Save(_connection, newSlot);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            _log.Error("The accounts file could not be backed up", e);
-        }
-    }
 
     private AuthUser? Load(string uid)
     {

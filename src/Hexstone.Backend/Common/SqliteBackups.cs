@@ -5,7 +5,8 @@ namespace Hexstone.Backend.Common;
 /// <summary>
 /// Rotating copies of one SQLite file, taken with SQLite's online backup while the file is in use, in a "backups"
 /// folder beside it: "name.1.bak" is the newest. The newest copy is refreshed in place; a new one is started at
-/// each open and when the newest is older than <see cref="RotateAfter"/>, so older copies reach further back.
+/// each open and when the newest is older than <see cref="RotateAfter"/>, so older copies reach further back. A copy
+/// that fails is logged and leaves the earlier ones; the file itself goes on being used.
 /// </summary>
 internal sealed class SqliteBackups
 {
@@ -15,9 +16,11 @@ internal sealed class SqliteBackups
 
     private readonly string folder;
     private readonly string name;
+    private readonly IBackendLog log;
 
-    public SqliteBackups(string file)
+    public SqliteBackups(string file, IBackendLog log)
     {
+        this.log = log;
         folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, Folder);
         name = Path.GetFileName(file);
     }
@@ -25,11 +28,11 @@ internal sealed class SqliteBackups
     /// <summary>Copies the database of the open connection; a half-written copy never takes a slot.</summary>
     public void Save(SqliteConnection source, bool newSlot)
     {
-        Directory.CreateDirectory(folder);
         var newest = SlotPath(1);
         var temp = $"{newest}.{Guid.NewGuid():N}.tmp";
         try
         {
+            Directory.CreateDirectory(folder);
             using (var destination = Connect(temp, SqliteOpenMode.ReadWriteCreate))
             {
                 destination.Open();
@@ -46,6 +49,10 @@ internal sealed class SqliteBackups
             if (newSlot || IsOlderThan(newest, RotateAfter))
                 Rotate();
             File.Move(temp, newest, overwrite: true);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{name} could not be backed up", e);
         }
         finally
         {

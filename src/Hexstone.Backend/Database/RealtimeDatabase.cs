@@ -45,7 +45,7 @@ public sealed class RealtimeDatabase : IDisposable
         _connectivity = connectivity;
         _pushKeys = pushKeys;
         _log = log;
-        _backups = new SqliteBackups(file);
+        _backups = new SqliteBackups(file, log);
         _store = NodeStore.Open(file, _backups, recovery, log);
         BackUp(newSlot: true);
         _cache = new NodeCache(_store);
@@ -190,19 +190,11 @@ public sealed class RealtimeDatabase : IDisposable
         }
     }
 
-    // A failed backup leaves the earlier ones; the database itself goes on.
     private void BackUp(bool newSlot)
     {
         _backupDue = false;
         var started = Stopwatch.GetTimestamp();
-        try
-        {
-            _store.BackUp(_backups, newSlot);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Database {Url} could not be backed up", e);
-        }
+        _store.BackUp(_backups, newSlot);
         _lastBackupEnd = Stopwatch.GetTimestamp();
         // The first backup of a run also pays for warming up; the cost of the later ones sets their spacing.
         if (!newSlot) _lastBackupCost = Stopwatch.GetElapsedTime(started, _lastBackupEnd);

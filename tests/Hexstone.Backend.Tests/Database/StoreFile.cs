@@ -7,5 +7,5 @@ namespace Hexstone.Backend.Tests.Database;
 internal static class StoreFile
 {
     public static NodeStore Open(string file) =>
-        NodeStore.Open(file, new SqliteBackups(file), new DataFileRecovery(), NullBackendLog.Instance);
+        NodeStore.Open(file, new SqliteBackups(file, NullBackendLog.Instance), new DataFileRecovery(), NullBackendLog.Instance);
 }
