@@ -640,6 +640,7 @@ public static class ResourceKeys
         public const string ToastQuestAlreadyGained = "Toast_QuestAlreadyGained";
         public const string ToastQuestNotReach = "Toast_QuestNotReach";
         public const string ToastNotExistClaimAllReward = "Toast_NotExistClaimAllReward";
+        public const string ToastProductNotAvailable = "Toast_ProductNotAvailable";
         public const string Tutorial = "Tutorial";
         public const string Chapter = "Chapter";
         public const string Stage = "Stage";
@@ -770,6 +771,7 @@ public static class ResourceKeys
             ToastQuestAlreadyGained,
             ToastQuestNotReach,
             ToastNotExistClaimAllReward,
+            ToastProductNotAvailable,
             Tutorial,
             Chapter,
             Stage,

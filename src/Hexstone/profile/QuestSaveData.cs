@@ -124,6 +124,9 @@ public sealed class QuestSaveData
 
     public IReadOnlyList<int> GetGainedDailyQuestRewards() => dailyQuestGainedRewardList;
 
+    /// <summary>Whether the score step is taken, counting a claim still waiting for its write.</summary>
+    public bool HasGainedDailyQuestReward(int rewardId) => PendingGainedList().Contains(rewardId);
+
     public int GetDailyQuestScore() => dailyQuestScore.Get();
 
     public DateTime GetDailyQuestLastUpdateTime() => dailyQuestLastUpdateTime.GetTime();

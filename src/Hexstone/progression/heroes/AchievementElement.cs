@@ -57,6 +57,11 @@ public sealed class AchievementElement : ListCellView
             return;
         }
 
+        SaveWrites.RunOnce("achievement/" + data.id, () => Claim(user, data));
+    }
+
+    private void Claim(UserData user, AchievementData data)
+    {
         user.GetQuest().MarkAchievementCompleted(data.achievementType, data.id, () =>
         {
             GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAchievementList, this);

@@ -93,14 +93,17 @@ public class PassRewardItemElement : Component
             return;
         }
 
-        PassProgress.Position(user, IsPremium).Write(data.chapter, data.stage,
-            () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateNormalStageRewardList, this), false);
-        if (ManagerTable.GetItemRewardManager() is { } rewards)
+        SaveWrites.RunOnce(PassProgress.ClaimAction, () =>
         {
-            rewards.ClearRewards();
-            rewards.AddReward(data.GetRewardBundle());
-            rewards.GrantRewards(null, false);
-        }
+            PassProgress.Position(user, IsPremium).Write(data.chapter, data.stage,
+                () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateNormalStageRewardList, this), false);
+            if (ManagerTable.GetItemRewardManager() is { } rewards)
+            {
+                rewards.ClearRewards();
+                rewards.AddReward(data.GetRewardBundle());
+                rewards.GrantRewards(null, false);
+            }
+        });
     }
 
     protected override void Awake()
