@@ -77,5 +77,6 @@ public sealed class AchievementElement : ListCellView
 
     public override void RefreshCellView() => Refresh();
 
-    protected override void Awake() => CollectionUi.Bind(CompleteButton, OnClickComplete);
+    // Bound at start: the list builds its cells awake, before their button is set.
+    protected override void Start() => CollectionUi.Bind(CompleteButton, OnClickComplete);
 }
