@@ -48,6 +48,28 @@ public abstract class JourneyFixture : EngineTestFixture
         StartGame();
     }
 
+    /// <summary>
+    /// A player who came through the first tutorials earlier: the first launch's guest, with the guided Wave game and
+    /// the lobby's socket and chest lessons marked done in the save (and whatever else <paramref name="shape"/> writes),
+    /// launched again into the lobby.
+    /// </summary>
+    protected void StartAsReturningPlayer(Action<UserData>? shape = null)
+    {
+        StartGame();
+        PlayUntilScene(ResourceKeys.SceneNames.InGameWave);
+        var user = GlobalManagerTable.DataManager!.UserData;
+        var profile = user.GetProfile();
+        profile.SetCompletedWaveGameTutorial(true, null, false);
+        profile.SetCompletedSocketTutorial(true, null, false);
+        profile.SetCompletedChestTutorial(true, null, false);
+        shape?.Invoke(user);
+        var written = false;
+        user.Flush(() => written = true, null);
+        PlayUntilBackend(() => written, "the returning player's save was written");
+        QuitAndRelaunch();
+        PlayUntilScene(ResourceKeys.SceneNames.Lobby);
+    }
+
     /// <summary>Plays on until the condition holds, failing with <paramref name="what"/> after the given game time.</summary>
     protected void PlayUntil(Func<bool> condition, string what, float gameSeconds = 60f)
     {
