@@ -24,11 +24,17 @@ public sealed class GrantAndChargePressTests : LobbyFixture
         ["attendance"] = t => t.Attendance(),
         ["energy for gems"] = t => t.BuyEnergy(),
         ["chest for gems"] = t => t.ChestForGems(),
-        ["merge-up upgrade"] = t => t.MergeUp(),
+        ["merge-up upgrade"] = t => t.SocketUpgrade(SocketUpgradeType.MergeUp),
         ["enchant with a protected row"] = t => t.Enchant(),
         ["enchant undo"] = t => t.EnchantUndo(),
         ["hero level-up"] = t => t.LevelUp(),
         ["free daily sale"] = t => t.DailySale(),
+        ["coins for gems"] = t => t.CoinsForGems(),
+        ["first-purchase reward"] = t => t.FirstPurchaseReward(),
+        ["new socket"] = t => t.SocketUpgrade(SocketUpgradeType.CreateSocket),
+        ["start-summon upgrade"] = t => t.SocketUpgrade(SocketUpgradeType.StartSummon),
+        ["pass reward"] = t => t.PassReward(claimAll: false),
+        ["all pass rewards"] = t => t.PassReward(claimAll: true),
     };
 
     public GrantAndChargePressTests()
@@ -188,16 +194,28 @@ public sealed class GrantAndChargePressTests : LobbyFixture
             () => User.GetQuest().GetAchievementProgress(AchievementType.OpenChest).current, 1);
     }
 
-    private Press MergeUp()
+    private Press SocketUpgrade(SocketUpgradeType type)
     {
         Save(() =>
         {
-            User.GetAsset().ChangeAsset(AssetType.Coin, 1_000_000, false, null, false);
+            User.GetAsset().ChangeAsset(AssetType.Coin, 10_000_000, false, null, false);
             User.GetProfile().SetLevelAndExp(30, 0, null, false);
         });
         var panel = BuildTab<MainSocketPanel>(MainSocketPanelBuilder.Build);
-        return new Press(() => panel.SocketUpgradePanel!.MergeUpElement!.UpgradeButton!,
-            () => User.GetProfile().GetMergeUpLevel(), 1);
+        var upgrades = panel.SocketUpgradePanel!;
+        var row = type switch
+        {
+            SocketUpgradeType.CreateSocket => upgrades.CreateSocketElement!,
+            SocketUpgradeType.MergeUp => upgrades.MergeUpElement!,
+            _ => upgrades.StartSummonElement!,
+        };
+        Func<int> measure = type switch
+        {
+            SocketUpgradeType.CreateSocket => () => User.GetSocketBoard().GetSockets().Count,
+            SocketUpgradeType.MergeUp => () => User.GetProfile().GetMergeUpLevel(),
+            _ => () => User.GetProfile().GetStartSummonCount(),
+        };
+        return new Press(() => row.UpgradeButton!, measure, 1);
     }
 
     private SocketEnchantPopUp OpenEnchant()
@@ -253,6 +271,12 @@ public sealed class GrantAndChargePressTests : LobbyFixture
 
     private Press DailySale()
     {
+        var cell = BuildShop().DailySaleElements.First(c => c.Offer?.dailySaleType == DailySaleType.Coin);
+        return new Press(() => cell.BuySaleButton!, () => Asset(AssetType.Coin), GameConstants.DailySaleCoinAmount);
+    }
+
+    private MainShopPanel BuildShop()
+    {
         var store = Global.AddComponent<GlobalIapManager>();
         store.InitializePurchasing();
         Assert.True(WaitFor(store.IsInitialized));
@@ -260,9 +284,57 @@ public sealed class GrantAndChargePressTests : LobbyFixture
         root.GameObject.SetActive(false);
         var shop = (MainShopPanel)MainShopPanelBuilder.Build(root);
         root.GameObject.SetActive(true);
+        shop.OnOpen();
         Host.Step(2);
-        var cell = shop.DailySaleElements.First(c => c.Offer?.dailySaleType == DailySaleType.Coin);
-        return new Press(() => cell.BuySaleButton!, () => Asset(AssetType.Coin), GameConstants.DailySaleCoinAmount);
+        return shop;
+    }
+
+    // A paid offer asks first: the press is the notice's button, once the offer's own button has opened it.
+    private Component Confirmed(Button buy)
+    {
+        if (Opened<ButtonNoticePopUp>() is null)
+        {
+            PlayerPointer.Tap(Host, buy);
+            Host.StepSeconds(0.5f);
+        }
+
+        return Opened<ButtonNoticePopUp>()?.InvokeButton ?? (Component)buy;
+    }
+
+    private Press CoinsForGems()
+    {
+        var shop = BuildShop();
+        shop.ScrollToAsset(AssetType.Coin);
+        Host.StepSeconds(1f);
+        var cell = shop.CoinShopElements[0];
+        Give(AssetType.Gem, cell.Product!.price * 3);
+        return new Press(() => Confirmed(cell.BuyCoinButton!), () => Asset(AssetType.Coin), cell.Product.amount);
+    }
+
+    private Press FirstPurchaseReward()
+    {
+        Save(() => User.GetPurchase().AddPurchasedProduct("hexstone_gem1", null, false));
+        var popUp = Lobby.OpenPopUp<FirstIapPopUp>()!;
+        Host.Step(2);
+        return new Press(() => popUp.GainRewardButton!, () => Asset(AssetType.Gem), GameConstants.FirstPurchaseBonusGems);
+    }
+
+    // The pass reached up to its first row, on the free track: a claim and claim all both take that one reward.
+    private Press PassReward(bool claimAll)
+    {
+        var popUp = ChapterRewardPopUpBuilder.Build(Canvas.Transform);
+        Host.Step(2);
+        var row = Registry.normalStageRewardTable.Values.First();
+        var reward = row.freeRewardData!;
+        var kind = GameConstants.ToAssetType(reward.rewardType)!.Value;
+        Save(() => User.GetBestRecord().GetBestNormalGame().Write(row.chapter, row.stage, null, false));
+        ChapterRewardNormalPopUp.Open();
+        Host.StepSeconds(1f);
+        Component Button() => claimAll
+            ? popUp.ClaimAllButton!
+            : popUp.ChapterRewardController!.Scroller!.ActiveCellViews.OfType<PassRewardElement>()
+                .First(cell => cell.RowChapter == row.chapter && cell.RowStage == row.stage).FreeItemElement!.RecieveButton!;
+        return new Press(Button, () => Asset(kind), reward.rewardAmount);
     }
 
     /// <summary>What the player presses, what the press changes, and by how much one press changes it.</summary>
