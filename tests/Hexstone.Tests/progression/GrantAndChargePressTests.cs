@@ -35,6 +35,7 @@ public sealed class GrantAndChargePressTests : LobbyFixture
         ["start-summon upgrade"] = t => t.SocketUpgrade(SocketUpgradeType.StartSummon),
         ["pass reward"] = t => t.PassReward(claimAll: false),
         ["all pass rewards"] = t => t.PassReward(claimAll: true),
+        ["gem revive in battle"] = t => t.GemRevive(),
     };
 
     public GrantAndChargePressTests()
@@ -101,17 +102,16 @@ public sealed class GrantAndChargePressTests : LobbyFixture
                 Assert.True(WaitFor(() => !CoverShown), "the cover stays up while offline");
                 PlayerPointer.Tap(Host, press.Button());
                 SetOffline(false);
+
+                // Back online the player presses once more: a press refused offline goes through now, one whose
+                // write failed offline is still pending.
+                PlayerPointer.Tap(Host, press.Button());
                 break;
         }
 
-        // The queue sends a failed batch again after a while; a press refused offline is pressed again online.
+        // The queue sends a failed batch again after a while.
         Host.StepSeconds(11f);
         Assert.True(FlushAndWait());
-        if (press.Measure() == before)
-        {
-            PlayerPointer.Tap(Host, press.Button());
-            Assert.True(FlushAndWait());
-        }
 
         Host.StepSeconds(1f);
         Assert.True(FlushAndWait());
@@ -294,6 +294,8 @@ public sealed class GrantAndChargePressTests : LobbyFixture
     {
         if (Opened<ButtonNoticePopUp>() is null)
         {
+            // A notice closed by the last press fades out first.
+            Host.StepSeconds(1f);
             PlayerPointer.Tap(Host, buy);
             Host.StepSeconds(0.5f);
         }
@@ -337,6 +339,32 @@ public sealed class GrantAndChargePressTests : LobbyFixture
         return new Press(Button, () => Asset(kind), reward.rewardAmount);
     }
 
+    // The battle's revive offer, on a battle canvas of its own; the run comes back once, for one payment.
+    private Press GemRevive()
+    {
+        SaveCipher.Use(SaveCipherSettings.Generate());
+        Give(AssetType.Gem, GameConstants.RevivePrice * 3);
+        var canvas = UiBuild.Canvas("BattleUI", 10);
+        var battle = canvas.GameObject.AddComponent<InGame.UIManager>();
+        var popUp = InGame.RevivePopUpBuilder.Add(canvas.Transform);
+        var flow = new GameObject("flow").AddComponent<CountingFlow>();
+        Host.Step();
+        battle.OpenPopUp<InGame.RevivePopUp>(new InGame.RevivePopUpArgs(2, 3, 0, []));
+        Host.StepSeconds(0.5f);
+        return new Press(() => popUp.ReviveButton!, () =>
+        {
+            Assert.InRange(flow.Revives, 0, 1);
+            return Asset(AssetType.Gem);
+        }, -GameConstants.RevivePrice);
+    }
+
     /// <summary>What the player presses, what the press changes, and by how much one press changes it.</summary>
     private sealed record Press(Func<Component> Button, Func<int> Measure, int Change);
+
+    private sealed class CountingFlow : InGame.FlowManager
+    {
+        public int Revives { get; private set; }
+
+        public override void Revive() => Revives++;
+    }
 }
