@@ -59,5 +59,14 @@ public sealed class PurchaseJourneyTests : JourneyFixture
         Assert.Equal(1, User.GetPurchase().GetPurchasedCount(GlobalManagerTable.IapManager!.GetProductId(IapProductType.Gem1)!));
         Play(2f);
         Assert.Equal(gems + (pack * 2), User.GetAsset().GetGem());
+
+        // One history row, with the store's receipt of the transaction.
+        JsonNode? history = null;
+        var read = false;
+        GlobalManagerTable.FirebaseManager!.ReadOnce(GlobalFirebaseManager.IapHistoryDatabase, GlobalFirebaseManager.IapHistoryPath,
+            snapshot => history = snapshot.Value, () => read = true, null);
+        PlayUntilBackend(() => read, "the purchase history was read");
+        var row = Assert.Single(Assert.IsType<JsonObject>(history));
+        Assert.Contains("transactionId", row.Value!["receipt"]!.GetValue<string>(), StringComparison.Ordinal);
     }
 }
