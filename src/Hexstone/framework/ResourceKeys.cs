@@ -640,7 +640,6 @@ public static class ResourceKeys
         public const string ToastQuestAlreadyGained = "Toast_QuestAlreadyGained";
         public const string ToastQuestNotReach = "Toast_QuestNotReach";
         public const string ToastNotExistClaimAllReward = "Toast_NotExistClaimAllReward";
-        public const string ToastProductNotAvailable = "Toast_ProductNotAvailable";
         public const string Tutorial = "Tutorial";
         public const string Chapter = "Chapter";
         public const string Stage = "Stage";
@@ -771,7 +770,6 @@ public static class ResourceKeys
             ToastQuestAlreadyGained,
             ToastQuestNotReach,
             ToastNotExistClaimAllReward,
-            ToastProductNotAvailable,
             Tutorial,
             Chapter,
             Stage,

@@ -135,7 +135,7 @@ public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
         Assert.Empty(completions);
         Assert.Equal(0, Front.Queue.PendingCount);
         Assert.False(Front.Queue.IsInFlight);
-        Assert.Equal(ResourceKeys.LocalizationKeys.ToastProductNotAvailable, SystemNotices.Last);
+        Assert.Equal(RewardWords.ProductNotAvailable, SystemNotices.Last);
         Assert.False(cover.SubLoadingPanel.ActiveSelf);
     }
 }

@@ -132,7 +132,7 @@ public class IapManager : Component
     {
         Log.Error($"The game grants nothing for {product}; the purchase is refused and stays open at the store.");
         GlobalManagerTable.UIManager?.HideSubLoading();
-        SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastProductNotAvailable);
+        SystemNotices.ShowToast(RewardWords.ProductNotAvailable);
     }
 
     /// <summary>The scene's reward path; a scene without one, such as the login, gets one for the grant.</summary>
