@@ -242,9 +242,9 @@ public sealed class GlobalIapManager : Component, IStoreListener
     /// <summary>
     /// Called by the purchase handler while <see cref="GlobalEventType.ProcessIapProduct"/> runs, before it queues the
     /// grant: queues the transaction's mark, so the grant's batch carries it, and confirms the transaction to the store
-    /// once that batch is written. Gives the store's receipt; none outside a delivery.
+    /// once that batch is written. Gives the delivered transaction; none outside a delivery.
     /// </summary>
-    public string? AcceptDelivery()
+    public PurchasedProduct? AcceptDelivery()
     {
         if (delivering is not { } purchase || LoadedSave is not { } save || deliveryAccepted)
         {
@@ -254,7 +254,7 @@ public sealed class GlobalIapManager : Component, IStoreListener
         deliveryAccepted = true;
         var transactionId = purchase.TransactionId;
         save.GetPurchase().MarkTransactionGranted(transactionId, () => Store?.ConfirmPendingPurchase(transactionId));
-        return purchase.Receipt;
+        return purchase;
     }
 
     public void OnPurchaseFailed(PurchaseFailure failure)

@@ -37,6 +37,7 @@ public sealed class PurchaseJourneyTests : JourneyFixture
         GameBackend.Services.Connectivity.DropNextWrites(1);
         Tap(Sheet()!.BuyButton!);
         PlayUntilBackend(() => GlobalManagerTable.FirebaseManager!.Queue.HasFailedBatch, "the grant's write failed");
+        PlayUntil(() => GlobalManagerTable.UIManager!.SubLoadingPanel!.ActiveSelf == false, "the purchase's cover dropped", 2f);
         Assert.Equal(gems, User.GetAsset().GetGem());
         Assert.Single(OpenAtTheStore());
 

@@ -70,9 +70,18 @@ public class IapManager : Component
             return;
         }
 
-        // The transaction's mark is queued first, so it goes in the batch of the grant below.
-        Keep(product, GlobalManagerTable.IapManager?.AcceptDelivery() ?? "");
+        // The transaction's mark is queued first, so it goes in the batch of the grant below. The purchase's cover
+        // drops if that batch fails; the queue sends it again and the transaction is not handed over twice.
+        var delivery = GlobalManagerTable.IapManager?.AcceptDelivery();
+        Keep(product, delivery?.Receipt ?? "");
+        SaveWrites.RunOnce("store-purchase/" + (delivery?.TransactionId ?? product.ToString()),
+            () => Grant(user, product, id, bundles), cover: true);
+    }
+
+    private void Grant(UserData user, IapProductType product, string id, List<RewardBundle> bundles)
+    {
         void Completed() => RaisePurchaseCompleted(product);
+        var registry = user.Registry;
         var quest = user.GetQuest();
         quest.AddDailyQuestProgress(DailyQuestType.PurchaseIap, 1, null, false);
         quest.AddAchievementProgress(AchievementType.PurchaseIap, 1, null, false);
