@@ -201,12 +201,10 @@ public sealed class QuestSaveData
         }
 
         var progress = latest with { isCompleted = true };
-        SaveWrites.Write(path, progress.ToJson(), () =>
-        {
-            dailyQuestDataDict[type] = progress;
-            onDone?.Invoke();
-        }, false);
-        dailyQuestScore.Write(score + dailyQuestScore.GetPending(), null, false);
+        SaveWrites.Write(path, progress.ToJson(), () => dailyQuestDataDict[type] = progress, false);
+
+        // The caller runs once the new score is set too: it shows the score the claim reached.
+        dailyQuestScore.Write(score + dailyQuestScore.GetPending(), onDone, false);
         dailyQuestLastUpdateTime.WriteNow(null, false);
         SendWhen(saveNow);
     }
