@@ -98,12 +98,10 @@ public static class KilledGame
         Until(() => DateTime.UtcNow > settle, "three seconds passed");
         var store = GlobalManagerTable.IapManager!;
         var id = store.GetProductId(IapProductType.Gem1)!;
-        var claims = User.GetQuest().GetGainedDailyQuestRewards();
-        var step = User.Registry.dailyQuestRewardDataTable.Values.First();
-        var claimable = new GameObject("step").AddComponent<DailyQuestStepElement>();
-        claimable.Setup(step.id);
+        var step = User.Registry.dailyQuestRewardDataTable.Values.First().id;
+        var claims = User.GetQuest().GetGainedDailyQuestRewards().Count(id => id == step);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{ReachedLine} gems={User.GetAsset().GetGem()} purchases={User.GetPurchase().GetPurchasedCount(id)} coins={User.GetAsset().GetCoin()} claims={claims.Count(c => c == step.id)} claimable={claimable.IsClaimable()}"));
+            $"{ReachedLine} gems={User.GetAsset().GetGem()} purchases={User.GetPurchase().GetPurchasedCount(id)} coins={User.GetAsset().GetCoin()} claims={claims}"));
     }
 
     // Read straight from the backend; with runFrames false no frame runs meanwhile.

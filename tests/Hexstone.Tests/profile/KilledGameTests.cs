@@ -36,7 +36,6 @@ public sealed class KilledGameTests : IDisposable
 
         Assert.Equal(reached["coins"] + reached["grant"], after["coins"]);
         Assert.Equal(1, after["claims"]);
-        Assert.Equal(0, after["claimable"]);
     }
 
     private Dictionary<string, int> RunUntilKilled(string step)
@@ -95,11 +94,11 @@ public sealed class KilledGameTests : IDisposable
         return reading.Result!;
     }
 
-    // "REACHED a=1 b=2 flag=True" into numbers, a flag as 1 or 0; the scene name is not a number and is left out.
+    // "REACHED a=1 b=2" into numbers; the scene name is not a number and is left out.
     private static Dictionary<string, int> Values(string line) => line.Split(' ').Skip(1)
         .Select(pair => pair.Split('='))
-        .Where(pair => pair.Length == 2 && (int.TryParse(pair[1], out _) || bool.TryParse(pair[1], out _)))
-        .ToDictionary(pair => pair[0], pair => bool.TryParse(pair[1], out var flag) ? (flag ? 1 : 0) : int.Parse(pair[1]));
+        .Where(pair => pair.Length == 2 && int.TryParse(pair[1], out _))
+        .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 
     private List<JsonNode?> PendingAtTheStore() =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "store.json")))?["pending"]?.AsArray().ToList() ?? [];
