@@ -22,6 +22,7 @@ public abstract class JourneyFixture : EngineTestFixture
     protected JourneyFixture()
     {
         GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));
+        GlobalAdManager.ForgetNetwork();
     }
 
     /// <summary>The scene the player is in.</summary>
@@ -37,12 +38,16 @@ public abstract class JourneyFixture : EngineTestFixture
 
     /// <summary>
     /// Quits as the player closing the window does, then launches the game again on the same data folder. Only what
-    /// reached the save survives: the services restart and every scene is built anew.
+    /// reached the save survives: the services restart and every scene is built anew. <paramref name="whileStopped"/>
+    /// runs while no game runs, to change the data folder as an operator would (with the backend command).
     /// </summary>
-    protected void QuitAndRelaunch()
+    protected void QuitAndRelaunch(Action? whileStopped = null)
     {
         ReplaceHost();
         GameBackend.Use(null);
+        // A launch is a new process: the ad network starts again with it.
+        GlobalAdManager.ForgetNetwork();
+        whileStopped?.Invoke();
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         StartGame();

@@ -271,7 +271,10 @@ public sealed class GrantAndChargePressTests : LobbyFixture
 
     private Press DailySale()
     {
-        var cell = BuildShop().DailySaleElements.First(c => c.Offer?.dailySaleType == DailySaleType.Coin);
+        var shop = BuildShop();
+        shop.ScrollToAsset(AssetType.Energy);
+        Host.StepSeconds(1f);
+        var cell = shop.DailySaleElements.First(c => c.Offer?.dailySaleType == DailySaleType.Coin);
         return new Press(() => cell.BuySaleButton!, () => Asset(AssetType.Coin), GameConstants.DailySaleCoinAmount);
     }
 

@@ -60,6 +60,8 @@ public class IapManager : Component
             IapProductType.NoAds => registry.etcProductDataTable.TryGetValue(IapProductType.NoAds, out var noAds) ? noAds.GetRewardBundles() : [],
             >= IapProductType.LegendaryProduct_Grow and <= IapProductType.LegendaryProduct_Mine =>
                 registry.dailyProductDataTable.Values.FirstOrDefault(p => p.iapProductType == product)?.GetRewardBundles(),
+            >= IapProductType.DailyPackage1 and <= IapProductType.DailyPackage3 =>
+                registry.dailyPackageDataTable.Values.FirstOrDefault(p => p.iapProductType == product)?.GetRewardBundles(),
             >= IapProductType.ChapterProduct01 and <= IapProductType.ChapterProduct20 =>
                 registry.chapterProductDataTable.Values.FirstOrDefault(p => p.iapProductType == product)?.GetRewardBundles(),
             _ => null,
@@ -99,6 +101,10 @@ public class IapManager : Component
                 break;
             case >= IapProductType.LegendaryProduct_Grow and <= IapProductType.LegendaryProduct_Mine:
                 registry.dailyProductDataTable.Values.First(p => p.iapProductType == product).ApplyPurchase(null, false);
+                break;
+            case >= IapProductType.DailyPackage1 and <= IapProductType.DailyPackage3:
+                // Paid for, so granted even when the package was already taken today.
+                registry.dailyPackageDataTable.Values.First(p => p.iapProductType == product).ApplyPurchase(null, false);
                 break;
         }
 

@@ -34,5 +34,6 @@ public static class LobbyRewardsMount
         EconomyPopUpBuilder.AddFirstIap(layout.PopUps);
         EconomyPopUpBuilder.AddFirstIapGain(layout.PopUps);
         EconomyPopUpBuilder.AddAssetless(layout.PopUps);
+        EconomyPopUpBuilder.AddDailyGift(layout.PopUps);
     }
 }
