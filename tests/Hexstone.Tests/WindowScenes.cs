@@ -16,6 +16,11 @@ public static class WindowScenes
 {
     public static int Main(string[] args)
     {
+        if (args is [Profile.KilledGame.Mode, .. var steps])
+        {
+            return Profile.KilledGame.Run(steps);
+        }
+
         // The whole game, as launching it does, for journeys played in its window.
         if (args.FirstOrDefault() == Journeys.WaveTutorialWindowJourneyTests.GameArgument)
         {

@@ -54,6 +54,28 @@ public abstract class JourneyFixture : EngineTestFixture
         StartGame();
     }
 
+    /// <summary>
+    /// A player who came through the first tutorials earlier: the first launch's guest, with the guided Wave game and
+    /// the lobby's socket and chest lessons marked done in the save (and whatever else <paramref name="shape"/> writes),
+    /// launched again into the lobby.
+    /// </summary>
+    protected void StartAsReturningPlayer(Action<UserData>? shape = null)
+    {
+        StartGame();
+        PlayUntilScene(ResourceKeys.SceneNames.InGameWave);
+        var user = GlobalManagerTable.DataManager!.UserData;
+        var profile = user.GetProfile();
+        profile.SetCompletedWaveGameTutorial(true, null, false);
+        profile.SetCompletedSocketTutorial(true, null, false);
+        profile.SetCompletedChestTutorial(true, null, false);
+        shape?.Invoke(user);
+        var written = false;
+        user.Flush(() => written = true, null);
+        PlayUntilBackend(() => written, "the returning player's save was written");
+        QuitAndRelaunch();
+        PlayUntilScene(ResourceKeys.SceneNames.Lobby);
+    }
+
     /// <summary>Plays on until the condition holds, failing with <paramref name="what"/> after the given game time.</summary>
     protected void PlayUntil(Func<bool> condition, string what, float gameSeconds = 60f)
     {
@@ -124,12 +146,7 @@ public abstract class JourneyFixture : EngineTestFixture
         Shown<T>(name) ?? throw new Xunit.Sdk.XunitException($"nothing named {name} with a {typeof(T).Name} is shown");
 
     /// <summary>Where the player sees the middle of the widget, in screen coordinates.</summary>
-    protected static Vector2 ScreenOf(Component widget)
-    {
-        var rect = widget.Transform as RectTransform
-            ?? throw new ArgumentException(widget.GameObject.Name + " is not an interface object", nameof(widget));
-        return Vector2.Transform(rect.WorldRect.Center, CanvasOf(rect).CanvasToView);
-    }
+    protected static Vector2 ScreenOf(Component widget) => PlayerPointer.ScreenOf(widget);
 
     /// <summary>Where the player sees a world point through the battle camera, in screen coordinates.</summary>
     protected static Vector2 ScreenOf(Vector2 world)
@@ -139,21 +156,13 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>Whether a tap on the middle of the widget reaches it now: it is shown and nothing lies on top of it.</summary>
-    protected static bool CanTap(Component widget) =>
-        widget.GameObject.ActiveInHierarchy && TopmostAt(ScreenOf(widget)) is { } top && IsWithin(top, widget.GameObject);
+    protected static bool CanTap(Component widget) => PlayerPointer.CanTap(widget);
 
     /// <summary>
     /// Taps the middle of the widget through the input of the whole screen, after checking that the player can
     /// reach it there: a widget under another one (a cover, a bubble, a banner) fails naming what lies on top.
     /// </summary>
-    protected void Tap(Component widget)
-    {
-        var point = ScreenOf(widget);
-        var top = TopmostAt(point);
-        Assert.True(CanTap(widget), $"{widget.GameObject.Name} cannot be tapped: {top?.Name ?? "nothing"} lies on top of it");
-        Host.Input.Click(point);
-        Host.Step(2);
-    }
+    protected void Tap(Component widget) => PlayerPointer.Tap(Host, widget);
 
     /// <summary>Taps the shown button of that name.</summary>
     protected void Tap(string buttonName) => Tap(Visible<Button>(buttonName));
@@ -173,34 +182,7 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
-    protected static GameObject? TopmostAt(Vector2 screenPoint) =>
-        UiRaycaster.Instance.Raycast(screenPoint, out var hit) ? hit.GameObject : null;
-
-    private static bool IsWithin(GameObject candidate, GameObject root)
-    {
-        for (var t = candidate.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static Canvas CanvasOf(RectTransform rect)
-    {
-        for (var t = rect.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Canvas>() is { } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        throw new ArgumentException(rect.GameObject.Name + " is on no canvas", nameof(rect));
-    }
+    protected static GameObject? TopmostAt(Vector2 screenPoint) => PlayerPointer.TopmostAt(screenPoint);
 
     public new void Dispose()
     {

@@ -92,13 +92,29 @@ public sealed class MoneyFrontTests : ProfileFixture
     }
 
     [Fact]
+    public void An_unreachable_store_is_asked_again_less_and_less_often_and_initializes_once_it_is_reachable()
+    {
+        Services.Connectivity.IsOffline = true;
+
+        Host.StepSeconds(20);
+
+        Assert.InRange(Lines(LogLevel.Error).Count(line => line.Contains("IAP OnInitializeFailed")), 3, 5);
+        Services.Connectivity.IsOffline = false;
+        Host.StepSeconds(40);
+        Assert.True(store.IsInitialized());
+    }
+
+    [Fact]
     public void A_purchase_is_handed_to_the_grant_once_and_stays_open_until_the_grant_is_written()
     {
         StartSignedIn();
         User.CreateParts();
         Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
-        Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct,
-            (_, _, _) => Services.Connectivity.IsOffline = true);
+        Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct, (_, _, _) =>
+        {
+            store.AcceptDelivery();
+            Services.Connectivity.IsOffline = true;
+        });
 
         store.Buy(IapProductType.Gem1);
         store.Buy(IapProductType.Gem2);
@@ -166,6 +182,23 @@ public sealed class MoneyFrontTests : ProfileFixture
         Assert.Equal(100, StoredGems(userPath));
     }
 
+    [Fact]
+    public void A_purchase_no_handler_accepts_stays_open_at_the_store_and_writes_nothing()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+
+        store.Buy(IapProductType.Gem1);
+        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
+        Host.Step(3);
+
+        Assert.Equal(0, Front.Queue.PendingCount);
+        Assert.False(Front.Queue.IsInFlight);
+        Assert.Single(Redelivered());
+        Assert.Contains(Lines(LogLevel.Error), l => l.StartsWith("No purchase handler granted", StringComparison.Ordinal));
+    }
+
     /// <summary>Starts again after a crash and signs in; the store's deliveries wait for the save.</summary>
     private void RestartUntilTheStoreDelivers()
     {
@@ -185,10 +218,11 @@ public sealed class MoneyFrontTests : ProfileFixture
         Assert.True(WaitFor(() => loaded));
     }
 
-    // The lobby's part: grant while the event runs, and tell the front when the grant is written.
+    // The purchase handler's part: accept the delivery and grant while the event runs.
     private void GrantGemsOnPurchase(Action? beforeGrant = null) =>
         Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct, (_, _, argument) =>
         {
+            store.AcceptDelivery();
             beforeGrant?.Invoke();
             User.GetAsset().ChangeAsset(AssetType.Gem, 100, true,
                 () => Global.GetComponent<GlobalEventManager>()!.Dispatch(GlobalEventType.CompleteIapProduct, null, argument), true);

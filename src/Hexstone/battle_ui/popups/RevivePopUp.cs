@@ -18,7 +18,7 @@ public sealed class RevivePopUp : RewardAdsPopUp
     public const int CountdownStart = 10;
 
     private RevivePopUpArgs? reviveArgs;
-    private bool isPaying;
+    private const string GemReviveAction = "gem-revive";
 
     public Button? CloseReviveButton { get; set; }
 
@@ -41,7 +41,6 @@ public sealed class RevivePopUp : RewardAdsPopUp
 
         base.OpenPopUp(args);
         reviveArgs = args;
-        isPaying = false;
         BonusSummonText?.Value = "+" + Number(Normal.NormalRules.ReviveSummonReward);
         var user = BattleSave.User;
         user?.GetOngoingGame().Delete();
@@ -57,6 +56,14 @@ public sealed class RevivePopUp : RewardAdsPopUp
     public void Decline()
     {
         PlayClickSound();
+
+        // The paid revive is written on the retry and revives then: the run must still be there for it.
+        if (SaveWrites.IsPending(GemReviveAction))
+        {
+            ManagerTable.GetUIManager()?.ShowToast(ResourceKeys.LocalizationKeys.ToastNetworkCheck);
+            return;
+        }
+
         StopAllRoutines();
         ShowResult();
     }
@@ -64,26 +71,26 @@ public sealed class RevivePopUp : RewardAdsPopUp
     public void ReviveWithGem()
     {
         PlayClickSound();
-        if (isPaying || !IsOnline() || BattleSave.User is not { } user)
+        if (SaveWrites.IsPending(GemReviveAction) || !IsOnline() || BattleSave.User is not { } user)
         {
             return;
         }
 
-        StopAllRoutines();
-        isPaying = true;
-        GlobalManagerTable.UIManager?.ShowSubLoading();
-        user.GetAsset().ChangeAsset(AssetType.Gem, -GameConstants.RevivePrice, true, () =>
+        SaveWrites.RunOnce(GemReviveAction, () =>
         {
-            ManagerTable.GetFlowManager()?.Revive();
-            ClosePopUp();
-            GlobalManagerTable.UIManager?.HideSubLoading();
-        }, true);
+            StopAllRoutines();
+            user.GetAsset().ChangeAsset(AssetType.Gem, -GameConstants.RevivePrice, true, () =>
+            {
+                ManagerTable.GetFlowManager()?.Revive();
+                ClosePopUp();
+            }, false);
+        }, cover: true);
     }
 
     public void ReviveWithAd()
     {
         PlayClickSound();
-        if (!IsOnline())
+        if (SaveWrites.IsPending(GemReviveAction) || !IsOnline())
         {
             return;
         }

@@ -5,10 +5,13 @@ namespace Hexstone.Framework;
 
 /// <summary>
 /// Pays for and books opening chests: quest progress, the fingerprints, the free-chest timer or the price in gems or
-/// keys, and the cycle count. The roll happens afterwards, when the chest bundle is made.
+/// keys, and the cycle count. The chest bundle is rolled before, so its roll sees the cycle count from before this opening.
 /// </summary>
 public static class ChestOpening
 {
+    /// <summary>One chest press at a time: each pays and moves the cycle count the next one builds on.</summary>
+    public const string OpenAction = "chest-open";
+
     /// <summary>An unsupported payment or chest type is refused before anything is queued, quest progress included.</summary>
     public static void Open(ChestData chest, UserData user, bool useFree, AssetType payAsset, int count, Action? onDone, bool saveNow)
     {
