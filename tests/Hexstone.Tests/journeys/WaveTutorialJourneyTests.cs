@@ -154,7 +154,11 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
             return;
         }
 
-        TryMerge();
+        // Past the last bubble there is nothing left to hurry: merges only make room for the next summon.
+        if (!Tutorial.IsStepPassed(WaveTutorialStep.LegendarySummonClickButton) || (Board.IsBoardFull() && Board.GetSummonCount() > 0))
+        {
+            TryMerge();
+        }
     }
 
     private static bool IsWon => Hud.GetPopUp<WaveGameResultPopUp>() is { IsOpen: true };
