@@ -78,7 +78,20 @@ public class PausePopUp : PopUp
         hud?.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs(
             Say.Word(LocalizationKeys.PopupNoticeToHomeContent),
             Say.Word(LocalizationKeys.PopupNoticeToHomeButton),
-            () => ManagerTable.GetFlowManager()?.ShowResult(false, true)));
+            LeaveRun));
+    }
+
+    /// <summary>The run ends as a forced exit: the pause folds away at once with the time it froze, and the mode's result opens.</summary>
+    public void LeaveRun()
+    {
+        resumeTimer?.Kill();
+        if (IsOpen)
+        {
+            base.ClosePopUp();
+        }
+
+        Time.TimeScale = savedTimeScale;
+        ManagerTable.GetFlowManager()?.ShowResult(false, true);
     }
 
     protected override void Awake()

@@ -120,6 +120,24 @@ public sealed class WaveSceneTests : BattleFrameFixture
     }
 
     [Fact]
+    public void A_loss_is_handled_once_and_leaving_before_its_notice_shows_only_the_result()
+    {
+        BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var flow = (Hexstone.Wave.FlowManager)battle.Flow;
+
+        flow.GameOver(true);
+        flow.GameOver(false);
+        flow.ShowResult(false, true);
+        Host.StepSeconds(Hexstone.Wave.FlowManager.GameOverDelaySeconds + 1.5f);
+
+        Assert.False(battle.Hud.GetPopUp<WaveGameEndPopUp>()!.IsOpen);
+        Assert.True(battle.Hud.GetPopUp<WaveGameResultPopUp>()!.IsOpen);
+        Assert.Equal(0, battle.Enemies.GetEnemyCount());
+    }
+
+    [Fact]
     public void A_fifth_board_level_holds_the_game_on_the_effect_choice_until_a_card_is_taken()
     {
         Load(1);
