@@ -3,7 +3,6 @@ using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.OutGame;
 using Hexstone.Profile;
-using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -24,9 +23,7 @@ public sealed class BattleAdHandlerTests : BattleFrameFixture
     [MemberData(nameof(Scenes))]
     public void A_watched_battle_placement_completes_once_in_every_battle_scene(string scene)
     {
-        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
-        registry.UserData.CreateParts();
-        GlobalManagerTable.DataManager = registry;
+        UseCommittedData();
         LoadScene(scene, () => Build(scene));
         var completed = new List<object?>();
         Events.Subscribe([GlobalEventType.CompleteRewardAds], (_, _, placement) => completed.Add(placement));

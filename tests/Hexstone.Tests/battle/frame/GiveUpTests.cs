@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
-using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -13,14 +12,11 @@ public sealed class GiveUpTests : BattleFrameFixture
 
     public GiveUpTests()
     {
-        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
-        registry.UserData.CreateParts();
-        registry.UserData.GetProfile().Load(new JsonObject
+        UseCommittedData().UserData.GetProfile().Load(new JsonObject
         {
             ["isCompletedWaveGameTutorial"] = true,
             ["isCompletedStageGameTutorial"] = true,
         });
-        GlobalManagerTable.DataManager = registry;
         Global.AddComponent<GlobalGameManager>().SetChapter(1);
     }
 
