@@ -87,6 +87,7 @@ public static class TimedRoundPopUpBuilder
             var icon = BattleUiBuild.Picture(strip, "BossIcon" + i, new Vector2(260, 260), new Vector2(0, i * 280));
             icon.Sprite = GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.EnemyAtlas,
                 ResourceKeys.SpriteKeys.GetEnemyKey(EnemyType.Boss, bosses[i]));
+            popUp.BossIcons[bosses[i]] = icon.Transform;
         }
 
         popUp.BossIconScrollBeforePos = Marker(roulette, "BossIconScrollBefore", Vector2.Zero);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
@@ -135,6 +136,20 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.False(battle.Hud.GetPopUp<WaveGameEndPopUp>()!.IsOpen);
         Assert.True(battle.Hud.GetPopUp<WaveGameResultPopUp>()!.IsOpen);
         Assert.Equal(0, battle.Enemies.GetEnemyCount());
+    }
+
+    [Fact]
+    public void The_enemy_warning_counts_against_the_raised_alive_limit()
+    {
+        Load(1);
+        var enemies = (Hexstone.Wave.EnemyManager)battle.Enemies;
+        enemies.RaiseLimit(10, Vector2.Zero);
+        var warning = ((Hexstone.Wave.UIManager)battle.Hud).WarningEnemyPanel!;
+
+        warning.Show();
+        Host.Step();
+
+        Assert.Equal($"{enemies.GetAliveCount()} / {GameConstants.WaveEnemyLimit + 10}", warning.EnemyCountText!.Value);
     }
 
     [Fact]
