@@ -11,11 +11,10 @@ namespace Hexstone.InGame;
 /// seconds as the fraction lost, so a big hit reads as a big hit. An ordinary enemy's bar stays hidden until its
 /// first HP change; a boss's shows from its spawn.
 /// </summary>
-public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
+public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 {
     public const float MiddleFadeSeconds = 0.1f;
 
-    private Transform? target;
     private bool isShown;
 
     public Image? EnemyHpBarFront { get; set; }
@@ -34,12 +33,12 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
 
     public bool IsShown => isShown;
 
+    protected override Vector2 TargetOffset => BarOffset;
+
     public void Init(Enemy enemy, bool isBoss)
     {
-        ArgumentNullException.ThrowIfNull(enemy);
         Transform.LocalScale = Vector2.One;
-        target = enemy.Transform;
-        Follow();
+        FollowEnemy(enemy);
         SetFill(EnemyHpBarFront, 1f);
         SetFill(EnemyHpBarMiddle, 1f);
         SetHp(enemy.Hp, enemy.MaxHp);
@@ -116,19 +115,6 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
         HpText?.Color = HpText.Color.WithAlpha(0f);
     }
 
-    protected override void Follow()
-    {
-        if (target is { GameObject.IsDestroyed: false })
-        {
-            Transform.Position = target.Position + BarOffset;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        target = null;
-        base.OnDisable();
-    }
 
     private static void SetFill(Image? image, float fraction) => image?.FillAmount = fraction;
 
