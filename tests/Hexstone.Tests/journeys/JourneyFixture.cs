@@ -30,6 +30,8 @@ public abstract class JourneyFixture : EngineTestFixture
     /// <summary>Starts the game from its first scene, as launching it does.</summary>
     protected void StartGame()
     {
+        // A launch starts the ad network afresh, as a new process does; the network of a run before is gone.
+        GlobalAdManager.ForgetNetwork();
         Program.RegisterScenes();
         SceneManager.LoadScene(0);
         Host.Step();
@@ -46,6 +48,55 @@ public abstract class JourneyFixture : EngineTestFixture
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         StartGame();
+    }
+
+    /// <summary>
+    /// Launches as a player who has played the first tutorials: a first launch signs the guest in, the save is left
+    /// as finishing those tutorials leaves it (with whatever more the test asks for), and a relaunch opens the lobby.
+    /// </summary>
+    protected void StartAsReturningPlayer(Action<UserData>? more = null)
+    {
+        StartGame();
+        PlayUntilScene(ResourceKeys.SceneNames.InGameWave);
+        var user = Player;
+        var profile = user.GetProfile();
+        profile.SetCompletedWaveGameTutorial(true, null, false);
+        profile.SetCompletedStageGameTutorial(true, null, false);
+        profile.SetCompletedSocketTutorial(true, null, false);
+        profile.SetCompletedChestTutorial(true, null, false);
+        more?.Invoke(user);
+        var saved = false;
+        user.Flush(() => saved = true, null);
+        PlayUntilBackend(() => saved, "the shaped save was written");
+        QuitAndRelaunch();
+        PlayUntilLobby();
+    }
+
+    /// <summary>The signed-in player's save as the game holds it now.</summary>
+    protected static UserData Player => GlobalManagerTable.DataManager?.UserData
+        ?? throw new Xunit.Sdk.XunitException("no player's save is loaded");
+
+    /// <summary>Plays on until the lobby has finished its entry and takes touches.</summary>
+    protected void PlayUntilLobby()
+    {
+        PlayUntilScene(ResourceKeys.SceneNames.Lobby);
+        PlayUntilBackend(() => Hexstone.OutGame.ManagerTable.GetLobbyUIManager() is { IsEntered: true }
+            && GlobalManagerTable.UIManager?.FullLoadingPanel is not { ActiveInHierarchy: true }, "the lobby finished its entry and uncovered");
+    }
+
+    /// <summary>
+    /// Taps the button that offers a rewarded ad once one is loaded, watches the ad to its end and closes it with
+    /// its cross, as the player earning the reward does.
+    /// </summary>
+    protected void TapAndWatchAd(Component adButton)
+    {
+        PlayUntilBackend(() => GlobalManagerTable.AdManager is { IsRewardedReady: true }, "a rewarded ad was loaded");
+        Tap(adButton);
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is not null, "the ad screen showed");
+        var screen = GameObject.FindObjectOfType<AdScreen>()!;
+        PlayUntil(() => screen.Remaining <= 0f, "the ad's countdown ran out", screen.Request!.Seconds + 1f);
+        Tap(screen.CloseButton!);
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is null, "the ad screen closed");
     }
 
     /// <summary>Plays on until the condition holds, failing with <paramref name="what"/> after the given game time.</summary>
