@@ -99,6 +99,17 @@ public abstract class JourneyFixture : EngineTestFixture
         PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is null, "the ad screen closed");
     }
 
+    /// <summary>Waits for the interstitial ad that is due and closes it once its cross shows, as the player does.</summary>
+    protected void CloseInterstitial()
+    {
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is { Request.Format: Hexstone.Backend.Ads.AdFormat.Interstitial },
+            "the interstitial ad showed");
+        var screen = GameObject.FindObjectOfType<AdScreen>()!;
+        PlayUntil(() => screen.CloseButton!.GameObject.ActiveInHierarchy, "the interstitial's cross showed", screen.Request!.Seconds + 1f);
+        Tap(screen.CloseButton!);
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is null, "the interstitial closed");
+    }
+
     /// <summary>Plays on until the condition holds, failing with <paramref name="what"/> after the given game time.</summary>
     protected void PlayUntil(Func<bool> condition, string what, float gameSeconds = 60f)
     {
