@@ -22,6 +22,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
     /// <summary>The pause's give-up, confirmed on its notice.</summary>
     private void GiveUp()
     {
+        Play(0.5f);
         Tap(ManagerTable.GetUIManager()!.PauseButton!);
         Play(0.5f);
         Tap(PopUp<PausePopUp>().GoLobbyButton!);
@@ -32,6 +33,19 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
     private static IEnumerable<string> Ancestors(GameObject? o)
     {
         for (var t = o?.Transform; t is not null; t = t.Parent) yield return t.GameObject.Name;
+    }
+
+    /// <summary>A risen player level celebrates over the result; the player closes it first.</summary>
+    private void CloseLevelUp()
+    {
+        if (ManagerTable.GetUIManager()?.GetPopUp<LevelUpPopUp>() is not { IsOpen: true } levelUp)
+        {
+            return;
+        }
+
+        PlayUntil(() => levelUp.CloseButton!.Interactable, "the level-up let itself be closed");
+        Tap(levelUp.CloseButton!);
+        Play(0.5f);
     }
 
     /// <summary>Quits and launches again: only what the save kept comes back.</summary>
@@ -67,6 +81,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         Assert.Equal(1, flow.GetRerollCount());
         Assert.False(PopUp<PausePopUp>().IsOpen);
         Assert.Equal(1f, Time.TimeScale);
+        CloseLevelUp();
         var paid = result.AdBonusCoin;
         Assert.True(paid > 0);
         TapAndWatchAd(result.AdsButton!);
@@ -76,5 +91,48 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         Assert.Equal(coins + (2 * paid), user.GetAsset().GetCoin());
         Assert.Equal(fingerprints + 1, user.GetAsset().GetFingerprint());
         Assert.Equal(2, ShowAdsCount(user));
+    }
+
+    [Fact]
+    public void A_normal_run_revives_once_by_a_watched_ad_and_giving_up_pays_its_cleared_stage_and_the_coin_ad_once()
+    {
+        StartAsReturningPlayer();
+        var coins = Player.GetAsset().GetCoin();
+
+        // The Normal run has no door in the lobby; it is entered the way the game changes scenes, for the first chapter.
+        GlobalManagerTable.GameManager!.SetChapter(1);
+        GlobalManagerTable.FlowManager!.ChangeScene(SceneId.InGame_Normal);
+        PlayUntilScene(SceneNames.InGameNormal);
+        var flow = (Hexstone.Normal.FlowManager)ManagerTable.GetFlowManager()!;
+        var hud = (Hexstone.Normal.UIManager)ManagerTable.GetUIManager()!;
+
+        // With no hero on the board every enemy reaches the goal: stage 1 costs a heart, stage 2 the last two.
+        PlayUntil(() => hud.PlayButton!.GameObject.ActiveInHierarchy, "the play button came", 10f);
+        Tap(hud.PlayButton!);
+        PlayUntil(() => flow.GetStage() == 2 && !flow.IsStageRunning && !hud.StageClearPanel!.GameObject.ActiveInHierarchy,
+            "the first stage cleared", 120f);
+        Tap(hud.PlayButton!);
+        var revive = PopUp<RevivePopUp>();
+        PlayUntil(() => revive.IsOpen, "the revive was offered", 120f);
+
+        TapAndWatchAd(revive.RewardAdsReviveButton!);
+        PlayUntil(() => !revive.IsOpen && flow.IsRevived, "the watched ad revived the run");
+        Assert.Equal(Hexstone.Normal.NormalRules.StartHearts, flow.HeartCount);
+        Assert.False(PopUp<GameResultPopUp>().IsOpen);
+
+        GiveUp();
+        var result = PopUp<GameResultPopUp>();
+        PlayUntilBackend(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
+        CloseInterstitial();
+        CloseLevelUp();
+        var paid = result.AdCoinAmount;
+        Assert.True(paid > 0);
+        TapAndWatchAd(result.AdsButton!);
+        PlayUntilLobby();
+
+        var user = Relaunched();
+        Assert.Equal(coins + (2 * paid), user.GetAsset().GetCoin());
+        Assert.Equal(2, ShowAdsCount(user));
+        Assert.False(OngoingGame.HasSaved());
     }
 }
