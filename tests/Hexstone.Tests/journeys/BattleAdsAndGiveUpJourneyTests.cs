@@ -135,4 +135,36 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         Assert.Equal(2, ShowAdsCount(user));
         Assert.False(OngoingGame.HasSaved());
     }
+
+    [Theory]
+    [InlineData(SceneId.InGame_Challenge, SceneNames.InGameChallenge)]
+    [InlineData(SceneId.InGame_RankGame, SceneNames.InGameRankGame)]
+    public void Giving_up_a_timed_round_game_shows_its_lost_result_and_its_round_coins_reach_the_lobby(SceneId scene, string name)
+    {
+        StartAsReturningPlayer();
+        var coins = Player.GetAsset().GetCoin();
+
+        // The timed-round games have no door in the lobby; they are entered the way the game changes scenes.
+        GlobalManagerTable.FlowManager!.ChangeScene(scene);
+        PlayUntilScene(name);
+        if (GameObject.FindObjectOfType<HeroRouletteController>() is { } roulette)
+        {
+            PlayUntil(() => roulette.StartButton!.Interactable, "the roulette let the game start");
+            Tap(roulette.StartButton!);
+        }
+
+        var flow = (Hexstone.Challenge.FlowManager)ManagerTable.GetFlowManager()!;
+        PlayUntil(() => flow.GetRound() == 2, "the second round came", 120f);
+        GiveUp();
+        var result = PopUp<RankGameResultPopUp>();
+        PlayUntilBackend(() => result.IsOpen && result.IsRevealed, "the result revealed its coins");
+        Assert.True(flow.IsGameOver());
+        Assert.Equal(0, ManagerTable.GetEnemyManager()!.GetEnemyCount());
+        var paid = result.PaidCoins;
+        Assert.True(paid > 0);
+        Tap(result.CloseButton!);
+        PlayUntilLobby();
+
+        Assert.Equal(coins + paid, Relaunched().GetAsset().GetCoin());
+    }
 }
