@@ -149,10 +149,7 @@ public class FlowManager : InGame.FlowManager
             return;
         }
 
-        var cleared = stage - 1;
-        var tutorialDone = IsStageTutorialDone();
-        var exp = NormalRules.GetExpReward(chapter, cleared, tutorialDone);
-        var rewards = NormalRules.BuildRewards(chapter, cleared, tutorialDone);
+        var (cleared, exp, rewards) = LostRunPay();
         var ui = ManagerTable.GetUIManager();
         if (isRevived)
         {
@@ -177,11 +174,10 @@ public class FlowManager : InGame.FlowManager
 
         GameUtil.Cancel(clearSource);
         EndRun();
-        var cleared = stage - 1;
-        var tutorialDone = IsStageTutorialDone();
-        ManagerTable.GetUIManager()?.SlidePlayButton(false);
-        ManagerTable.GetUIManager()?.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(chapter, cleared,
-            NormalRules.GetExpReward(chapter, cleared, tutorialDone), NormalRules.BuildRewards(chapter, cleared, tutorialDone)));
+        var (cleared, exp, rewards) = LostRunPay();
+        var ui = ManagerTable.GetUIManager();
+        ui?.SlidePlayButton(false);
+        ui?.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(chapter, cleared, exp, rewards));
     }
 
     /// <summary>The one revive of the run: three hearts, five summons, and the lost stage again on play.</summary>
@@ -381,6 +377,14 @@ public class FlowManager : InGame.FlowManager
         ui?.EnemySpawner?.HideEnemyCount();
         SetGameSpeed(0);
         InGame.ManagerTable.GetEnemyManager()?.ClearAllEnemies();
+    }
+
+    /// <summary>What a lost run pays: the stages cleared before the one being played.</summary>
+    private (int Cleared, int Exp, List<RewardData> Rewards) LostRunPay()
+    {
+        var cleared = stage - 1;
+        var tutorialDone = IsStageTutorialDone();
+        return (cleared, NormalRules.GetExpReward(chapter, cleared, tutorialDone), NormalRules.BuildRewards(chapter, cleared, tutorialDone));
     }
 
     private static bool IsStageTutorialDone() => BattleSave.User?.GetProfile().IsCompletedStageGameTutorial() == true;
