@@ -169,11 +169,15 @@ public abstract class JourneyFixture : EngineTestFixture
 
     /// <summary>
     /// Taps the middle of the widget through the input of the whole screen, after checking that the player can
-    /// reach it there: a widget under another one (a cover, a bubble, a banner) fails naming what lies on top.
+    /// reach it there: a widget off the screen fails, and one under another (a cover, a bubble, a banner) fails
+    /// naming what lies on top.
     /// </summary>
     protected void Tap(Component widget)
     {
         var point = ScreenOf(widget);
+        var screen = RenderSystem.Current.ViewSize;
+        Assert.True(point.X >= 0 && point.Y >= 0 && point.X < screen.X && point.Y < screen.Y,
+            $"{widget.GameObject.Name} cannot be tapped: it stands off the screen at {point}");
         var top = TopmostAt(point);
         Assert.True(top is not null && IsWithin(top, widget.GameObject),
             $"{widget.GameObject.Name} cannot be tapped: {top?.Name ?? "nothing"} lies on top of it");
