@@ -107,10 +107,13 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         var hud = (Hexstone.Normal.UIManager)ManagerTable.GetUIManager()!;
 
         // With no hero on the board every enemy reaches the goal: stage 1 costs a heart, stage 2 the last two.
-        PlayUntil(() => hud.PlayButton!.GameObject.ActiveInHierarchy, "the play button came", 10f);
+        PlayUntil(() => hud.PlayButtonObj!.Transform.LocalPosition == Hexstone.Normal.NormalHudBuilder.SharedButtonPosition,
+            "the play button slid in", 10f);
         Tap(hud.PlayButton!);
         PlayUntil(() => flow.GetStage() == 2 && !flow.IsStageRunning && !hud.StageClearPanel!.GameObject.ActiveInHierarchy,
             "the first stage cleared", 120f);
+        PlayUntil(() => hud.PlayButtonObj!.Transform.LocalPosition == Hexstone.Normal.NormalHudBuilder.SharedButtonPosition,
+            "the play button slid back", 10f);
         Tap(hud.PlayButton!);
         var revive = PopUp<RevivePopUp>();
         PlayUntil(() => revive.IsOpen, "the revive was offered", 120f);

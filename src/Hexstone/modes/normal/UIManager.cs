@@ -19,6 +19,8 @@ public class UIManager : InGame.UIManager
     public const float HintOutSeconds = 0.2f;
     public const float HintDelaySeconds = 0.2f;
 
+    private readonly Dictionary<GameObject, Tween> hudScaleTweens = [];
+
     public Button? AutoOnButton { get; set; }
 
     public Button? AutoOffButton { get; set; }
@@ -85,8 +87,13 @@ public class UIManager : InGame.UIManager
                 continue;
             }
 
-            item.Transform.KillTweens();
-            item.Transform.TweenScale(isVisible ? 1f : 0f, PlayHudSeconds).SetEase(isVisible ? Ease.OutBack : Ease.InBack);
+            // Only the earlier show or hide stops: the play button's slide in runs on the same transform.
+            if (hudScaleTweens.Remove(item, out var running))
+            {
+                running.Kill();
+            }
+
+            hudScaleTweens[item] = item.Transform.TweenScale(isVisible ? 1f : 0f, PlayHudSeconds).SetEase(isVisible ? Ease.OutBack : Ease.InBack);
         }
     }
 

@@ -455,6 +455,18 @@ public sealed class NormalRunTests : BattleFrameFixture
     }
 
     [Fact]
+    public void The_play_hud_popping_in_while_the_play_button_slides_in_leaves_it_in_place()
+    {
+        Load();
+
+        Hud.SetPlayHudVisible(true);
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(NormalHudBuilder.SharedButtonPosition, Hud.PlayButtonObj!.Transform.LocalPosition);
+        Assert.Equal(Vector2.One, Hud.PlayButtonObj.Transform.LocalScale);
+    }
+
+    [Fact]
     public void The_resume_offers_scene_change_reaches_the_flow_which_reveals_the_board_and_pops_the_hearts_in()
     {
         CompleteStageTutorial();
