@@ -8,7 +8,8 @@ namespace Hexstone.Bench;
 
 /// <summary>
 /// The save path of the local database: ten-path updates of a user node, reads of a 200 KB user node and the delay
-/// until a listener hears a change, each against a plain SQLite insert in the same run.
+/// until a listener hears a change, each against a raw SQLite transaction writing the same ten rows into a table of
+/// the same shape with the same journal and sync settings, in the same run.
 /// </summary>
 public sealed class DatabaseBenchmark : IBenchmark
 {
@@ -57,19 +58,19 @@ public sealed class DatabaseBenchmark : IBenchmark
         var firstReadMs = FirstReadMs(dataDir, shard.Url, user, withoutSnapshot: false);
         var rowsReadMs = FirstReadMs(dataDir, shard.Url, user, withoutSnapshot: true);
         var listenerMs = ListenerDelayMs(user.Child("asset/coin"));
-        var insertMs = PlainInsertMs(Path.Combine(dataDir, "plain.db"));
+        var insertMs = RawTransactionMs(Path.Combine(dataDir, "raw.db"));
 
         Console.WriteLine($"database: user node {nodeBytes / 1024.0:F0} KB, {Updates} updates of {PathsPerUpdate} paths, {Reads} reads");
-        Console.WriteLine($"database: plain SQLite insert median {insertMs:F3} ms");
-        Console.WriteLine($"database: update median {updateMs:F3} ms, ratio to plain insert {updateMs / insertMs:F2}, / target {updateMs / UpdateTargetMs:F2} (target {UpdateTargetMs} ms)");
-        Console.WriteLine($"database: read median {readMs:F3} ms, ratio to plain insert {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
-        Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to plain insert {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: read after this connection replaced the whole node median {replacedReadMs:F3} ms, ratio to plain insert {replacedReadMs / insertMs:F2}, / target {replacedReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: read after another connection's change median {otherChangeReadMs:F3} ms, ratio to plain insert {otherChangeReadMs / insertMs:F2}, / target {otherChangeReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: read after another connection replaced the whole node median {fileReadMs:F3} ms, ratio to plain insert {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: first read of the node in a new connection after updates median {firstReadMs:F3} ms, ratio to plain insert {firstReadMs / insertMs:F2}, / target {firstReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: first read without a snapshot (built from the rows, as in a file from before snapshots) median {rowsReadMs:F3} ms, ratio to plain insert {rowsReadMs / insertMs:F2}, / target {rowsReadMs / ReadTargetMs:F2}");
-        Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to plain insert {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
+        Console.WriteLine($"database: raw SQLite transaction of the same {PathsPerUpdate} rows median {insertMs:F3} ms");
+        Console.WriteLine($"database: update median {updateMs:F3} ms, ratio to raw transaction {updateMs / insertMs:F2}, / target {updateMs / UpdateTargetMs:F2} (target {UpdateTargetMs} ms)");
+        Console.WriteLine($"database: read median {readMs:F3} ms, ratio to raw transaction {readMs / insertMs:F2}, / target {readMs / ReadTargetMs:F2} (target {ReadTargetMs} ms)");
+        Console.WriteLine($"database: read after a change median {changedReadMs:F3} ms, ratio to raw transaction {changedReadMs / insertMs:F2}, / target {changedReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after this connection replaced the whole node median {replacedReadMs:F3} ms, ratio to raw transaction {replacedReadMs / insertMs:F2}, / target {replacedReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after another connection's change median {otherChangeReadMs:F3} ms, ratio to raw transaction {otherChangeReadMs / insertMs:F2}, / target {otherChangeReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: read after another connection replaced the whole node median {fileReadMs:F3} ms, ratio to raw transaction {fileReadMs / insertMs:F2}, / target {fileReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: first read of the node in a new connection after updates median {firstReadMs:F3} ms, ratio to raw transaction {firstReadMs / insertMs:F2}, / target {firstReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: first read without a snapshot (built from the rows, as in a file from before snapshots) median {rowsReadMs:F3} ms, ratio to raw transaction {rowsReadMs / insertMs:F2}, / target {rowsReadMs / ReadTargetMs:F2}");
+        Console.WriteLine($"database: listener delivery median {listenerMs:F3} ms, ratio to raw transaction {listenerMs / insertMs:F2}, / one frame {listenerMs / FrameMs:F2} (below 1 passes)");
     }
 
     // A save of about 200 KB: a hero inventory, quests and socket board entries like the game's parts.
@@ -152,24 +153,34 @@ public sealed class DatabaseBenchmark : IBenchmark
         });
     }
 
-    private static double PlainInsertMs(string file)
+    /// <summary>What the update would cost with nothing above SQLite: one transaction upserting the same ten paths.</summary>
+    private static double RawTransactionMs(string file)
     {
         using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
         connection.Open();
         using (var setup = connection.CreateCommand())
         {
-            setup.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE t(k TEXT PRIMARY KEY, v TEXT NOT NULL)";
+            setup.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; " +
+                "CREATE TABLE nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID";
             setup.ExecuteNonQuery();
         }
-        using var insert = connection.CreateCommand();
-        insert.CommandText = "INSERT INTO t(k, v) VALUES ($k, $v)";
-        var key = insert.Parameters.Add("$k", SqliteType.Text);
-        insert.Parameters.AddWithValue("$v", "1");
-        var n = 0;
+
+        using var upsert = connection.CreateCommand();
+        upsert.CommandText = "INSERT INTO nodes(path, value) VALUES ($p, $v) ON CONFLICT(path) DO UPDATE SET value = excluded.value";
+        var path = upsert.Parameters.Add("$p", SqliteType.Text);
+        var value = upsert.Parameters.Add("$v", SqliteType.Text);
+        var round = 0;
         return Measure.MedianMs(warmup: 20, samples: Updates, () =>
         {
-            key.Value = "k" + n++;
-            insert.ExecuteNonQuery();
+            using var transaction = connection.BeginTransaction();
+            upsert.Transaction = transaction;
+            foreach (var (key, node) in Update(round++))
+            {
+                (path.Value, value.Value) = ("users/u3bench/" + key, node!.ToJsonString());
+                upsert.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
         });
     }
 }

@@ -29,6 +29,7 @@ internal sealed class EngineBattle : IDisposable
     private readonly StrongBox<int> _hits = new();
     private int _hitsBeforeTiming = -1;
     private int _timedFrames;
+    private long _allocated;
 
     public EngineBattle(int factor)
     {
@@ -79,9 +80,11 @@ internal sealed class EngineBattle : IDisposable
 
         for (var i = 0; i < samples; i++)
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var ms = Measure.TimeMs(() => _host.Step(framesPerSample));
             if (timed)
             {
+                _allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 _frameMs.Add(ms / framesPerSample);
                 _timedFrames += framesPerSample;
             }
@@ -89,6 +92,11 @@ internal sealed class EngineBattle : IDisposable
     }
 
     public double MedianMs() => Measure.Median([.. _frameMs]);
+
+    public double P99Ms() => Measure.Percentile([.. _frameMs], 0.99);
+
+    /// <summary>Bytes allocated per timed frame on the thread that runs the frames.</summary>
+    public double BytesPerFrame => _timedFrames == 0 ? 0 : _allocated / (double)_timedFrames;
 
     public void Dispose() => _host.Dispose();
 

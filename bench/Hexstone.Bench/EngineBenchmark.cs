@@ -49,6 +49,7 @@ public sealed class EngineBenchmark : IBenchmark
             $"engine: load x{factor} ({EngineBattle.Walkers * factor} walkers with trigger colliders, " +
             $"{EngineBattle.Bullets * factor} moving triggers, {EngineBattle.Tweens * factor} tweens, " +
             $"{EngineBattle.Routines * factor} routines; {battle.HitsPerFrame:F1} trigger enters a frame): " +
-            $"median {battle.MedianMs():F3} ms a frame, {battle.MedianMs() / emptyMs:F1} x the empty frame");
+            $"median {battle.MedianMs():F3} ms a frame, p99 {battle.P99Ms():F3} ms, {battle.MedianMs() / emptyMs:F1} x the empty frame, " +
+            $"{battle.BytesPerFrame:F0} bytes allocated a frame");
     }
 }

@@ -46,6 +46,13 @@ public static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>The value below which the given share of the samples lie; sorts the array.</summary>
+    public static double Percentile(double[] samples, double share)
+    {
+        Array.Sort(samples);
+        return samples[Math.Clamp((int)Math.Ceiling(share * samples.Length) - 1, 0, samples.Length - 1)];
+    }
+
     /// <summary>The middle value; sorts the array.</summary>
     public static double Median(double[] samples)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hexstone.Engine;
 using Hexstone.Framework;
 
@@ -37,20 +36,7 @@ public sealed class RegistryBenchmark : IBenchmark
     }
 
     /// <summary>A game's first start records the profile its later starts replay; a child process plays that first start.</summary>
-    private void RecordProfileInAnotherStart(string[] args)
-    {
-        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own program.");
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true };
-        start.Environment[RecordingVariable] = "1";
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(RegistryBenchmark).Assembly.Location);
-        }
-
-        start.ArgumentList.Add(Name);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The recording start did not run.");
-        Console.Write(child.StandardOutput.ReadToEnd().Replace("registry: ", "registry (first start): ", StringComparison.Ordinal));
-        child.WaitForExit();
-    }
+    private void RecordProfileInAnotherStart(string[] args) =>
+        Console.Write(BenchProcess.RunSelf(Name, args, new Dictionary<string, string> { [RecordingVariable] = "1" })
+            .Replace("registry: ", "registry (first start): ", StringComparison.Ordinal));
 }

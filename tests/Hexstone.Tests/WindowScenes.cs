@@ -30,7 +30,13 @@ public static class WindowScenes
             Modes.Normal.NormalWindowScene.SceneName => Modes.Normal.NormalWindowScene.BuildScene,
             Modes.Normal.NormalWindowScene.ChoiceSceneName => Modes.Normal.NormalWindowScene.BuildChoice,
             Modes.Normal.NormalWindowScene.ReviveSceneName => Modes.Normal.NormalWindowScene.BuildRevive,
+            Modes.Normal.NormalWindowScene.ClearSceneName => Modes.Normal.NormalWindowScene.BuildClear,
+            Modes.Normal.NormalWindowScene.TutorialSceneName => Modes.Normal.NormalWindowScene.BuildTutorial,
+            Modes.Wave.WaveWindowScene.LegendarySceneName => Modes.Wave.WaveWindowScene.BuildLegendary,
             Modes.Wave.WaveWindowScene.TutorialSceneName => Modes.Wave.WaveWindowScene.BuildTutorial,
+            Lobby.LobbyWindowScene.PackagesSceneName => Lobby.LobbyWindowScene.BuildPackages,
+            Lobby.LobbyWindowScene.DailyGiftSceneName => Lobby.LobbyWindowScene.BuildDailyGift,
+            Lobby.LobbyWindowScene.ChallengePassSceneName => Lobby.LobbyWindowScene.BuildChallengePass,
             _ => null,
         };
         if (build is null)

@@ -169,6 +169,7 @@ public abstract class Component
         if (wanted && !Live)
         {
             Live = true;
+            GameObject.Transform.MarkTreeChanged();
             Runtime.Components.Register(this);
             Invoke(static c => c.OnEnable(), this, "OnEnable");
         }
@@ -228,6 +229,7 @@ public abstract class Component
     private void GoDormant()
     {
         Live = false;
+        GameObject.Transform.MarkTreeChanged();
         Runtime.Components.Unregister(this);
         Runtime.Routines.StopAll(this);
         Invoke(static c => c.OnDisable(), this, "OnDisable");

@@ -8,6 +8,8 @@ public sealed class GameObject
 {
     public const string DefaultTag = "Untagged";
 
+    private static int s_findableVersion;
+
     private readonly List<Component> _components = new(4);
     private int _layer;
     private bool _activeSelf = true;
@@ -70,6 +72,7 @@ public sealed class GameObject
         }
 
         _activeSelf = active;
+        Transform.MarkTreeChanged();
         RefreshActiveInHierarchy();
     }
 
@@ -133,7 +136,7 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -226,6 +229,14 @@ public sealed class GameObject
 
     public static GameObject? FindWithTag(string tag) => EngineRuntime.Current.Scenes.FindWithTag(tag);
 
+    /// <summary>
+    /// Grows whenever what <see cref="FindObjectOfType{T}"/> could find may have grown: a component added, an
+    /// object switched on in the hierarchy, a scene loaded. A search that found nothing holds while it stays the same.
+    /// </summary>
+    public static int FindableVersion => s_findableVersion;
+
+    internal static void MarkFindableChanged() => Interlocked.Increment(ref s_findableVersion);
+
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
         EngineRuntime.Current.Scenes.FindObjectOfType<T>(includeInactive);
 
@@ -253,7 +264,7 @@ public sealed class GameObject
         }
 
         CollectComponents(found);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             child.GameObject.CollectInChildren(found, includeInactive);
         }
@@ -270,6 +281,11 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = active;
+        if (active)
+        {
+            MarkFindableChanged();
+        }
+
         RefreshComponents();
         var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
@@ -368,6 +384,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        MarkFindableChanged();
     }
 
     private void ReplaceTransform(Transform replacement)

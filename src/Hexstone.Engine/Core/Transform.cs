@@ -17,6 +17,7 @@ public class Transform : Component
     private Vector2 _localScale = Vector2.One;
     private int _stamp = NextStamp();
     private int _worldStamp = -1;
+    private int _treeVersion;
     private Matrix3x2 _localToWorld = Matrix3x2.Identity;
 
     public Transform? Parent => _parent;
@@ -36,6 +37,13 @@ public class Transform : Component
     }
 
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>
+    /// On a root, a number that grows whenever anything below it changes that drawing or layout depends on: a
+    /// transform, a rectangle, an object switched on or off, a child added or removed, a component going live or
+    /// dormant, a graphic's look. A canvas compares it with the one it last drew instead of walking its tree.
+    /// </summary>
+    internal int TreeVersion => _treeVersion;
 
     public int ChildCount => _children.Count;
 
@@ -143,6 +151,7 @@ public class Transform : Component
                 var siblings = _parent._children;
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                MarkTreeChanged();
             }
         }
     }
@@ -195,6 +204,7 @@ public class Transform : Component
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        MarkTreeChanged();
         Detach();
         _parent = parent;
         if (parent is null)
@@ -223,12 +233,14 @@ public class Transform : Component
     {
         _parent = parent;
         parent._children.Add(this);
+        MarkTreeChanged();
     }
 
     internal void RemoveChild(Transform child)
     {
         _children.Remove(child);
         child._parent = null;
+        MarkTreeChanged();
     }
 
     /// <summary>Puts this transform where <paramref name="old"/> was: same values, parent slot and children.</summary>
@@ -280,7 +292,22 @@ public class Transform : Component
         return null;
     }
 
-    private void Touch() => _stamp = NextStamp();
+    internal void MarkTreeChanged()
+    {
+        var root = this;
+        while (root._parent is not null)
+        {
+            root = root._parent;
+        }
+
+        root._treeVersion++;
+    }
+
+    private void Touch()
+    {
+        _stamp = NextStamp();
+        MarkTreeChanged();
+    }
 
     private static int NextStamp() => Interlocked.Increment(ref s_lastStamp);
 

@@ -11,7 +11,12 @@ public sealed class RenderSystem : IFrameSystem
 {
     private static readonly Comparison<SpriteRenderer> ByDrawOrder = CompareRenderers;
 
-    private readonly List<SpriteRenderer> _renderers = [];
+    // The live renderers in draw order. A removed one leaves a hole that the next frame closes, and new ones wait in
+    // their own list to be merged in, so pooled sprites switching on and off cost no search and no full sort.
+    private readonly List<SpriteRenderer?> _renderers = [];
+    private readonly List<SpriteRenderer> _added = [];
+    private readonly List<SpriteRenderer?> _merged = [];
+    private int _holes;
     private readonly List<IScreenLayer> _layers = [];
     private readonly DrawList _frame = new();
     private int _nextRegistration;
@@ -88,10 +93,23 @@ public sealed class RenderSystem : IFrameSystem
     internal void AddRenderer(SpriteRenderer renderer)
     {
         renderer.RegistrationOrder = _nextRegistration++;
-        _renderers.Add(renderer);
+        renderer.DrawIndex = -1;
+        _added.Add(renderer);
     }
 
-    internal void RemoveRenderer(SpriteRenderer renderer) => _renderers.Remove(renderer);
+    internal void RemoveRenderer(SpriteRenderer renderer)
+    {
+        if (renderer.DrawIndex >= 0)
+        {
+            _renderers[renderer.DrawIndex] = null;
+            renderer.DrawIndex = -1;
+            _holes++;
+        }
+        else
+        {
+            _added.Remove(renderer);
+        }
+    }
 
     /// <summary>A stable insertion sort: sort orders rarely change, so this is one pass without allocating.</summary>
     private void SortLayers()
@@ -112,17 +130,70 @@ public sealed class RenderSystem : IFrameSystem
 
     private void DrawWorld()
     {
-        if (MainCamera is not { } camera || _renderers.Count == 0)
+        if (MainCamera is not { } camera)
         {
             return;
         }
 
+        OrderRenderers();
         var worldToView = camera.WorldToView(ViewSize);
-        _renderers.Sort(ByDrawOrder);
         foreach (var renderer in _renderers)
         {
-            renderer.Draw(_frame, worldToView);
+            renderer!.Draw(_frame, worldToView);
         }
+    }
+
+    /// <summary>
+    /// Closes the holes, puts back in place the few renderers whose layer, order or sprite changed (an insertion
+    /// sort is one pass over a list that is already in order), then merges the new ones in.
+    /// </summary>
+    private void OrderRenderers()
+    {
+        if (_holes > 0)
+        {
+            _renderers.RemoveAll(static r => r is null);
+            _holes = 0;
+        }
+
+        for (var i = 1; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i]!;
+            var j = i - 1;
+            while (j >= 0 && CompareRenderers(_renderers[j]!, renderer) > 0)
+            {
+                _renderers[j + 1] = _renderers[j];
+                j--;
+            }
+
+            _renderers[j + 1] = renderer;
+        }
+
+        if (_added.Count > 0)
+        {
+            _added.Sort(ByDrawOrder);
+            MergeAdded();
+        }
+
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            _renderers[i]!.DrawIndex = i;
+        }
+    }
+
+    private void MergeAdded()
+    {
+        _merged.Clear();
+        var (old, added) = (0, 0);
+        while (old < _renderers.Count || added < _added.Count)
+        {
+            var takeAdded = old == _renderers.Count
+                || (added < _added.Count && CompareRenderers(_added[added], _renderers[old]!) < 0);
+            _merged.Add(takeAdded ? _added[added++] : _renderers[old++]);
+        }
+
+        _added.Clear();
+        _renderers.Clear();
+        _renderers.AddRange(_merged);
     }
 
     /// <summary>Layer, then order, then atlas (so equal-order sprites of one atlas batch together), then age.</summary>

@@ -62,6 +62,9 @@ public sealed class SpriteRenderer : Component, IColorTarget
 
     internal int RegistrationOrder { get; set; }
 
+    /// <summary>Where the render system keeps this renderer in its ordered list; -1 while it waits to join it.</summary>
+    internal int DrawIndex { get; set; } = -1;
+
     /// <summary>The rectangle drawn, in local units around the pivot.</summary>
     public Rect LocalBounds
     {

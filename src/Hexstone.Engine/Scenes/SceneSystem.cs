@@ -73,6 +73,7 @@ internal sealed class SceneSystem
 
         var scene = new Scene(BuildList.NameAt(buildIndex)!, buildIndex) { IsLoaded = true };
         _loaded.Add(scene);
+        GameObject.MarkFindableChanged();
         Build(scene, BuildList.BuilderAt(buildIndex));
         if (mode == LoadSceneMode.Single)
         {
@@ -313,6 +314,7 @@ internal sealed class SceneSystem
     {
         var scene = new Scene(string.Empty, -1) { IsLoaded = true };
         _loaded.Add(scene);
+        GameObject.MarkFindableChanged();
         return scene;
     }
 
@@ -328,7 +330,7 @@ internal sealed class SceneSystem
             return gameObject;
         }
 
-        foreach (var child in gameObject.Transform.Children)
+        foreach (var child in gameObject.Transform.ChildList)
         {
             var found = FindActive(child.GameObject, key, byTag);
             if (found is not null)

@@ -7,13 +7,12 @@ namespace Hexstone.Engine.UI;
 /// The root of a screen's widgets, drawn over the world in <see cref="SortOrder"/>. Its rectangle fills the view
 /// (scaled by a <see cref="CanvasScaler"/> on the same object when there is one); canvas space has its origin at
 /// the bottom-left and y up. Layout runs and the draw list is rebuilt only in frames where something under the
-/// canvas changed. A canvas sits on a root object.
+/// canvas changed (its root's tree version moved). A canvas sits on a root object.
 /// </summary>
 public sealed class Canvas : Component, IScreenLayer
 {
     private int _sortOrder;
-    private int _laidOutSignature;
-    private int _drawnSignature;
+    private int _drawnVersion;
     private bool _drawn;
     private Vector2 _drawnViewSize;
 
@@ -42,20 +41,20 @@ public sealed class Canvas : Component, IScreenLayer
     {
         Fit(viewSize);
         var root = Transform;
-        var signature = CanvasWalk.Signature(root);
-        if (signature != _laidOutSignature)
+        if (_drawn && root.TreeVersion == _drawnVersion && viewSize == _drawnViewSize)
         {
-            LayoutPass.Run(root);
-            signature = CanvasWalk.Signature(root);
-            _laidOutSignature = signature;
+            return;
         }
 
-        if (!_drawn || signature != _drawnSignature || viewSize != _drawnViewSize)
-        {
-            DrawList.Clear();
-            CanvasWalk.Paint(DrawList, root, CanvasToView, 1f);
-            (_drawn, _drawnSignature, _drawnViewSize) = (true, signature, viewSize);
-        }
+        // Rectangles follow their parents lazily: bring them up to date before layout reads them and again
+        // before painting reads the positions layout moved.
+        CanvasWalk.UpdateRects(root);
+        LayoutPass.Run(root);
+        CanvasWalk.UpdateRects(root);
+        var version = root.TreeVersion;
+        DrawList.Clear();
+        CanvasWalk.Paint(DrawList, root, CanvasToView, 1f);
+        (_drawn, _drawnVersion, _drawnViewSize) = (true, version, viewSize);
     }
 
     /// <summary>The topmost graphic under a view point that takes the pointer, or null.</summary>

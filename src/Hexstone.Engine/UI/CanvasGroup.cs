@@ -20,6 +20,7 @@ public sealed class CanvasGroup : Component, IAlphaTarget
             {
                 _alpha = clamped;
                 Version++;
+                Transform.MarkTreeChanged();
             }
         }
     }

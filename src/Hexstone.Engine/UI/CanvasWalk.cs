@@ -5,16 +5,27 @@ namespace Hexstone.Engine.UI;
 
 /// <summary>
 /// The three walks over a canvas's tree, all in drawing order (parents before children, siblings in order):
-/// a cheap signature of everything drawing depends on, painting into a draw list, and hit-testing backwards.
-/// Inactive objects and what lies under them are skipped.
+/// bringing rectangles up to date, painting into a draw list, and hit-testing backwards. Inactive objects and
+/// what lies under them are skipped.
 /// </summary>
 internal static class CanvasWalk
 {
-    public static int Signature(Transform root)
+    public static void UpdateRects(Transform node)
     {
-        var hash = new HashCode();
-        Sign(root, ref hash);
-        return hash.ToHashCode();
+        if (!node.GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node is RectTransform rect)
+        {
+            rect.UpdateRect();
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            UpdateRects(child);
+        }
     }
 
     public static void Paint(DrawList list, Transform node, Matrix3x2 canvasToView, float alpha)
@@ -47,7 +58,7 @@ internal static class CanvasWalk
             graphic.Populate(list, toView, alpha);
         }
 
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
         {
             Paint(list, child, canvasToView, alpha);
         }
@@ -68,7 +79,7 @@ internal static class CanvasWalk
             return null;
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (Hit(children[i], canvasPoint) is { } hit)
@@ -81,32 +92,6 @@ internal static class CanvasWalk
             && graphic.RectTransform.ContainsWorldPoint(canvasPoint)
             ? graphic
             : null;
-    }
-
-    private static void Sign(Transform node, ref HashCode hash)
-    {
-        var gameObject = node.GameObject;
-        hash.Add(gameObject.ActiveSelf);
-        if (!gameObject.ActiveSelf)
-        {
-            return;
-        }
-
-        if (node is RectTransform rect)
-        {
-            rect.UpdateRect();
-            hash.Add(rect.Version);
-        }
-
-        hash.Add(node.Changed);
-        hash.Add(Enabled<Graphic>(gameObject)?.Version ?? -1);
-        hash.Add(Enabled<CanvasGroup>(gameObject)?.Version ?? -1);
-        hash.Add(Enabled<Mask>(gameObject)?.Version ?? -1);
-        hash.Add(node.ChildCount);
-        foreach (var child in node.Children)
-        {
-            Sign(child, ref hash);
-        }
     }
 
     private static T? Enabled<T>(GameObject gameObject) where T : Component =>

@@ -48,7 +48,11 @@ public abstract class Graphic : Component, IColorTarget
 
     internal abstract void Populate(DrawList list, Matrix3x2 localToView, float alpha);
 
-    protected void SetDirty() => Version++;
+    protected void SetDirty()
+    {
+        Version++;
+        Transform.MarkTreeChanged();
+    }
 
     protected void SetField<T>(ref T field, T value)
     {

@@ -6,6 +6,10 @@ namespace Hexstone.Engine.UI;
 /// </summary>
 internal static class LayoutPass
 {
+    // Layout runs on the main thread over whole canvases every changed frame, so the controllers of each object
+    // are gathered into one shared list instead of a new array per object; each call uses the part it appended.
+    private static readonly List<ILayoutController> Controllers = [];
+
     public static void Run(Transform node)
     {
         if (!node.GameObject.ActiveSelf)
@@ -13,20 +17,23 @@ internal static class LayoutPass
             return;
         }
 
-        var controllers = node.GameObject.GetComponents<ILayoutController>();
-        Apply(controllers, sizesSelf: true);
-        Apply(controllers, sizesSelf: false);
+        var start = Controllers.Count;
+        node.GameObject.CollectComponents(Controllers);
+        Apply(start, sizesSelf: true);
+        Apply(start, sizesSelf: false);
+        Controllers.RemoveRange(start, Controllers.Count - start);
 
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
         {
             Run(child);
         }
     }
 
-    private static void Apply(ILayoutController[] controllers, bool sizesSelf)
+    private static void Apply(int start, bool sizesSelf)
     {
-        foreach (var controller in controllers)
+        for (var i = start; i < Controllers.Count; i++)
         {
+            var controller = Controllers[i];
             if (controller.SizesSelf == sizesSelf && controller is Component { IsActiveAndEnabled: true })
             {
                 controller.ApplyLayout();

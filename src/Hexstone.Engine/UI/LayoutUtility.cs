@@ -34,7 +34,7 @@ public static class LayoutUtility
     public static void CollectLaidOutChildren(Transform parent, List<RectTransform> into)
     {
         into.Clear();
-        foreach (var child in parent.Children)
+        foreach (var child in parent.ChildList)
         {
             if (child is RectTransform rect && child.GameObject.ActiveSelf
                 && child.GameObject.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true })

@@ -15,6 +15,7 @@ public sealed class Mask : Component
             {
                 _showMaskGraphic = value;
                 Version++;
+                Transform.MarkTreeChanged();
             }
         }
     }

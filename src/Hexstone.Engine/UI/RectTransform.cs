@@ -201,6 +201,7 @@ public sealed class RectTransform : Transform
 
         field = value;
         _inputs++;
+        MarkTreeChanged();
         UpdateRect();
     }
 

@@ -72,8 +72,10 @@ public sealed class Text : Graphic
 
         var top = rect.Y + rect.Height;
         var own = DrawColor(alpha);
-        foreach (var placed in Layout.Runs)
+        var runs = Layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var placed = runs[i];
             var color = placed.Color == Color.White ? own : placed.Color.WithAlpha(placed.Color.A * own.A);
             var runToLocal = new Matrix3x2(1, 0, 0, -1, rect.X + placed.Offset.X, top - placed.Offset.Y);
             list.AddText(placed.Run, runToLocal * localToView, color);

@@ -56,6 +56,18 @@ public static class BattleUiBuild
         return image;
     }
 
+    /// <summary>A stat row of the hero panels: its label on the left, its value on the right.</summary>
+    public static InGameHeroInfoElement StatRow(Transform parent, int index, Vector2 position)
+    {
+        var row = UiBuild.Node(parent, "StatRow" + index, new Vector2(500, 44), position);
+        var element = row.GameObject.AddComponent<InGameHeroInfoElement>();
+        element.HeaderText = UiBuild.Label(UiBuild.Node(row, "StatHeader", new Vector2(240, 44), new Vector2(-130, 0)), "", 30,
+            UiPalette.BodyText, TextAnchor.MiddleLeft);
+        element.ValueText = UiBuild.Label(UiBuild.Node(row, "StatValue", new Vector2(240, 44), new Vector2(130, 0)), "", 30,
+            UiPalette.BodyText, TextAnchor.MiddleRight);
+        return element;
+    }
+
     /// <summary>A reward cell: a rounded frame, the reward's picture and its amount under it.</summary>
     public static RewardCell RewardCell(Transform parent, string name, Vector2 position)
     {

@@ -142,11 +142,19 @@ public static class ResourceKeys
             public const string Lock = "ui_lock";
             public const string TierPointOn = "ui_tier_point_on";
             public const string TierPointOff = "ui_tier_point_off";
+            public const string GaugeDot = "ui_gauge_dot";
+            public const string GaugeDotLit = "ui_gauge_dot_lit";
+            public const string BossMark = "ui_boss_mark";
+            public const string StageMarker = "ui_stage_marker";
+            public const string ChapterClear = "ui_chapter_clear";
+            public const string SelectRing = "ui_select_ring";
+            public const string Gift = "ui_gift";
 
             public static readonly IReadOnlyList<string> All =
             [
                 Panel, PanelHeader, ButtonGreen, ButtonBlue, ButtonYellow, ButtonRed, ButtonGray, TabOn, TabOff,
-                GaugeBack, GaugeFill, Close, ToggleOn, ToggleOff, Lock, TierPointOn, TierPointOff,
+                GaugeBack, GaugeFill, Close, ToggleOn, ToggleOff, Lock, TierPointOn, TierPointOff, GaugeDot, GaugeDotLit,
+                BossMark, StageMarker, ChapterClear, SelectRing, Gift,
             ];
         }
 

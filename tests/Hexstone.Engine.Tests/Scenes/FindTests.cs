@@ -10,6 +10,24 @@ public class FindTests : EngineFixture
     private sealed class SoundManager : Manager;
 
     [Fact]
+    public void The_findable_version_grows_when_a_component_is_added_or_an_object_is_switched_on_and_not_otherwise()
+    {
+        var holder = new GameObject("holder");
+        holder.SetActive(false);
+        var version = GameObject.FindableVersion;
+        holder.Transform.LocalPosition = new System.Numerics.Vector2(1, 2);
+        holder.SetActive(false);
+        Assert.Equal(version, GameObject.FindableVersion);
+
+        holder.SetActive(true);
+        Assert.NotEqual(version, GameObject.FindableVersion);
+
+        version = GameObject.FindableVersion;
+        holder.AddComponent<Manager>();
+        Assert.NotEqual(version, GameObject.FindableVersion);
+    }
+
+    [Fact]
     public void Find_functions_search_loaded_and_persistent_scenes_and_skip_inactive_objects()
     {
         var persistent = new GameObject("GlobalManagers") { Tag = "Managers" };

@@ -28,6 +28,7 @@ public sealed class AuthoringCommandTests : IDisposable
         var registry = GameDataFile.Load(Registry);
         Assert.Equal(5, registry.heroDataTable.Count);
         Assert.True(File.Exists(Path.Combine(content, "workbooks", "HeroTable.json")));
+        Assert.True(AtlasCache.TryLoad(AtlasCache.ShippedPathIn(content), new Hexstone.Engine.Rendering.SpriteRegistry()));
         Assert.Empty(Directory.GetFiles(content, "*.tmp", SearchOption.AllDirectories));
     }
 

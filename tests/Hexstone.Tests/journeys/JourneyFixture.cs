@@ -22,6 +22,7 @@ public abstract class JourneyFixture : EngineTestFixture
     protected JourneyFixture()
     {
         GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));
+        GlobalAdManager.ForgetNetwork();
     }
 
     /// <summary>The scene the player is in.</summary>
@@ -39,12 +40,16 @@ public abstract class JourneyFixture : EngineTestFixture
 
     /// <summary>
     /// Quits as the player closing the window does, then launches the game again on the same data folder. Only what
-    /// reached the save survives: the services restart and every scene is built anew.
+    /// reached the save survives: the services restart and every scene is built anew. <paramref name="whileStopped"/>
+    /// runs while no game runs, to change the data folder as an operator would (with the backend command).
     /// </summary>
-    protected void QuitAndRelaunch()
+    protected void QuitAndRelaunch(Action? whileStopped = null)
     {
         ReplaceHost();
         GameBackend.Use(null);
+        // A launch is a new process: the ad network starts again with it.
+        GlobalAdManager.ForgetNetwork();
+        whileStopped?.Invoke();
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         StartGame();
@@ -169,15 +174,11 @@ public abstract class JourneyFixture : EngineTestFixture
 
     /// <summary>
     /// Taps the middle of the widget through the input of the whole screen, after checking that the player can
-    /// reach it there: a widget off the screen fails, and one under another (a cover, a bubble, a banner) fails
-    /// naming what lies on top.
+    /// reach it there: a widget under another one (a cover, a bubble, a banner) fails naming what lies on top.
     /// </summary>
     protected void Tap(Component widget)
     {
         var point = ScreenOf(widget);
-        var screen = RenderSystem.Current.ViewSize;
-        Assert.True(point.X >= 0 && point.Y >= 0 && point.X < screen.X && point.Y < screen.Y,
-            $"{widget.GameObject.Name} cannot be tapped: it stands off the screen at {point}");
         var top = TopmostAt(point);
         Assert.True(top is not null && IsWithin(top, widget.GameObject),
             $"{widget.GameObject.Name} cannot be tapped: {top?.Name ?? "nothing"} lies on top of it");

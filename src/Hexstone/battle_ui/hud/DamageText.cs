@@ -38,27 +38,27 @@ public sealed class DamageText : OverlayFollower, IDamageText
 
     public Color DefenseColor { get; set; } = Color.FromHex("#9FB4C8");
 
-    public void Init(int damage, bool isCritical, bool isDefense, bool isPoison, Enemy enemy) =>
-        Play(damage, isCritical, isDefense, isPoison, enemy?.IsDead ?? true).Forget();
+    // The show is evaluated at its elapsed game time each frame, so the hundreds of numbers a busy battle shows make
+    // no tweens, waits or tasks of their own.
+    private const float PopSeconds = 0.2f;
+    private const float PlainFadeStart = 0.1f;
+    private const float RiseSeconds = 0.3f;
+    private const float FadeSeconds = 0.2f;
+    private const float CriticalStartScale = 2.5f;
+    private const float CriticalScale = 1.3f;
 
-    protected override void OnDisable()
+    private float elapsed = -1f;
+    private bool critical;
+    private bool fading;
+
+    public void Init(int damage, bool isCritical, bool isDefense, bool isPoison, Enemy enemy)
     {
-        statusIcon?.Inactive();
-        statusIcon = null;
-        base.OnDisable();
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private async Task Play(int damage, bool isCritical, bool isDefense, bool isPoison, bool enemyDead)
-    {
-        if (enemyDead || DamageTextLabel is not { } label || TextTrans is not { } number)
+        if ((enemy?.IsDead ?? true) || DamageTextLabel is not { } label || TextTrans is not { } number)
         {
             GameObject.SetActive(false);
             return;
         }
 
-        var token = DestroyCancellationToken;
         var heal = damage < 0;
         var kind = heal || isDefense == isPoison ? (DamageStatusKind?)null : isDefense ? DamageStatusKind.Defense : DamageStatusKind.Poison;
         if (kind is { } mark && StatusIconPos is { } anchor)
@@ -66,7 +66,11 @@ public sealed class DamageText : OverlayFollower, IDamageText
             statusIcon = ManagerTable.GetEnemyManager()?.ShowDamageStatusIcon(anchor.Position, anchor, mark) as DamageStatusIcon;
         }
 
-        label.Settings = label.Settings with { Size = heal || isCritical ? BigFontSize : NormalFontSize };
+        if (label.Settings.Size != (heal || isCritical ? BigFontSize : NormalFontSize))
+        {
+            label.Settings = label.Settings with { Size = heal || isCritical ? BigFontSize : NormalFontSize };
+        }
+
         Transform.LocalScale = Vector2.One;
         (label.Color, label.Value) = (isCritical, heal, kind) switch
         {
@@ -77,27 +81,66 @@ public sealed class DamageText : OverlayFollower, IDamageText
             _ => (NormalColor, Number(damage)),
         };
 
-        number.KillTweens();
+        (critical, fading, elapsed) = (isCritical, false, 0f);
         number.AnchoredPosition = new Vector2(0, isCritical ? TextFirstY + ((TextMoveY - TextFirstY) * 0.9f) : TextFirstY);
-        number.LocalScale = new Vector2(isCritical ? 2.5f : 1f);
+        number.LocalScale = new Vector2(isCritical ? CriticalStartScale : 1f);
         label.Color = label.Color.WithAlpha(1f);
         statusIcon?.ShowNow();
-        if (isCritical)
+    }
+
+    protected override void Update()
+    {
+        if (elapsed < 0f || DamageTextLabel is not { } label || TextTrans is not { } number)
         {
-            number.TweenScale(1.3f, 0.2f).SetEase(Ease.OutBack);
-            await GameTask.Delay(0.2f, ct: token);
+            return;
+        }
+
+        elapsed += Time.DeltaTime;
+        if (critical)
+        {
+            number.LocalScale = new Vector2(Lerp(CriticalStartScale, CriticalScale, Easing.Evaluate(Ease.OutBack, Progress(elapsed, PopSeconds))));
         }
         else
         {
-            Tween.To(() => number.AnchoredPosition.Y, y => number.AnchoredPosition = number.AnchoredPosition with { Y = y }, TextMoveY, 0.3f)
-                .SetTarget(number);
-            await GameTask.Delay(0.1f, ct: token);
+            number.AnchoredPosition = new Vector2(0, Lerp(TextFirstY, TextMoveY, Easing.Evaluate(Ease.OutQuad, Progress(elapsed, RiseSeconds))));
         }
 
-        label.TweenFade(0f, 0.2f);
-        statusIcon?.FadeOut();
-        await GameTask.Delay(0.2f, ct: token);
-        number.KillTweens();
+        var fadeStart = critical ? PopSeconds : PlainFadeStart;
+        if (elapsed < fadeStart)
+        {
+            return;
+        }
+
+        if (!fading)
+        {
+            fading = true;
+            statusIcon?.FadeOut();
+        }
+
+        label.Color = label.Color.WithAlpha(1f - Easing.Evaluate(Ease.OutQuad, Progress(elapsed - fadeStart, FadeSeconds)));
+        if (elapsed >= fadeStart + FadeSeconds)
+        {
+            Finish(label, number);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        elapsed = -1f;
+        statusIcon?.Inactive();
+        statusIcon = null;
+        base.OnDisable();
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static float Progress(float seconds, float duration) => Math.Clamp(seconds / duration, 0f, 1f);
+
+    private static float Lerp(float from, float to, float t) => from + ((to - from) * t);
+
+    private void Finish(Text label, RectTransform number)
+    {
+        elapsed = -1f;
         number.AnchoredPosition = new Vector2(0, TextFirstY);
         number.LocalScale = Vector2.Zero;
         label.Color = label.Color.WithAlpha(0f);

@@ -23,8 +23,8 @@ public sealed class InGameHeroInfoPanel : Component
 
     public Text? HeroDescriptionText { get; set; }
 
-    /// <summary>The four stat rows, each a label and a value.</summary>
-    public List<(Text Header, Text Value)> HeroInfoElementList { get; set; } = [];
+    /// <summary>The four stat rows.</summary>
+    public List<InGameHeroInfoElement> HeroInfoElementList { get; set; } = [];
 
     public Vector2 BeforePos { get; set; }
 
@@ -72,8 +72,7 @@ public sealed class InGameHeroInfoPanel : Component
         ];
         for (var i = 0; i < HeroInfoElementList.Count && i < values.Length; i++)
         {
-            HeroInfoElementList[i].Header.Value = Say.Word(labels[i]);
-            HeroInfoElementList[i].Value.Value = values[i];
+            HeroInfoElementList[i].Set(Say.Word(labels[i]), values[i]);
         }
 
         Show(true);
@@ -109,7 +108,7 @@ public sealed class InGameHeroInfoPanel : Component
         }
     }
 
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Difference(float baseValue, float diff) =>
         string.Format(CultureInfo.InvariantCulture, "{0}<color={1}>{2}{3}</color>", Number(baseValue),

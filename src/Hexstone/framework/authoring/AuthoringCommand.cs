@@ -1,4 +1,5 @@
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 using Hexstone.Tables;
 
 namespace Hexstone.Framework;
@@ -42,7 +43,14 @@ public static class AuthoringCommand
         // The registry goes last, so a run cut short never pairs a new registry with old exports.
         foreach (var (path, text) in outputs.OrderBy(o => o.Key == GameDataFile.FileName))
             AtomicFile.WriteAllText(Path.Combine(content, path), text);
-        output.WriteLine($"author: {GameDataAuthoring.CommandName} — wrote {outputs.Count} files under {content}.");
+        // The atlases are painted here once, so that no player's first start has to paint them.
+        if (!AtlasCache.Save(AtlasCache.ShippedPathIn(content), GameAtlases.Build(new SpriteRegistry())))
+        {
+            error.WriteLine($"author: the painted atlases could not be written to {AtlasCache.ShippedPathIn(content)}.");
+            return 1;
+        }
+
+        output.WriteLine($"author: {GameDataAuthoring.CommandName} — wrote {outputs.Count + 1} files under {content}.");
         return 0;
     }
 
@@ -52,7 +60,7 @@ public static class AuthoringCommand
           Exports the design workbooks (content/workbooks/<Workbook>/<Sheet>.csv) to their stored data,
           rebuilds every game-data record list and writes content/{GameDataFile.FileName}; rebuilds the words of
           content/{LocalizationConfigObject.ResourcePath} from the localization sheet and content/{SelectionConfigObject.ResourcePath}
-          from the effect-choice weights.
+          from the effect-choice weights; paints the sprite atlases into content/{AtlasCache.ShippedFileName}.
           Writes nothing when any sheet has a fault; the fault names workbook, sheet, row and column.
         options:
           --content DIR   the content folder (default: the nearest 'content' folder above the current one,

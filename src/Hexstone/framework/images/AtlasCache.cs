@@ -6,8 +6,9 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Framework;
 
 /// <summary>
-/// The painted atlases kept in the data folder, so later starts read them instead of painting again. A cache file
-/// belongs to one build of the game; a file of another build, or one that does not read back whole, is ignored.
+/// Painted atlases in a file. The authoring command ships them in the content folder, so even a first start reads
+/// them; without that file they are kept in the data folder, where a cache file belongs to one build of the game.
+/// A file of another build, or one that does not read back whole, is ignored.
 /// </summary>
 internal static class AtlasCache
 {
@@ -17,7 +18,11 @@ internal static class AtlasCache
 
     private static string BuildId => typeof(AtlasCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
+    public const string ShippedFileName = "atlases.bin";
+
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, Folder, Prefix + BuildId + ".bin");
+
+    public static string ShippedPathIn(string contentFolder) => Path.Combine(contentFolder, ShippedFileName);
 
     /// <summary>Registers the cached atlases; false, with nothing registered, when there is no usable cache.</summary>
     public static bool TryLoad(string path, SpriteRegistry registry)
@@ -50,8 +55,11 @@ internal static class AtlasCache
         return true;
     }
 
-    /// <summary>Writes the atlases in one step and removes the caches of other builds; a failure only costs the next start a repaint.</summary>
-    public static void Save(string path, IReadOnlyList<SpriteAtlas> atlases)
+    /// <summary>
+    /// Writes the atlases in one step and removes the caches of other builds beside them; false, with a warning,
+    /// when the file could not be written (a cache then only costs the next start a repaint).
+    /// </summary>
+    public static bool Save(string path, IReadOnlyList<SpriteAtlas> atlases)
     {
         try
         {
@@ -70,10 +78,13 @@ internal static class AtlasCache
             {
                 File.Delete(stale);
             }
+
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The painted atlases could not be cached ({e.Message}); the next start paints them again.");
+            Log.Warning($"The painted atlases could not be written to {path} ({e.Message}); the next start paints them again.");
+            return false;
         }
     }
 

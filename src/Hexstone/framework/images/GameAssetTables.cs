@@ -16,7 +16,7 @@ public static class GameAssetTables
         // The clips are synthesized on the side while the atlases are painted or read back.
         var clips = Task.Run(() => GameSounds.All);
         var images = Inactive("ImageResourceTable", persistentRoot);
-        images.AddComponent<ImageResourceTable>().AtlasList = [.. GameAtlases.Build(Sprites.Registry, Application.DataPath)];
+        images.AddComponent<ImageResourceTable>().AtlasList = [.. GameAtlases.Build(Sprites.Registry, Application.DataPath, Application.ContentPath)];
 
         clips.Wait();
         var sounds = Inactive("SoundResourceTable", persistentRoot);

@@ -13,15 +13,18 @@ public static class GameAtlases
 
     /// <summary>
     /// The atlases in <see cref="SpriteKeys.Atlases"/> order, painting them into the registry on first call. With a
-    /// data folder they are read from its cache when this build of the game cached them before, and cached otherwise.
+    /// content folder they are read from the atlases the authoring command shipped there; else, with a data folder,
+    /// from its cache when this build of the game cached them before, and cached otherwise.
     /// </summary>
-    public static IReadOnlyList<SpriteAtlas> Build(SpriteRegistry registry, string? dataFolder = null)
+    public static IReadOnlyList<SpriteAtlas> Build(SpriteRegistry registry, string? dataFolder = null, string? contentFolder = null)
     {
         ArgumentNullException.ThrowIfNull(registry);
         lock (Gate)
         {
             var cache = dataFolder is null ? null : AtlasCache.PathIn(dataFolder);
-            if (registry.GetAtlas(SpriteKeys.CommonAtlas) is null && (cache is null || !AtlasCache.TryLoad(cache, registry)))
+            if (registry.GetAtlas(SpriteKeys.CommonAtlas) is null
+                && (contentFolder is null || !AtlasCache.TryLoad(AtlasCache.ShippedPathIn(contentFolder), registry))
+                && (cache is null || !AtlasCache.TryLoad(cache, registry)))
             {
                 var contents = Contents();
                 var painted = contents.SelectMany(atlas => atlas.Value.Select(entry => (Atlas: atlas.Key, Entry: entry))).ToArray();

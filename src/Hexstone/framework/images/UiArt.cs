@@ -12,7 +12,9 @@ internal static class UiArt
     private const float SliceInset = 28;
 
     public static SliceBorder Border(string name) => name is UiImages.Close or UiImages.Lock
-        or UiImages.TierPointOn or UiImages.TierPointOff or UiImages.ToggleOn or UiImages.ToggleOff
+        or UiImages.TierPointOn or UiImages.TierPointOff or UiImages.ToggleOn or UiImages.ToggleOff or UiImages.GaugeDot
+        or UiImages.GaugeDotLit or UiImages.BossMark or UiImages.StageMarker or UiImages.ChapterClear or UiImages.SelectRing
+        or UiImages.Gift
         ? SliceBorder.None
         : SliceBorder.All(name is UiImages.GaugeBack or UiImages.GaugeFill ? 14 : SliceInset);
 
@@ -35,6 +37,13 @@ internal static class UiArt
         UiImages.Lock => Lock(),
         UiImages.TierPointOn => Point(true),
         UiImages.TierPointOff => Point(false),
+        UiImages.GaugeDot => Dot(false),
+        UiImages.GaugeDotLit => Dot(true),
+        UiImages.BossMark => BossMark(),
+        UiImages.StageMarker => StageMarker(),
+        UiImages.ChapterClear => ChapterClear(),
+        UiImages.SelectRing => SelectRing(),
+        UiImages.Gift => Gift(),
         _ => throw new ArgumentException($"No interface image is named \"{name}\".", nameof(name)),
     };
 
@@ -138,6 +147,32 @@ internal static class UiArt
         return k.Image;
     }
 
+    /// <summary>The daily packages' box: a red lid and body tied with a golden ribbon and bow.</summary>
+    private static ImageBuffer Gift()
+    {
+        var k = new ArtCanvas(128, 128);
+        var gold = Color.FromHex("#FFD95A");
+        var goldDark = Color.FromHex("#D18B00");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var loop = new Vector2(64 + (side * 20), 26);
+            k.Circle(loop, 18, ArtStyle.Ink);
+            k.Circle(loop, 13, gold);
+            k.Circle(loop, 6, goldDark);
+        }
+
+        k.RoundedRect(new Rect(14, 58, 100, 64), 12, ArtStyle.Ink);
+        k.RoundedRectGradient(new Rect(19, 60, 90, 57), 9, Color.FromHex("#FF7A6B"), Color.FromHex("#C8243A"));
+        k.RoundedRect(new Rect(6, 36, 116, 30), 12, ArtStyle.Ink);
+        k.RoundedRectGradient(new Rect(11, 40, 106, 22), 9, Color.FromHex("#FF9E8F"), Color.FromHex("#D63A3A"));
+        k.RoundedRect(new Rect(52, 38, 24, 82), 5, ArtStyle.Ink);
+        k.RoundedRectGradient(new Rect(56, 40, 16, 78), 4, gold, goldDark);
+        k.Circle(new Vector2(64, 36), 12, ArtStyle.Ink);
+        k.Sphere(new Vector2(64, 36), 8, gold, goldDark);
+        k.RoundedRect(new Rect(20, 44, 28, 6), 3, ArtStyle.Highlight);
+        return k.Image;
+    }
+
     private static ImageBuffer Point(bool on)
     {
         var k = new ArtCanvas(40, 40);
@@ -145,6 +180,79 @@ internal static class UiArt
         k.Polygon(ArtCanvas.RegularPolygon(c, 18, 4), ArtStyle.Ink);
         k.PolygonGradient(ArtCanvas.RegularPolygon(c, 14, 4),
             on ? Color.FromHex("#FFF1A8") : Color.FromHex("#5B6475"), on ? Color.FromHex("#FFB020") : Color.FromHex("#3C4453"));
+        return k.Image;
+    }
+
+    /// <summary>A stage dot of the gauge: dark until its stage is reached, then gold.</summary>
+    private static ImageBuffer Dot(bool lit)
+    {
+        var k = new ArtCanvas(32, 32);
+        var c = new Vector2(16, 16);
+        k.Circle(c, 15, ArtStyle.Ink);
+        if (lit)
+        {
+            k.Sphere(c, 11, Color.FromHex("#FFF1A8"), Color.FromHex("#FFB020"));
+        }
+        else
+        {
+            k.Circle(c, 11, Color.FromHex("#3C4453"));
+        }
+
+        return k.Image;
+    }
+
+    /// <summary>A boss stage on the gauge: a red badge with a skull.</summary>
+    private static ImageBuffer BossMark()
+    {
+        var k = new ArtCanvas(64, 64);
+        var c = new Vector2(32, 32);
+        k.Circle(c, 31, ArtStyle.Ink);
+        k.Sphere(c, 27, Color.FromHex("#FF8A7A"), Color.FromHex("#C8243A"));
+        GlyphPainter.Paint(k, ArtGlyph.Skull, c, 15, ArtStyle.Paper, ArtStyle.Ink);
+        return k.Image;
+    }
+
+    /// <summary>The current stage under the gauge: a gold pin pointing up at it.</summary>
+    private static ImageBuffer StageMarker()
+    {
+        var k = new ArtCanvas(48, 60);
+        var c = new Vector2(24, 38);
+        k.Polygon([new Vector2(24, 0), new Vector2(42, 26), new Vector2(6, 26)], ArtStyle.Ink);
+        k.Circle(c, 21, ArtStyle.Ink);
+        k.Polygon([new Vector2(24, 6), new Vector2(37, 26), new Vector2(11, 26)], Color.FromHex("#FFE27A"));
+        k.Sphere(c, 17, Color.FromHex("#FFF1A8"), Color.FromHex("#F0A020"));
+        GlyphPainter.Paint(k, ArtGlyph.Star, c, 9, ArtStyle.Paper, ArtStyle.Ink);
+        return k.Image;
+    }
+
+    /// <summary>The cleared chapter: a large gold star on a burst of rays.</summary>
+    private static ImageBuffer ChapterClear()
+    {
+        var k = new ArtCanvas(192, 192);
+        var c = new Vector2(96, 100);
+        k.Polygon(ArtCanvas.Star(c, 94, 62, 12), Color.FromHex("#FFE9A8").WithAlpha(0.85f));
+        k.Polygon(ArtCanvas.Star(c, 74, 34, 5), ArtStyle.Ink);
+        k.PolygonGradient(ArtCanvas.Star(c, 64, 29, 5), Color.FromHex("#FFF1A8"), Color.FromHex("#F0A020"));
+        k.Polygon(ArtCanvas.Star(c + new Vector2(0, -4), 30, 14, 5), new Color(1f, 1f, 1f, 0.35f));
+        return k.Image;
+    }
+
+    /// <summary>The marker over the socket a summoned legendary hero will stand on.</summary>
+    private static ImageBuffer SelectRing()
+    {
+        var k = new ArtCanvas(128, 128);
+        var c = new Vector2(64, 64);
+        k.Ring(c, 56, 12, ArtStyle.Ink);
+        k.Ring(c, 56, 7, Color.FromHex("#FFD25A"));
+        for (var i = 0; i < 4; i++)
+        {
+            var angle = i * MathF.PI / 2f;
+            var tip = c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 44f);
+            var back = c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 62f);
+            var side = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * 10f;
+            k.Polygon([tip, back + side, back - side], ArtStyle.Ink);
+        }
+
         return k.Image;
     }
 }

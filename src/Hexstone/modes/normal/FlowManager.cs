@@ -527,10 +527,13 @@ public class FlowManager : InGame.FlowManager
         if (!isAutoPlay)
         {
             ui?.SlidePlayButton(true);
-            if (ManagerTable.GetRunningTutorial() is { } tutorial && tutorial.ShowStepIfCurrentAny(BetweenStageSteps)
-                && board?.GetSummonCount() == 0)
+
+            // With no summon left a summon step is passed before it is shown: a step still being presented cannot be
+            // completed, and its panel would ask for a summon the player does not have.
+            if (ManagerTable.GetRunningTutorial() is { } tutorial
+                && !(board?.GetSummonCount() == 0 && tutorial.CompleteStepIfCurrentAny(RepeatSummonSteps, true)))
             {
-                tutorial.CompleteStepIfCurrentAny(RepeatSummonSteps, true);
+                tutorial.ShowStepIfCurrentAny(BetweenStageSteps);
             }
         }
         else if (!choice)

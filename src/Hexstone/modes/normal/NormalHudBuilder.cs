@@ -16,6 +16,12 @@ public static class NormalHudBuilder
     public const int HeartSlotCount = NormalRules.MaxHearts;
     public const float HeartSpacing = 92f;
 
+    /// <summary>Dots and boss icons for chapters of up to fifty stages: a dot every five stages, a boss every ten.</summary>
+    public const int GaugeDotCount = 10;
+    public const int GaugeBossIconCount = 5;
+    private const float GaugeWidth = 480f;
+    private const float GaugeY = -44f;
+
     public static readonly Color HeartColor = Color.FromHex("#FF4F6D");
 
     /// <summary>The shared place of the play and speed buttons, and where the hidden one waits off screen.</summary>
@@ -42,13 +48,44 @@ public static class NormalHudBuilder
 
     private static StageGaugePanel Gauge(Transform root)
     {
-        var rect = UiBuild.Node(root, "StageGaugePanel", new Vector2(560, 150), new Vector2(0, 830));
+        var rect = UiBuild.Node(root, "StageGaugePanel", new Vector2(560, 170), new Vector2(0, 830));
         UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
         var panel = rect.GameObject.AddComponent<StageGaugePanel>();
-        panel.ChapterText = BattleUiBuild.Value(rect, "ChapterText", new Vector2(500, 50), new Vector2(0, 42), 38, UiPalette.HeaderText);
-        panel.StageText = BattleUiBuild.Value(rect, "StageText", new Vector2(500, 56), new Vector2(0, -4), 46, BattleUiBuild.Gold);
-        panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "StageGauge", new Vector2(480, 26), new Vector2(0, -50), BattleUiBuild.Gold);
+        panel.ChapterText = BattleUiBuild.Value(rect, "ChapterText", new Vector2(500, 44), new Vector2(0, 56), 34, UiPalette.BodyText);
+        panel.StageText = BattleUiBuild.Value(rect, "StageText", new Vector2(500, 52), new Vector2(0, 14), 44, BattleUiBuild.Gold);
+        PopUpLayout.Outline(panel.StageText);
+        panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "StageGauge", new Vector2(GaugeWidth, 26), new Vector2(0, GaugeY), BattleUiBuild.Gold);
+        panel.GaugeFrontImage.FillAmount = 0f;
+        panel.LeftPosTrans = UiBuild.Node(rect, "LeftPos", Vector2.Zero, new Vector2(-GaugeWidth / 2, GaugeY));
+        panel.RightPosTrans = UiBuild.Node(rect, "RightPos", Vector2.Zero, new Vector2(GaugeWidth / 2, GaugeY));
+        for (var j = 0; j < GaugeDotCount; j++)
+        {
+            var dot = Mark(rect, "StageGaugeDot" + j, 24, UiImages.GaugeDot).GameObject.AddComponent<StageGaugeDot>();
+            dot.DotFrontTrans = Mark(dot.Transform, "DotFront", 24, UiImages.GaugeDotLit);
+            dot.GameObject.SetActive(false);
+            panel.StageGaugeDotList.Add(dot);
+        }
+
+        for (var i = 0; i < GaugeBossIconCount - 1; i++)
+        {
+            panel.MiddleBossIconTransList.Add(Mark(rect, "MiddleBossIcon" + i, 48, UiImages.BossMark));
+        }
+
+        panel.FinalBossIconTrans = Mark(rect, "FinalBossIcon", 60, UiImages.BossMark);
+        var point = Mark(rect, "StagePoint", 40, UiImages.StageMarker);
+        point.Pivot = new Vector2(0.5f, 1f);
+        panel.StagePointTrans = point;
         return panel;
+    }
+
+    /// <summary>A picture on the gauge that takes no touches.</summary>
+    private static RectTransform Mark(Transform parent, string name, float size, string sprite)
+    {
+        var mark = UiBuild.Node(parent, name, new Vector2(size, size));
+        var image = UiBuild.Image(mark, Color.White, sprite);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return mark;
     }
 
     private static void Hearts(Transform root, FlowManager flow)
@@ -89,19 +126,35 @@ public static class NormalHudBuilder
         (hud.AutoOnButton, hud.AutoOffButton, hud.AutoOnObj, hud.AutoOffObj) = (on, off, on.GameObject, off.GameObject);
     }
 
+    /// <summary>The banner unfolds from its middle line, so its content is clipped to it while it opens.</summary>
     private static StageClearPanel ClearBanner(Transform root)
     {
-        var rect = UiBuild.Node(root, "StageClearPanel", new Vector2(1080, 200), new Vector2(0, 320));
+        var rect = UiBuild.Node(root, "StageClearPanel", new Vector2(1080, 240), new Vector2(0, 320));
+        rect.GameObject.SetActive(false);
         UiBuild.Image(rect, BattleUiBuild.BannerBack);
+        rect.GameObject.AddComponent<Mask>();
         var panel = rect.GameObject.AddComponent<StageClearPanel>();
         panel.PanelRect = rect;
         panel.PanelCanvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
-        panel.StageText = BattleUiBuild.Value(rect, "StageText", new Vector2(760, 120), new Vector2(-90, 10), 84, BattleUiBuild.Gold);
+
+        var stageClear = UiBuild.Node(rect, "StageClearContent", new Vector2(1080, 240));
+        panel.StageClearContent = stageClear.GameObject;
+        panel.StageText = BattleUiBuild.Value(stageClear, "StageText", new Vector2(760, 120), new Vector2(-90, 10), 84, BattleUiBuild.Gold);
         PopUpLayout.Outline(panel.StageText);
-        var reward = UiBuild.Node(rect, "Reward", new Vector2(180, 120), new Vector2(400, 0));
+        var reward = UiBuild.Node(stageClear, "Reward", new Vector2(180, 120), new Vector2(400, 0));
         UiBuild.Image(reward, UiPalette.Primary, UiImages.ButtonGreen).RaycastTarget = false;
-        panel.RewardText = BattleUiBuild.Value(reward, "RewardText", new Vector2(160, 90), Vector2.Zero, 56, UiPalette.ButtonText);
-        rect.GameObject.SetActive(false);
+        panel.SummonRewardCountText = BattleUiBuild.Value(reward, "SummonRewardCountText", new Vector2(160, 90), Vector2.Zero, 56,
+            UiPalette.ButtonText);
+
+        var chapterClear = UiBuild.Node(rect, "ChapterClearContent", new Vector2(1080, 240));
+        panel.ChapterClearContent = chapterClear.GameObject;
+        panel.ChapterClearImageTrans = Mark(chapterClear, "ChapterClearImage", 210, UiImages.ChapterClear);
+        panel.ChapterClearImageTrans.LocalPosition = new Vector2(-330, 0);
+        panel.ChapterClearText = BattleUiBuild.Value(chapterClear, "ChapterClearText", new Vector2(640, 120), new Vector2(110, 0), 80,
+            BattleUiBuild.Gold);
+        PopUpLayout.Outline(panel.ChapterClearText);
+        chapterClear.GameObject.SetActive(false);
+        rect.GameObject.SetActive(true);
         return panel;
     }
 

@@ -12,8 +12,8 @@ namespace Hexstone.Normal;
 
 /// <summary>
 /// Builds the scene "03.InGame_Normal": the common battle with the Normal managers, the enemies and bosses, the
-/// goal on the path's top side where enemies take hearts, the gate with its count of enemies still to come, and the
-/// Normal HUD and pop-ups.
+/// goal on the path's top side where enemies take hearts, the gate with its count of enemies still to come, the
+/// Normal HUD and pop-ups, and the stage tutorial.
 /// </summary>
 public static class NormalSceneBuilder
 {
@@ -41,6 +41,7 @@ public static class NormalSceneBuilder
         ((EnemyManager)battle.Enemies).EndDestinationSpot = Goal();
         NormalHudBuilder.Build(hud, (FlowManager)battle.Flow, battle.HudCanvas.Transform, battle.PopUpRoot);
         InGame.SocketBackCollider.AddBehind<SocketBackCollider>(battle.Board, InGame.SocketBackCollider.BoardSpace);
+        StageTutorialBuilder.Build(battle);
         return battle;
     }
 

@@ -7,6 +7,7 @@ public static class NormalWords
     public const string Stage = "Stage";
     public const string Tutorial = "Tutorial";
     public const string StageClear = "InGame_NormalStageClear";
+    public const string ChapterClear = "InGame_ChapterClear";
     public const string Play = "InGame_NormalPlay";
     public const string AutoOn = "InGame_NormalAutoOn";
     public const string AutoOff = "InGame_NormalAutoOff";

@@ -46,12 +46,6 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
         IsSelectable = false;
         InGame.ManagerTable.GetUIManager()?.PlayButtonSound();
         var board = ManagerTable.GetHeroManager();
-        if (ManagerTable.GetRunningTutorial() is { } tutorial && tutorial.CompleteStepIfCurrent(StageTutorialStep.SelectEffect, true)
-            && board?.GetSummonCount() == 0)
-        {
-            tutorial.CompleteStepIfCurrent(StageTutorialStep.RepeatSummon3, true);
-        }
-
         var ongoing = BattleSave.User?.GetOngoingGame();
         switch (option)
         {
@@ -69,6 +63,7 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
                 break;
         }
 
+        PassTutorialChoice(board);
         ClosePopUp();
     }
 
@@ -98,12 +93,37 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
         });
     }
 
-    /// <summary>The offer: a socket unless every socket is open, a heart unless the hearts are full, summons always.</summary>
+    /// <summary>
+    /// The pick passes the tutorial's choice step. The step after it asks for summons until the board is full; it is
+    /// passed at once, without being shown first, when no summon is left, and also when the board is already full,
+    /// since no summon could then fill it and the stage would stay held back for good.
+    /// </summary>
+    private static void PassTutorialChoice(HeroManager? board)
+    {
+        if (ManagerTable.GetRunningTutorial() is not { } tutorial || !tutorial.IsCurrentStep(StageTutorialStep.SelectEffect))
+        {
+            return;
+        }
+
+        var full = board?.IsBoardFull() == true;
+        var skipSummons = full || board?.GetSummonCount() == 0;
+        tutorial.CompleteStepIfCurrent(StageTutorialStep.SelectEffect, !skipSummons);
+        if (skipSummons && tutorial.CompleteStepIfCurrent(StageTutorialStep.RepeatSummon3, true) && full)
+        {
+            tutorial.GetTutorialHelper()?.LiftBoard();
+        }
+    }
+
+    /// <summary>
+    /// The offer: a socket unless every socket is open, a heart unless the hearts are full, summons always. The
+    /// tutorial offers the summons alone, which its next step asks the player to spend.
+    /// </summary>
     private void BuildPool()
     {
         pool.Clear();
         if (ManagerTable.GetRunningTutorial() is not null)
         {
+            pool.Add(new SelectionGainSummonCount(Random));
             return;
         }
 

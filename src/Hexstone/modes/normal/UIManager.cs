@@ -19,7 +19,10 @@ public class UIManager : InGame.UIManager
     public const float HintOutSeconds = 0.2f;
     public const float HintDelaySeconds = 0.2f;
 
-    private readonly Dictionary<GameObject, Tween> hudScaleTweens = [];
+    // A button's slide and its scale run side by side: a slide started while the button scales in (or the other
+    // way round) must not stop the other half way.
+    private readonly Dictionary<GameObject, Tween> slides = [];
+    private readonly Dictionary<GameObject, Tween> scales = [];
 
     public Button? AutoOnButton { get; set; }
 
@@ -56,6 +59,7 @@ public class UIManager : InGame.UIManager
         StageGaugePanel?.Build(chapter, stage);
         SlideFastButton(false);
         SlidePlayButton(true);
+        StageGaugePanel?.SetStage(chapter, stage, true);
         EnemySpawner?.HideEnemyCount();
     }
 
@@ -87,13 +91,7 @@ public class UIManager : InGame.UIManager
                 continue;
             }
 
-            // Only the earlier show or hide stops: the play button's slide in runs on the same transform.
-            if (hudScaleTweens.Remove(item, out var running))
-            {
-                running.Kill();
-            }
-
-            hudScaleTweens[item] = item.Transform.TweenScale(isVisible ? 1f : 0f, PlayHudSeconds).SetEase(isVisible ? Ease.OutBack : Ease.InBack);
+            Restart(scales, item, item.Transform.TweenScale(isVisible ? 1f : 0f, PlayHudSeconds).SetEase(isVisible ? Ease.OutBack : Ease.InBack));
         }
     }
 
@@ -140,6 +138,16 @@ public class UIManager : InGame.UIManager
         button?.OnClick.AddListener(handler);
     }
 
+    private static void Restart(Dictionary<GameObject, Tween> running, GameObject item, Tween tween)
+    {
+        if (running.TryGetValue(item, out var previous))
+        {
+            previous.Kill();
+        }
+
+        running[item] = tween;
+    }
+
     private void Slide(GameObject? item, bool show)
     {
         if (item is null || (show ? PlayButtonAfterPos : PlayButtonBeforePos) is not { } to)
@@ -147,8 +155,7 @@ public class UIManager : InGame.UIManager
             return;
         }
 
-        item.Transform.KillTweens();
-        item.Transform.TweenLocalMove(to.LocalPosition, SlideSeconds).SetEase(Ease.OutCubic).SetUnscaledTime();
+        Restart(slides, item, item.Transform.TweenLocalMove(to.LocalPosition, SlideSeconds).SetEase(Ease.OutCubic).SetUnscaledTime());
     }
 
     private void OnAutoOnButton()

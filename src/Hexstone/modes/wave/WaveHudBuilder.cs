@@ -40,7 +40,7 @@ public static class WaveHudBuilder
             SelectEffectPopUpBuilder.Add(popUps, selection);
         }
 
-        LegendaryChoice(popUps);
+        SelectLegendaryHeroPopUpBuilder.Add(popUps);
         WaveGameEndPopUpBuilder.Add(popUps);
         WaveGameResultPopUpBuilder.Add(popUps);
     }
@@ -51,20 +51,6 @@ public static class WaveHudBuilder
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = new Vector2(0, -fromTop);
         return rect;
-    }
-
-    /// <summary>The legendary summon's choice: the header, the row of the player's legendary heroes and the summon button.</summary>
-    private static void LegendaryChoice(Transform popUps)
-    {
-        var popUp = PopUpLayout.Create<SelectLegendaryHeroPopUp>(popUps, new Vector2(960, 760), dismissible: true, out var parts);
-        parts.Content.GameObject.SetActive(false);
-        popUp.HeaderText = parts.Title;
-        SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
-        popUp.RowParent = UiBuild.Node(parts.Panel, "Row", new Vector2(900, 200), new Vector2(0, 40));
-        var (summon, label) = PopUpLayout.BottomButton(parts.Panel, "SummonButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, WaveWords.LegendarySummon, FontStyleType.Outline);
-        popUp.SummonButton = summon;
-        popUp.SummonButtonObj = summon.GameObject;
     }
 
     /// <summary>The boss panel slides in from the left edge below the wave panel.</summary>
@@ -120,12 +106,7 @@ public static class WaveHudBuilder
         panel.HeroDescriptionText.Settings = panel.HeroDescriptionText.Settings with { BestFit = true, MinSize = 16 };
         for (var i = 0; i < 4; i++)
         {
-            var y = -10 - (i * 48);
-            var header = UiBuild.Label(UiBuild.Node(rect, "StatHeader" + i, new Vector2(240, 44), new Vector2(-130, y)), "", 30,
-                UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
-            var value = UiBuild.Label(UiBuild.Node(rect, "StatValue" + i, new Vector2(240, 44), new Vector2(130, y)), "", 30,
-                UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleRight);
-            panel.HeroInfoElementList.Add((header, value));
+            panel.HeroInfoElementList.Add(BattleUiBuild.StatRow(rect, i, new Vector2(0, -10 - (i * 48))));
         }
 
         rect.GameObject.SetActive(true);

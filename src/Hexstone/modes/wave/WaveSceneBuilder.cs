@@ -4,6 +4,7 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.InGame;
+using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.Wave;
@@ -28,6 +29,7 @@ public static class WaveSceneBuilder
             battle.AddPool(name, template, EnemyPoolSize);
         }
 
+        battle.AddPool(PoolKeys.UIPoolKeys.LegendaryHeroElement, SelectLegendaryHeroPopUpBuilder.Element, SelectLegendaryHeroPopUpBuilder.ElementPoolSize);
         battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
         var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot);
         var hud = (UIManager)battle.Hud;

@@ -20,5 +20,4 @@ public static class WaveWords
     public const string BossTimer = "InGame_WaveBossTimer";
     public const string SelectionView = "Popup_SelectionView";
     public const string SelectionRecommended = "Popup_SelectionRecommended";
-    public const string LegendarySummon = "Popup_SelectLegendaryHeroSummon";
 }

@@ -16,6 +16,7 @@ public sealed class GiveUpTests : BattleFrameFixture
         {
             ["isCompletedWaveGameTutorial"] = true,
             ["isCompletedStageGameTutorial"] = true,
+            ["isCompletedSocketTutorial"] = true,
         });
         Global.AddComponent<GlobalGameManager>().SetChapter(1);
     }

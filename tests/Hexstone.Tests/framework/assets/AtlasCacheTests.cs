@@ -7,15 +7,8 @@ namespace Hexstone.Tests.Framework;
 
 public sealed class AtlasCacheTests : EngineTestFixture
 {
-    [Fact]
-    public void Atlases_read_from_the_cache_match_the_painted_ones()
+    private static void AssertSame(IReadOnlyList<SpriteAtlas> painted, IReadOnlyList<SpriteAtlas> cached)
     {
-        var painted = GameAtlases.Build(new SpriteRegistry(), DataDir);
-        Assert.True(File.Exists(AtlasCache.PathIn(DataDir)));
-
-        var cached = GameAtlases.Build(new SpriteRegistry(), DataDir);
-
-        Assert.Empty(Lines(LogLevel.Warning));
         Assert.Equal(painted.Select(a => a.Name), cached.Select(a => a.Name));
         for (var i = 0; i < painted.Count; i++)
         {
@@ -28,6 +21,30 @@ public sealed class AtlasCacheTests : EngineTestFixture
                 Assert.Equal(expected[s.Name].Border, s.Border);
             });
         }
+    }
+
+    [Fact]
+    public void Atlases_read_from_the_cache_match_the_painted_ones()
+    {
+        var painted = GameAtlases.Build(new SpriteRegistry(), DataDir);
+        Assert.True(File.Exists(AtlasCache.PathIn(DataDir)));
+
+        var cached = GameAtlases.Build(new SpriteRegistry(), DataDir);
+
+        Assert.Empty(Lines(LogLevel.Warning));
+        AssertSame(painted, cached);
+    }
+
+    [Fact]
+    public void The_shipped_atlases_are_the_ones_the_game_paints_and_a_start_reads_them_without_a_cache()
+    {
+        var painted = GameAtlases.Build(new SpriteRegistry());
+
+        var shipped = GameAtlases.Build(new SpriteRegistry(), DataDir, Tests.Data.DataFixture.CommittedContent);
+
+        // Art changed without the authoring command run again shows here: run it and commit content/atlases.bin.
+        AssertSame(painted, shipped);
+        Assert.False(File.Exists(AtlasCache.PathIn(DataDir)));
     }
 
     [Theory]

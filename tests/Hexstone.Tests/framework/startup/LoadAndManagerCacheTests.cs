@@ -37,6 +37,40 @@ public sealed class LoadAndManagerCacheTests : EngineTestFixture
         Assert.Null(GlobalManagerTable.EventManager);
     }
 
+    [Theory]
+    [InlineData("added")]
+    [InlineData("switched on")]
+    [InlineData("in a scene loaded later")]
+    public void An_accessor_that_found_nothing_finds_the_manager_that_comes_afterwards(string how)
+    {
+        Assert.Null(GlobalManagerTable.EventManager);
+        Assert.Null(GlobalManagerTable.EventManager);
+
+        GlobalEventManager manager;
+        switch (how)
+        {
+            case "added":
+                manager = new GameObject("bus").AddComponent<GlobalEventManager>();
+                break;
+            case "switched on":
+                var holder = new GameObject("holder");
+                holder.SetActive(false);
+                manager = new GameObject("bus", holder.Transform).AddComponent<GlobalEventManager>();
+                Assert.Null(GlobalManagerTable.EventManager);
+                holder.SetActive(true);
+                break;
+            default:
+                GlobalEventManager? built = null;
+                SceneManager.Register("with a bus", _ => built = new GameObject("bus").AddComponent<GlobalEventManager>());
+                SceneManager.LoadScene("with a bus");
+                Host.Step();
+                manager = built!;
+                break;
+        }
+
+        Assert.Same(manager, GlobalManagerTable.EventManager);
+    }
+
     [Fact]
     public void The_load_scene_stays_when_it_is_not_told_to_load_on_start()
     {

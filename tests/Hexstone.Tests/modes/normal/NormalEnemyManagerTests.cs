@@ -21,7 +21,7 @@ public sealed class NormalEnemyManagerTests : BattleFrameFixture
 
     private void Resume(int stage)
     {
-        User.GetProfile().Load(new JsonObject { ["isCompletedStageGameTutorial"] = true });
+        User.GetProfile().Load(new JsonObject { ["isCompletedSocketTutorial"] = true, ["isCompletedStageGameTutorial"] = true });
         var deck = User.GetDeckList().GetDecks()[User.GetProfile().GetNowDeckIndex()].heroTypeList;
         User.GetOngoingGame().Capture(1, stage, false, 3, 0, 0, deck, [.. User.GetSocketBoard().GetSockets().Values],
             new Dictionary<Vector2, HeroType>());

@@ -38,7 +38,11 @@ public sealed class NormalRunTests : BattleFrameFixture
         LoadScene("normal-test" + loads++, () => battle = NormalSceneBuilder.BuildBattle());
     }
 
-    private void CompleteStageTutorial() => User.GetProfile().Load(new JsonObject { ["isCompletedStageGameTutorial"] = true });
+    /// <summary>A player past the lobby's socket tutorial, so that the stage tutorial does not run.</summary>
+    public NormalRunTests() => User.GetProfile().Load(new JsonObject { ["isCompletedSocketTutorial"] = true });
+
+    private void CompleteStageTutorial() =>
+        User.GetProfile().Load(new JsonObject { ["isCompletedSocketTutorial"] = true, ["isCompletedStageGameTutorial"] = true });
 
     /// <summary>A run saved between stages, as the lobby's resume offer finds it.</summary>
     private void SaveRun(int chapter, int stage, int hearts, bool revived, int summons, int rerolls = 0)
@@ -455,15 +459,22 @@ public sealed class NormalRunTests : BattleFrameFixture
     }
 
     [Fact]
-    public void The_play_hud_popping_in_while_the_play_button_slides_in_leaves_it_in_place()
+    public void A_load_that_completes_while_the_play_button_slides_in_still_brings_it_fully_into_place()
     {
         Load();
-
-        Hud.SetPlayHudVisible(true);
-        Host.StepSeconds(0.5f);
+        Events.Dispatch(GlobalEventType.CompletedInGameSceneLoadWithoutStone, this, null);
+        Host.StepSeconds(1f);
 
         Assert.Equal(NormalHudBuilder.SharedButtonPosition, Hud.PlayButtonObj!.Transform.LocalPosition);
         Assert.Equal(Vector2.One, Hud.PlayButtonObj.Transform.LocalScale);
+
+        Hud.PlayButton!.OnClick.Invoke();
+        Hud.SetPlayHudVisible(true);
+        Host.StepSeconds(1f);
+
+        Assert.Equal(NormalHudBuilder.HiddenButtonPosition, Hud.PlayButtonObj.Transform.LocalPosition);
+        Assert.Equal(NormalHudBuilder.SharedButtonPosition, Hud.FastButtonObj!.Transform.LocalPosition);
+        Assert.Equal(Vector2.One, Hud.FastButtonObj.Transform.LocalScale);
     }
 
     [Fact]

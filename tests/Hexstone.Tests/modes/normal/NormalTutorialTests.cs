@@ -23,18 +23,9 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         User.GetProfile().Load(new JsonObject { ["isCompletedSocketTutorial"] = false });
         Events.Subscribe([GlobalEventType.InactiveInGameStoneInfoPanel, GlobalEventType.PickDownHero], (type, _, _) => closes.Add(type));
         Global.AddComponent<GlobalGameManager>().SetChapter(0);
-        LoadScene("normal-tutorial", () =>
-        {
-            battle = NormalSceneBuilder.BuildBattle();
-            var holder = new GameObject("StageTutorial");
-            holder.SetActive(false);
-            tutorial = holder.AddComponent<TutorialManager_Stage>();
-            tutorial.TutorialHelper = battle.TutorialHelper;
-            tutorial.TutorialSetList = [.. Enumerable.Range(0, 14).Select(i => new TutorialSet { TutorialPanel = new GameObject("panel" + i) })];
-            tutorial.DeadTutorialSet = new TutorialSet { TutorialPanel = new GameObject("dead") };
-            holder.SetActive(true);
-        });
-        Host.StepSeconds(0.5f);
+        LoadScene("normal-tutorial", () => battle = NormalSceneBuilder.BuildBattle());
+        tutorial = GameObject.FindObjectOfType<TutorialManager_Stage>()!;
+        Settle();
     }
 
     private NormalFlowManager Flow => (NormalFlowManager)battle.Flow;
@@ -42,6 +33,9 @@ public sealed class NormalTutorialTests : BattleFrameFixture
     private NormalHeroManager Board => (NormalHeroManager)battle.Board;
 
     private NormalSocketBackCollider BackCollider => battle.Board.GetComponentInChildren<NormalSocketBackCollider>()!;
+
+    /// <summary>Steps on until the shown step's words are written out, so that its action can pass it.</summary>
+    private void Settle() => Assert.True(Host.StepUntil(() => !tutorial.IsPresenting(), 600), "the step's words were never written out");
 
     private void AdvanceTo(StageTutorialStep step)
     {
@@ -74,7 +68,7 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         Assert.Equal(HeroType.Iron, hero.Value.GetHeroType());
         Assert.Equal(1, Board.GetTutorialSummonIndex());
         Assert.True(tutorial.IsCurrentStep(StageTutorialStep.StartStage));
-        Host.StepSeconds(0.3f);
+        Settle();
 
         Flow.StartPlay();
         Assert.True(Flow.IsStageRunning);
@@ -128,12 +122,12 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         Flow.StartPlay();
         Host.Step();
         Flow.PlayerDamaged(5);
-        Host.Step();
+        Settle();
         Assert.True(Flow.IsGameOver());
         Assert.True(tutorial.DeadTutorialSet.TutorialPanel!.ActiveSelf);
         Assert.False(battle.Hud.GetPopUp<RevivePopUp>()!.IsOpen);
 
-        new GameObject("confirm").AddComponent<TutorialDeadConfirm_Stage>().OnNext();
+        tutorial.DeadTutorialSet.TutorialPanel.GetComponentInChildren<TutorialDeadConfirm_Stage>()!.OnNext();
         Host.StepSeconds(1f);
 
         Assert.False(tutorial.DeadTutorialSet.TutorialPanel.ActiveSelf);
@@ -141,6 +135,31 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         Assert.Equal(3, Flow.HeartCount);
         Assert.Equal(Board.GetSocketsByCell().Count - Board.GetHeroesByCell().Count, Board.GetSummonCount());
         Assert.False(OngoingGame.HasSaved());
+    }
+
+    [Theory]
+    [InlineData(2, StageTutorialStep.RepeatSummon3)]
+    [InlineData(6, StageTutorialStep.FullHeroDescription)]
+    public void The_tutorials_choice_offers_summons_and_a_board_already_full_passes_the_fill_the_board_step(int heroes, StageTutorialStep after)
+    {
+        for (var i = 0; i < heroes; i++)
+        {
+            Board.SummonRandomHero(Vector2.Zero, false);
+        }
+
+        AdvanceTo(StageTutorialStep.SelectEffect);
+        var choice = battle.Hud.GetPopUp<Hexstone.Normal.SelectEffectPopUp>()!;
+        battle.Hud.OpenPopUp<Hexstone.Normal.SelectEffectPopUp>();
+        Assert.True(Host.StepUntil(() => choice.IsSelectable, 600), "the cards never came");
+        Assert.IsType<SelectionGainSummonCount>(Assert.Single(choice.Pool));
+        Settle();
+        var summons = Board.GetSummonCount();
+
+        choice.SelectionElementList[0].SelectButton!.OnClick.Invoke();
+        Settle();
+
+        Assert.Equal((int)after, tutorial.CurrentStep);
+        Assert.Equal(summons + ((SelectionGainSummonCount)choice.Pool[0]).summonCount, Board.GetSummonCount());
     }
 
     [Fact]
@@ -166,7 +185,7 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         Assert.Equal(6, heroes.Count);
 
         tutorial.ShowCurrentStep();
-        Host.StepSeconds(0.3f);
+        Settle();
         Board.MergeHeroes(target.GetGrid(), dragged, target);
         Host.StepSeconds(0.5f);
 

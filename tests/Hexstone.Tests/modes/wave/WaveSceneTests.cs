@@ -94,7 +94,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
         GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.ActiveInGameHeroInfoPanel, hero, hero);
         var info = GameObject.FindObjectOfType<InGameHeroInfoPanel>(includeInactive: true)!;
         Assert.True(info.GameObject.ActiveSelf);
-        Assert.All(info.HeroInfoElementList, row => Assert.NotEqual("", row.Value.Value));
+        Assert.All(info.HeroInfoElementList, row => Assert.NotEqual("", row.ValueText!.Value));
         GlobalManagerTable.EventManager.Dispatch(GlobalEventType.InactiveInGameHeroInfoPanel, null, null);
         Assert.False(info.GameObject.ActiveSelf);
     }
@@ -237,10 +237,10 @@ public sealed class WaveSceneTests : BattleFrameFixture
         var choice = battle.Hud.GetPopUp<SelectLegendaryHeroPopUp>()!;
         Assert.True(choice.IsOpen);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Contains(legendary, choice.Offered);
+        Assert.Contains(legendary, choice.LegendaryHeroElementDict.Keys);
         Assert.False(choice.SummonButtonObj!.ActiveSelf);
 
-        choice.Pick(legendary);
+        choice.SelectHero(legendary);
         choice.SummonButton!.OnClick.Invoke();
         Host.StepSeconds(0.5f);
 

@@ -106,7 +106,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         WaitForStep(WaveTutorialStep.FirstSummon);
         Assert.True(Tutorial.TutorialSetList[0].HandObj!.ActiveSelf || Tutorial.TutorialSetList[0].ShowHandDelay > 0f);
         WaitForStep(WaveTutorialStep.ForceSummon);
-        Host.StepSeconds(WaveTutorialBuilder.FreezeDelay + 0.1f);
+        Host.StepSeconds(TutorialLayerBuilder.FreezeDelay + 0.1f);
         Assert.Equal(0f, Time.TimeScale);
         SummonOnce();
         Assert.Equal(1f, Time.TimeScale);
@@ -116,7 +116,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         WaitForStep(WaveTutorialStep.EnemyCountWarning);
         // The step came with the fortieth enemy; one more may slip out of the gate before the freeze.
         Assert.InRange(((Hexstone.Wave.EnemyManager)battle.Enemies).GetAliveCount(), 40, 41);
-        Host.StepSeconds(WaveTutorialBuilder.FreezeDelay + 0.1f);
+        Host.StepSeconds(TutorialLayerBuilder.FreezeDelay + 0.1f);
         Assert.Equal(0f, Time.TimeScale);
         PressNext(WaveTutorialStep.EnemyCountWarning);
         Assert.Equal(1f, Time.TimeScale);
@@ -189,8 +189,8 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         Board.OpenLegendarySummon();
         WaitForStep(WaveTutorialStep.LegendarySummonSelectHero);
         var legendaryChoice = battle.Hud.GetPopUp<SelectLegendaryHeroPopUp>()!;
-        var legendary = Assert.Single(legendaryChoice.Offered);
-        legendaryChoice.Pick(legendary);
+        var legendary = Assert.Single(legendaryChoice.LegendaryHeroElementDict.Keys);
+        legendaryChoice.SelectHero(legendary);
         WaitForStep(WaveTutorialStep.LegendarySummonClickButton);
         legendaryChoice.Summon();
         Host.StepSeconds(1f);

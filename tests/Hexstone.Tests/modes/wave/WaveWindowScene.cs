@@ -16,6 +16,7 @@ public static class WaveWindowScene
     public const string ResultSceneName = "wave-result";
 
     public const string TutorialSceneName = "wave-tutorial";
+    public const string LegendarySceneName = "wave-legendary";
 
     public static void BuildChoice(Scene scene) => Build(player => player.LevelUpAt = 14f);
 
@@ -27,6 +28,22 @@ public static class WaveWindowScene
     {
         BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
         player.LoseAt = 14f;
+    });
+
+    /// <summary>A player past the tutorial with every legendary hero, choosing one: the marker first, then a pick.</summary>
+    public static void BuildLegendary(Scene scene) => Build(player =>
+    {
+        var user = BattleSave.User!;
+        user.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        var owned = new System.Text.Json.Nodes.JsonObject();
+        foreach (var hero in GlobalManagerTable.DataManager!.heroTypesByGrade[GradeType.Legendary])
+        {
+            owned[((int)hero).ToString(System.Globalization.CultureInfo.InvariantCulture)] =
+                new System.Text.Json.Nodes.JsonObject { ["heroType"] = (int)hero, ["haveCount"] = 1, ["level"] = 1 };
+        }
+
+        user.GetInventory().LoadFromJson(owned);
+        player.LegendaryAt = 9f;
     });
 
     private static void Build(Action<Player> script)
@@ -52,6 +69,8 @@ public static class WaveWindowScene
         public float LoseAt { get; set; } = float.MaxValue;
 
         public float FillBoardInTutorialAt { get; set; } = float.MaxValue;
+
+        public float LegendaryAt { get; set; } = float.MaxValue;
 
         protected override void Update()
         {
@@ -87,6 +106,18 @@ public static class WaveWindowScene
             {
                 acted = true;
                 battle.Board.LevelUp(5);
+            }
+
+            if (!acted && clock > LegendaryAt)
+            {
+                acted = true;
+                battle.Board.AddSummonCountNow(true, 1);
+                battle.Board.OpenLegendarySummon();
+            }
+
+            if (clock > LegendaryAt + 2f && battle.Hud.GetPopUp<SelectLegendaryHeroPopUp>() is { IsOpen: true, SelectedHeroType: null } choice)
+            {
+                choice.SelectHero(choice.LegendaryHeroElementDict.Keys.First());
             }
 
             if (!acted && clock > LoseAt)

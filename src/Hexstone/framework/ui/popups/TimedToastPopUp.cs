@@ -41,7 +41,7 @@ public abstract class TimedToastPopUp : PopUp
         GameObject.SetActive(false);
     }
 
-    protected override bool IsShowing => display is not null;
+    public override bool IsShowing => display is not null;
 
     /// <summary>The message and how many real seconds it stays, from the stored arguments.</summary>
     protected abstract (string Message, float Seconds) ReadArgs();

@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Wave;
+namespace Hexstone.InGame;
 
 /// <summary>
 /// Dims the battlefield itself while its panel is up: drawn among the world's sprites, below the top sorting layer,

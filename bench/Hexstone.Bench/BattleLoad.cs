@@ -1,0 +1,140 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.InGame;
+using Hexstone.Profile;
+using Hexstone.Wave;
+
+namespace Hexstone.Bench;
+
+/// <summary>
+/// The heaviest Wave game a player reaches: the last chapter, every socket held by a level-20 hero (half of them
+/// legendary), four turrets and a path kept at about a hundred and ten enemies with bosses among them, the heroes'
+/// statuses landing on them as they do in play. Built in the real Wave scene on the current host.
+/// </summary>
+public sealed class BattleLoad
+{
+    public const int Chapter = 21;
+    public const int HeroLevel = 20;
+    public const int LegendaryCount = 12;
+    public const int TurretCount = 4;
+    public const int AliveTarget = 110;
+    public const int BossCount = 3;
+    private const int EnemyHp = 50_000_000;
+
+    private static readonly EnemyType[] Walkers =
+        [EnemyType.Standard, EnemyType.SpeedType, EnemyType.HpType, EnemyType.SpotHealRange, EnemyType.SpotDefenseUpRange];
+
+    private readonly Random random = new(21);
+    private BattleScene battle = null!;
+    private int spawned;
+
+    public Hexstone.Wave.EnemyManager Enemies => (Hexstone.Wave.EnemyManager)battle.Enemies;
+
+    public InGame.HeroManager Board => battle.Board;
+
+    /// <summary>
+    /// Starts the game as launching it does, up to its persistent managers and resources, then gives it a player
+    /// who has everything and loads the Wave scene at the load.
+    /// </summary>
+    public static BattleLoad Build(HeadlessHost host)
+    {
+        Hexstone.Program.RegisterScenes();
+        SceneManager.LoadScene(0);
+        host.Step();
+        // The load scene would move on to the login; the benchmark goes to its battle instead.
+        GameObject.Destroy(GameObject.Find("Startup")!);
+        host.StepUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()?.IsLoaded == true);
+        var registry = GlobalManagerTable.DataManager ?? throw new InvalidOperationException("the game data did not load");
+        registry.UserData.CreateParts();
+        GlobalManagerTable.GameManager!.SetChapter(Chapter);
+
+        // The map's cells come from a first build of the scene, whose sockets stand on every cell of the board.
+        var load = new BattleLoad();
+        SceneManager.Register("battle-cells", _ => load.battle = WaveSceneBuilder.BuildBattle());
+        SceneManager.LoadScene("battle-cells");
+        host.Step();
+        var cells = load.battle.Board.SocketList.Select(s => s.Grid).Where(c => !BoardGrid.IsStoneCell(c)).ToList();
+        registry.UserData.LoadFromJson(PlayerWithEverything(registry, cells), null);
+
+        // As in the game, another scene comes between two battles, so the battle's managers are found anew.
+        SceneManager.Register("between", _ => { });
+        SceneManager.LoadScene("between");
+        host.Step();
+
+        SceneManager.Register("battle", _ => load.battle = WaveSceneBuilder.BuildBattle());
+        SceneManager.LoadScene("battle");
+        host.Step();
+        // The countdown before the first wave.
+        host.StepSeconds(Hexstone.Wave.FlowManager.ReadyCountdown + 1f);
+        load.Fill();
+        return load;
+    }
+
+    /// <summary>Tops the path up to the target: the game's own waves come on too.</summary>
+    public void KeepAlive()
+    {
+        var enemies = Enemies;
+        while (enemies.GetAliveCount() < AliveTarget)
+        {
+            var boss = enemies.GetEnemyList().Count(e => e.IsBoss) < BossCount;
+            var entry = boss
+                ? new EnemySpawnData(EnemyType.Boss, (BossType)random.Next(0, 4))
+                : new EnemySpawnData(Walkers[spawned % Walkers.Length], BossType.NotBoss);
+            enemies.SpawnEnemy(entry.WithHp(EnemyHp));
+            spawned++;
+        }
+    }
+
+    /// <summary>Whether the game is still being played (a lost game would measure an idle board).</summary>
+    public bool IsPlaying => battle.Flow.IsPlaying();
+
+    private void Fill()
+    {
+        var board = battle.Board;
+        var registry = GlobalManagerTable.DataManager!;
+        var legendary = registry.heroDataTable.Values.Where(h => h.gradeType == GradeType.Legendary && h.heroType != HeroType.Obstacle).ToList();
+        var deck = board.GetDeckHeroData();
+        var free = board.FreeCells();
+        for (var i = 0; i < free.Count; i++)
+        {
+            var data = i < LegendaryCount ? legendary[i % legendary.Count] : deck[i % deck.Count];
+            board.CreateHero(data, free[i], false);
+        }
+
+        for (var i = 0; i < TurretCount; i++)
+        {
+            board.SpawnTurret(new SelectionSpawnTurret(i % 2 == 0 ? TurretType.Slow : TurretType.Missile, 30, 2000, 3));
+        }
+
+        Enemies.RaiseLimit(1000, Vector2.Zero);
+        KeepAlive();
+    }
+
+    private static JsonObject PlayerWithEverything(GlobalDataManager registry, IEnumerable<Vector2> cells)
+    {
+        var inventory = new JsonObject();
+        foreach (var hero in registry.heroDataTable.Keys)
+        {
+            inventory["hero" + (int)hero] = InventoryHeroEntry.ToJson(hero, HeroLevel, 1);
+        }
+
+        var state = new JsonObject();
+        foreach (var done in new[]
+                 {
+                     "isCompletedWaveGameTutorial", "isCompletedStageGameTutorial", "isCompletedSocketTutorial",
+                     "isCompletedChestTutorial", "isCompletedHeroTutorial", "isCompletedUpgradeTutorial",
+                 })
+        {
+            state[done] = true;
+        }
+
+        return new JsonObject
+        {
+            ["state"] = state,
+            ["inventory"] = inventory,
+            ["socket"] = SocketBoardSaveData.ToJsonArray(cells.Select(c => new SocketElementData(c))),
+        };
+    }
+}
