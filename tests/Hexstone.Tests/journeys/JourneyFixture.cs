@@ -6,6 +6,7 @@ using Hexstone.Framework;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
 using Hexstone.Tests.Framework;
+using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;
 
@@ -145,6 +146,33 @@ public abstract class JourneyFixture : EngineTestFixture
     {
         PlayUntilBackend(() => SceneName == scene, $"the scene {scene} never came; at {SceneName}");
         Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// Marks the guided Wave and Normal games and the lobby's guided steps done in the player's save, as finishing them
+    /// does, for journeys that start after them; a relaunch then opens the lobby.
+    /// </summary>
+    protected void MarkTheTutorialsDone()
+    {
+        var profile = GlobalManagerTable.DataManager!.UserData.GetProfile();
+        var saved = 0;
+        void Done() => saved++;
+        profile.SetCompletedWaveGameTutorial(true, Done, true);
+        profile.SetCompletedStageGameTutorial(true, Done, true);
+        profile.SetCompletedSocketTutorial(true, Done, true);
+        profile.SetCompletedChestTutorial(true, Done, true);
+        profile.SetCompletedHeroTutorial(true, Done, true);
+        profile.SetCompletedUpgradeTutorial(true, Done, true);
+        PlayUntilBackend(() => saved == 6, "the finished tutorials were never saved");
+    }
+
+    /// <summary>Plays on until the lobby is up, its entry has played and the loading cover has lifted.</summary>
+    protected void PlayUntilTheLobbyIsEntered()
+    {
+        PlayUntilScene(SceneNames.Lobby);
+        PlayUntilBackend(() => Hexstone.OutGame.ManagerTable.GetLobbyUIManager() is { IsEntered: true }, "the lobby never finished its entry");
+        PlayUntil(() => GlobalManagerTable.UIManager?.LoadingLocalizationText is not { GameObject.ActiveInHierarchy: true },
+            "the loading cover never lifted");
     }
 
     /// <summary>The active object of the given name whose component of this kind is enabled, or none.</summary>

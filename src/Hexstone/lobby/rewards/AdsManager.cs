@@ -58,8 +58,9 @@ public class AdsManager : Component
             case RewardAdsType.SilverChest or RewardAdsType.GoldChest:
                 var chest = placement == RewardAdsType.SilverChest ? ChestType.SilverChest : ChestType.GoldChest;
                 var key = placement == RewardAdsType.SilverChest ? AssetType.SilverKey : AssetType.GoldKey;
+                var opened = new RewardBundle(chest, 1);
                 user.Registry.GetChestData(chest).Open(true, key, 1, Completed, false);
-                Grant(rewards, new RewardBundle(chest, 1), null);
+                Grant(rewards, opened, null);
                 break;
             case RewardAdsType.GetFreeDailyPackage:
                 TakeFreePackage(user, rewards, Completed);

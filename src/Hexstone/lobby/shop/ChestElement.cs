@@ -92,9 +92,10 @@ public class ChestElement : Component
             return;
         }
 
+        var bundle = new RewardBundle(ChestType, 1);
         user.Registry.GetChestData(ChestType).Open(false, ChestWords.KeyOf(ChestType), 1, Refresh, false);
         rewards.ClearRewards();
-        rewards.AddReward(new RewardBundle(ChestType, 1));
+        rewards.AddReward(bundle);
         rewards.GrantRewards(null, false);
     }
 
