@@ -52,7 +52,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
     private UserData Relaunched()
     {
         QuitAndRelaunch();
-        PlayUntilLobby();
+        PlayUntilTheLobbyIsEntered();
         return Player;
     }
 
@@ -85,7 +85,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         var paid = result.AdBonusCoin;
         Assert.True(paid > 0);
         TapAndWatchAd(result.AdsButton!);
-        PlayUntilLobby();
+        PlayUntilTheLobbyIsEntered();
 
         var user = Relaunched();
         Assert.Equal(coins + (2 * paid), user.GetAsset().GetCoin());
@@ -131,7 +131,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         var paid = result.AdCoinAmount;
         Assert.True(paid > 0);
         TapAndWatchAd(result.AdsButton!);
-        PlayUntilLobby();
+        PlayUntilTheLobbyIsEntered();
 
         var user = Relaunched();
         Assert.Equal(coins + (2 * paid), user.GetAsset().GetCoin());
@@ -166,7 +166,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         var paid = result.PaidCoins;
         Assert.True(paid > 0);
         Tap(result.CloseButton!);
-        PlayUntilLobby();
+        PlayUntilTheLobbyIsEntered();
 
         Assert.Equal(coins + paid, Relaunched().GetAsset().GetCoin());
     }

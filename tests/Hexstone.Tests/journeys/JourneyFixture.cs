@@ -32,8 +32,6 @@ public abstract class JourneyFixture : EngineTestFixture
     /// <summary>Starts the game from its first scene, as launching it does.</summary>
     protected void StartGame()
     {
-        // A launch starts the ad network afresh, as a new process does; the network of a run before is gone.
-        GlobalAdManager.ForgetNetwork();
         Program.RegisterScenes();
         SceneManager.LoadScene(0);
         Host.Step();
@@ -57,38 +55,21 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>
-    /// Launches as a player who has played the first tutorials: a first launch signs the guest in, the save is left
-    /// as finishing those tutorials leaves it (with whatever more the test asks for), and a relaunch opens the lobby.
+    /// Launches as a player past the tutorials: a first launch signs the guest in, the save is left as finishing the
+    /// tutorials leaves it, and a relaunch opens the lobby.
     /// </summary>
-    protected void StartAsReturningPlayer(Action<UserData>? more = null)
+    protected void StartAsReturningPlayer()
     {
         StartGame();
-        PlayUntilScene(ResourceKeys.SceneNames.InGameWave);
-        var user = Player;
-        var profile = user.GetProfile();
-        profile.SetCompletedWaveGameTutorial(true, null, false);
-        profile.SetCompletedStageGameTutorial(true, null, false);
-        profile.SetCompletedSocketTutorial(true, null, false);
-        profile.SetCompletedChestTutorial(true, null, false);
-        more?.Invoke(user);
-        var saved = false;
-        user.Flush(() => saved = true, null);
-        PlayUntilBackend(() => saved, "the shaped save was written");
+        PlayUntilScene(SceneNames.InGameWave);
+        MarkTheTutorialsDone();
         QuitAndRelaunch();
-        PlayUntilLobby();
+        PlayUntilTheLobbyIsEntered();
     }
 
     /// <summary>The signed-in player's save as the game holds it now.</summary>
     protected static UserData Player => GlobalManagerTable.DataManager?.UserData
         ?? throw new Xunit.Sdk.XunitException("no player's save is loaded");
-
-    /// <summary>Plays on until the lobby has finished its entry and takes touches.</summary>
-    protected void PlayUntilLobby()
-    {
-        PlayUntilScene(ResourceKeys.SceneNames.Lobby);
-        PlayUntilBackend(() => Hexstone.OutGame.ManagerTable.GetLobbyUIManager() is { IsEntered: true }
-            && GlobalManagerTable.UIManager?.FullLoadingPanel is not { ActiveInHierarchy: true }, "the lobby finished its entry and uncovered");
-    }
 
     /// <summary>
     /// Taps the button that offers a rewarded ad once one is loaded, watches the ad to its end and closes it with
