@@ -45,5 +45,6 @@ public static class Program
     {
         LoadSceneBuilder.Build(scene);
         ProfileStartup.Build();
+        IapManager.BuildPersistent();
     }
 }

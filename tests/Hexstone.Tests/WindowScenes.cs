@@ -16,6 +16,11 @@ public static class WindowScenes
 {
     public static int Main(string[] args)
     {
+        if (args is [Profile.KilledGame.Mode, .. var steps])
+        {
+            return Profile.KilledGame.Run(steps);
+        }
+
         Action<Scene>? build = args.FirstOrDefault() switch
         {
             AdScreenWindowTests.SceneName => AdScreenWindowTests.BuildScene,

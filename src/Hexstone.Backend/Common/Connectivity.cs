@@ -7,6 +7,7 @@ namespace Hexstone.Backend.Common;
 public sealed class Connectivity
 {
     private volatile bool _offline;
+    private int _droppedWrites;
 
     public Connectivity(bool offline = false) => _offline = offline;
 
@@ -17,4 +18,20 @@ public sealed class Connectivity
     }
 
     public bool IsOnline => !_offline;
+
+    /// <summary>
+    /// The next database writes fail as if the connection dropped while each was sent, while the switch stays
+    /// online: the case of a press that passed its network check and still did not reach the database.
+    /// </summary>
+    public void DropNextWrites(int count) => Interlocked.Exchange(ref _droppedWrites, Math.Max(0, count));
+
+    internal bool TakeDroppedWrite()
+    {
+        while (true)
+        {
+            var left = Volatile.Read(ref _droppedWrites);
+            if (left <= 0) return false;
+            if (Interlocked.CompareExchange(ref _droppedWrites, left - 1, left) == left) return true;
+        }
+    }
 }

@@ -77,6 +77,8 @@ public sealed class RealtimeDatabase : IDisposable
     internal Task WriteAsync(IReadOnlyList<PreparedWrite> writes) => _worker.Run(() =>
     {
         EnsureOnline();
+        if (_connectivity.TakeDroppedWrite())
+            throw new DatabaseException(DatabaseErrorCode.NetworkError, "The connection dropped during the write.");
         var id = Guard(() => Write(writes));
         if (id == _lastChangeId + 1) _lastChangeId = id;
         BackUpAfterWrite();

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Hexstone.Engine;
 using Hexstone.Framework;
 using static Hexstone.Framework.ResourceKeys;
 
@@ -104,10 +106,22 @@ public sealed class DailySaleOffer
 
     public RewardBundle GetRewardBundle() => new(GetReward());
 
-    /// <summary>Pays, counts the purchase and the quest progress; the list events follow the count's write.</summary>
-    public void Buy(UserData user, Action? onDone, bool saveNow)
+    /// <summary>The press that takes this offer, pending until its batch is written.</summary>
+    public string TakeAction => "daily-sale/" + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Pays, counts the purchase and the quest progress; the list events follow the count's write. An offer no longer
+    /// in today's list is refused before anything is queued: false.
+    /// </summary>
+    public bool Buy(UserData user, Action? onDone, bool saveNow)
     {
         ArgumentNullException.ThrowIfNull(user);
+        if (!user.GetDailySale().IsOffered(this))
+        {
+            Log.Error($"The daily-sale offer at position {index} is no longer offered; nothing is bought.");
+            return false;
+        }
+
         var completion = SaveWrites.Then(onDone, () =>
         {
             GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateDailyQuestList);
@@ -117,6 +131,7 @@ public sealed class DailySaleOffer
         user.GetQuest().AddAchievementProgress(AchievementType.PurchaseDailySale, 1, null, saveNow);
         user.GetAsset().ChangeAsset(useAsset, -price, true, null, false);
         user.GetDailySale().CountPurchase(index, completion, saveNow);
+        return true;
     }
 
     public JsonObject ToJson() => new()

@@ -124,6 +124,10 @@ public sealed class DailySaleSaveData
     }
 
     /// <summary>Counts one purchase, building on a count still waiting for its write; a bad position is refused.</summary>
+    /// <summary>Whether the offer is one of today's list, not one of a list since redrawn.</summary>
+    public bool IsOffered(DailySaleOffer offer) =>
+        offer.index >= 0 && offer.index < dailySaleList.Count && ReferenceEquals(dailySaleList[offer.index], offer);
+
     public void CountPurchase(int position, Action? onDone, bool saveNow)
     {
         if (position < 0 || position >= dailySaleList.Count)

@@ -23,6 +23,7 @@ public sealed class GlobalFirebaseManager : Component
     public GlobalFirebaseManager()
     {
         Queue = new WriteQueue(SendBatch);
+        Actions = new PendingActions(Queue);
         Queue.BatchFailed += () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastNetworkCheck);
     }
 
@@ -30,6 +31,9 @@ public sealed class GlobalFirebaseManager : Component
     public bool isTestUserDb { get; set; }
 
     public WriteQueue Queue { get; }
+
+    /// <summary>The grant and charge presses still waiting for their batch.</summary>
+    public PendingActions Actions { get; }
 
     /// <summary>The instance of the signed-in player's node; the target of every flush.</summary>
     public string? CurrentUserDatabase { get; private set; }

@@ -6,15 +6,18 @@ namespace Hexstone.Profile;
 
 /// <summary>
 /// The one front to the store: the catalogue, purchases, restore, and the store's answers as global events. It
-/// grants nothing: the handler of <see cref="GlobalEventType.ProcessIapProduct"/> queues the grant while the event
-/// runs, and it goes in one update with the transaction's mark in the player's save. The transaction stays open at
-/// the store until that update is written, and one whose mark is in the save is confirmed without a second grant.
+/// grants nothing: the handler of <see cref="GlobalEventType.ProcessIapProduct"/> accepts the delivery and queues the
+/// grant while the event runs, and the grant goes in one update with the transaction's mark in the player's save.
+/// The transaction stays open at the store until that update is written, one whose mark is in the save is confirmed
+/// without a second grant, and one no handler accepted stays open to be delivered again.
 /// </summary>
 public sealed class GlobalIapManager : Component, IStoreListener
 {
     private readonly HashSet<string> handedOver = new(StringComparer.Ordinal);
     private readonly List<PurchasedProduct> awaitingSave = [];
     private IReadOnlyList<StoreProduct>? storeProducts;
+    private PurchasedProduct? delivering;
+    private bool deliveryAccepted;
     private bool initializationRequested;
     private float initializeRetryAt;
     private float initializeRetrySeconds = FirstInitializeRetrySeconds;
@@ -224,11 +227,42 @@ public sealed class GlobalIapManager : Component, IStoreListener
 
         handedOver.Add(purchase.TransactionId);
         Log.Info($"ProcessPurchase: PASS. Product: {purchase.ProductId}");
-        var transactionId = purchase.TransactionId;
-        purchases.MarkTransactionGranted(transactionId, () => Store?.ConfirmPendingPurchase(transactionId));
-        GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ProcessIapProduct, this, type);
+        delivering = purchase;
+        deliveryAccepted = false;
+        try
+        {
+            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ProcessIapProduct, this, type);
+        }
+        finally
+        {
+            delivering = null;
+        }
+
+        if (!deliveryAccepted)
+        {
+            Log.Error("No purchase handler granted " + purchase.ProductId + "; the transaction stays open at the store.");
+        }
+
         SaveWrites.SendNow();
         return PurchaseProcessingResult.Pending;
+    }
+
+    /// <summary>
+    /// Called by the purchase handler while <see cref="GlobalEventType.ProcessIapProduct"/> runs, before it queues the
+    /// grant: queues the transaction's mark, so the grant's batch carries it, and confirms the transaction to the store
+    /// once that batch is written. Gives the delivered transaction; none outside a delivery.
+    /// </summary>
+    public PurchasedProduct? AcceptDelivery()
+    {
+        if (delivering is not { } purchase || LoadedSave is not { } save || deliveryAccepted)
+        {
+            return null;
+        }
+
+        deliveryAccepted = true;
+        var transactionId = purchase.TransactionId;
+        save.GetPurchase().MarkTransactionGranted(transactionId, () => Store?.ConfirmPendingPurchase(transactionId));
+        return purchase;
     }
 
     public void OnPurchaseFailed(PurchaseFailure failure)

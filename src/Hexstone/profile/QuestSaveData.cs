@@ -124,6 +124,9 @@ public sealed class QuestSaveData
 
     public IReadOnlyList<int> GetGainedDailyQuestRewards() => dailyQuestGainedRewardList;
 
+    /// <summary>Whether the score step is taken, counting a claim still waiting for its write.</summary>
+    public bool HasGainedDailyQuestReward(int rewardId) => PendingGainedList().Contains(rewardId);
+
     public int GetDailyQuestScore() => dailyQuestScore.Get();
 
     public DateTime GetDailyQuestLastUpdateTime() => dailyQuestLastUpdateTime.GetTime();
@@ -198,12 +201,10 @@ public sealed class QuestSaveData
         }
 
         var progress = latest with { isCompleted = true };
-        SaveWrites.Write(path, progress.ToJson(), () =>
-        {
-            dailyQuestDataDict[type] = progress;
-            onDone?.Invoke();
-        }, false);
-        dailyQuestScore.Write(score + dailyQuestScore.GetPending(), null, false);
+        SaveWrites.Write(path, progress.ToJson(), () => dailyQuestDataDict[type] = progress, false);
+
+        // The caller runs once the new score is set too: it shows the score the claim reached.
+        dailyQuestScore.Write(score + dailyQuestScore.GetPending(), onDone, false);
         dailyQuestLastUpdateTime.WriteNow(null, false);
         SendWhen(saveNow);
     }

@@ -26,6 +26,23 @@ public static class SaveWrites
         }
     }
 
+    /// <summary>
+    /// Runs a grant or charge press unless the same action is still waiting for its batch; see
+    /// <see cref="PendingActions.Run"/>. False when it did not run.
+    /// </summary>
+    public static bool RunOnce(string key, Action act, bool cover = false)
+    {
+        if (GlobalManagerTable.FirebaseManager is not { } front)
+        {
+            Log.Error("No database front exists; the press of " + key + " is dropped.");
+            return false;
+        }
+
+        return front.Actions.Run(key, act, cover);
+    }
+
+    public static bool IsPending(string key) => GlobalManagerTable.FirebaseManager?.Actions.IsPending(key) == true;
+
     public static void SendNow() => GlobalManagerTable.FirebaseManager?.FlushUpdates();
 
     /// <summary>The newest value queued for the path and not yet confirmed, if any.</summary>

@@ -56,12 +56,20 @@ public abstract class JourneyFixture : EngineTestFixture
 
     /// <summary>
     /// Launches as a player past the tutorials: a first launch signs the guest in, the save is left as finishing the
-    /// tutorials leaves it, and a relaunch opens the lobby.
+    /// tutorials leaves it (with whatever else <paramref name="shape"/> writes), and a relaunch opens the lobby.
     /// </summary>
-    protected void StartAsReturningPlayer()
+    protected void StartAsReturningPlayer(Action<UserData>? shape = null)
     {
         StartGame();
         PlayUntilScene(SceneNames.InGameWave);
+        if (shape is not null)
+        {
+            shape(Player);
+            var written = false;
+            Player.Flush(() => written = true, null);
+            PlayUntilBackend(() => written, "the returning player's save was written");
+        }
+
         MarkTheTutorialsDone();
         QuitAndRelaunch();
         PlayUntilTheLobbyIsEntered();
@@ -167,12 +175,7 @@ public abstract class JourneyFixture : EngineTestFixture
         Shown<T>(name) ?? throw new Xunit.Sdk.XunitException($"nothing named {name} with a {typeof(T).Name} is shown");
 
     /// <summary>Where the player sees the middle of the widget, in screen coordinates.</summary>
-    protected static Vector2 ScreenOf(Component widget)
-    {
-        var rect = widget.Transform as RectTransform
-            ?? throw new ArgumentException(widget.GameObject.Name + " is not an interface object", nameof(widget));
-        return Vector2.Transform(rect.WorldRect.Center, CanvasOf(rect).CanvasToView);
-    }
+    protected static Vector2 ScreenOf(Component widget) => PlayerPointer.ScreenOf(widget);
 
     /// <summary>Where the player sees a world point through the battle camera, in screen coordinates.</summary>
     protected static Vector2 ScreenOf(Vector2 world)
@@ -185,15 +188,7 @@ public abstract class JourneyFixture : EngineTestFixture
     /// Taps the middle of the widget through the input of the whole screen, after checking that the player can
     /// reach it there: a widget under another one (a cover, a bubble, a banner) fails naming what lies on top.
     /// </summary>
-    protected void Tap(Component widget)
-    {
-        var point = ScreenOf(widget);
-        var top = TopmostAt(point);
-        Assert.True(top is not null && IsWithin(top, widget.GameObject),
-            $"{widget.GameObject.Name} cannot be tapped: {top?.Name ?? "nothing"} lies on top of it");
-        Host.Input.Click(point);
-        Host.Step(2);
-    }
+    protected void Tap(Component widget) => PlayerPointer.Tap(Host, widget);
 
     /// <summary>Taps the shown button of that name.</summary>
     protected void Tap(string buttonName) => Tap(Visible<Button>(buttonName));
@@ -213,34 +208,7 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
-    protected static GameObject? TopmostAt(Vector2 screenPoint) =>
-        UiRaycaster.Instance.Raycast(screenPoint, out var hit) ? hit.GameObject : null;
-
-    private static bool IsWithin(GameObject candidate, GameObject root)
-    {
-        for (var t = candidate.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static Canvas CanvasOf(RectTransform rect)
-    {
-        for (var t = rect.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Canvas>() is { } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        throw new ArgumentException(rect.GameObject.Name + " is on no canvas", nameof(rect));
-    }
+    protected static GameObject? TopmostAt(Vector2 screenPoint) => PlayerPointer.TopmostAt(screenPoint);
 
     public new void Dispose()
     {

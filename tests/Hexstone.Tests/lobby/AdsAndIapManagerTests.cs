@@ -107,14 +107,36 @@ public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
     }
 
     [Fact]
-    public void No_ads_grants_its_gems_and_chests_sets_the_flag_and_completes_twice()
+    public void No_ads_grants_its_gems_and_chests_sets_the_flag_and_completes_once()
     {
         Raise(GlobalEventType.ProcessIapProduct, IapProductType.NoAds);
 
         Assert.True(User.GetProfile().IsNoAds());
         Assert.True(User.GetAsset().GetGem() >= 200);
         Assert.Equal(1, User.GetPurchase().GetPurchasedCount(Id(IapProductType.NoAds)));
-        Assert.Equal(2, completions.Count(c => Equals(c.argument, IapProductType.NoAds)));
+        Assert.Equal(1, completions.Count(c => Equals(c.argument, IapProductType.NoAds)));
+        Assert.Equal(1, logged.Count(name => name == "purchase_product"));
+    }
+
+    [Theory]
+    [InlineData(IapProductType.SuperTier)]
+    [InlineData(IapProductType.RedPass)]
+    [InlineData(IapProductType.None)]
+    public void A_product_without_a_grant_is_refused_with_a_message_and_releases_the_cover(IapProductType product)
+    {
+        var cover = GlobalUIBuilder.Build();
+        Host.Step();
+        Bus.Dispatch(GlobalEventType.StartIapProduct, this);
+        Assert.True(cover.SubLoadingPanel!.ActiveSelf);
+
+        Bus.Dispatch(GlobalEventType.ProcessIapProduct, this, product);
+        Host.StepSeconds(0.5f);
+
+        Assert.Empty(completions);
+        Assert.Equal(0, Front.Queue.PendingCount);
+        Assert.False(Front.Queue.IsInFlight);
+        Assert.Equal(RewardWords.ProductNotAvailable, SystemNotices.Last);
+        Assert.False(cover.SubLoadingPanel.ActiveSelf);
     }
 
     [Fact]

@@ -110,8 +110,11 @@ public sealed class MoneyFrontTests : ProfileFixture
         StartSignedIn();
         User.CreateParts();
         Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
-        Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct,
-            (_, _, _) => Services.Connectivity.IsOffline = true);
+        Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct, (_, _, _) =>
+        {
+            store.AcceptDelivery();
+            Services.Connectivity.IsOffline = true;
+        });
 
         store.Buy(IapProductType.Gem1);
         store.Buy(IapProductType.Gem2);
@@ -179,6 +182,23 @@ public sealed class MoneyFrontTests : ProfileFixture
         Assert.Equal(100, StoredGems(userPath));
     }
 
+    [Fact]
+    public void A_purchase_no_handler_accepts_stays_open_at_the_store_and_writes_nothing()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+
+        store.Buy(IapProductType.Gem1);
+        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
+        Host.Step(3);
+
+        Assert.Equal(0, Front.Queue.PendingCount);
+        Assert.False(Front.Queue.IsInFlight);
+        Assert.Single(Redelivered());
+        Assert.Contains(Lines(LogLevel.Error), l => l.StartsWith("No purchase handler granted", StringComparison.Ordinal));
+    }
+
     /// <summary>Starts again after a crash and signs in; the store's deliveries wait for the save.</summary>
     private void RestartUntilTheStoreDelivers()
     {
@@ -198,10 +218,11 @@ public sealed class MoneyFrontTests : ProfileFixture
         Assert.True(WaitFor(() => loaded));
     }
 
-    // The lobby's part: grant while the event runs, and tell the front when the grant is written.
+    // The purchase handler's part: accept the delivery and grant while the event runs.
     private void GrantGemsOnPurchase(Action? beforeGrant = null) =>
         Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct, (_, _, argument) =>
         {
+            store.AcceptDelivery();
             beforeGrant?.Invoke();
             User.GetAsset().ChangeAsset(AssetType.Gem, 100, true,
                 () => Global.GetComponent<GlobalEventManager>()!.Dispatch(GlobalEventType.CompleteIapProduct, null, argument), true);

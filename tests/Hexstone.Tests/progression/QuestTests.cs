@@ -86,6 +86,7 @@ public sealed class QuestPopUpTests : LobbyFixture
         Assert.True(WaitFor(() => User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).isCompleted));
         Assert.Equal(10, User.GetQuest().GetDailyQuestScore());
         Assert.True(cell.View!.CompletedObj!.ActiveSelf);
+        Assert.True(WaitFor(() => popUp.ScoreText!.Value == "10"), "the score counter never showed the claim");
         cell.OnClickComplete();
         Assert.Equal(LocalizationKeys.ToastQuestAlreadyGained, SystemNotices.Last);
     }

@@ -19,7 +19,7 @@ public sealed class RevivePopUp : RewardAdsPopUp
     public const int CountdownStart = 10;
 
     private RevivePopUpArgs? reviveArgs;
-    private bool isPaying;
+    private const string GemReviveAction = "gem-revive";
     private bool isWatchingAd;
     private int remainCount;
 
@@ -44,7 +44,7 @@ public sealed class RevivePopUp : RewardAdsPopUp
 
         base.OpenPopUp(args);
         reviveArgs = args;
-        (isPaying, isWatchingAd, remainCount) = (false, false, CountdownStart);
+        (isWatchingAd, remainCount) = (false, CountdownStart);
         BonusSummonText?.Value = "+" + Number(Normal.NormalRules.ReviveSummonReward);
         var user = BattleSave.User;
         user?.GetOngoingGame().Delete();
@@ -60,6 +60,14 @@ public sealed class RevivePopUp : RewardAdsPopUp
     public void Decline()
     {
         PlayClickSound();
+
+        // The paid revive is written on the retry and revives then: the run must still be there for it.
+        if (SaveWrites.IsPending(GemReviveAction))
+        {
+            ManagerTable.GetUIManager()?.ShowToast(ResourceKeys.LocalizationKeys.ToastNetworkCheck);
+            return;
+        }
+
         StopAllRoutines();
         ShowResult();
     }
@@ -67,26 +75,26 @@ public sealed class RevivePopUp : RewardAdsPopUp
     public void ReviveWithGem()
     {
         PlayClickSound();
-        if (isPaying || !IsOnline() || BattleSave.User is not { } user)
+        if (SaveWrites.IsPending(GemReviveAction) || !IsOnline() || BattleSave.User is not { } user)
         {
             return;
         }
 
-        StopAllRoutines();
-        isPaying = true;
-        GlobalManagerTable.UIManager?.ShowSubLoading();
-        user.GetAsset().ChangeAsset(AssetType.Gem, -GameConstants.RevivePrice, true, () =>
+        SaveWrites.RunOnce(GemReviveAction, () =>
         {
-            ManagerTable.GetFlowManager()?.Revive();
-            ClosePopUp();
-            GlobalManagerTable.UIManager?.HideSubLoading();
-        }, true);
+            StopAllRoutines();
+            user.GetAsset().ChangeAsset(AssetType.Gem, -GameConstants.RevivePrice, true, () =>
+            {
+                ManagerTable.GetFlowManager()?.Revive();
+                ClosePopUp();
+            }, false);
+        }, cover: true);
     }
 
     public void ReviveWithAd()
     {
         PlayClickSound();
-        if (isPaying || isWatchingAd || !IsOnline() || GlobalManagerTable.AdManager is not { } ads)
+        if (SaveWrites.IsPending(GemReviveAction) || isWatchingAd || !IsOnline() || GlobalManagerTable.AdManager is not { } ads)
         {
             return;
         }

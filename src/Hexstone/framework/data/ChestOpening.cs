@@ -9,6 +9,9 @@ namespace Hexstone.Framework;
 /// </summary>
 public static class ChestOpening
 {
+    /// <summary>One chest press at a time: each pays and moves the cycle count the next one builds on.</summary>
+    public const string OpenAction = "chest-open";
+
     /// <summary>An unsupported payment or chest type is refused before anything is queued, quest progress included.</summary>
     public static void Open(ChestData chest, UserData user, bool useFree, AssetType payAsset, int count, Action? onDone, bool saveNow)
     {

@@ -90,14 +90,13 @@ public class AdsManager : Component
             return;
         }
 
-        var ui = GlobalManagerTable.UIManager;
-        ui?.ShowSubLoading();
-        offer.Buy(user, () =>
+        SaveWrites.RunOnce(offer.TakeAction, () =>
         {
-            completed();
-            ui?.HideSubLoading();
-        }, false);
-        Grant(rewards, offer.GetRewardBundle(), null);
+            if (offer.Buy(user, completed, false))
+            {
+                Grant(rewards, offer.GetRewardBundle(), null);
+            }
+        }, cover: true);
     }
 
     /// <summary>

@@ -64,7 +64,7 @@ public class BuyEnergyPopUp : PopUp
         }
 
         var asset = user.GetAsset();
-        asset.CheckAffordable(AssetType.Gem, GameConstants.EnergyPurchasePrice, () =>
+        asset.CheckAffordable(AssetType.Gem, GameConstants.EnergyPurchasePrice, () => SaveWrites.RunOnce("buy-energy", () =>
         {
             asset.ChangeAsset(AssetType.Gem, -GameConstants.EnergyPurchasePrice, true, ClosePopUp, false);
             if (ManagerTable.GetItemRewardManager() is { } rewards)
@@ -73,7 +73,7 @@ public class BuyEnergyPopUp : PopUp
                 rewards.AddReward(new RewardBundle(new RewardData(RewardType.Energy, GameConstants.EnergyPurchaseAmount)));
                 rewards.GrantRewards(null, false);
             }
-        }, () => ui.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Gem)));
+        }), () => ui.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Gem)));
     }
 
     public void OnClickAdEnergy()

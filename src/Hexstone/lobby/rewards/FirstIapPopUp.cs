@@ -2,6 +2,7 @@ using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.OutGame;
 
@@ -53,12 +54,15 @@ public class FirstIapPopUp : PopUp
         }
 
         IsClaimable = false;
-        user.GetPurchase().SetGainedFirstIapReward(true, () =>
+        SaveWrites.RunOnce("first-purchase-reward", () =>
         {
-            ClosePopUp();
-            ui.OpenPopUp<FirstIapGainPopUp>();
-        }, false);
-        user.GetAsset().ChangeAsset(AssetType.Gem, GameConstants.FirstPurchaseBonusGems, true, null, true);
+            user.GetPurchase().SetGainedFirstIapReward(true, () =>
+            {
+                ClosePopUp();
+                ui.OpenPopUp<FirstIapGainPopUp>();
+            }, false);
+            user.GetAsset().ChangeAsset(AssetType.Gem, GameConstants.FirstPurchaseBonusGems, true, null, false);
+        });
     }
 
     protected override void Awake()

@@ -20,7 +20,6 @@ public static class LobbyRewardsMount
         var managers = new GameObject("RewardManagers", layout.Root);
         managers.AddComponent<ItemRewardManager>();
         managers.AddComponent<AdsManager>();
-        managers.AddComponent<IapManager>();
         RewardFlightBuilder.Build(layout.Overlay);
         if (layout.AssetBar.GetComponentsInChildren<AssetPanel>(includeInactive: true).FirstOrDefault() is { } bar)
         {

@@ -33,4 +33,5 @@ public static class RewardWords
     public const string ShopChapterPackage = "Shop_ChapterPackage";
     public const string FirstIapHeader = "Popup_FirstIapHeader";
     public const string Claim = "Popup_Claim";
+    public const string ProductNotAvailable = "Toast_ProductNotAvailable";
 }

@@ -92,11 +92,14 @@ public class ChestElement : Component
             return;
         }
 
-        var bundle = new RewardBundle(ChestType, 1);
-        user.Registry.GetChestData(ChestType).Open(false, ChestWords.KeyOf(ChestType), 1, Refresh, false);
-        rewards.ClearRewards();
-        rewards.AddReward(bundle);
-        rewards.GrantRewards(null, false);
+        SaveWrites.RunOnce(ChestOpening.OpenAction, () =>
+        {
+            var bundle = new RewardBundle(ChestType, 1);
+            user.Registry.GetChestData(ChestType).Open(false, ChestWords.KeyOf(ChestType), 1, Refresh, false);
+            rewards.ClearRewards();
+            rewards.AddReward(bundle);
+            rewards.GrantRewards(null, false);
+        });
     }
 
     public void OnClickAds()

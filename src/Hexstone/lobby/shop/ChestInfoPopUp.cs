@@ -141,7 +141,7 @@ public class ChestInfoPopUp : PopUp
         }
 
         var key = ChestWords.KeyOf(ChestType);
-        user.GetAsset().CheckAffordable(key, count, () =>
+        user.GetAsset().CheckAffordable(key, count, () => SaveWrites.RunOnce(ChestOpening.OpenAction, () =>
         {
             var bundle = new RewardBundle(ChestType, count);
             user.Registry.GetChestData(ChestType).Open(false, key, count, () =>
@@ -151,7 +151,7 @@ public class ChestInfoPopUp : PopUp
                 Dispatch(GlobalEventType.UpdateChestProductPanel, null);
             }, false);
             Grant(bundle, count);
-        }, () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastRequiredKey));
+        }), () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastRequiredKey));
     }
 
     /// <summary>Only the silver and gold chests are charged in gems; other chests are not sold for gems.</summary>
@@ -163,7 +163,7 @@ public class ChestInfoPopUp : PopUp
         }
 
         var chest = user.Registry.GetChestData(ChestType);
-        user.GetAsset().CheckAffordable(AssetType.Gem, chest.price * count, () =>
+        user.GetAsset().CheckAffordable(AssetType.Gem, chest.price * count, () => SaveWrites.RunOnce(ChestOpening.OpenAction, () =>
         {
             purchased = true;
             ClosePopUp();
@@ -174,7 +174,7 @@ public class ChestInfoPopUp : PopUp
                 Dispatch(GlobalEventType.UpdateChestProductPanel, null);
             }, false);
             Grant(bundle, count);
-        }, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Gem)));
+        }), () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Gem)));
     }
 
     public void BuyWithFingerprint(int count)
@@ -184,7 +184,7 @@ public class ChestInfoPopUp : PopUp
             return;
         }
 
-        user.GetAsset().CheckAffordable(AssetType.Fingerprint, GameConstants.FingerprintChestPrice * count, () =>
+        user.GetAsset().CheckAffordable(AssetType.Fingerprint, GameConstants.FingerprintChestPrice * count, () => SaveWrites.RunOnce(ChestOpening.OpenAction, () =>
         {
             purchased = true;
             ClosePopUp();
@@ -202,7 +202,7 @@ public class ChestInfoPopUp : PopUp
                 tutorial.NextStepIfAtStep(LobbyTutorialType.ChestTutorial, ChestTutorialStep.OpenChest, false);
                 user.GetProfile().SetCompletedChestTutorial(true, null, false);
             }
-        }, () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastRequiredFingerprint));
+        }), () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastRequiredFingerprint));
     }
 
     public void OnClickRewardAds()

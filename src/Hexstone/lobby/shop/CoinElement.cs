@@ -50,8 +50,11 @@ public class CoinElement : Component
             return;
         }
 
-        var cover = GlobalManagerTable.UIManager;
-        cover?.ShowSubLoading();
+        SaveWrites.RunOnce("coin-product", () => Purchase(product, user, rewards), cover: true);
+    }
+
+    private static void Purchase(CoinProductData product, UserData user, ItemRewardManager rewards)
+    {
         GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.PurchaseCoin,
         [
             new AnalyticsParam(ParamNames.UseAssetType, nameof(AssetType.Gem)), new AnalyticsParam(ParamNames.UseAssetAmount, product.price),
@@ -62,7 +65,7 @@ public class CoinElement : Component
             GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateDailyQuestList);
             GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAchievementList);
         }, false);
-        user.GetAsset().ChangeAsset(AssetType.Gem, -product.price, true, () => cover?.HideSubLoading(), false);
+        user.GetAsset().ChangeAsset(AssetType.Gem, -product.price, true, null, false);
         rewards.ClearRewards();
         rewards.AddReward(new RewardBundle(new RewardData(RewardType.Coin, product.amount)));
         rewards.GrantRewards(null, false);

@@ -15,7 +15,6 @@ namespace Hexstone.OutGame;
 public class DailySaleElement : Component
 {
     private readonly EventActionTable events = new();
-    private Action? onSaveFailed;
     private RewardAdsType? askedAd;
 
     public Button? BuySaleButton { get; set; }
@@ -85,7 +84,8 @@ public class DailySaleElement : Component
     {
         var ui = ManagerTable.GetLobbyUIManager();
         ui?.PlayClickSound();
-        if (ui is null || !ui.CheckInternet(true) || Offer is not { } offer || IsSoldOut || LobbySave.User is not { } user)
+        if (ui is null || !ui.CheckInternet(true) || Offer is not { } offer || IsSoldOut || LobbySave.User is not { } user
+            || SaveWrites.IsPending(offer.TakeAction))
         {
             return;
         }
@@ -132,11 +132,7 @@ public class DailySaleElement : Component
         events.SubscribeGlobal();
     }
 
-    protected override void OnDestroy()
-    {
-        events.UnsubscribeGlobal();
-        StopWatchingFailure();
-    }
+    protected override void OnDestroy() => events.UnsubscribeGlobal();
 
     private static RewardAdsType? AdPlacement(DailySaleType type) => type switch
     {
@@ -154,49 +150,23 @@ public class DailySaleElement : Component
             new AnalyticsParam(ParamNames.TodayPurchasedCount, offer.todayPurchasedCount),
         ]);
 
-    /// <summary>Pays and counts the take, and grants it in the same batch; a failed batch lowers the cover again.</summary>
+    /// <summary>Pays and counts the take, and grants it in the same batch.</summary>
     private void TakeOffer(UserData user, DailySaleOffer offer)
     {
-        var cover = GlobalManagerTable.UIManager;
-        cover?.ShowSubLoading();
         var free = IsFree;
-        WatchFailure(() => cover?.HideSubLoading());
-        offer.Buy(user, () =>
+        SaveWrites.RunOnce(offer.TakeAction, () =>
         {
-            StopWatchingFailure();
-            SetOffer(offer);
-            cover?.HideSubLoading();
-            LogTake(offer, free ? "Free" : offer.useAsset.ToString(), free ? 0 : offer.price);
-        }, false);
-        if (ManagerTable.GetItemRewardManager() is { } rewards)
-        {
-            rewards.ClearRewards();
-            rewards.AddReward(offer.GetRewardBundle());
-            rewards.GrantRewards(null, false);
-        }
-    }
-
-    private void WatchFailure(Action onFailed)
-    {
-        StopWatchingFailure();
-        onSaveFailed = () =>
-        {
-            StopWatchingFailure();
-            onFailed();
-        };
-        if (GlobalManagerTable.FirebaseManager is { } front)
-        {
-            front.SaveFailed += onSaveFailed;
-        }
-    }
-
-    private void StopWatchingFailure()
-    {
-        if (onSaveFailed is not null && GlobalManagerTable.FirebaseManager is { } front)
-        {
-            front.SaveFailed -= onSaveFailed;
-        }
-
-        onSaveFailed = null;
+            var bought = offer.Buy(user, () =>
+            {
+                SetOffer(offer);
+                LogTake(offer, free ? "Free" : offer.useAsset.ToString(), free ? 0 : offer.price);
+            }, false);
+            if (bought && ManagerTable.GetItemRewardManager() is { } rewards)
+            {
+                rewards.ClearRewards();
+                rewards.AddReward(offer.GetRewardBundle());
+                rewards.GrantRewards(null, false);
+            }
+        }, cover: true);
     }
 }

@@ -27,11 +27,4 @@ public static class ProgressionSave
             events.Unsubscribe(bus);
         }
     }
-
-    /// <summary>
-    /// Sends the queued purchase in one batch; a refused batch takes the small loading cover away again, so the lobby
-    /// does not stay blocked behind it.
-    /// </summary>
-    public static void FlushReleasingCover(this UserData user) =>
-        user.Flush(null, () => GlobalManagerTable.UIManager?.HideSubLoading());
 }

@@ -57,6 +57,11 @@ public sealed class AchievementElement : ListCellView
             return;
         }
 
+        SaveWrites.RunOnce("achievement/" + data.id, () => Claim(user, data));
+    }
+
+    private void Claim(UserData user, AchievementData data)
+    {
         user.GetQuest().MarkAchievementCompleted(data.achievementType, data.id, () =>
         {
             GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAchievementList, this);
@@ -72,5 +77,6 @@ public sealed class AchievementElement : ListCellView
 
     public override void RefreshCellView() => Refresh();
 
-    protected override void Awake() => CollectionUi.Bind(CompleteButton, OnClickComplete);
+    // Bound at start: the list builds its cells awake, before their button is set.
+    protected override void Start() => CollectionUi.Bind(CompleteButton, OnClickComplete);
 }

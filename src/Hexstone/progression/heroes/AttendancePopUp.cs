@@ -67,18 +67,17 @@ public sealed class AttendancePopUp : PopUp
             return;
         }
 
-        GlobalManagerTable.UIManager?.ShowSubLoading();
-        user.GetAttendance().AdvanceRewardDay(AttendanceElementList.Count, () =>
+        SaveWrites.RunOnce("attendance", () =>
         {
-            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.GainAttendanceReward, this);
-            GlobalManagerTable.UIManager?.HideSubLoading();
-        }, false);
-        if (ManagerTable.GetItemRewardManager() is { } rewards)
-        {
-            rewards.ClearRewards();
-            rewards.AddReward(bundle);
-            rewards.GrantRewards(null, false);
-        }
+            user.GetAttendance().AdvanceRewardDay(AttendanceElementList.Count,
+                () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.GainAttendanceReward, this), false);
+            if (ManagerTable.GetItemRewardManager() is { } rewards)
+            {
+                rewards.ClearRewards();
+                rewards.AddReward(bundle);
+                rewards.GrantRewards(null, false);
+            }
+        }, cover: true);
     }
 
     protected override void Awake()

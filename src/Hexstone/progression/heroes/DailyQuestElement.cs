@@ -58,7 +58,8 @@ public sealed class DailyQuestElement : Component
             return;
         }
 
-        user.GetQuest().CompleteDailyQuest(data.dailyQuestType, data.rewardAmount, OnCompleted, true);
+        SaveWrites.RunOnce("daily-quest/" + (int)data.dailyQuestType,
+            () => user.GetQuest().CompleteDailyQuest(data.dailyQuestType, data.rewardAmount, OnCompleted, false));
     }
 
     protected override void Awake() => CollectionUi.Bind(CompleteButton, OnClickComplete);

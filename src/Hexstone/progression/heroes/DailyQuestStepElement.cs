@@ -4,6 +4,7 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.OutGame;
 
@@ -54,7 +55,7 @@ public sealed class DailyQuestStepElement : Component
 
     public bool IsClaimable() =>
         Row() is { } row && ProgressionSave.User is { } user
-        && !user.GetQuest().GetGainedDailyQuestRewards().Contains(rewardId)
+        && !user.GetQuest().HasGainedDailyQuestReward(rewardId)
         && user.GetQuest().GetDailyQuestScore() >= row.aimValue;
 
     public void OnClick()
@@ -66,7 +67,11 @@ public sealed class DailyQuestStepElement : Component
             return;
         }
 
-        var quest = user.GetQuest();
+        SaveWrites.RunOnce("daily-quest-step/" + row.id, () => Claim(user.GetQuest(), row));
+    }
+
+    private void Claim(QuestSaveData quest, DailyQuestRewardData row)
+    {
         if (ProgressionSave.Data?.dailyQuestRewardDataTable.Values.LastOrDefault()?.id == row.id)
         {
             quest.AddAchievementProgress(AchievementType.CompleteDailyQuest, 1, null, false);

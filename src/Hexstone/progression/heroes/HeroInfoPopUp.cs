@@ -353,7 +353,8 @@ public sealed class HeroInfoPopUp : PopUp
             return;
         }
 
-        user.GetAsset().CheckAffordable(AssetType.Coin, hero.GetRequiredCoins(), () => LevelUp(hero, user),
+        user.GetAsset().CheckAffordable(AssetType.Coin, hero.GetRequiredCoins(), 
+            () => SaveWrites.RunOnce("hero-level-up/" + (int)hero.heroType, () => LevelUp(hero, user), cover: true),
             () => Lobby?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Coin)));
         if (ManagerTable.GetTutorialManager() is { } tutorial && tutorial.IsHeroTutorialRunning())
         {
@@ -363,7 +364,6 @@ public sealed class HeroInfoPopUp : PopUp
 
     private void LevelUp(HeroData hero, UserData user)
     {
-        GlobalManagerTable.UIManager?.ShowSubLoading();
         var quest = user.GetQuest();
         var rise = OwnedLevelSum(user) - quest.GetAchievementProgress(AchievementType.AchieveHeroLevelSum).current + 1;
         if (rise > 0)
@@ -374,18 +374,8 @@ public sealed class HeroInfoPopUp : PopUp
         quest.AddDailyQuestProgress(DailyQuestType.UpgradeHero, 1, RaiseQuestLists, false);
         var price = hero.GetRequiredCoins();
         var newLevel = hero.GetLevel() + 1;
-        // The level-up sends its own batch; a refused batch takes the loading cover away again.
-        var front = GlobalManagerTable.FirebaseManager;
-        Action? release = null;
-        release = () =>
-        {
-            front?.SaveFailed -= release;
-            GlobalManagerTable.UIManager?.HideSubLoading();
-        };
-        front?.SaveFailed += release;
         hero.LevelUp(() =>
         {
-            front?.SaveFailed -= release;
             GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.HeroLevelUp,
             [
                 new AnalyticsParam(AnalyticsParamNames.UseAssetType, nameof(AssetType.Coin)),
@@ -396,7 +386,6 @@ public sealed class HeroInfoPopUp : PopUp
             Raise(GlobalEventType.UpdateAssetAmount, AssetType.Coin);
             Lobby?.OpenPopUp<HeroLevelUpPopUp>(new HeroLevelUpPopUpArgs(hero.heroType));
             RefreshLevelUpButton();
-            GlobalManagerTable.UIManager?.HideSubLoading();
         });
     }
 
@@ -408,13 +397,13 @@ public sealed class HeroInfoPopUp : PopUp
             return;
         }
 
-        user.GetAsset().CheckAffordable(AssetType.Gem, GameConstants.LegendaryHeroPrice, () => Purchase(hero, user),
+        user.GetAsset().CheckAffordable(AssetType.Gem, GameConstants.LegendaryHeroPrice, 
+            () => SaveWrites.RunOnce("legendary-hero/" + (int)hero.heroType, () => Purchase(hero, user), cover: true),
             () => Lobby?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Gem)));
     }
 
     private void Purchase(HeroData hero, UserData user)
     {
-        GlobalManagerTable.UIManager?.ShowSubLoading();
         var quest = user.GetQuest();
         var rise = OwnedLevelSum(user) - quest.GetAchievementProgress(AchievementType.AchieveHeroLevelSum).current
             + InventorySaveData.StartLevel(GradeType.Legendary, 1);
@@ -434,8 +423,6 @@ public sealed class HeroInfoPopUp : PopUp
             rewards.AddReward(new RewardBundle(new RewardData(hero.heroType, 1)));
             rewards.GrantRewards(null, false);
         }
-
-        GlobalManagerTable.UIManager?.HideSubLoading();
     }
 
     /// <summary>The levels of every owned hero added up, as the hero level achievement counts them.</summary>

@@ -46,14 +46,17 @@ public sealed class ChapterRewardNormalPopUp : ChapterRewardPopUp
             return;
         }
 
-        QueuePosition(user, claimableFree, false);
-        QueuePosition(user, claimablePremium, true);
-        var merged = new RewardBundle([.. claimableFree.Select(row => row.freeRewardData!.GetReward())
-            .Concat(claimablePremium.Select(row => row.premiumRewardData!.GetReward()))]);
-        merged.MergeSameRewards();
-        rewards.ClearRewards();
-        rewards.AddReward(merged);
-        rewards.GrantRewards(RefreshClaimAll, false);
+        SaveWrites.RunOnce(PassProgress.ClaimAction, () =>
+        {
+            QueuePosition(user, claimableFree, false);
+            QueuePosition(user, claimablePremium, true);
+            var merged = new RewardBundle([.. claimableFree.Select(row => row.freeRewardData!.GetReward())
+                .Concat(claimablePremium.Select(row => row.premiumRewardData!.GetReward()))]);
+            merged.MergeSameRewards();
+            rewards.ClearRewards();
+            rewards.AddReward(merged);
+            rewards.GrantRewards(RefreshClaimAll, false);
+        });
     }
 
     public override void OnBuyPassButton()

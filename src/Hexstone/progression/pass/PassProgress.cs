@@ -10,6 +10,9 @@ namespace Hexstone.OutGame;
 /// </summary>
 public static class PassProgress
 {
+    /// <summary>One pass claim at a time: each moves a track's position the next one builds on.</summary>
+    public const string ClaimAction = "pass-claim";
+
     public static StageRewardData? Reward(StageRewardPairData row, bool premium) =>
         premium ? row.premiumRewardData : row.freeRewardData;
 

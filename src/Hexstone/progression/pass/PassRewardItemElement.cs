@@ -96,14 +96,17 @@ public class PassRewardItemElement : Component
             return;
         }
 
-        PassProgress.Position(user, Mode, IsPremium).Write(data.chapter, data.stage,
-            () => GlobalManagerTable.EventManager?.Dispatch(PassProgress.ListEvent(Mode), this), false);
-        if (ManagerTable.GetItemRewardManager() is { } rewards)
+        SaveWrites.RunOnce(PassProgress.ClaimAction, () =>
         {
-            rewards.ClearRewards();
-            rewards.AddReward(data.GetRewardBundle());
-            rewards.GrantRewards(null, false);
-        }
+            PassProgress.Position(user, Mode, IsPremium).Write(data.chapter, data.stage,
+                () => GlobalManagerTable.EventManager?.Dispatch(PassProgress.ListEvent(Mode), this), false);
+            if (ManagerTable.GetItemRewardManager() is { } rewards)
+            {
+                rewards.ClearRewards();
+                rewards.AddReward(data.GetRewardBundle());
+                rewards.GrantRewards(null, false);
+            }
+        });
     }
 
     protected override void Awake()

@@ -5,6 +5,7 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.OutGame;
 
@@ -92,11 +93,14 @@ public class TierRewardElement : Component
             return;
         }
 
-        rank.SetGainedRewardTier(TierType,
-            () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateTierRewardList, this), false);
-        rewards.ClearRewards();
-        rewards.AddReward(new RewardBundle(new RewardData(RewardType.Gem, RewardGems)));
-        rewards.GrantRewards(null, false);
+        SaveWrites.RunOnce("tier-reward", () =>
+        {
+            rank.SetGainedRewardTier(TierType,
+                () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateTierRewardList, this), false);
+            rewards.ClearRewards();
+            rewards.AddReward(new RewardBundle(new RewardData(RewardType.Gem, RewardGems)));
+            rewards.GrantRewards(null, false);
+        });
     }
 
     protected override void Awake() => CollectionUi.Bind(RewardButton, OnRewardButton);

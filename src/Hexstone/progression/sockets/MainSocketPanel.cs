@@ -106,15 +106,13 @@ public sealed class MainSocketPanel : MainTapPanel
             return;
         }
 
-        user.GetAsset().CheckAffordable(AssetType.Coin, state.Price, () => purchase(state.Price),
+        // One upgrade at a time: each reads the saved count or level the next one builds on.
+        user.GetAsset().CheckAffordable(AssetType.Coin, state.Price,
+            () => SaveWrites.RunOnce("socket-upgrade", () => purchase(state.Price), cover: true),
             () => lobby.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Coin)));
     }
 
-    private void OpenSocket(int price)
-    {
-        GlobalManagerTable.UIManager?.ShowSubLoading();
-        SocketBoard?.OpenNewSocket(OnSocketOpened);
-    }
+    private void OpenSocket(int price) => SocketBoard?.OpenNewSocket(OnSocketOpened);
 
     private void OnSocketOpened()
     {
@@ -132,8 +130,6 @@ public sealed class MainSocketPanel : MainTapPanel
                 tutorial.NextStepIfAtStep(LobbyTutorialType.UpgradeTutorial, UpgradeTutorialStep.CreateSocket, false);
             }
         }
-
-        GlobalManagerTable.UIManager?.HideSubLoading();
     }
 
     private void BuyMergeUp(int price)
@@ -144,7 +140,6 @@ public sealed class MainSocketPanel : MainTapPanel
         }
 
         var old = user.GetProfile().GetMergeUpLevel();
-        GlobalManagerTable.UIManager?.ShowSubLoading();
         user.GetProfile().SetMergeUpLevel(old + 1, null, false);
         user.GetAsset().ChangeAsset(AssetType.Coin, -price, true, () =>
         {
@@ -154,9 +149,7 @@ public sealed class MainSocketPanel : MainTapPanel
             ManagerTable.GetLobbyUIManager()?.OpenPopUp<MergeAttackUpPopUp>(new MergeAttackUpPopUpArgs(
                 SocketUpgradeState.MergePower(data.mergeUpDataTable, old), SocketUpgradeState.MergePower(data.mergeUpDataTable, old + 1),
                 OnMergeUpPopUpClosed));
-            GlobalManagerTable.UIManager?.HideSubLoading();
-        }, false);
-        user.FlushReleasingCover();
+        }, true);
     }
 
     private void OnMergeUpPopUpClosed()
@@ -177,7 +170,6 @@ public sealed class MainSocketPanel : MainTapPanel
         }
 
         var old = user.GetProfile().GetStartSummonCount();
-        GlobalManagerTable.UIManager?.ShowSubLoading();
         user.GetProfile().SetStartSummonCount(old + 1, null, false);
         user.GetAsset().ChangeAsset(AssetType.Coin, -price, true, () =>
         {
@@ -186,9 +178,7 @@ public sealed class MainSocketPanel : MainTapPanel
             RefreshAlarm();
             ManagerTable.GetLobbyUIManager()?.OpenPopUp<StartSummonUpPopUp>(new StartSummonUpPopUpArgs(old, old + 1,
                 SocketUpgradePanel?.MoveSummonIconTrans, OnStartSummonPopUpClosed));
-            GlobalManagerTable.UIManager?.HideSubLoading();
-        }, false);
-        user.FlushReleasingCover();
+        }, true);
     }
 
     private void OnStartSummonPopUpClosed()

@@ -22,6 +22,7 @@ public sealed class ShowEnchantPopUp : PopUp
     private float firstViewHeight;
     private float secondViewHeight;
     private bool isShown;
+    private ShowEnchantPopUpArgs? undone;
 
     public Button? RollbackEnchantButton { get; set; }
 
@@ -76,21 +77,23 @@ public sealed class ShowEnchantPopUp : PopUp
 
     public void OnClickRollback()
     {
-        if (ProgressionSave.User is not { } user || Args is not ShowEnchantPopUpArgs args)
+        // One undo per shown result, also while the pop-up closes after it.
+        if (ProgressionSave.User is not { } user || Args is not ShowEnchantPopUpArgs args || ReferenceEquals(args, undone))
         {
             return;
         }
 
-        user.GetAsset().CheckAffordable(AssetType.Gem, GameConstants.EnchantRollbackPrice, () =>
+        user.GetAsset().CheckAffordable(AssetType.Gem, GameConstants.EnchantRollbackPrice, () => SaveWrites.RunOnce("enchant-undo", () =>
         {
+            undone = args;
             user.GetSocketBoard().UpdateSocket(args.Before, null, false);
             user.GetAsset().ChangeAsset(AssetType.Gem, -GameConstants.EnchantRollbackPrice, true, () =>
             {
                 GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Gem);
                 GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ChangeSocketData, this, args.Before);
                 ClosePopUp();
-            }, true);
-        }, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Gem)));
+            }, false);
+        }, cover: true), () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(AssetType.Gem)));
     }
 
     protected override void Awake()

@@ -121,8 +121,7 @@ public sealed class SocketBoard : Component
             }
 
             onOpened?.Invoke();
-        }, false);
-        user.FlushReleasingCover();
+        }, true);
     }
 
     public void SelectSocket(SocketElement element)

@@ -106,17 +106,18 @@ public sealed class SocketEnchantPopUp : PopUp
             return;
         }
 
-        var protect = ProtectedIndex >= 0 && ProtectedIndex < SocketEffectElements.Count;
+        // A first enchant rolls a whole new set: there is nothing to keep, so nothing to pay protection for.
+        var protect = ProtectedIndex >= 0 && ProtectedIndex < SocketEffectElements.Count && !Socket.HasNoEnchant();
         var asset = user.GetAsset();
         asset.CheckAffordable(AssetType.Star, GameConstants.EnchantPrice, () =>
         {
             if (protect)
             {
-                asset.CheckAffordable(AssetType.Gem, GameConstants.EnchantProtectPrice, () => Enchant(user, true), () => Lacking(AssetType.Gem));
+                asset.CheckAffordable(AssetType.Gem, GameConstants.EnchantProtectPrice, () => StartEnchant(user, true), () => Lacking(AssetType.Gem));
             }
             else
             {
-                Enchant(user, false);
+                StartEnchant(user, false);
             }
         }, () => Lacking(AssetType.Star));
     }
@@ -145,14 +146,16 @@ public sealed class SocketEnchantPopUp : PopUp
     private static void Lacking(AssetType asset) =>
         ManagerTable.GetLobbyUIManager()?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(asset));
 
+    private void StartEnchant(UserData user, bool protect) =>
+        SaveWrites.RunOnce("enchant", () => Enchant(user, protect), cover: true);
+
     private void Enchant(UserData user, bool protect)
     {
         var before = new SocketElementData(Socket!);
         var after = new SocketElementData(Socket!);
         var board = user.GetSocketBoard();
-        after.RollEnchantEffects(ProtectedIndex, board, Random);
-        var protectedIndex = ProtectedIndex;
-        GlobalManagerTable.UIManager?.ShowSubLoading();
+        var protectedIndex = protect ? ProtectedIndex : -1;
+        after.RollEnchantEffects(protectedIndex, board, Random);
         if (protect)
         {
             user.GetAsset().ChangeAsset(AssetType.Gem, -GameConstants.EnchantProtectPrice, true, null, false);
@@ -166,9 +169,7 @@ public sealed class SocketEnchantPopUp : PopUp
                 GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Gem);
                 GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Star);
             }));
-            GlobalManagerTable.UIManager?.HideSubLoading();
         }, false);
-        user.FlushReleasingCover();
     }
 }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Profile;
 
 namespace Hexstone.OutGame;
 
@@ -53,15 +54,15 @@ public sealed class SetNamePopUp : PopUp
             return;
         }
 
-        var ui = GlobalManagerTable.UIManager;
-        ui?.ShowSubLoading();
-        var profile = user.GetProfile();
-        profile.SetCompletedSetName(true, null, false);
-        profile.SetUserName(name, () =>
+        SaveWrites.RunOnce("set-name", () =>
         {
-            GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.SetUserName, this, name);
-            ClosePopUp();
-            ui?.HideSubLoading();
-        }, true);
+            var profile = user.GetProfile();
+            profile.SetCompletedSetName(true, null, false);
+            profile.SetUserName(name, () =>
+            {
+                GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.SetUserName, this, name);
+                ClosePopUp();
+            }, false);
+        }, cover: true);
     }
 }
