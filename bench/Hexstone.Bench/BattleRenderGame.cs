@@ -30,7 +30,7 @@ internal sealed class BattleRenderGame : XnaGame
 
     private readonly XnaColor[] _onePixel = new XnaColor[1];
     private HeadlessHost? _host;
-    private GameFont? _font;
+    private FontCatalog? _fonts;
     private SpriteBatchRenderBackend? _backend;
     private BattleLoad? _load;
     private int _shown;
@@ -51,8 +51,8 @@ internal sealed class BattleRenderGame : XnaGame
     protected override void LoadContent()
     {
         _host = new HeadlessHost();
-        _font = GameFont.LoadFrom(Path.Combine(Application.ContentPath, "fonts"));
-        var fonts = new FontStashFontService(_font);
+        _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
+        var fonts = new FontStashFontService(_fonts);
         Fonts.Service = fonts;
         _backend = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
         RenderSystem.Current.Backend = _backend;
@@ -69,7 +69,7 @@ internal sealed class BattleRenderGame : XnaGame
             return;
         }
 
-        using var raw = new RawReplay(GraphicsDevice, _font!);
+        using var raw = new RawReplay(GraphicsDevice, _fonts!.Get(FontCatalog.DefaultFontName));
         var engine = new double[Samples];
         var replay = new double[Samples];
         var batches = 0L;
@@ -95,7 +95,7 @@ internal sealed class BattleRenderGame : XnaGame
         RenderSystem.Current.Backend = null;
         _backend?.Dispose();
         _host?.Dispose();
-        _font?.Dispose();
+        _fonts?.Dispose();
     }
 
     private void EngineFrame()

@@ -77,7 +77,7 @@ internal sealed class UiBenchGame : XnaGame
     private readonly XnaColor[] _onePixel = new XnaColor[1];
     private readonly List<Transform> _spinning = [];
     private HeadlessHost? _host;
-    private GameFont? _font;
+    private FontCatalog? _fonts;
     private SpriteBatchRenderBackend? _backend;
     private double _firstFrameMs;
     private int _frame;
@@ -102,8 +102,8 @@ internal sealed class UiBenchGame : XnaGame
     protected override void LoadContent()
     {
         _host = new HeadlessHost();
-        _font = GameFont.LoadFrom(Path.Combine(Application.ContentPath, "fonts"));
-        var fonts = new FontStashFontService(_font);
+        _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
+        var fonts = new FontStashFontService(_fonts);
         Fonts.Service = fonts;
         _backend = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
         RenderSystem.Current.Backend = _backend;
@@ -120,7 +120,7 @@ internal sealed class UiBenchGame : XnaGame
             return;
         }
         // The two sides take turns frame by frame, so a busy machine slows both alike.
-        using var raw = new RawScene(GraphicsDevice, _font!);
+        using var raw = new RawScene(GraphicsDevice, _fonts!.Get(FontCatalog.DefaultFontName));
         var (rawMs, engineMs) = Bench.Measure.MedianMsInTurns(Warmup, Samples, () => raw.Draw(_frame++), EngineFrame);
 
         _world!.SetActive(false);
@@ -138,7 +138,7 @@ internal sealed class UiBenchGame : XnaGame
         RenderSystem.Current.Backend = null;
         _backend?.Dispose();
         _host?.Dispose();
-        _font?.Dispose();
+        _fonts?.Dispose();
     }
 
     private void EngineFrame()

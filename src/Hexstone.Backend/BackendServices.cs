@@ -13,18 +13,22 @@ namespace Hexstone.Backend;
 /// <summary>
 /// Every local service, started together over one data folder: settings, the offline switch, the database
 /// instances, authentication and the Google sign-in, protected credentials, analytics, ads, the store and the
-/// server-time endpoint.
+/// server-time endpoint. Damaged data files are restored from their backups at start (<see cref="Recovery"/> says
+/// which); one without a sound backup stops the start.
 /// </summary>
 public sealed class BackendServices : IDisposable
 {
+    private readonly OfflineSwitchWatch offlineSwitch;
+
     private BackendServices(BackendOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
         var log = options.Log;
         Settings = BackendSettingsFile.LoadOrCreate(options.DataDirectory, log);
         Connectivity = new Connectivity(Settings.Offline);
-        Databases = new RealtimeDatabaseService(options.DataDirectory, Settings.Databases, Connectivity, log, options.Clock);
-        Auth = new AuthService(options.DataDirectory, Settings.Auth, Connectivity, options.Clock, log);
+        offlineSwitch = new OfflineSwitchWatch(options.DataDirectory, Connectivity, log);
+        Databases = new RealtimeDatabaseService(options.DataDirectory, Settings.Databases, Connectivity, log, options.Clock, Recovery);
+        Auth = new AuthService(options.DataDirectory, Settings.Auth, Connectivity, options.Clock, log, Recovery);
         GoogleSignIn = new GoogleSignInService(options.DataDirectory, Settings.Auth, options.AccountPicker, Connectivity, options.Clock);
         Credentials = new ProtectedCredentialStore(options.DataDirectory, log);
         Analytics = new AnalyticsService(options.DataDirectory, Settings.Analytics, log, options.Clock);
@@ -34,11 +38,13 @@ public sealed class BackendServices : IDisposable
     }
 
     /// <summary>Starts the services; an empty default database receives the app configuration so the game starts normally.</summary>
+    /// <exception cref="DamagedDataFileException">A data file is damaged and has no sound backup; it was left as it is.</exception>
     public static BackendServices Start(BackendOptions options)
     {
         var services = new BackendServices(options);
         try
         {
+            services.Databases.OpenExisting();
             AppConfigSeeder.SeedIfEmpty(services.Databases.DefaultInstance, services.Settings.Databases.AppConfig);
             return services;
         }
@@ -50,6 +56,8 @@ public sealed class BackendServices : IDisposable
     }
 
     public BackendSettings Settings { get; }
+
+    public DataFileRecovery Recovery { get; } = new();
     public Connectivity Connectivity { get; }
     public RealtimeDatabaseService Databases { get; }
     public AuthService Auth { get; }
@@ -66,6 +74,7 @@ public sealed class BackendServices : IDisposable
 
     public void Dispose()
     {
+        offlineSwitch.Dispose();
         Ads.Dispose();
         TimeEndpoint.Dispose();
         Databases.Dispose();

@@ -35,6 +35,23 @@ public sealed class BackendServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_offline_switch_flipped_by_the_command_reaches_running_services_both_ways()
+    {
+        BackendSettingsFile.Save(_folder.Path, new BackendSettings { Ads = new AdSettings { LoadLatencyMs = 7 } });
+        using var services = Start();
+        Assert.True(services.Connectivity.IsOnline);
+
+        Assert.Equal(0, BackendCommand.Run(["offline", "on"], _folder.Path, TextWriter.Null));
+        Assert.True(SpinWait.SpinUntil(() => services.Connectivity.IsOffline, TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, BackendCommand.Run(["offline", "off"], _folder.Path, TextWriter.Null));
+        Assert.True(SpinWait.SpinUntil(() => services.Connectivity.IsOnline, TimeSpan.FromSeconds(10)));
+
+        using var next = Start();
+        Assert.True(next.Connectivity.IsOnline);
+        Assert.Equal(7, next.Settings.Ads.LoadLatencyMs);
+    }
+
+    [Fact]
     public async Task A_player_signs_in_reads_the_configuration_creates_a_save_and_finds_it_at_the_next_start()
     {
         string userId;

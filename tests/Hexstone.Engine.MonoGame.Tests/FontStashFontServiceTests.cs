@@ -4,8 +4,8 @@ namespace Hexstone.Engine.MonoGame.Tests;
 
 public class FontStashFontServiceTests
 {
-    private static readonly FontStashFontService Fonts = new(GameFont.LoadFrom(ContentFolder.Fonts));
-    private const string Name = FontStashFontService.FontName;
+    private static readonly FontStashFontService Fonts = new(new FontCatalog(ContentFolder.Fonts));
+    private const string Name = FontCatalog.DefaultFontName;
 
     [Theory]
     [InlineData("Summon 소환!", 40f, false)]

@@ -10,7 +10,7 @@ public class GameFontTests
     [InlineData("소환 Summon 42")]
     public void Measures_Hangul_and_Latin_without_a_graphics_device(string text)
     {
-        using var font = GameFont.LoadFrom(ContentFolder.Fonts);
+        using var font = GameFont.Load(Path.Combine(ContentFolder.Fonts, FontCatalog.DefaultFontName + ".ttf"));
 
         var small = font.AtSize(24).MeasureString(text);
         var large = font.AtSize(48).MeasureString(text);
@@ -24,9 +24,9 @@ public class GameFontTests
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
 
-        var error = Assert.Throws<FileNotFoundException>(() => GameFont.LoadFrom(folder));
+        var error = Assert.Throws<FileNotFoundException>(() => GameFont.Load(Path.Combine(folder, "Absent.ttf")));
 
-        Assert.Contains(Path.Combine(folder, GameFont.FileName), error.Message);
+        Assert.Contains(Path.Combine(folder, "Absent.ttf"), error.Message);
     }
 }
 

@@ -34,6 +34,9 @@ public static class WindowScenes
             Modes.Normal.NormalWindowScene.TutorialSceneName => Modes.Normal.NormalWindowScene.BuildTutorial,
             Modes.Wave.WaveWindowScene.LegendarySceneName => Modes.Wave.WaveWindowScene.BuildLegendary,
             Modes.Wave.WaveWindowScene.TutorialSceneName => Modes.Wave.WaveWindowScene.BuildTutorial,
+            Lobby.LobbyWindowScene.PackagesSceneName => Lobby.LobbyWindowScene.BuildPackages,
+            Lobby.LobbyWindowScene.DailyGiftSceneName => Lobby.LobbyWindowScene.BuildDailyGift,
+            Lobby.LobbyWindowScene.ChallengePassSceneName => Lobby.LobbyWindowScene.BuildChallengePass,
             _ => null,
         };
         if (build is null)

@@ -14,25 +14,22 @@ internal sealed class AccountStore : IDisposable
     private const string IdAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     private readonly SqliteConnection _connection;
+    private readonly SqliteBackups _backups;
     private readonly Lock _lock = new();
 
     /// <summary>
-    /// Opens the accounts file, creating it when missing. A damaged file is renamed aside and reported, and a fresh
-    /// one created: the player starts signed out instead of the game failing to start.
+    /// Opens the accounts file, creating it when missing, and backs it up, and again after every change (they are
+    /// rare: a sign-in, a link). A damaged file is replaced by its newest
+    /// sound backup; without one the open fails and the file is left as it is: a new guest account would orphan the
+    /// player's profile.
     /// </summary>
-    public AccountStore(string dataDirectory, IBackendLog log)
+    /// <exception cref="DamagedDataFileException">The file is damaged and has no sound backup.</exception>
+    public AccountStore(string dataDirectory, IBackendLog log, DataFileRecovery recovery)
     {
         var file = Path.Combine(dataDirectory, FileName);
-        try
-        {
-            _connection = CheckedSqliteFile.Open(file, Schema);
-        }
-        catch (DamagedSqliteFileException e)
-        {
-            var aside = CheckedSqliteFile.MoveAside(file);
-            log.Error($"The accounts file was damaged; it was kept as {aside} and a new one created", e);
-            _connection = CheckedSqliteFile.Open(file, Schema);
-        }
+        _backups = new SqliteBackups(file, log);
+        _connection = CheckedSqliteFile.OpenOrRestore(file, Schema, _backups, recovery, log);
+        _backups.Save(_connection, newSlot: true);
     }
 
     private const string Schema =
@@ -56,6 +53,7 @@ internal sealed class AccountStore : IDisposable
         {
             if (uid is null) Execute("DELETE FROM session");
             else Execute("INSERT OR REPLACE INTO session(slot, uid) VALUES (0, $uid)", ("$uid", uid));
+            _backups.Save(_connection, newSlot: false);
         }
     }
 
@@ -65,6 +63,7 @@ internal sealed class AccountStore : IDisposable
         {
             var uid = NewUserId();
             Execute("INSERT INTO users(uid, anonymous, created_ms) VALUES ($uid, 1, $now)", ("$uid", uid), ("$now", nowMs));
+            _backups.Save(_connection, newSlot: false);
             return Load(uid)!;
         }
     }
@@ -84,6 +83,7 @@ internal sealed class AccountStore : IDisposable
                 AddIdentity(provider, subject, uid, transaction);
             }
             transaction.Commit();
+            _backups.Save(_connection, newSlot: false);
             return Load(uid)!;
         }
     }
@@ -104,6 +104,7 @@ internal sealed class AccountStore : IDisposable
             Execute("UPDATE users SET anonymous = 0, email = COALESCE(email, $email), name = COALESCE(name, $name) WHERE uid = $uid",
                 transaction, ("$uid", uid), ("$email", email), ("$name", name));
             transaction.Commit();
+            _backups.Save(_connection, newSlot: false);
             return Load(uid)!;
         }
     }

@@ -21,9 +21,10 @@ public sealed class AuthService : IDisposable
     private readonly byte[] _tokenKey;
     private volatile AuthUser? _current;
 
-    public AuthService(string dataDirectory, AuthSettings settings, Connectivity connectivity, TimeProvider? clock = null, IBackendLog? log = null)
+    public AuthService(string dataDirectory, AuthSettings settings, Connectivity connectivity, TimeProvider? clock = null, IBackendLog? log = null,
+        DataFileRecovery? recovery = null)
     {
-        _accounts = new AccountStore(dataDirectory, log ?? NullBackendLog.Instance);
+        _accounts = new AccountStore(dataDirectory, log ?? NullBackendLog.Instance, recovery ?? new DataFileRecovery());
         _settings = settings;
         _connectivity = connectivity;
         _clock = clock ?? TimeProvider.System;

@@ -17,6 +17,7 @@ internal static class CheckedSqliteFile
     /// <exception cref="DamagedSqliteFileException">The file is not a sound SQLite database.</exception>
     public static SqliteConnection Open(string file, string setup)
     {
+        var existed = File.Exists(file);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = file,
@@ -32,6 +33,11 @@ internal static class CheckedSqliteFile
             command.CommandText = "PRAGMA quick_check";
             if (command.ExecuteScalar() is not "ok")
                 throw new DamagedSqliteFileException(file, null);
+            // A file cut below one page, or whose log was lost before its tables reached the file, reads as an
+            // empty database; every file made here holds its tables.
+            command.CommandText = "SELECT count(*) FROM sqlite_master";
+            if (existed && command.ExecuteScalar() is 0L)
+                throw new DamagedSqliteFileException(file, null);
             command.CommandText = setup;
             command.ExecuteNonQuery();
             return connection;
@@ -45,6 +51,30 @@ internal static class CheckedSqliteFile
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens the file as <see cref="Open"/> does. A damaged file is renamed aside and replaced by the newest sound
+    /// backup, which <paramref name="recovery"/> records for the player's notice; without one the file is left as it
+    /// is and the open fails: a fresh file would silently stand in for the player's data.
+    /// </summary>
+    /// <exception cref="DamagedDataFileException">The file is damaged and no sound backup of it exists.</exception>
+    public static SqliteConnection OpenOrRestore(string file, string setup, SqliteBackups backups, DataFileRecovery recovery, IBackendLog log)
+    {
+        try
+        {
+            return Open(file, setup);
+        }
+        catch (DamagedSqliteFileException e)
+        {
+            var backup = backups.NewestSound() ?? throw new DamagedDataFileException(file, e);
+            var aside = MoveAside(file);
+            File.Copy(backup, file);
+            var restored = new RestoredDataFile(file, aside, File.GetLastWriteTimeUtc(backup));
+            log.Error($"{file} was damaged; it was kept as {aside} and restored from the backup of {restored.BackupTimeUtc:u}", e);
+            recovery.Add(restored);
+            return Open(file, setup);
         }
     }
 

@@ -63,33 +63,20 @@ internal sealed class NodeStore : IDisposable
     }
 
     /// <summary>
-    /// Opens the file, creating it when missing. A damaged file is renamed aside and a fresh one created;
-    /// <paramref name="movedAside"/> then names the kept file.
+    /// Opens the file, creating it when missing; a damaged file is replaced by its newest sound backup
+    /// (<see cref="CheckedSqliteFile.OpenOrRestore"/>).
     /// </summary>
-    public static NodeStore Open(string file, out string? movedAside)
+    public static NodeStore Open(string file, SqliteBackups backups, DataFileRecovery recovery, IBackendLog log)
     {
-        movedAside = null;
-        try
-        {
-            return OpenChecked(file);
-        }
-        catch (DamagedSqliteFileException)
-        {
-            movedAside = CheckedSqliteFile.MoveAside(file);
-            return OpenChecked(file);
-        }
-    }
-
-    private static NodeStore OpenChecked(string file)
-    {
-        var connection = CheckedSqliteFile.Open(file,
+        var connection = CheckedSqliteFile.OpenOrRestore(file,
             "PRAGMA journal_mode = WAL;" +
             "PRAGMA synchronous = NORMAL;" +
             "CREATE TABLE IF NOT EXISTS nodes(path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;" +
             "CREATE TABLE IF NOT EXISTS changes(id INTEGER PRIMARY KEY AUTOINCREMENT, paths TEXT NOT NULL);" +
             // Built JSON of large nodes as of a change id: a later first read starts from it and reads again only
             // what the change log shows written since. Files without the table gain it here.
-            "CREATE TABLE IF NOT EXISTS snapshots(path TEXT PRIMARY KEY, change_id INTEGER NOT NULL, json BLOB NOT NULL) WITHOUT ROWID;");
+            "CREATE TABLE IF NOT EXISTS snapshots(path TEXT PRIMARY KEY, change_id INTEGER NOT NULL, json BLOB NOT NULL) WITHOUT ROWID;",
+            backups, recovery, log);
         try
         {
             return new NodeStore(connection);
@@ -100,6 +87,9 @@ internal sealed class NodeStore : IDisposable
             throw;
         }
     }
+
+    /// <summary>Copies the whole file, as committed so far, into its backups.</summary>
+    public void BackUp(SqliteBackups backups, bool newSlot) => backups.Save(_connection, newSlot);
 
     /// <summary>The node's leaf rows; none when it does not exist.</summary>
     public NodeRows ReadRows(DatabasePath path)
@@ -188,6 +178,8 @@ internal sealed class NodeStore : IDisposable
 
     /// <summary>Changes when another connection, in any process, has committed since the last call.</summary>
     public long DataVersion() => (long)_dataVersion.ExecuteScalar()!;
+
+    public long SizeBytes() => Scalar(_connection, "SELECT page_count * page_size FROM pragma_page_count(), pragma_page_size()") is long size ? size : 0;
 
     public long LastChangeId() => Scalar(_connection, "SELECT COALESCE(MAX(id), 0) FROM changes") is long id ? id : 0;
 

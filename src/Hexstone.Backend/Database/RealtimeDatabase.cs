@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Common;
 using Microsoft.Data.Sqlite;
@@ -6,11 +7,18 @@ namespace Hexstone.Backend.Database;
 
 /// <summary>
 /// One database instance in its own SQLite file. Work runs in order on the instance's worker thread; changes made by
-/// other processes on the same file reach this instance's listeners through the file's change log.
+/// other processes on the same file reach this instance's listeners through the file's change log. The file is
+/// backed up when opened and after every write, before the write is reported done, so a backup holds every
+/// confirmed value; a file too large for that is backed up at most so often that backing up takes a small share of
+/// the instance's time.
 /// </summary>
 public sealed class RealtimeDatabase : IDisposable
 {
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(4);
+
+    // A save-sized file; larger ones are backed up no sooner than this many times what the last backup took.
+    private const long BackupEveryWriteBytes = 512 * 1024;
+    private const int BackupCostFactor = 50;
 
     private readonly NodeStore _store;
     private readonly SerialWorker _worker;
@@ -24,28 +32,34 @@ public sealed class RealtimeDatabase : IDisposable
     private long _dataVersion;
     private long _lastChangeId;
     private bool _missedChanges;
+    private readonly SqliteBackups _backups;
+    private readonly Timer _backupTimer;
+    private bool _backupDue;
+    private long _lastBackupEnd;
+    private TimeSpan _lastBackupCost;
 
-    internal RealtimeDatabase(string url, string file, Connectivity connectivity, PushKeyGenerator pushKeys, IBackendLog log)
+    internal RealtimeDatabase(string url, string file, Connectivity connectivity, PushKeyGenerator pushKeys, IBackendLog log,
+        DataFileRecovery recovery)
     {
         Url = url;
         _connectivity = connectivity;
         _pushKeys = pushKeys;
         _log = log;
-        _store = NodeStore.Open(file, out var movedAside);
-        CorruptFileMovedTo = movedAside;
+        _backups = new SqliteBackups(file, log);
+        _store = NodeStore.Open(file, _backups, recovery, log);
+        BackUp(newSlot: true);
         _cache = new NodeCache(_store);
-        if (movedAside is not null)
-            log.Error($"Database {url} was damaged; the file was kept as {movedAside} and a new one created");
         _dataVersion = _store.DataVersion();
         _lastChangeId = _store.LastChangeId();
         _listeners = new ListenerHub(log);
         _worker = new SerialWorker("db " + url, e => log.Error($"Database {url} work failed", e));
+        _backupTimer = new Timer(_ => _worker.TryPost(() =>
+        {
+            if (_backupDue) BackUp(newSlot: false);
+        }));
     }
 
     public string Url { get; }
-
-    /// <summary>Set when the file was found damaged at open: where the damaged file was kept.</summary>
-    public string? CorruptFileMovedTo { get; }
 
     public DatabaseReference RootReference => new(this, DatabasePath.Root);
 
@@ -65,6 +79,7 @@ public sealed class RealtimeDatabase : IDisposable
         EnsureOnline();
         var id = Guard(() => Write(writes));
         if (id == _lastChangeId + 1) _lastChangeId = id;
+        BackUpAfterWrite();
         _listeners.Evaluate(Read, writes.Select(w => w.Path).ToArray());
         return id;
     });
@@ -74,6 +89,7 @@ public sealed class RealtimeDatabase : IDisposable
     {
         if (Guard(() => Read(DatabasePath.Root)) is not null) return false;
         Guard(() => Write(writes));
+        BackUpAfterWrite();
         return true;
     });
 
@@ -162,6 +178,28 @@ public sealed class RealtimeDatabase : IDisposable
         return id;
     }
 
+    private void BackUpAfterWrite()
+    {
+        var wait = _lastBackupCost * BackupCostFactor - Stopwatch.GetElapsedTime(_lastBackupEnd);
+        if (wait <= TimeSpan.Zero || _store.SizeBytes() <= BackupEveryWriteBytes)
+            BackUp(newSlot: false);
+        else if (!_backupDue)
+        {
+            _backupDue = true;
+            _backupTimer.Change(wait, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private void BackUp(bool newSlot)
+    {
+        _backupDue = false;
+        var started = Stopwatch.GetTimestamp();
+        _store.BackUp(_backups, newSlot);
+        _lastBackupEnd = Stopwatch.GetTimestamp();
+        // The first backup of a run also pays for warming up; the cost of the later ones sets their spacing.
+        if (!newSlot) _lastBackupCost = Stopwatch.GetElapsedTime(started, _lastBackupEnd);
+    }
+
     private void EnsureOnline()
     {
         if (_connectivity.IsOffline)
@@ -183,7 +221,9 @@ public sealed class RealtimeDatabase : IDisposable
     public void Dispose()
     {
         _watcher?.Dispose();
+        _backupTimer.Dispose();
         _worker.Dispose();
+        if (_backupDue) BackUp(newSlot: false);
         _store.Dispose();
     }
 

@@ -15,8 +15,9 @@ public sealed class RealtimeDatabaseService : IDisposable
     private readonly PushKeyGenerator _pushKeys;
 
     public RealtimeDatabaseService(string dataDirectory, DatabaseSettings settings, Connectivity connectivity,
-        IBackendLog log, TimeProvider? clock = null)
+        IBackendLog log, TimeProvider? clock = null, DataFileRecovery? recovery = null)
     {
+        Recovery = recovery ?? new DataFileRecovery();
         _folder = Path.Combine(dataDirectory, DatabaseLocation.Folder);
         Directory.CreateDirectory(_folder);
         _settings = settings;
@@ -27,13 +28,27 @@ public sealed class RealtimeDatabaseService : IDisposable
 
     public RealtimeDatabase DefaultInstance => GetInstance(null);
 
+    /// <summary>Damaged files found at open and restored from their backups.</summary>
+    public DataFileRecovery Recovery { get; }
+
+    /// <summary>Every configured instance whose file exists, opened now: damage is found at start, not mid-game.</summary>
+    /// <exception cref="DamagedDataFileException">A file is damaged and has no sound backup.</exception>
+    public void OpenExisting()
+    {
+        foreach (var url in _settings.AllUrls())
+        {
+            if (File.Exists(Path.Combine(_folder, DatabaseLocation.FileName(url))))
+                GetInstance(url);
+        }
+    }
+
     /// <summary>The instance at the address, opened on first use; null or empty gives the default database.</summary>
     public RealtimeDatabase GetInstance(string? url)
     {
         var address = string.IsNullOrEmpty(url) ? _settings.DefaultUrl : url;
         var file = Path.Combine(_folder, DatabaseLocation.FileName(address));
         return _instances.GetOrAdd(file, f => new Lazy<RealtimeDatabase>(
-            () => new RealtimeDatabase(address, f, _connectivity, _pushKeys, _log))).Value;
+            () => new RealtimeDatabase(address, f, _connectivity, _pushKeys, _log, Recovery))).Value;
     }
 
     public void Dispose()

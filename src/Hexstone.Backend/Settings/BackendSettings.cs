@@ -46,6 +46,10 @@ public sealed record DatabaseSettings
     public AppConfigSeed AppConfig { get; init; } = new();
 
     public string UserShardUrl(string shard) => UserUrlPrefix + shard + UserUrlSuffix;
+
+    /// <summary>The default, purchase-history, test-user and ranking addresses, then the ten user shards.</summary>
+    public IEnumerable<string> AllUrls() =>
+        [DefaultUrl, IapHistoryUrl, TestUserUrl, ChapterRankingUrl, TierRankingUrl, .. Enumerable.Range(0, 10).Select(i => UserShardUrl(i.ToString()))];
 }
 
 public sealed record AppConfigSeed

@@ -37,8 +37,13 @@ public static class BackendSettingsFile
             }
         }
         var defaults = new BackendSettings();
-        Directory.CreateDirectory(dataDirectory);
-        AtomicFile.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+        Save(dataDirectory, defaults);
         return defaults;
+    }
+
+    public static void Save(string dataDirectory, BackendSettings settings)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        AtomicFile.WriteAllText(Path.Combine(dataDirectory, FileName), JsonSerializer.Serialize(settings, Json));
     }
 }

@@ -30,7 +30,7 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
         _batch = new SpriteBatch(device);
         _textures = new AtlasTextures(device);
         _meshes = new MeshDrawer(device);
-        _text = new TextRunDrawer(fonts, new GlyphQuads(fonts.Font));
+        _text = new TextRunDrawer(fonts, new GlyphQuads());
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
     }

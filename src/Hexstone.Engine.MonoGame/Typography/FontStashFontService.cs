@@ -4,55 +4,76 @@ using Hexstone.Engine.Rendering;
 namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
-/// The engine's font metrics from the game's real typeface. Text is measured and drawn from the same glyphs at the
+/// The engine's font metrics from the game's real typefaces. Text is measured and drawn from the same glyphs at the
 /// same whole pixel size (the run's size, scaled as a whole on screen), so a laid-out line is exactly as wide as
 /// the layout thought. Kerning is off for the same reason: a run is its advances summed. Bold glyphs are the regular
-/// ones drawn twice, <see cref="BoldShift"/> of the size apart, so each is that much wider.
+/// ones drawn twice, <see cref="BoldShift"/> of the size apart, so each is that much wider. A character a font lacks
+/// is measured and drawn in the default font when that one has it (a Hangul player name among Japanese words), and
+/// lines are as tall in every font as in the default one, so a layout made for one language holds the others.
 /// </summary>
-public sealed class FontStashFontService(GameFont font) : IFontService
+public sealed class FontStashFontService(FontCatalog catalog) : IFontService
 {
-    public const string FontName = "NanumSquareRound";
-
     /// <summary>How far the second copy of a bold glyph sits to the right, as a share of the size.</summary>
     public const float BoldShift = 1f / 28f;
 
-    private readonly Dictionary<(int Size, int CodePoint), float> _advances = [];
+    /// <summary>Advances per unit of size, by the font asked for, the whole size and the character.</summary>
+    private readonly Dictionary<(string Font, int Size, int CodePoint), float> _advances = [];
+    private string _defaultFont = FontCatalog.DefaultFontName;
 
-    public string DefaultFont => FontName;
+    /// <exception cref="ArgumentException">The catalog has no font of that name.</exception>
+    public string DefaultFont
+    {
+        get => _defaultFont;
+        set => _defaultFont = catalog.Contains(value)
+            ? value
+            : throw new ArgumentException($"no font named {value} among {string.Join(", ", catalog.Names)}", nameof(value));
+    }
 
-    public GameFont Font => font;
+    public bool HasFont(string name) => catalog.Contains(name);
 
-    public bool HasFont(string name) => name == FontName;
+    /// <summary>The named font, or the current default one when there is none of that name.</summary>
+    public GameFont Font(string name) => catalog.Get(Resolve(name));
 
-    public float LineHeight(string name, float size) => font.AtSize(size).LineHeight * Stretch(size);
+    /// <summary>The font that draws the character for a label in the named font.</summary>
+    public GameFont Face(string name, int codePoint)
+    {
+        var font = Font(name);
+        if (font.HasGlyph(codePoint))
+            return font;
+        var fallback = catalog.Get(FontCatalog.DefaultFontName);
+        return fallback.HasGlyph(codePoint) ? fallback : font;
+    }
+
+    public float LineHeight(string name, float size)
+    {
+        var reference = catalog.Get(FontCatalog.DefaultFontName);
+        return reference.AtSize(size).LineHeight * reference.StretchFor(size);
+    }
 
     public float Advance(string name, float size, bool bold, int codePoint) =>
-        AdvanceAtRasterSize(GameFont.RasterSize(size), codePoint) * Stretch(size) + Emboldening(size, bold);
+        size > 0 && float.IsFinite(size) ? AdvancePerSize(Resolve(name), size, codePoint) * size + Emboldening(size, bold) : 0;
 
     public float MeasureWidth(string name, float size, bool bold, ReadOnlySpan<char> text)
     {
-        var raster = GameFont.RasterSize(size);
         var width = 0f;
-        var count = 0;
         foreach (var rune in text.EnumerateRunes())
-        {
-            width += AdvanceAtRasterSize(raster, rune.Value);
-            count++;
-        }
-        return width * Stretch(size) + count * Emboldening(size, bold);
+            width += Advance(name, size, bold, rune.Value);
+        return width;
     }
 
-    private static float Emboldening(float size, bool bold) => bold && size > 0 && float.IsFinite(size) ? size * BoldShift : 0;
+    private string Resolve(string name) => HasFont(name) ? name : _defaultFont;
 
-    /// <summary>How much a run drawn at its whole raster size is scaled to reach its exact size.</summary>
-    public static float Stretch(float size) => size > 0 && float.IsFinite(size) ? size / GameFont.RasterSize(size) : 0;
+    private static float Emboldening(float size, bool bold) => bold ? size * BoldShift : 0;
 
-    private float AdvanceAtRasterSize(int raster, int codePoint)
+    private float AdvancePerSize(string font, float size, int codePoint)
     {
-        if (!_advances.TryGetValue((raster, codePoint), out var advance))
+        var key = (font, GameFont.RasterSize(size), codePoint);
+        if (!_advances.TryGetValue(key, out var advance))
         {
-            advance = font.AtSize(raster).MeasureString(new Rune(codePoint).ToString()).X;
-            _advances.Add((raster, codePoint), advance);
+            var face = Face(font, codePoint);
+            var raster = face.RasterFor(size);
+            advance = face.AtRaster(raster).MeasureString(new Rune(codePoint).ToString()).X * face.Scale / raster;
+            _advances.Add(key, advance);
         }
         return advance;
     }

@@ -1,43 +1,91 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Hexstone.Engine.MonoGame.Typography;
 
 /// <summary>
-/// The game's one typeface (Hangul and Latin), loaded from a TTF at run time. Glyphs are rasterized on first use at
-/// each size, so any text a player types shows without a prebuilt character set.
+/// One typeface, loaded from a TTF or OTF file at run time. Glyphs are rasterized on first use at each size, so any
+/// text a player types shows without a prebuilt character set. A face fitted to a reference face draws its em as
+/// large as the reference's and sits on the same baseline, so a size means the same in every language.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
-    public const string FileName = "NanumSquareRoundB.ttf";
-
     private readonly FontSystem _system;
+    private readonly IFontSource _face;
 
-    private GameFont(FontSystem system) => _system = system;
-
-    public static GameFont LoadFrom(string fontsFolder)
+    private GameFont(string name, FontSystem system, IFontSource face, float scale, float rise)
     {
-        var path = Path.Combine(fontsFolder, FileName);
+        Name = name;
+        _system = system;
+        _face = face;
+        Scale = scale;
+        Rise = rise;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The rasterizer's size per laid-out size.</summary>
+    public float Scale { get; }
+
+    /// <summary>How far the glyphs are raised, as a share of the laid-out size, to stand on the reference's baseline.</summary>
+    public float Rise { get; }
+
+    /// <param name="reference">The face whose em and baseline this one is fitted to; none draws the face as it is.</param>
+    public static GameFont Load(string path, string? reference = null)
+    {
         if (!File.Exists(path))
-            throw new FileNotFoundException($"the game's font is missing: {path}", path);
+            throw new FileNotFoundException($"a font file is missing: {path}", path);
+        var data = File.ReadAllBytes(path);
+        var (scale, rise) = reference is null ? (1f, 0f) : Fit(FaceMetrics.Read(data), FaceMetrics.Read(File.ReadAllBytes(reference)));
+        var loader = new KeepingLoader();
         var system = new FontSystem(new FontSystemSettings
         {
-            // A page holds several hundred Hangul syllables at label sizes, so a screen of text draws in few batches,
-            // yet is small enough that making the first one does not hold up the first frame.
+            // A page holds several hundred Hangul syllables or kanji at label sizes, so a screen of text draws in few
+            // batches, yet is small enough that making the first one does not hold up the first frame.
             TextureWidth = 1024,
             TextureHeight = 1024,
             PremultiplyAlpha = true,
+            FontLoader = loader,
         });
         system.UseKernings = false;
-        system.AddFont(File.ReadAllBytes(path));
+        system.AddFont(data);
         // A glyph the face lacks shows as a visible box instead of vanishing.
         system.DefaultCharacter = '\u25A1';
-        return new GameFont(system);
+        return new GameFont(Path.GetFileNameWithoutExtension(path), system, loader.Face!, scale, rise);
     }
 
+    private static (float Scale, float Rise) Fit(FaceMetrics face, FaceMetrics reference)
+    {
+        var scale = reference.EmPerSize / face.EmPerSize;
+        return (scale, (face.AscentPerSize * scale) - reference.AscentPerSize);
+    }
+
+    /// <summary>The rasterizer's font for a laid-out size.</summary>
+    public SpriteFontBase AtSize(float pixels) => AtRaster(RasterFor(pixels));
+
+    public SpriteFontBase AtRaster(int raster) => _system.GetFont(raster);
+
     /// <summary>Fonts are kept per whole pixel size: sizes in between would each rasterize their own glyphs.</summary>
-    public SpriteFontBase AtSize(float pixels) => _system.GetFont(RasterSize(pixels));
+    public int RasterFor(float pixels) => RasterSize(pixels * Scale);
+
+    /// <summary>How much a glyph drawn at its whole raster size is scaled to reach the laid-out size.</summary>
+    public float StretchFor(float pixels) => pixels > 0 && float.IsFinite(pixels) ? pixels * Scale / RasterFor(pixels) : 0;
+
+    /// <summary>Whether the face draws the character, rather than the box that stands for a missing glyph.</summary>
+    public bool HasGlyph(int codePoint) => _face.GetGlyphId(codePoint) is not null;
 
     public static int RasterSize(float pixels) => float.IsFinite(pixels) ? Math.Max(1, (int)MathF.Round(pixels)) : 1;
 
     public void Dispose() => _system.Dispose();
+
+    /// <summary>The rasterizer's own loader, keeping the face it loads so the face can be asked for glyphs.</summary>
+    private sealed class KeepingLoader : IFontLoader
+    {
+        private readonly StbTrueTypeSharpLoader _loader = new(new StbTrueTypeSharpSettings());
+
+        public IFontSource? Face { get; private set; }
+
+        public IFontSource Load(byte[] data) => Face = _loader.Load(data);
+    }
 }

@@ -16,23 +16,23 @@ internal readonly record struct GlyphQuad(Texture2D? Texture, XnaRectangle Sourc
 }
 
 /// <summary>
-/// The quads of the game font's glyphs by raster size and code point, asked of the font once each (which
+/// The quads of the game fonts' glyphs by font, raster size and code point, asked of the font once each (which
 /// rasterizes the glyph on first use) and kept. Drawing a label is then one sprite per glyph, with no text
 /// processing per frame.
 /// </summary>
-internal sealed class GlyphQuads(GameFont font)
+internal sealed class GlyphQuads
 {
-    private readonly Dictionary<(int Raster, int CodePoint), GlyphQuad> _quads = [];
+    private readonly Dictionary<(string Font, int Raster, int CodePoint), GlyphQuad> _quads = [];
     private readonly Capture _capture = new();
 
-    public GlyphQuad Get(GraphicsDevice device, int raster, int codePoint)
+    public GlyphQuad Get(GraphicsDevice device, GameFont font, int raster, int codePoint)
     {
-        if (_quads.TryGetValue((raster, codePoint), out var quad))
+        if (_quads.TryGetValue((font.Name, raster, codePoint), out var quad))
             return quad;
         _capture.Begin(device);
-        font.AtSize(raster).DrawText(_capture, new Rune(codePoint).ToString(), XnaVector2.Zero, XnaColor.White);
+        font.AtRaster(raster).DrawText(_capture, new Rune(codePoint).ToString(), XnaVector2.Zero, XnaColor.White);
         quad = _capture.Quad;
-        _quads.Add((raster, codePoint), quad);
+        _quads.Add((font.Name, raster, codePoint), quad);
         return quad;
     }
 

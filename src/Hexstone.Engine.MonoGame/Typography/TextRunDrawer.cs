@@ -12,7 +12,7 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// Draws laid-out text runs. Glyphs are rasterized at the size they cover on screen, so text stays crisp in any
 /// window, and each glyph is placed at the advance the layout measured, so a line is exactly as wide as laid out.
 /// A shadow is the glyphs again, offset, underneath; an outline is the glyphs around a ring, which allows any
-/// outline colour. The typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
+/// outline colour. Each typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
 /// the font service measures for it. An unchanged label keeps its run, and with it the glyphs found for it.
 /// </summary>
 internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyphs)
@@ -31,12 +31,11 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
             return;
         var style = run.Style;
         command.Decompose(out var origin, out var rotation, out var axes);
-        var raster = GameFont.RasterSize(style.Size * axes.Y * viewScale);
-        var placed = Place(batch.GraphicsDevice, run, raster);
+        var placed = Place(batch.GraphicsDevice, run, style.Size * axes.Y * viewScale);
         if (placed.Glyphs.Length == 0)
             return;
         var pass = new GlyphPass(batch, placed.Glyphs, new XnaVector2(origin.X, origin.Y), MathF.SinCos(rotation), rotation,
-            new XnaVector2(axes.X, axes.Y), new XnaVector2(style.Size * axes.X / raster, style.Size * axes.Y / raster));
+            new XnaVector2(axes.X, axes.Y));
 
         var alpha = command.Color.A;
         if (style.Shadow is { } shadow && shadow.Color.A > 0)
@@ -50,9 +49,13 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         DrawWeighted(pass, style, XnaVector2.Zero, ColorConversion.Premultiplied(command.Color));
     }
 
-    /// <summary>The run's inked glyphs at one raster size, each with its pen position along the line.</summary>
-    private PlacedGlyphs Place(GraphicsDevice device, TextRun run, int raster)
+    /// <summary>
+    /// The run's inked glyphs at one size on screen, each with its pen position along the line and the scale and
+    /// rise of the face that draws it.
+    /// </summary>
+    private PlacedGlyphs Place(GraphicsDevice device, TextRun run, float screenSize)
     {
+        var raster = GameFont.RasterSize(screenSize);
         if (_placed.TryGetValue(run, out var placed) && placed.Raster == raster)
             return placed;
         var text = run.Text;
@@ -62,9 +65,11 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
-            var quad = glyphs.Get(device, raster, rune.Value);
+            var face = fonts.Face(style.Font, rune.Value);
+            var faceRaster = face.RasterFor(screenSize);
+            var quad = glyphs.Get(device, face, faceRaster, rune.Value);
             if (!quad.IsEmpty)
-                found.Add(new PlacedGlyph(quad, x));
+                found.Add(new PlacedGlyph(quad, x, style.Size * face.Scale / faceRaster, face.Rise * style.Size));
             x += fonts.Advance(style.Font, style.Size, style.Bold, rune.Value);
             i += length;
         }
@@ -87,18 +92,20 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         foreach (var glyph in pass.Glyphs)
         {
             var quad = glyph.Quad;
-            var local = new XnaVector2((offset.X + glyph.PenX) * pass.Axes.X + quad.Offset.X * pass.GlyphScale.X,
-                offset.Y * pass.Axes.Y + quad.Offset.Y * pass.GlyphScale.Y);
+            var scale = pass.Axes * glyph.Scale;
+            var local = new XnaVector2((offset.X + glyph.PenX) * pass.Axes.X + quad.Offset.X * scale.X,
+                (offset.Y - glyph.Rise) * pass.Axes.Y + quad.Offset.Y * scale.Y);
             var at = pass.Origin + new XnaVector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
-            pass.Batch.Draw(quad.Texture, at, quad.Source, color, pass.Rotation, XnaVector2.Zero, pass.GlyphScale,
-                SpriteEffects.None, 0);
+            pass.Batch.Draw(quad.Texture, at, quad.Source, color, pass.Rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0);
         }
     }
 
-    private readonly record struct PlacedGlyph(GlyphQuad Quad, float PenX);
+    /// <param name="Scale">Run pixels per pixel of the glyph's raster.</param>
+    /// <param name="Rise">Run pixels the glyph is raised by, to stand on the line's baseline.</param>
+    private readonly record struct PlacedGlyph(GlyphQuad Quad, float PenX, float Scale, float Rise);
 
     private sealed record PlacedGlyphs(int Raster, PlacedGlyph[] Glyphs);
 
     private readonly record struct GlyphPass(SpriteBatch Batch, PlacedGlyph[] Glyphs, XnaVector2 Origin,
-        (float Sin, float Cos) SinCos, float Rotation, XnaVector2 Axes, XnaVector2 GlyphScale);
+        (float Sin, float Cos) SinCos, float Rotation, XnaVector2 Axes);
 }

@@ -25,7 +25,7 @@ internal sealed class WindowGame : Game
     private readonly FrameTimer _timer = new();
     private FramePacing? _pacing;
     private SpriteBatchRenderBackend? _renderer;
-    private GameFont? _font;
+    private FontCatalog? _fonts;
     private bool _screenshotKeyHeld;
     private string? _screenshotRequest;
     private float _playedSeconds;
@@ -54,8 +54,8 @@ internal sealed class WindowGame : Game
 
     protected override void LoadContent()
     {
-        _font = GameFont.LoadFrom(Path.Combine(Application.ContentPath, "fonts"));
-        var fonts = new FontStashFontService(_font);
+        _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
+        var fonts = new FontStashFontService(_fonts);
         Fonts.Service = fonts;
         _renderer = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
         RenderSystem.Current.Backend = _renderer;
@@ -135,7 +135,7 @@ internal sealed class WindowGame : Game
         if (RenderSystem.Current.Backend == _renderer)
             RenderSystem.Current.Backend = null;
         _renderer?.Dispose();
-        _font?.Dispose();
+        _fonts?.Dispose();
         base.UnloadContent();
     }
 }

@@ -70,13 +70,15 @@ public sealed class WindowHost : GameHost
             SceneManager.LoadScene(0);
     }
 
+    // The engine shuts down first (its destroy handlers may still play or stop sounds), then the sound output, and the
+    // framework last: disposing it tears down the audio system under any sound still held.
     protected override void Dispose(bool disposing)
     {
+        base.Dispose(disposing);
         if (disposing)
         {
-            _game.Dispose();
             (_audio as IDisposable)?.Dispose();
+            _game.Dispose();
         }
-        base.Dispose(disposing);
     }
 }

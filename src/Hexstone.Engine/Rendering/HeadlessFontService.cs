@@ -11,7 +11,7 @@ public sealed class HeadlessFontService : IFontService
     public const float BoldFactor = 1.1f;
     public const float LineHeightFactor = 1.25f;
 
-    public string DefaultFont => "Default";
+    public string DefaultFont { get; set; } = "Default";
 
     public bool HasFont(string font) => true;
 

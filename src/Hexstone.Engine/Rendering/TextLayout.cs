@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Hexstone.Engine.Rendering;
 
 /// <summary>
-/// Lays text out in a box: rich-text styling, wrapping at spaces (a word longer than the line breaks between
-/// characters), explicit line breaks, line spacing, alignment, best-fit size and truncation with an ellipsis.
+/// Lays text out in a box: rich-text styling, wrapping at spaces and between ideographs and kana (a word longer than
+/// the line breaks between characters), explicit line breaks, line spacing, alignment, best-fit size and truncation with an ellipsis.
 /// </summary>
 public static class TextLayout
 {
@@ -163,7 +163,8 @@ public static class TextLayout
         {
             var start = i;
             var width = 0f;
-            var lastSpace = -1;
+            // Where the line may end and the next one begin: after a space, or between ideographs and kana.
+            var (breakEnd, breakNext) = (-1, -1);
             var end = plain.Length;
             var next = plain.Length;
             var brokeEarly = false;
@@ -176,17 +177,22 @@ public static class TextLayout
                     break;
                 }
 
+                if (i > start && LineBreaks.BetweenCharacters(plain[i - 1], c))
+                {
+                    (breakEnd, breakNext) = (i, i);
+                }
+
                 var advance = glyphs[i].Advance;
                 if (width + advance > maxWidth + Slack && i > start && c != ' ' && !char.IsLowSurrogate(c))
                 {
-                    end = lastSpace >= start ? lastSpace : i;
-                    (next, brokeEarly) = (SkipSpaces(plain, lastSpace >= start ? lastSpace + 1 : i), true);
+                    (end, next) = breakEnd > start ? (breakEnd, breakNext) : (i, i);
+                    brokeEarly = true;
                     break;
                 }
 
                 if (c == ' ')
                 {
-                    lastSpace = i;
+                    (breakEnd, breakNext) = (i, SkipSpaces(plain, i + 1));
                 }
 
                 width += advance;

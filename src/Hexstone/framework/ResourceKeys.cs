@@ -148,12 +148,13 @@ public static class ResourceKeys
             public const string StageMarker = "ui_stage_marker";
             public const string ChapterClear = "ui_chapter_clear";
             public const string SelectRing = "ui_select_ring";
+            public const string Gift = "ui_gift";
 
             public static readonly IReadOnlyList<string> All =
             [
                 Panel, PanelHeader, ButtonGreen, ButtonBlue, ButtonYellow, ButtonRed, ButtonGray, TabOn, TabOff,
                 GaugeBack, GaugeFill, Close, ToggleOn, ToggleOff, Lock, TierPointOn, TierPointOff, GaugeDot, GaugeDotLit,
-                BossMark, StageMarker, ChapterClear, SelectRing,
+                BossMark, StageMarker, ChapterClear, SelectRing, Gift,
             ];
         }
 

@@ -6,7 +6,7 @@ namespace Hexstone.Framework;
 /// <summary>
 /// Keeps the save cipher's key and check bytes in the data folder, readable by the owner only. An install without
 /// the file (or with a damaged one) gets a fresh pair; snapshots written under a lost pair then fail their check
-/// and are dropped by the saved-game loader.
+/// and are dropped by the saved-game loader. A damaged file is kept aside under its own name, not overwritten.
 /// </summary>
 public static class SaveCipherSettingsFile
 {
@@ -18,6 +18,12 @@ public static class SaveCipherSettingsFile
         if (TryLoad(path) is { } stored)
         {
             return stored;
+        }
+
+        if (File.Exists(path))
+        {
+            var aside = Backend.Common.AtomicFile.MoveAside(path, "invalid");
+            Engine.Log.Error($"The save cipher file was damaged; it was kept as {aside} and a new one created.");
         }
 
         var created = SaveCipherSettings.Generate();

@@ -74,14 +74,14 @@ public sealed class AssetSaveData
         loaded = json;
         foreach (var (key, value) in Ints())
         {
-            value.SetLocal(JsonGetOrDefault.GetInt(json, key, 0));
+            value.SetLocal(JsonGetOrDefault.GetInt(json, key, value.Get()));
         }
 
-        isCreatingEnergy.SetLocal(JsonGetOrDefault.GetBool(json, "isCreatingEnergy", false));
-        freeEnergyRemainCount.SetLocal(JsonGetOrDefault.GetInt(json, "freeEnergyRemainCount", 0));
+        isCreatingEnergy.SetLocal(JsonGetOrDefault.GetBool(json, "isCreatingEnergy", isCreatingEnergy.Get()));
+        freeEnergyRemainCount.SetLocal(JsonGetOrDefault.GetInt(json, "freeEnergyRemainCount", freeEnergyRemainCount.Get()));
         foreach (var (key, value) in Times())
         {
-            value.SetLocal(JsonGetOrDefault.GetString(json, key, ""));
+            value.SetLocal(JsonGetOrDefault.GetString(json, key, value.GetText()));
         }
     }
 
@@ -120,6 +120,11 @@ public sealed class AssetSaveData
     public int GetSilverChestRemainCount() => silverChestRemainCount.Get();
 
     public int GetGoldChestRemainCount() => goldChestRemainCount.Get();
+
+    /// <summary>The cycle counts with openings still waiting for their write: what the next roll and opening use.</summary>
+    public int GetPendingSilverChestRemainCount() => silverChestRemainCount.GetPending();
+
+    public int GetPendingGoldChestRemainCount() => goldChestRemainCount.GetPending();
 
     public int GetFreeEnergyRemainCount() => freeEnergyRemainCount.Get();
 

@@ -27,6 +27,21 @@ public sealed class DailyPackageSaveData
     public bool IsRefreshDue(DailyPackageType type) =>
         lastUpdateTimes.TryGetValue(type, out var time) && ServerTime.TodayStart > time.GetTime();
 
+    /// <summary>
+    /// Due, and not already marked taken in a write still on its way: the check before granting a package, so a
+    /// second request before the first is written grants nothing.
+    /// </summary>
+    public bool IsTakeable(DailyPackageType type)
+    {
+        if (!IsRefreshDue(type))
+        {
+            return false;
+        }
+
+        SaveWrites.Pending(lastUpdateTimes[type].Path, out var queued);
+        return !queued;
+    }
+
     public void MarkBought(DailyPackageType type, Action? onDone, bool saveNow)
     {
         if (!lastUpdateTimes.TryGetValue(type, out var time))

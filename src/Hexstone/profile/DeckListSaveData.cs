@@ -73,8 +73,8 @@ public sealed class DeckListSaveData
     public string PartPath { get; }
 
     /// <summary>
-    /// Reads the stored decks; a deck without its index or six heroes is kept at its default. A deck holding a
-    /// Legendary hero goes back to the default deck, written with the next send.
+    /// Reads the stored decks; a deck without its index or six heroes, or with an index past the three decks, is
+    /// kept at its default. <see cref="Repair"/> then holds them to the heroes the player has.
     /// </summary>
     public void LoadFromJson(JsonObject? json)
     {
@@ -86,7 +86,7 @@ public sealed class DeckListSaveData
         loaded = json;
         foreach (var (_, member) in json)
         {
-            if (member is not JsonObject deckJson || !JsonRead.TryInt(deckJson["deckIndex"], out var index))
+            if (member is not JsonObject deckJson || !JsonRead.TryInt(deckJson["deckIndex"], out var index) || !decks.ContainsKey(index))
             {
                 continue;
             }
@@ -97,16 +97,45 @@ public sealed class DeckListSaveData
                 decks[index] = new DeckSaveData(index, [.. heroes.Take(DeckSaveData.SlotCount).Select(h => (HeroType)h)]);
             }
         }
+    }
 
+    /// <summary>
+    /// Mends the loaded decks: a deck holding a Legendary hero goes back to the default deck, and a hero that is
+    /// unknown, not owned or already in the deck gives its slot to an owned hero not in it, the default heroes
+    /// first. A mended deck is written with the next send.
+    /// </summary>
+    public void Repair(InventorySaveData inventory)
+    {
+        bool Usable(HeroType hero) =>
+            registry.heroDataTable.TryGetValue(hero, out var record) && record.gradeType != GradeType.Legendary && inventory.HasHero(hero);
+
+        var candidates = DeckSaveData.DefaultHeroes.Concat(registry.heroDataTable.Keys.Order()).Distinct().Where(Usable).ToList();
         foreach (var deck in decks.Values.ToList())
         {
-            if (deck.heroTypeList.Any(IsLegendary))
+            IReadOnlyList<HeroType> heroes = deck.heroTypeList.Any(IsLegendary) ? DeckSaveData.DefaultHeroes : deck.heroTypeList;
+            var slots = new List<HeroType?>();
+            foreach (var hero in heroes)
             {
-                for (var slot = 0; slot < DeckSaveData.SlotCount; slot++)
-                {
-                    SetDeckSlot(deck.deckIndex, slot, DeckSaveData.DefaultHeroes[slot], null, false);
-                }
+                slots.Add(Usable(hero) && !slots.Contains(hero) ? hero : null);
             }
+
+            var spare = new Queue<HeroType>(candidates.Where(hero => !slots.Contains(hero)));
+            if (spare.Count < slots.Count(hero => hero is null))
+            {
+                Log.Warning($"Deck {deck.deckIndex} cannot be mended: the player has too few heroes; it is left as stored.");
+                continue;
+            }
+
+            var mended = slots.Select(hero => hero ?? spare.Dequeue()).ToArray();
+            if (mended.SequenceEqual(deck.heroTypeList))
+            {
+                continue;
+            }
+
+            Log.Warning($"Deck {deck.deckIndex} held heroes it cannot hold; it is mended to {string.Join(", ", mended)}.");
+            var repaired = new DeckSaveData(deck.deckIndex, mended);
+            decks[deck.deckIndex] = repaired;
+            SaveWrites.Write(PartPath + MemberName(deck.deckIndex), repaired.ToJson(), () => Log.Info("Complete update deck."), false);
         }
     }
 

@@ -29,9 +29,6 @@ public sealed class GlobalFirebaseManager : Component
     /// <summary>Every player's node lives in the test instance instead of a shard.</summary>
     public bool isTestUserDb { get; set; }
 
-    /// <summary>The ranking updates report completion.</summary>
-    public bool isTestPassUpdateLeaderBoard { get; set; }
-
     public WriteQueue Queue { get; }
 
     /// <summary>The instance of the signed-in player's node; the target of every flush.</summary>
@@ -173,20 +170,30 @@ public sealed class GlobalFirebaseManager : Component
 
     public bool TryGetPendingValue(string path, out JsonNode? value) => Queue.TryGetPending(path, out value);
 
-    public void UpdateTierRanking(TierType tier, int point, int round, IReadOnlyList<HeroType> deck, Action? onDone)
-    {
-        if (isTestPassUpdateLeaderBoard)
-        {
-            onDone?.Invoke();
-        }
-    }
+    /// <summary>Puts the player's tier entry, as the tier leaderboard reads it, under the player's id.</summary>
+    public void UpdateTierRanking(TierType tier, int point, int round, IReadOnlyList<HeroType> deck, Action? onDone) =>
+        WriteRanking(ResourceKeys.UserDatabaseKeys.TierRanking, new JsonObject { ["tier"] = (int)tier, ["point"] = point, ["round"] = round },
+            deck, onDone);
 
-    public void UpdateChapterRanking(int chapter, int stage, IReadOnlyList<HeroType> deck, Action? onDone)
+    /// <summary>Puts the player's chapter entry, as the chapter leaderboard reads it, under the player's id.</summary>
+    public void UpdateChapterRanking(int chapter, int stage, IReadOnlyList<HeroType> deck, Action? onDone) =>
+        WriteRanking(ResourceKeys.UserDatabaseKeys.ChapterRanking, new JsonObject { ["chapter"] = chapter, ["stage"] = stage }, deck,
+            onDone);
+
+    /// <summary>One entry per player, replaced whole, stamped with the server time; onDone runs once it is written.</summary>
+    private void WriteRanking(string dbKey, JsonObject entry, IReadOnlyList<HeroType> deck, Action? onDone)
     {
-        if (isTestPassUpdateLeaderBoard)
+        if (GameConstants.CurrentUserId is not { Length: > 0 } userId || GetDatabaseManager() is not { } database)
         {
-            onDone?.Invoke();
+            Log.Error("The ranking of " + dbKey + " was not updated: nobody is signed in or the backend is not started.");
+            return;
         }
+
+        entry["name"] = GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user.GetProfile().GetUserName() : "";
+        entry["deck"] = new JsonArray([.. deck.Select(hero => (JsonNode?)(int)hero)]);
+        entry["updateTime"] = ServerTime.Now.ToString("o", CultureInfo.InvariantCulture);
+        database.SetValue(dbKey, GameConstants.RankingPath() + "/" + userId, entry, onDone,
+            () => Log.Error("The ranking of " + dbKey + " could not be written."));
     }
 
     public static (int chapter, int stage) MakePair(int chapter, int stage) => (chapter, stage);

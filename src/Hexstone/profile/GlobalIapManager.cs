@@ -16,6 +16,10 @@ public sealed class GlobalIapManager : Component, IStoreListener
     private readonly List<PurchasedProduct> awaitingSave = [];
     private IReadOnlyList<StoreProduct>? storeProducts;
     private bool initializationRequested;
+    private float initializeRetryAt;
+    private float initializeRetrySeconds = FirstInitializeRetrySeconds;
+    private const float FirstInitializeRetrySeconds = 2f;
+    private const float LastInitializeRetrySeconds = 60f;
 
     public List<IapProductData> productList { get; set; } = IapProductData.DefaultCatalogue();
 
@@ -29,7 +33,7 @@ public sealed class GlobalIapManager : Component, IStoreListener
 
     protected override void Update()
     {
-        if (!initializationRequested && Store is not null)
+        if (!initializationRequested && Store is not null && Time.RealtimeSinceStartup >= initializeRetryAt)
         {
             initializationRequested = true;
             InitializePurchasing();
@@ -150,6 +154,7 @@ public sealed class GlobalIapManager : Component, IStoreListener
     {
         Log.Info("OnInitialized: PASS");
         storeProducts = products;
+        initializeRetrySeconds = FirstInitializeRetrySeconds;
     }
 
     public void OnInitializeFailed(InitializationFailureReason reason, string message)
@@ -168,7 +173,10 @@ public sealed class GlobalIapManager : Component, IStoreListener
                 break;
         }
 
+        // Asked again later, each wait twice the last: an unreachable store is not asked every frame.
         initializationRequested = false;
+        initializeRetryAt = Time.RealtimeSinceStartup + initializeRetrySeconds;
+        initializeRetrySeconds = Math.Min(initializeRetrySeconds * 2, LastInitializeRetrySeconds);
     }
 
     /// <summary>

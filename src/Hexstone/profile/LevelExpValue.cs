@@ -21,7 +21,7 @@ public sealed class LevelExpValue(string? path, int level = 1, int exp = 0)
     {
         if (json is not null)
         {
-            SetLocal(JsonGetOrDefault.GetInt(json, "level", 0), JsonGetOrDefault.GetInt(json, "exp", 0));
+            SetLocal(JsonGetOrDefault.GetInt(json, "level", level), JsonGetOrDefault.GetInt(json, "exp", exp));
         }
     }
 

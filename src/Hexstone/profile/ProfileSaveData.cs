@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Hexstone.Engine;
 using Hexstone.Framework;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
@@ -75,15 +76,15 @@ public sealed class ProfileSaveData
         }
 
         loaded = json;
-        userName.SetLocal(JsonGetOrDefault.GetString(json, "userName", ""));
+        userName.SetLocal(JsonGetOrDefault.GetString(json, "userName", userName.Get()));
         foreach (var (key, value) in Numbers())
         {
-            value.SetLocal(JsonGetOrDefault.GetInt(json, key, key == "mgergeUpLevel" ? value.Get() : 0));
+            value.SetLocal(JsonGetOrDefault.GetInt(json, key, value.Get()));
         }
 
         foreach (var (key, value) in Flags())
         {
-            value.SetLocal(JsonGetOrDefault.GetBool(json, key, false));
+            value.SetLocal(JsonGetOrDefault.GetBool(json, key, value.Get()));
         }
 
         levelAndExp.Load(JsonGetOrDefault.GetObject(json, "levelAndExp", null));
@@ -151,6 +152,19 @@ public sealed class ProfileSaveData
     public void SetMergeUpLevel(int value, Action? onDone, bool saveNow) => mergeUpLevel.Write(value, onDone, saveNow);
 
     public void SetNowDeckIndex(int value, Action? onDone, bool saveNow) => nowDeckIndex.Write(value, onDone, saveNow);
+
+    /// <summary>A stored deck index outside the decks goes back to the first deck, written with the next send.</summary>
+    public void KeepDeckIndexWithin(int deckCount)
+    {
+        if (nowDeckIndex.Get() >= 0 && nowDeckIndex.Get() < deckCount)
+        {
+            return;
+        }
+
+        Log.Warning($"The stored deck index {nowDeckIndex.Get()} names no deck; the first deck is used.");
+        nowDeckIndex.SetLocal(0);
+        nowDeckIndex.Write(0, null, false);
+    }
 
     public void SetChapterPlayTotalCount(int value, Action? onDone, bool saveNow) =>
         chapterPlayTotalCount.Write(value, SaveWrites.Then(onDone, () =>

@@ -41,10 +41,10 @@ public sealed class RankSaveData
         loaded = json;
         isActiveSuperTier.SetLocal(JsonGetOrDefault.GetBool(json, "isActiveSuperTier", false));
         lastUpdateTime.SetLocal(JsonGetOrDefault.GetString(json, "lastUpdateTime", ""));
-        tier.SetLocal(JsonGetOrDefault.GetInt(json, "tier", 0));
+        tier.SetLocal(JsonGetOrDefault.GetInt(json, "tier", tier.Get()));
         point.SetLocal(JsonGetOrDefault.GetInt(json, "point", 0));
         topRound.SetLocal(JsonGetOrDefault.GetInt(json, "topRound", 0));
-        gainedRewardTier.SetLocal(JsonGetOrDefault.GetInt(json, "gainedRewardTier", 0));
+        gainedRewardTier.SetLocal(JsonGetOrDefault.GetInt(json, "gainedRewardTier", gainedRewardTier.Get()));
         if (ServerTime.TodayStart > lastUpdateTime.GetTime())
         {
             lastUpdateTime.WriteNow(null, false);

@@ -36,6 +36,10 @@ public static class SaveWrites
         return value;
     }
 
+    /// <summary>The confirmed value at the path with every queued, unconfirmed write at, above or below it applied.</summary>
+    public static JsonNode? Shown(string path, JsonNode? confirmed) =>
+        GlobalManagerTable.FirebaseManager is { } front ? front.Queue.Shown(path, confirmed) : confirmed;
+
     /// <summary>Combines actions so each runs in order, later ones even when an earlier one throws.</summary>
     public static Action? Then(Action? first, Action? second) => first is null ? second : second is null ? first : () =>
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Hexstone.Backend.Common;
 using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
@@ -17,6 +18,7 @@ public sealed class UIManager_Login : UIManager
     private const string MaintenanceKey = "maintenance";
     private const string SeventeenZeros = "00000000000000000";
     private const float ConfigRetrySeconds = 3f;
+    private const float BackendRetrySeconds = 3f;
     private static Action<DataSnapshot>? maintenanceHandler;
     private bool serverTimeFetched;
 
@@ -79,15 +81,34 @@ public sealed class UIManager_Login : UIManager
         ShowProgress(LocalizationKeys.TitleLoading0);
         yield return new WaitForSeconds(0.5f);
         ShowProgress(LocalizationKeys.TitleLoading1);
-        try
+        while (true)
         {
-            BackendEndpoints.Apply(GameBackend.Services);
+            try
+            {
+                BackendEndpoints.Apply(GameBackend.Services);
+                break;
+            }
+            catch (DamagedDataFileException error)
+            {
+                // Going on would sign in over an empty file and write a new profile under the player's id.
+                Log.Exception(error, "Backend start");
+                GameDataErrorScreen.Build(Transform, DamagedSaveScreen.Title, error.File, DamagedSaveScreen.Advice);
+                yield break;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                Log.Exception(error, "Backend start");
+                SystemNotices.ShowToast(LocalizationKeys.ToastNetworkCheck);
+            }
+
+            yield return new WaitForSecondsRealtime(BackendRetrySeconds);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+
+        // The player reads what was restored before the game goes on to another scene.
+        var restored = ShowRestoredFiles(GameBackend.Services.Recovery);
+        while (restored is { IsOpen: true })
         {
-            Log.Exception(error, "Backend start");
-            SystemNotices.ShowToast(LocalizationKeys.ToastNetworkCheck);
-            yield break;
+            yield return null;
         }
 
         serverTimeFetched = false;
@@ -103,7 +124,34 @@ public sealed class UIManager_Login : UIManager
             yield return null;
         }
 
-        GlobalManagerTable.FirebaseManager?.StartFirebase(OnBackendReady, null);
+        StartBackend();
+    }
+
+    // A failed start tells the player and tries again, as the server-time step does.
+    private void StartBackend() =>
+        GlobalManagerTable.FirebaseManager?.StartFirebase(OnBackendReady, () =>
+        {
+            SystemNotices.ShowToast(LocalizationKeys.ToastNetworkCheck);
+            StartRoutine(RetryBackendStart());
+        });
+
+    private IEnumerator RetryBackendStart()
+    {
+        yield return new WaitForSecondsRealtime(BackendRetrySeconds);
+        StartBackend();
+    }
+
+    private SimpleNoticePopUp? ShowRestoredFiles(DataFileRecovery recovery)
+    {
+        if (recovery.TakeUnannounced() is not { Count: > 0 } restored)
+        {
+            return null;
+        }
+
+        var oldest = restored.Min(file => file.BackupTimeUtc).ToLocalTime();
+        var text = string.Format(GlobalManagerTable.LocalizationManager?.GetWord(LoginWords.SaveRestored) ?? LoginWords.SaveRestored,
+            oldest.ToString("g", System.Globalization.CultureInfo.CurrentCulture));
+        return OpenPopUp<SimpleNoticePopUp>(new SimpleNoticePopUpArgs(text));
     }
 
     public void OnBackendReady()

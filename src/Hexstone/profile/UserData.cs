@@ -69,7 +69,8 @@ public sealed class UserData(GlobalDataManager registry)
 
     /// <summary>
     /// Loads each part from its child of the node; a missing child or one of the wrong JSON kind leaves the part at
-    /// its defaults. The stored sign-up time is kept; the login time is stamped and sent with the loaders' writes.
+    /// its defaults. The decks are then mended against the heroes owned. The stored sign-up time is kept; the login
+    /// time is stamped and sent with the loaders' writes.
     /// </summary>
     public void LoadFromJson(JsonObject? node, Action? onDone)
     {
@@ -89,6 +90,8 @@ public sealed class UserData(GlobalDataManager registry)
         p.Quest.LoadFromJson(Child(node, "quest"));
         p.Rank.Load(Child(node, "rank"));
         p.DailyPackage.Load(Child(node, "dailyPackage"));
+        p.DeckList.Repair(p.Inventory);
+        p.Profile.KeepDeckIndexWithin(p.DeckList.GetDecks().Count);
         if (node is not null && JsonGetOrDefault.GetString(node, SignUpTimeKey, "") is { Length: > 0 } signUp)
         {
             p.SignUpTime.SetLocal(signUp);
@@ -97,7 +100,10 @@ public sealed class UserData(GlobalDataManager registry)
         p.LastLoginTime.WriteNow(onDone, true);
     }
 
-    /// <summary>Every part and both times in one update that replaces each part's node whole.</summary>
+    /// <summary>
+    /// Every part and both times in one update that replaces each part's node whole, as the game shows them: values
+    /// still waiting for their write are part of it.
+    /// </summary>
     public void SaveAll(Action? onDone)
     {
         var p = Current;
@@ -118,9 +124,9 @@ public sealed class UserData(GlobalDataManager registry)
             new(p.Rank.PartPath, p.Rank.ToJson()),
             new(p.DailyPackage.PartPath, p.DailyPackage.ToJson()),
             new(p.LastLoginTime.Path, p.LastLoginTime.GetText()),
-            new(p.SignUpTime.Path, PendingText(p.SignUpTime)),
+            new(p.SignUpTime.Path, p.SignUpTime.GetText()),
         };
-        SaveWrites.WriteMany(values, () =>
+        SaveWrites.WriteMany(values.Select(v => KeyValuePair.Create(v.Key, SaveWrites.Shown(v.Key, v.Value))).ToList(), () =>
         {
             onDone?.Invoke();
             Log.Info("Complete save user.");
@@ -175,9 +181,6 @@ public sealed class UserData(GlobalDataManager registry)
     private static string Path(string key) => GameUtil.MakeSavePath(key, true);
 
     private static JsonObject? Child(JsonObject? node, string key) => node?[key] as JsonObject;
-
-    private static string PendingText(SavedTime time) =>
-        SaveWrites.Pending(time.Path, out var found) is JsonValue text && found ? text.ToString() : time.GetText();
 
     // One subscription per time manager; the handlers act on whatever parts are held when the day turns.
     private void WatchDayChange()

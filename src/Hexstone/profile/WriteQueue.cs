@@ -4,14 +4,14 @@ using Hexstone.Engine;
 namespace Hexstone.Profile;
 
 /// <summary>
-/// The pending save changes by path, sent as one multi-path update. Values queued while an update is in flight
-/// wait for the next send; a failed update keeps its values (newer ones win) and its success actions for the retry.
-/// Main thread only.
+/// The pending save changes by path, sent as one multi-path update. A later write wins over an earlier one of the
+/// same path, of its ancestor or of its descendant. Values queued while an update is in flight wait for the next send;
+/// a failed update keeps its values (newer ones win) and its success actions for the retry. Main thread only.
 /// </summary>
 public sealed class WriteQueue
 {
     private readonly Action<IReadOnlyDictionary<string, JsonNode?>, Action, Action> send;
-    private OrderedDictionary<string, JsonNode?> pending = new(StringComparer.Ordinal);
+    private PendingWrites pending = new();
     private List<Action> successActions = [];
     private List<Action> failureActions = [];
     private Batch? inFlight;
@@ -39,7 +39,7 @@ public sealed class WriteQueue
         ArgumentNullException.ThrowIfNull(values);
         foreach (var (path, value) in values)
         {
-            pending[path] = value;
+            pending.Put(path, value);
         }
 
         Register(onSuccess, onFailure);
@@ -73,28 +73,30 @@ public sealed class WriteQueue
         }
 
         var batch = new Batch(pending, successActions, failureActions);
-        pending = new OrderedDictionary<string, JsonNode?>(StringComparer.Ordinal);
+        pending = new PendingWrites();
         successActions = [];
         failureActions = [];
         inFlight = batch;
-        send(batch.Values, () => Succeeded(batch), () => Failed(batch));
+        send(batch.Writes.Values, () => Succeeded(batch), () => Failed(batch));
     }
 
-    /// <summary>The newest value queued for the path and not yet confirmed.</summary>
+    /// <summary>
+    /// The newest value queued for the path, or for a node above it, and not yet confirmed (null for a removed node).
+    /// </summary>
     public bool TryGetPending(string path, out JsonNode? value)
     {
-        if (pending.TryGetValue(path, out value))
-        {
-            return true;
-        }
-
-        if (inFlight is not null && inFlight.Values.TryGetValue(path, out value))
-        {
-            return true;
-        }
-
         value = null;
-        return false;
+        var found = inFlight is not null && inFlight.Writes.Overlay(path, ref value, known: false);
+        return pending.Overlay(path, ref value, known: found) || found;
+    }
+
+    /// <summary>What the game shows at the path: the confirmed value with every unconfirmed write at, above or below it.</summary>
+    public JsonNode? Shown(string path, JsonNode? confirmed)
+    {
+        var value = confirmed;
+        inFlight?.Writes.Overlay(path, ref value, known: true);
+        pending.Overlay(path, ref value, known: true);
+        return value;
     }
 
     private void Register(Action? onSuccess, Action? onFailure)
@@ -136,13 +138,7 @@ public sealed class WriteQueue
 
         inFlight = null;
         sendAfterFlight = false;
-        var merged = new OrderedDictionary<string, JsonNode?>(batch.Values, StringComparer.Ordinal);
-        foreach (var (path, value) in pending)
-        {
-            merged[path] = value;
-        }
-
-        pending = merged;
+        pending = new PendingWrites(batch.Writes, pending);
         successActions = [.. batch.SuccessActions, .. successActions];
         HasFailedBatch = true;
         RunAll(batch.FailureActions, "save failure");
@@ -173,7 +169,7 @@ public sealed class WriteQueue
     }
 
     private sealed record Batch(
-        OrderedDictionary<string, JsonNode?> Values,
+        PendingWrites Writes,
         List<Action> SuccessActions,
         List<Action> FailureActions);
 }

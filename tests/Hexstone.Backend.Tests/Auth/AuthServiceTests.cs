@@ -1,4 +1,5 @@
 using Hexstone.Backend.Auth;
+using Hexstone.Backend.Common;
 
 namespace Hexstone.Backend.Tests.Auth;
 
@@ -130,24 +131,35 @@ public sealed class AuthServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("truncated")]
-    public async Task A_damaged_accounts_file_is_reported_kept_aside_and_the_player_starts_signed_out(string damage)
+    [InlineData("garbage", true)]
+    [InlineData("truncated", true)]
+    [InlineData("truncated", false)]
+    public async Task A_damaged_accounts_file_is_restored_from_its_backup_and_never_replaced_by_a_new_guest(string damage, bool backedUp)
     {
         var first = await _fx.Auth.SignInAnonymouslyAsync();
         var file = Path.Combine(_fx.DataPath, AccountStore.FileName);
+        byte[] damaged = [];
 
-        _fx.Restart(() =>
+        var restart = Record.Exception(() => _fx.Restart(() =>
         {
+            if (!backedUp) Directory.Delete(Path.Combine(_fx.DataPath, SqliteBackups.Folder), recursive: true);
             var bytes = File.ReadAllBytes(file);
-            File.WriteAllBytes(file, damage == "garbage" ? System.Text.Encoding.ASCII.GetBytes(new string('#', 4096)) : bytes[..(bytes.Length / 2)]);
-        });
+            damaged = damage == "garbage" ? System.Text.Encoding.ASCII.GetBytes(new string('#', 4096)) : bytes[..(bytes.Length / 2)];
+            File.WriteAllBytes(file, damaged);
+            File.Delete(file + "-wal");
+        }));
 
-        Assert.Null(_fx.Auth.CurrentUserId);
+        if (!backedUp)
+        {
+            Assert.IsType<DamagedDataFileException>(restart);
+            Assert.Equal(damaged, File.ReadAllBytes(file));
+            return;
+        }
+
+        Assert.Null(restart);
+        Assert.Equal(first.User.UserId, _fx.Auth.CurrentUserId);
         Assert.Single(Directory.GetFiles(_fx.DataPath, AccountStore.FileName + ".corrupt-*"));
-        Assert.Contains(_fx.Log.Lines, line => line.Contains("accounts file was damaged"));
-        var next = await _fx.Auth.SignInAnonymouslyAsync();
-        Assert.NotEqual(first.User.UserId, next.User.UserId);
+        Assert.Contains(_fx.Log.Lines, line => line.Contains("restored from the backup"));
     }
 
     [Fact]

@@ -10,7 +10,8 @@ namespace Hexstone.Backend.Tests.ChildProcess;
 
 /// <summary>
 /// The test assembly run as a program: "burst DIR" writes ten-path updates without end (printing "ready" after the
-/// first), "set DIR PATH JSON" writes one value and exits, "listen DIR PATH" prints the node's JSON at start and after
+/// first), "confirm DIR N" writes N values a player's pace apart, printing "confirmed n" once each is written, then
+/// waits for its input to close, "set DIR PATH JSON" writes one value and exits, "listen DIR PATH" prints the node's JSON at start and after
 /// every change until its input closes, "analytics DIR WRITER N" logs N events of several kilobytes tagged with the
 /// writer. The tests start it with <see cref="Start"/>.
 /// </summary>
@@ -31,6 +32,15 @@ public static class HelperProgram
                     root.UpdateChildrenAsync(BurstUpdate(n)).GetAwaiter().GetResult();
                     if (n == 1) Console.WriteLine("ready");
                 }
+            case "confirm":
+                for (var n = 1; n <= int.Parse(args[2], CultureInfo.InvariantCulture); n++)
+                {
+                    root.Child($"users/u1/coins/c{n}").SetValueAsync(n).GetAwaiter().GetResult();
+                    Console.WriteLine($"confirmed {n}");
+                    Thread.Sleep(100);
+                }
+                Console.In.ReadLine();
+                return 0;
             case "set":
                 root.Child(args[2]).SetRawJsonValueAsync(args[3]).GetAwaiter().GetResult();
                 return 0;

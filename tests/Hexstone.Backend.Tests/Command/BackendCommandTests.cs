@@ -48,21 +48,66 @@ public sealed class BackendCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1.0.9", "\"1.0.9\"")]
     [InlineData("\"quoted\"", "\"quoted\"")]
     [InlineData("{\"a\":[1,2]}", "{\"a\":[1,2]}")]
     [InlineData("12", "12")]
-    public void A_value_is_json_or_else_text(string value, string stored)
+    [InlineData("true", "true")]
+    [InlineData("--text 1.0.9", "\"1.0.9\"")]
+    [InlineData("--text tru", "\"tru\"")]
+    public void A_value_is_json_or_text_given_with_its_switch(string value, string stored)
     {
-        Run("set", "Common/version/aosVer", value);
+        Assert.Equal(0, Run(["set", "Common/version/aosVer", .. value.Split(' ')]).Code);
         Assert.Equal((0, stored), Run("get", "Common/version/aosVer"));
+    }
+
+    [Theory]
+    [InlineData("12x")]
+    [InlineData("tru")]
+    [InlineData("1.0.9")]
+    [InlineData("{\"a\":")]
+    public void A_value_that_is_not_json_is_refused_and_nothing_is_stored(string value)
+    {
+        Run("set", "Common/maintenance", "false");
+
+        var (code, output) = Run("set", "Common/maintenance", value);
+
+        Assert.Equal(1, code);
+        Assert.Contains("is not JSON", output);
+        Assert.Contains("--text", output);
+        Assert.Equal((0, "false"), Run("get", "Common/maintenance"));
+    }
+
+    [Fact]
+    public void A_value_is_read_from_a_file_or_from_standard_input()
+    {
+        var file = Path.Combine(_folder.Path, "deck.json");
+        File.WriteAllText(file, """{"d0":{"deckIndex":0,"heroTypeList":[1,2,3,4,5,6]}}""");
+
+        Assert.Equal(0, Run("set", "User3/users/u3/deckList", "--file", file).Code);
+        var output = new StringWriter();
+        Assert.Equal(0, BackendCommand.Run(["set", "User3/users/u3/name", "-"], _folder.Path, output, new StringReader("\"Mina\"\n")));
+
+        Assert.Equal((0, """{"deckList":{"d0":{"deckIndex":0,"heroTypeList":[1,2,3,4,5,6]}},"name":"Mina"}"""), Run("get", "User3/users/u3"));
+    }
+
+    [Fact]
+    public void An_address_that_names_no_known_database_is_refused_without_making_a_file()
+    {
+        Run("get", "Common");
+
+        var (code, output) = Run("set", "local://usr-3/users/u3/name", "--text", "Mina");
+
+        Assert.Equal(1, code);
+        Assert.Contains("local://usr-3", output);
+        Assert.False(File.Exists(Path.Combine(_folder.Path, "databases", "usr-3.db")));
+        Assert.Equal(0, Run("get", "local://user-3/users").Code);
     }
 
     [Fact]
     public async Task Instances_are_named_as_the_game_names_them()
     {
-        Assert.Equal(0, Run("set", "User3/users/u3/name", "Mina").Code);
-        Assert.Equal(0, Run("set", "IapHistory/histories/h1/os", "aos").Code);
+        Assert.Equal(0, Run("set", "User3/users/u3/name", "--text", "Mina").Code);
+        Assert.Equal(0, Run("set", "IapHistory/histories/h1/os", "\"aos\"").Code);
         Assert.Equal(0, Run("set", "ChapterRanking/ranking/u3/chapter", "4").Code);
         Assert.Equal(0, Run("set", "TierRanking/ranking/u3/point", "7").Code);
 
@@ -82,7 +127,11 @@ public sealed class BackendCommandTests : IDisposable
     [InlineData("get")]
     [InlineData("set", "Common/maintenance")]
     [InlineData("get", "Common/maintenance", "true")]
+    [InlineData("set", "Common/maintenance", "--text")]
+    [InlineData("set", "Common/maintenance", "true", "false")]
     [InlineData("drop", "Common")]
+    [InlineData("offline", "maybe")]
+    [InlineData("offline")]
     public void A_malformed_command_prints_the_usage(params string[] args)
     {
         Assert.Equal((2, BackendCommand.Usage), Run(args));

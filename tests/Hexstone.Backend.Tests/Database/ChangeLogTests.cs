@@ -9,7 +9,7 @@ public sealed class ChangeLogTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private NodeStore Open() => NodeStore.Open(Path.Combine(_folder.Path, "log.db"), out _);
+    private NodeStore Open() => StoreFile.Open(Path.Combine(_folder.Path, "log.db"));
 
     private static PreparedWrite Write(string path, int value) => PreparedWrite.Of(DatabasePath.Parse(path), JsonValue.Create(value));
 

@@ -57,7 +57,7 @@ public sealed class ReadCacheTests : IDisposable
     {
         var node = _fx.Db.GetReference("users/u1");
         await WriteLargeNode(node);
-        using var file = NodeStore.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)), out _);
+        using var file = StoreFile.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)));
         Assert.NotNull(file.ReadSnapshot(DatabasePath.Parse("users/u1")));
 
         foreach (var update in updates)
@@ -114,7 +114,7 @@ public sealed class ReadCacheTests : IDisposable
 
         await node.UpdateChildrenAsync(update);
 
-        using var file = NodeStore.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)), out _);
+        using var file = StoreFile.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)));
         var expected = new SubtreeText().Build(file.ReadRows(DatabasePath.Parse("users/u1")).Rows)?.ToJsonString();
         Assert.Equal(laterPathInTheSameUpdate ? 9 : 1, JsonNode.Parse(expected!)!["asset"]!["coin"]!.GetValue<int>());
         Assert.Equal(expected, (await node.GetValueAsync()).GetRawJsonValue());
@@ -148,7 +148,7 @@ public sealed class ReadCacheTests : IDisposable
         await node.SetRawJsonValueAsync("""{"asset":{"coin":1,"gem":2},"list":["a",null,"c"],"heroes":{"h1":{"level":1}}}""");
         await node.GetValueAsync();
         using var other = new DatabaseFixture(_fx.DataPath);
-        using var file = NodeStore.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)), out _);
+        using var file = StoreFile.Open(Path.Combine(_fx.DataPath, DatabaseLocation.Folder, DatabaseLocation.FileName(_fx.Db.Url)));
 
         for (var i = 0; i < updates.Length; i++)
         {

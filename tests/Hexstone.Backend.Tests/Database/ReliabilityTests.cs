@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Hexstone.Backend.Common;
 using Hexstone.Backend.Database;
 using Hexstone.Backend.Tests.ChildProcess;
 using Microsoft.Data.Sqlite;
@@ -30,34 +31,68 @@ public sealed class ReliabilityTests : IDisposable
         Assert.True(values[0] >= 1);
 
         await fx.Db.RootReference.UpdateChildrenAsync(HelperProgram.BurstUpdate(values[0] + 1));
-        Assert.Null(fx.Db.CorruptFileMovedTo);
+        Assert.Empty(fx.Service.Recovery.Restored);
     }
 
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("truncated")]
-    public async Task A_damaged_file_is_reported_kept_aside_and_replaced_by_a_fresh_one(string damage)
+    [InlineData("garbage", true)]
+    [InlineData("truncated", true)]
+    [InlineData("garbage", false)]
+    [InlineData("truncated", false)]
+    public async Task A_damaged_file_is_kept_aside_and_restored_from_its_backup_or_left_untouched_without_one(string damage, bool backedUp)
     {
         var file = Path.Combine(_folder.Path, "databases", "common.db");
+        var big = new JsonObject();
+        for (var i = 0; i < 2000; i++) big["k" + i] = new string('x', 100);
         using (var fx = new DatabaseFixture(_folder.Path))
-        {
-            var big = new JsonObject();
-            for (var i = 0; i < 2000; i++) big["k" + i] = new string('x', 100);
             await fx.Db.GetReference("users/u1").SetValueAsync(big);
-        }
+        if (!backedUp) Directory.Delete(Path.Combine(_folder.Path, "databases", SqliteBackups.Folder), recursive: true);
         var bytes = await File.ReadAllBytesAsync(file);
-        await File.WriteAllBytesAsync(file, damage == "garbage"
-            ? System.Text.Encoding.ASCII.GetBytes(new string('#', 4096))
-            : bytes[..(bytes.Length / 3)]);
+        var damaged = damage == "garbage" ? System.Text.Encoding.ASCII.GetBytes(new string('#', 4096)) : bytes[..(bytes.Length / 3)];
+        await File.WriteAllBytesAsync(file, damaged);
 
         using var reopened = new DatabaseFixture(_folder.Path);
-        var aside = reopened.Db.CorruptFileMovedTo;
 
-        Assert.NotNull(aside);
-        Assert.True(File.Exists(aside));
-        Assert.False((await reopened.Db.RootReference.GetValueAsync()).Exists);
+        if (!backedUp)
+        {
+            var error = Assert.IsType<DamagedDataFileException>(Record.Exception(() => reopened.Db));
+            Assert.Equal(file, error.File);
+            Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+            return;
+        }
+
+        var user = (await reopened.Db.GetReference("users/u1").GetValueAsync()).Value!.AsObject();
+        Assert.Equal(big.Count, user.Count);
+        Assert.Equal((string)big["k1999"]!, (string)user["k1999"]!);
+        var restored = Assert.Single(reopened.Service.Recovery.Restored);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(restored.DamagedKeptAs));
         await reopened.Db.GetReference("fresh").SetValueAsync(true);
         Assert.True((await reopened.Db.GetReference("fresh").GetValueAsync()).Exists);
+    }
+
+    [Fact]
+    public async Task A_file_damaged_after_a_kill_is_restored_with_every_value_the_killed_process_saw_confirmed()
+    {
+        const int Values = 8;
+        using (var child = HelperProgram.Start("confirm", _folder.Path, Values.ToString()))
+        {
+            for (var n = 1; n <= Values; n++)
+                Assert.Equal($"confirmed {n}", await child.StandardOutput.ReadLineAsync());
+            child.Kill();
+            await child.WaitForExitAsync();
+        }
+        // The first page overwritten and the write-ahead log lost, as a failing disk would leave them.
+        var file = Path.Combine(_folder.Path, "databases", "common.db");
+        var bytes = await File.ReadAllBytesAsync(file);
+        Array.Fill(bytes, (byte)'#', 0, 4096);
+        await File.WriteAllBytesAsync(file, bytes);
+        File.Delete(file + "-wal");
+
+        using var reopened = new DatabaseFixture(_folder.Path);
+
+        var saved = (await reopened.Db.GetReference("users/u1/coins").GetValueAsync()).Value!.AsObject();
+        Assert.Equal(Enumerable.Range(1, Values).Select(n => (long)n), saved.Select(p => p.Value!.GetValue<long>()).Order());
+        Assert.Single(reopened.Service.Recovery.Restored);
     }
 
     [Fact]
@@ -82,8 +117,7 @@ public sealed class ReliabilityTests : IDisposable
         Assert.Equal("""{"asset":{"coin":120},"name":"\uBBFC\uC544"}""", (await db.GetReference("users/u1").GetValueAsync()).GetRawJsonValue());
         await db.GetReference("users/u1/asset/coin").SetValueAsync(121);
 
-        using var store = NodeStore.Open(file, out var movedAside);
-        Assert.Null(movedAside);
+        using var store = StoreFile.Open(file);
         Assert.Null(store.ReadSnapshot(DatabasePath.Parse("users/u1")));
         Assert.Equal("121", store.ReadExact(DatabasePath.Parse("users/u1/asset/coin")));
     }

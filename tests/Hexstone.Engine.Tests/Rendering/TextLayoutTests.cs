@@ -15,6 +15,10 @@ public class TextLayoutTests
     [InlineData("a\nb", 500f, new[] { "a", "b" })]
     [InlineData("가나 다라", 50f, new[] { "가나", "다라" })]
     [InlineData("one  two", 35f, new[] { "one", "two" })]
+    [InlineData("Google アカウントを選ぶ", 160f, new[] { "Google アカウン", "トを選ぶ" })]
+    [InlineData("丘に踏み入るとは何者だ！", 220f, new[] { "丘に踏み入るとは何者", "だ！" })]
+    [InlineData("請輸入「名稱」吧", 80f, new[] { "請輸入", "「名稱」", "吧" })]
+    [InlineData("ソケット ヒーロー", 100f, new[] { "ソケット", "ヒーロー" })]
     public void Wraps_at_spaces_and_breaks_long_words(string text, float width, string[] expected)
     {
         var result = TextLayout.Layout(text, Base, new Vector2(width, 1000), Fonts);

@@ -11,7 +11,7 @@ public sealed class SelectionElementTests : EngineTestFixture
     [Theory]
     [InlineData(-10f, "-10%")]
     [InlineData(12.5f, "+12.5%")]
-    [InlineData(0f, "-0%")]
+    [InlineData(0f, "0%")]
     public void An_amount_is_written_with_its_sign(float amount, string shown) => Assert.Equal(shown, SelectionElement.Signed(amount));
 
     public static TheoryData<ISelectionEffect, string> Descriptions => new()

@@ -1,4 +1,6 @@
 using Hexstone.Engine;
+using Hexstone.Engine.MonoGame.Typography;
+using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 
@@ -68,6 +70,36 @@ public sealed class LocalizationComponentTests : EngineTestFixture
         Assert.Equal("LatinFont", text.Font);
         Assert.Null(manager.GetFontMaterial(FontStyleType.Outline));
         Assert.Null(text.Settings.Outline);
+    }
+
+    [Fact]
+    public void Labels_naming_no_font_take_the_language_font_from_the_start_and_after_a_switch()
+    {
+        var manager = Manager(LanguageType.KR);
+        Assert.Equal("KoreanFont", Fonts.Service.DefaultFont);
+
+        manager.SetLanguage(LanguageType.EN);
+
+        Assert.Equal("LatinFont", Fonts.Service.DefaultFont);
+    }
+
+    [Fact]
+    public void A_language_font_the_renderer_lacks_is_logged_and_the_renderer_keeps_its_font()
+    {
+        var headless = Fonts.Service;
+        using var catalog = new FontCatalog(Path.Combine(Hexstone.Tests.Data.DataFixture.CommittedContent, "fonts"));
+        Fonts.Service = new FontStashFontService(catalog);
+        try
+        {
+            Manager(LanguageType.KR);
+
+            Assert.Equal(FontCatalog.DefaultFontName, Fonts.Service.DefaultFont);
+            Assert.Contains("The font KoreanFont of the language KR is not among the game's fonts.", Lines(LogLevel.Error));
+        }
+        finally
+        {
+            Fonts.Service = headless;
+        }
     }
 
     [Fact]

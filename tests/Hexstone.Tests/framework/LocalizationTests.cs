@@ -92,7 +92,7 @@ public sealed class LocalizationTests : EngineTestFixture
         Assert.Equal("チャプター", words.GetWord("Chapter", LanguageType.JP));
         Assert.Equal("Chapter", words.GetWord("Chapter", LanguageType.TC));
         Assert.Equal("챕터", words.GetWord("Chapter", LanguageType.KR));
-        Assert.Equal("NanumSquareRoundB", words.GetFontBundle(LanguageType.VI)?.Font);
+        Assert.Equal("NotoSans-Bold", words.GetFontBundle(LanguageType.VI)?.Font);
         Assert.Empty(Logs);
     }
 
@@ -104,17 +104,17 @@ public sealed class LocalizationTests : EngineTestFixture
         var words = new WordDictionary(config);
 
         Assert.Equal("Try again", words.GetWord(ResourceKeys.LocalizationKeys.PopupNetworkCheckRetry, LanguageType.EN));
-        Assert.Equal("Signing in...", words.GetWord(ResourceKeys.LocalizationKeys.TitleLoading2, LanguageType.VI));
+        Assert.Equal("Đang đăng nhập...", words.GetWord(ResourceKeys.LocalizationKeys.TitleLoading2, LanguageType.VI));
     }
 
     [Fact]
-    public void The_framework_words_hold_korean_and_english_once_per_id()
+    public void The_framework_words_hold_all_five_languages_once_per_id()
     {
         Assert.Distinct(FrameworkWords.Rows.Select(row => row.WordId));
         Assert.All(FrameworkWords.Rows, row =>
         {
             Assert.True(row.KR.Any(c => c is >= '\uAC00' and <= '\uD7A3'), row.WordId);
-            Assert.False(string.IsNullOrWhiteSpace(row.EN), row.WordId);
+            Assert.All(new[] { row.EN, row.JP, row.TC, row.VI }, text => Assert.False(string.IsNullOrWhiteSpace(text), row.WordId));
         });
     }
 

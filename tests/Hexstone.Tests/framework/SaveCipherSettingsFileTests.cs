@@ -29,7 +29,7 @@ public sealed class SaveCipherSettingsFileTests : IDisposable
     [InlineData("{\"key\":\"00\",\"check\":\"00000000\"}")]
     [InlineData("{\"key\":\"zz000000000000000000000000000000\",\"check\":\"00000000\"}")]
     [InlineData("{\"check\":\"00000000\"}")]
-    public void A_damaged_file_is_replaced_by_a_fresh_pair(string content)
+    public void A_damaged_file_is_kept_aside_and_replaced_by_a_fresh_pair(string content)
     {
         File.WriteAllText(FilePath, content);
 
@@ -38,6 +38,8 @@ public sealed class SaveCipherSettingsFileTests : IDisposable
         Assert.Equal(4, settings.Key.Count);
         Assert.NotEqual(content, File.ReadAllText(FilePath));
         Assert.Equal(settings.Key, SaveCipherSettingsFile.LoadOrCreate(folder).Key);
+        var kept = Assert.Single(Directory.GetFiles(folder, SaveCipherSettingsFile.FileName + ".invalid-*"));
+        Assert.Equal(content, File.ReadAllText(kept));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Hexstone.Framework;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
 using Hexstone.Tests.Framework;
+using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;
 
@@ -22,6 +23,7 @@ public abstract class JourneyFixture : EngineTestFixture
     protected JourneyFixture()
     {
         GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));
+        GlobalAdManager.ForgetNetwork();
     }
 
     /// <summary>The scene the player is in.</summary>
@@ -37,12 +39,16 @@ public abstract class JourneyFixture : EngineTestFixture
 
     /// <summary>
     /// Quits as the player closing the window does, then launches the game again on the same data folder. Only what
-    /// reached the save survives: the services restart and every scene is built anew.
+    /// reached the save survives: the services restart and every scene is built anew. <paramref name="whileStopped"/>
+    /// runs while no game runs, to change the data folder as an operator would (with the backend command).
     /// </summary>
-    protected void QuitAndRelaunch()
+    protected void QuitAndRelaunch(Action? whileStopped = null)
     {
         ReplaceHost();
         GameBackend.Use(null);
+        // A launch is a new process: the ad network starts again with it.
+        GlobalAdManager.ForgetNetwork();
+        whileStopped?.Invoke();
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         StartGame();
@@ -78,6 +84,33 @@ public abstract class JourneyFixture : EngineTestFixture
     {
         PlayUntilBackend(() => SceneName == scene, $"the scene {scene} never came; at {SceneName}");
         Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// Marks the guided Wave and Normal games and the lobby's guided steps done in the player's save, as finishing them
+    /// does, for journeys that start after them; a relaunch then opens the lobby.
+    /// </summary>
+    protected void MarkTheTutorialsDone()
+    {
+        var profile = GlobalManagerTable.DataManager!.UserData.GetProfile();
+        var saved = 0;
+        void Done() => saved++;
+        profile.SetCompletedWaveGameTutorial(true, Done, true);
+        profile.SetCompletedStageGameTutorial(true, Done, true);
+        profile.SetCompletedSocketTutorial(true, Done, true);
+        profile.SetCompletedChestTutorial(true, Done, true);
+        profile.SetCompletedHeroTutorial(true, Done, true);
+        profile.SetCompletedUpgradeTutorial(true, Done, true);
+        PlayUntilBackend(() => saved == 6, "the finished tutorials were never saved");
+    }
+
+    /// <summary>Plays on until the lobby is up, its entry has played and the loading cover has lifted.</summary>
+    protected void PlayUntilTheLobbyIsEntered()
+    {
+        PlayUntilScene(SceneNames.Lobby);
+        PlayUntilBackend(() => Hexstone.OutGame.ManagerTable.GetLobbyUIManager() is { IsEntered: true }, "the lobby never finished its entry");
+        PlayUntil(() => GlobalManagerTable.UIManager?.LoadingLocalizationText is not { GameObject.ActiveInHierarchy: true },
+            "the loading cover never lifted");
     }
 
     /// <summary>The active object of the given name whose component of this kind is enabled, or none.</summary>

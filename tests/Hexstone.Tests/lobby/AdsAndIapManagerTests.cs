@@ -118,14 +118,30 @@ public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
     }
 
     [Fact]
-    public void A_daily_package_is_only_queued_for_the_quests_and_grants_and_completes_nothing()
+    public void A_bought_daily_package_is_granted_once_marked_taken_today_counted_and_completed()
     {
-        Bus.Dispatch(GlobalEventType.ProcessIapProduct, this, IapProductType.DailyPackage1);
-        Host.StepSeconds(0.5f);
+        var gems = User.GetAsset().GetGem();
 
-        Assert.Empty(completions);
-        Assert.True(Front.Queue.PendingCount > 0);
-        Assert.False(Front.Queue.IsInFlight);
-        Assert.False(PopUp<ItemGainPopUp>().IsOpen);
+        Raise(GlobalEventType.ProcessIapProduct, IapProductType.DailyPackage1);
+
+        Assert.Equal(gems + 120, User.GetAsset().GetGem());
+        Assert.False(User.GetDailyPackageData().IsRefreshDue(DailyPackageType.Package1));
+        Assert.Equal(1, User.GetPurchase().GetPurchasedCount(Id(IapProductType.DailyPackage1)));
+        Assert.Equal([(GlobalEventType.CompleteIapProduct, (object?)IapProductType.DailyPackage1)], completions);
+        Assert.True(PopUp<ItemGainPopUp>().IsOpen);
+    }
+
+    [Fact]
+    public void The_free_daily_package_lands_once_however_many_ads_finish_for_it()
+    {
+        var energy = User.GetAsset().GetEnergy();
+
+        Bus.Dispatch(GlobalEventType.ProcessRewardAds, this, RewardAdsType.GetFreeDailyPackage);
+        Raise(GlobalEventType.ProcessRewardAds, RewardAdsType.GetFreeDailyPackage);
+        Raise(GlobalEventType.ProcessRewardAds, RewardAdsType.GetFreeDailyPackage);
+
+        Assert.Equal(energy + 5, User.GetAsset().GetEnergy());
+        Assert.False(User.GetDailyPackageData().IsRefreshDue(DailyPackageType.FreePackage));
+        Assert.Equal(3, completions.Count(c => Equals(c.argument, RewardAdsType.GetFreeDailyPackage)));
     }
 }

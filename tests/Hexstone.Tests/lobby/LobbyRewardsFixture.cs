@@ -43,6 +43,7 @@ public abstract class LobbyRewardsFixture : ProfileFixture
         EconomyPopUpBuilder.AddFirstIap(Canvas.Transform);
         EconomyPopUpBuilder.AddFirstIapGain(Canvas.Transform);
         EconomyPopUpBuilder.AddAssetless(Canvas.Transform);
+        EconomyPopUpBuilder.AddDailyGift(Canvas.Transform);
         SystemPopUpBuilder.AddNotices(Canvas.Transform);
         Bus = Global.GetComponent<GlobalEventManager>()!;
         Host.Step(2);

@@ -179,6 +179,97 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Assert.Equal(3 * GameConstants.DailySaleCoinAmount, User.GetAsset().GetCoin());
     }
 
+    /// <summary>The real ad front and the lobby's ad handler; the names of the analytics events logged from now on.</summary>
+    private List<string> WatchAdsAndLog()
+    {
+        GlobalAdManager.ForgetNetwork();
+        var ads = Global.AddComponent<GlobalAdManager>();
+        Canvas.GameObject.AddComponent<AdsManager>();
+        Assert.True(WaitFor(() => ads.IsRewardedReady));
+        var logged = new List<string>();
+        Analytics.MarkInitialized();
+        Analytics.Sink = (name, _) => logged.Add(name);
+        return logged;
+    }
+
+    [Fact]
+    public void A_sale_ad_is_logged_once_by_the_cell_that_asked_for_it()
+    {
+        var cell = Sale(DailySaleType.Coin);
+        cell.OnClickBuy();
+        Assert.True(WaitFor(() => cell.IsAd));
+        var logged = WatchAdsAndLog();
+
+        cell.OnClickBuy();
+
+        Assert.True(WaitFor(() => cell.Offer!.todayPurchasedCount == 2 && !Front.Queue.IsInFlight));
+        Host.Step(3);
+        Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.PurchaseDailySale));
+    }
+
+    [Fact]
+    public void A_chest_ad_is_logged_once_by_the_chest_cell_that_asked_for_it()
+    {
+        var logged = WatchAdsAndLog();
+
+        shop.ChestShopElements[0].OnClickAds();
+
+        Assert.True(WaitFor(() => logged.Contains("ad_reward") && !Front.Queue.IsInFlight));
+        Host.Step(3);
+        Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.OpenChest));
+    }
+
+    private DailyPackageElement Package(DailyPackageType type) => shop.DailyPackageElements.Single(c => c.DailyPackageType == type);
+
+    [Fact]
+    public void A_daily_package_cell_lists_its_contents_and_its_store_price_or_the_ad()
+    {
+        var paid = Package(DailyPackageType.Package2);
+        var free = Package(DailyPackageType.FreePackage);
+
+        paid.Refresh();
+        paid.Refresh();
+
+        // Redrawn twice, the row still lists the contents in the package's order.
+        var items = paid.ItemParent!.GetComponentsInChildren<DailyProductItemElement>().ToList();
+        Assert.Equal(["x300", "x300", "x2"], items.Select(item => item.AmountText!.Value));
+        Assert.Equal(StorePrices.Text(IapProductType.DailyPackage2), paid.PriceText!.Value);
+        Assert.Equal(GameWords.Get(RewardWords.WatchAdFree), free.PriceText!.Value);
+        Assert.False(paid.CoverObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_free_package_is_taken_by_ad_once_and_then_covered_with_the_time_until_tomorrow()
+    {
+        var logged = WatchAdsAndLog();
+        var cell = Package(DailyPackageType.FreePackage);
+        var energy = User.GetAsset().GetEnergy();
+
+        cell.OnClickPurchase();
+
+        Assert.True(WaitFor(() => cell.CoverObject!.ActiveSelf && cell.RemainTimeText!.Value.Length > 0));
+        Assert.Equal(energy + 5, User.GetAsset().GetEnergy());
+        cell.OnClickPurchase();
+        Host.Step(3);
+        Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.AdClick));
+        Assert.Equal(energy + 5, User.GetAsset().GetEnergy());
+    }
+
+    [Fact]
+    public void A_paid_package_is_bought_in_the_store_granted_once_and_then_covered()
+    {
+        Canvas.GameObject.AddComponent<IapManager>();
+        Host.Step();
+        var cell = Package(DailyPackageType.Package1);
+        var gems = User.GetAsset().GetGem();
+
+        cell.OnClickPurchase();
+
+        Assert.True(WaitFor(() => cell.CoverObject!.ActiveSelf));
+        Assert.Equal(gems + 120, User.GetAsset().GetGem());
+        Assert.Equal(1, User.GetPurchase().GetPurchasedCount(StorePrices.ProductId(IapProductType.DailyPackage1)));
+    }
+
     [Fact]
     public void A_hero_sale_paid_with_exactly_its_price_leaves_no_coins_and_sells_out()
     {

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Database;
 using Hexstone.Engine;
+using Hexstone.Framework;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Profile;
@@ -134,5 +135,27 @@ public sealed class BackendWrapperTests : ProfileFixture
         Assert.Equal("aos", (string)record["os"]!);
         Assert.Equal("", (string)record["receipt"]!);
         Assert.InRange((long)record["timestamp"]!, ServerMilliseconds, ServerMilliseconds + 60_000);
+    }
+
+    [Fact]
+    public void The_ranking_updates_write_entries_the_leaderboards_read_back_in_order()
+    {
+        var userId = StartSignedIn();
+        HeroType[] deck = [HeroType.Fire, HeroType.Grow];
+        var written = 0;
+
+        Front.UpdateChapterRanking(4, 12, deck, () => written++);
+        Front.UpdateTierRanking(TierType.Challenger, 3, 45, deck, () => written++);
+
+        Assert.True(WaitFor(() => written == 2));
+        var chapter = Hexstone.OutGame.RankingEntries.ParseChapter(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.ChapterRanking,
+            GameConstants.RankingPath())));
+        var tier = Hexstone.OutGame.RankingEntries.ParseTier(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.TierRanking,
+            GameConstants.RankingPath())));
+        Assert.Equal((4, 12), (chapter.Single().chapter, chapter.Single().stage));
+        Assert.Equal(deck, chapter.Single().deck);
+        Assert.Equal((TierType.Challenger, 3, 45), (tier.Single().tier, tier.Single().point, tier.Single().round));
+        Assert.InRange(tier.Single().updateTime, ServerTime.Now.AddMinutes(-1), ServerTime.Now.AddMinutes(1));
+        Assert.NotNull(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.TierRanking, GameConstants.RankingPath() + "/" + userId)).Value);
     }
 }

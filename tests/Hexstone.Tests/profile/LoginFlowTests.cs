@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Hexstone.Backend;
+using Hexstone.Backend.Common;
+using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Profile;
@@ -149,6 +152,69 @@ public sealed class LoginFlowTests : ProfileFixture
         Assert.Equal(ResourceKeys.LocalizationKeys.TitleLoading1, Login.ProgressWordId);
 
         Services.Connectivity.IsOffline = false;
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_save_is_restored_from_its_backup_with_a_notice_or_else_stops_the_game_and_keeps_the_file(bool backedUp)
+    {
+        StartLogin();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        var userId = Auth.GetUserId()!;
+        var signUp = (string)ReadUserNode("signUpTime")!;
+        var shard = GameConstants.UserDatabaseUrl(GameUtil.ParseFirstDigit(userId).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var file = Path.Combine(DataDir, DatabaseLocation.Folder, DatabaseLocation.FileName(shard));
+        byte[] damaged = [];
+
+        Restart(() =>
+        {
+            damaged = File.ReadAllBytes(file);
+            Array.Fill(damaged, (byte)'#', 0, 4096);
+            File.WriteAllBytes(file, damaged);
+            if (!backedUp)
+            {
+                Directory.Delete(Path.Combine(DataDir, DatabaseLocation.Folder, "backups"), recursive: true);
+            }
+        }, startServices: false);
+        StartLogin();
+
+        if (!backedUp)
+        {
+            Assert.True(WaitFor(() => GameObject.Find("LoginUI/GameDataError") is not null));
+            Host.Step(60);
+            Assert.True(InScene(ResourceKeys.SceneNames.Login));
+            Assert.Null(Front.CurrentUserDatabase);
+            Assert.Equal(damaged, File.ReadAllBytes(file));
+            return;
+        }
+
+        Assert.True(WaitFor(() => GameObject.FindObjectOfType<SimpleNoticePopUp>() is { IsOpen: true }));
+        Host.Step(60);
+        Assert.True(InScene(ResourceKeys.SceneNames.Login));
+        GameObject.FindObjectOfType<SimpleNoticePopUp>()!.ClosePopUp();
+        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        Assert.Equal(userId, Auth.GetUserId());
+        Assert.Equal(signUp, (string)ReadUserNode("signUpTime")!);
+        Assert.Empty(Services.Recovery.TakeUnannounced());
+    }
+
+    [Fact]
+    public void A_backend_that_fails_to_start_is_told_and_tried_again()
+    {
+        Restart(startServices: false);
+        var failures = 1;
+        GameBackend.Configure(() => failures-- > 0
+            ? throw new IOException("the data folder is not ready")
+            : new BackendOptions(DataDir, NullBackendLog.Instance, GooglePicker, AdPresenter, StorePresenter)
+            {
+                Dispatcher = MainThreadDispatcher.Instance,
+            });
+
+        StartLogin();
+
+        Assert.True(WaitFor(() => SystemNotices.Last == ResourceKeys.LocalizationKeys.ToastNetworkCheck));
         Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
     }
 

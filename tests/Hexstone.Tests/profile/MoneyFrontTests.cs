@@ -92,6 +92,19 @@ public sealed class MoneyFrontTests : ProfileFixture
     }
 
     [Fact]
+    public void An_unreachable_store_is_asked_again_less_and_less_often_and_initializes_once_it_is_reachable()
+    {
+        Services.Connectivity.IsOffline = true;
+
+        Host.StepSeconds(20);
+
+        Assert.InRange(Lines(LogLevel.Error).Count(line => line.Contains("IAP OnInitializeFailed")), 3, 5);
+        Services.Connectivity.IsOffline = false;
+        Host.StepSeconds(40);
+        Assert.True(store.IsInitialized());
+    }
+
+    [Fact]
     public void A_purchase_is_handed_to_the_grant_once_and_stays_open_until_the_grant_is_written()
     {
         StartSignedIn();

@@ -130,18 +130,75 @@ public sealed class PartJsonTests : ProfileFixture
         Assert.StartsWith("2026/03/02", (string)ReadUserNode("rank/lastUpdateTime")!);
     }
 
-    [Fact]
-    public void A_stored_deck_with_a_legendary_hero_goes_back_to_the_default_deck_with_the_next_send()
+    // Heroes by number (0 to 5 are the starting heroes), L a Legendary hero, U a Rare hero not owned, X no hero.
+    [Theory]
+    [InlineData("L 1 2 3 4 5", "0 1 2 3 4 5")]
+    [InlineData("0 0 1 2 3 4", "0 5 1 2 3 4")]
+    [InlineData("0 1 2 3 4 X", "0 1 2 3 4 5")]
+    [InlineData("U 1 2 3 4 5", "0 1 2 3 4 5")]
+    [InlineData("3 3 3 3 3 3", "3 0 1 2 4 5")]
+    [InlineData("5 4 3 2 1 0", "5 4 3 2 1 0")]
+    public void A_stored_deck_is_held_to_the_heroes_the_player_owns_and_a_mended_one_is_queued(string stored, string loaded)
     {
         StartSignedIn();
         User.CreateParts();
-        var legendary = Registry.heroTypesByGrade[GradeType.Legendary].First();
+        HeroData Hero(HeroType type, GradeType grade) => new() { heroType = type, gradeType = grade, isReveal = true };
+        var registry = new GlobalDataManager(new GameDataLists
+        {
+            heroDataList =
+            [
+                .. DeckSaveData.DefaultHeroes.Select(h => Hero(h, GradeType.Common)), Hero(HeroType.Sword, GradeType.Rare),
+                Hero(HeroType.Death, GradeType.Legendary),
+            ],
+        });
+        var decks = new DeckListSaveData(User.GetDeckList().PartPath, registry);
+        var heroes = stored.Split(' ').Select(token => token switch
+        {
+            "L" => (int)HeroType.Death,
+            "U" => (int)HeroType.Sword,
+            "X" => 999,
+            _ => int.Parse(token),
+        });
+        decks.LoadFromJson(JsonNode.Parse($$$"""{"d1":{"deckIndex":1,"heroTypeList":[{{{string.Join(",", heroes)}}}]}}""")!.AsObject());
 
-        User.GetDeckList().LoadFromJson(JsonNode.Parse(
-            $$$"""{"d1":{"deckIndex":1,"heroTypeList":[{{{(int)legendary}}},1,2,3,4,5]}}""")!.AsObject());
+        decks.Repair(new InventorySaveData(User.GetInventory().PartPath, registry));
 
-        Assert.Equal(DeckSaveData.DefaultHeroes, User.GetDeckList().GetDecks()[1].heroTypeList);
-        Assert.True(Front.Queue.PendingCount > 0);
+        Assert.Equal(loaded.Split(' ').Select(int.Parse), decks.GetDecks()[1].heroTypeList.Select(h => (int)h));
+        Assert.Equal(stored != loaded, Front.TryGetPendingValue(decks.PartPath + "d1", out _));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_stored_deck_index_that_names_no_deck_goes_back_to_the_first_deck(int index)
+    {
+        StartSignedIn();
+
+        var done = false;
+        User.LoadFromJson(JsonNode.Parse($$$"""{"state":{"nowDeckIndex":{{{index}}}}}""")!.AsObject(), () => done = true);
+        Assert.True(WaitFor(() => done));
+
+        Assert.Equal(0, User.GetProfile().GetNowDeckIndex());
+        Assert.Equal(0, (int)ReadUserNode("state/nowDeckIndex")!);
+    }
+
+    [Fact]
+    public void Keys_missing_from_a_stored_part_read_the_part_defaults_and_stored_values_stay()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var defaultEnergy = User.GetAsset().GetEnergy();
+        var defaultStar = User.GetAsset().GetStar();
+        var defaultCritical = User.GetProfile().GetCriticalDamage();
+
+        User.GetAsset().Load(JsonNode.Parse("""{"coin":40}""")!.AsObject());
+        User.GetProfile().Load(JsonNode.Parse("""{"startSummonCount":4,"levelAndExp":{"exp":7}}""")!.AsObject());
+
+        Assert.Equal((40, defaultEnergy, defaultStar), (User.GetAsset().GetCoin(), User.GetAsset().GetEnergy(), User.GetAsset().GetStar()));
+        Assert.True(defaultEnergy > 0 && defaultStar > 0 && defaultCritical > 0);
+        Assert.Equal(defaultCritical, User.GetProfile().GetCriticalDamage());
+        Assert.Equal(4, User.GetProfile().GetStartSummonCount());
+        Assert.Equal((1, 7), (User.GetProfile().GetLevelAndExp().GetLevel(), User.GetProfile().GetLevelAndExp().GetExp()));
     }
 
     [Fact]

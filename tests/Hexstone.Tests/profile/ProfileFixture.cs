@@ -23,16 +23,19 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
 
     protected ProfileFixture() => Boot();
 
-    [MemberNotNull(nameof(Services), nameof(Registry), nameof(Global), nameof(Time), nameof(Analytics), nameof(Front),
+    [MemberNotNull(nameof(Registry), nameof(Global), nameof(Time), nameof(Analytics), nameof(Front),
         nameof(Auth), nameof(Database))]
-    private void Boot()
+    private void Boot(bool startServices = true)
     {
-        Services = BackendServices.Start(new BackendOptions(DataDir, NullBackendLog.Instance,
-            GooglePicker, AdPresenter, StorePresenter)
+        GameBackend.Configure(() => new BackendOptions(DataDir, NullBackendLog.Instance, GooglePicker, AdPresenter, StorePresenter)
         {
             Dispatcher = MainThreadDispatcher.Instance,
         });
-        GameBackend.Use(Services);
+        if (startServices)
+        {
+            _ = GameBackend.Services;
+        }
+
         Registry = DataFixture.FixtureRegistry();
         GlobalManagerTable.DataManager = Registry;
         Global = new GameObject("global");
@@ -53,15 +56,16 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     /// Ends the run as a crash would, with no frame run after this point so no pending completion runs, and starts
     /// a new one on the same data folder, after what happens to the folder meanwhile.
     /// </summary>
-    protected void Restart(Action? whileStopped = null)
+    /// <param name="startServices">Off: the game's login starts the services itself, as the game does.</param>
+    protected void Restart(Action? whileStopped = null, bool startServices = true)
     {
         GameObject.DestroyImmediate(Global);
         GameBackend.Use(null);
         whileStopped?.Invoke();
-        Boot();
+        Boot(startServices);
     }
 
-    protected BackendServices Services { get; private set; }
+    protected BackendServices Services => GameBackend.Services;
 
     protected GoogleAccountChooser GooglePicker { get; } = new();
 
@@ -124,6 +128,7 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     public new void Dispose()
     {
         GameBackend.Use(null);
+        GameBackend.Configure(GameBackend.HeadlessOptions);
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
         base.Dispose();

@@ -52,7 +52,7 @@ public sealed class SaveTreeTests : ProfileFixture
         var asset = User.GetAsset();
         Assert.Equal(120, asset.GetCoin());
         Assert.Equal(0, asset.GetGem());
-        Assert.Equal(0, asset.GetStar());
+        Assert.Equal(GameConstants.EnchantPrice, asset.GetStar());
         Assert.Equal(120, User.GetProfile().GetCriticalDamage());
         Assert.Equal(6, User.GetSocketBoard().GetSockets().Count);
         Assert.Equal(7, (long)asset.ToJson()["bonusPoints"]!);
@@ -143,6 +143,63 @@ public sealed class SaveTreeTests : ProfileFixture
         Assert.Equal(before, read());
         Assert.True(FlushAndWait());
         Assert.Equal(before + (value == "daily sale" ? 2 : 6), read());
+    }
+
+    [Fact]
+    public void Progress_added_after_a_queued_daily_reset_builds_on_the_reset()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var quest = User.GetQuest();
+        quest.GetDailyQuestProgress(DailyQuestType.GamePlay);
+        quest.AddDailyQuestProgress(DailyQuestType.GamePlay, 7, null, false);
+        Assert.True(FlushAndWait());
+
+        quest.ResetDaily(null, false);
+        quest.AddDailyQuestProgress(DailyQuestType.GamePlay, 1, null, false);
+        Assert.True(FlushAndWait());
+
+        Assert.Equal(1, quest.GetDailyQuestProgress(DailyQuestType.GamePlay).current);
+        Assert.Equal(1, (int)ReadUserNode($"quest/dailyQuestDataDict/id{(int)DailyQuestType.GamePlay}/current")!);
+        Assert.Equal(0, (int)ReadUserNode($"quest/dailyQuestDataDict/id{(int)DailyQuestType.LogIn}/current")!);
+    }
+
+    [Fact]
+    public void A_whole_save_writes_the_values_still_waiting_for_their_write()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        User.GetAsset().ChangeAsset(AssetType.Coin, 100, true, null, false);
+        User.GetQuest().GetAchievementProgress(AchievementType.OpenChest);
+        User.GetQuest().AddAchievementProgress(AchievementType.OpenChest, 2, null, false);
+
+        var saved = false;
+        User.SaveAll(() => saved = true);
+        Assert.True(WaitFor(() => saved));
+
+        Assert.Equal(100, User.GetAsset().GetCoin());
+        Assert.Equal(100, (int)ReadUserNode("asset/coin")!);
+        Assert.Equal(2, (int)ReadUserNode($"quest/achievementDataDict/id{(int)AchievementType.OpenChest}/current")!);
+    }
+
+    [Fact]
+    public void Two_chest_openings_before_the_first_is_written_each_roll_against_the_count_the_one_before_left()
+    {
+        StartSignedIn();
+        User.CreateParts();
+        var state = new SaveChestRollState(User);
+        var chest = Registry.GetChestData(ChestType.SilverChest);
+        var seen = new List<int>();
+
+        for (var i = 0; i < 2; i++)
+        {
+            seen.Add(state.GetCycleRemainCount(ChestType.SilverChest));
+            ChestOpening.Open(chest, User, true, AssetType.SilverKey, 1, null, false);
+        }
+
+        Assert.Equal([GameConstants.SilverChestCycle, GameConstants.SilverChestCycle - 1], seen);
+        Assert.True(FlushAndWait());
+        Assert.Equal(GameConstants.SilverChestCycle - 2, (int)ReadUserNode("asset/silverChestRemainCount")!);
     }
 
     [Theory]

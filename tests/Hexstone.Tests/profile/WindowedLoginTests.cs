@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using System.Text.Json.Nodes;
-using Hexstone.Backend;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Tests.Framework.Startup;
+using static Hexstone.Tests.Framework.Startup.WindowedSave;
 
 namespace Hexstone.Tests.Profile;
 
@@ -59,11 +58,11 @@ public sealed class WindowedLoginTests
 
             var (shard, userId) = FindGuest(dataFolder);
             var user = $"User{shard}/users/{userId}/";
-            Assert.Equal(0, Backend(dataFolder, "set", user + "state/isCompletedWaveGameTutorial", "true").Code);
-            var firstLogin = Backend(dataFolder, "get", user + "lastLoginTime").Output;
+            Assert.Equal(0, RunBackend(dataFolder, "set", user + "state/isCompletedWaveGameTutorial", "true").Code);
+            var firstLogin = RunBackend(dataFolder, "get", user + "lastLoginTime").Output;
 
             using var first = GameWindow.Start(dataFolder);
-            Assert.True(Poll(() => Backend(dataFolder, "get", user + "lastLoginTime").Output != firstLogin, 90),
+            Assert.True(Poll(() => RunBackend(dataFolder, "get", user + "lastLoginTime").Output != firstLogin, 90),
                 "the first window never signed in again");
             var lobby = first.Capture();
             Assert.False(WindowedStartupTests.ShowsPanel(lobby), "a pop-up was open before the second sign-in");
@@ -78,55 +77,5 @@ public sealed class WindowedLoginTests
         {
             Directory.Delete(dataFolder, recursive: true);
         }
-    }
-
-    private static string LogText(string dataFolder)
-    {
-        var path = Path.Combine(dataFolder, "logs", "hexstone.log");
-        try
-        {
-            return File.Exists(path) ? File.ReadAllText(path) : "";
-        }
-        catch (IOException)
-        {
-            return "";
-        }
-    }
-
-    /// <summary>The shard and id of the one player node the first start wrote.</summary>
-    private static (int Shard, string UserId) FindGuest(string dataFolder)
-    {
-        for (var shard = 0; shard < 10; shard++)
-        {
-            if (JsonNode.Parse(Backend(dataFolder, "get", $"User{shard}/users").Output) is JsonObject users && users.Count == 1)
-            {
-                return (shard, users.Single().Key);
-            }
-        }
-
-        throw new InvalidOperationException("no player node was written");
-    }
-
-    private static (int Code, string Output) Backend(string dataFolder, params string[] args)
-    {
-        using var output = new StringWriter();
-        var code = BackendCommand.Run(args, dataFolder, output);
-        return (code, output.ToString().Trim());
-    }
-
-    private static bool Poll(Func<bool> condition, double seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                return false;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return true;
     }
 }

@@ -43,6 +43,41 @@ public sealed class HeroTabTests : LobbyFixture
         Assert.False(panel.AlarmObject?.ActiveSelf ?? false);
     }
 
+    [Theory]
+    [InlineData(1, 10, true)]
+    [InlineData(HeroCardState.MaxLevel, 9999, false)]
+    public void Only_a_hero_below_the_last_level_with_its_cards_counts_as_ready_to_level_up(int level, int cards, bool ready)
+    {
+        foreach (var hero in Registry.heroDataTable.Keys.Where(User.GetInventory().HasHero))
+        {
+            SetHero(hero, 1, 0);
+        }
+
+        SetHero(HeroType.Fire, level, cards);
+
+        Assert.Equal(ready, MainHeroPanel.HasLevelUpReady());
+    }
+
+    [Fact]
+    public void The_level_up_from_the_last_row_shows_the_critical_rise_it_applied()
+    {
+        // Past the table's last row there is no next rise, so the row shown must be the one just applied.
+        var lastRow = Registry.heroLevelUpDataTable.Keys.Max();
+        var rise = Registry.heroLevelUpDataTable[lastRow].GetCriticalRise(Registry.heroDataTable[HeroType.Fire].gradeType);
+        SetHero(HeroType.Fire, lastRow, 9999);
+        Give(AssetType.Coin, 999_999);
+        var critical = User.GetProfile().GetCriticalDamage();
+        OpenInfo(HeroType.Fire);
+
+        Info.LevelUpButton!.OnClick.Invoke();
+
+        var shown = PopUp<HeroLevelUpPopUp>();
+        Assert.True(WaitFor(() => shown.CriticalAfterText!.Value.Length > 0));
+        Assert.True(shown.CriticalElement!.ActiveSelf);
+        Assert.Equal((HeroTexts.Percent(critical), HeroTexts.Percent(critical + rise)),
+            (shown.CriticalBeforeText!.Value, shown.CriticalAfterText!.Value));
+    }
+
     public static TheoryData<int, int, int, string> Refusals => new()
     {
         { HeroCardState.MaxLevel, 99, 9999, LocalizationKeys.ToastHeroMaxLevel },

@@ -28,6 +28,22 @@ public sealed class QuestOrderTests
         Assert.True(QuestOrder.CompareDaily(first, second) < 0);
         Assert.True(QuestOrder.CompareDaily(second, first) > 0);
     }
+
+    [Fact]
+    public void A_quest_with_an_aim_of_0_sorts_as_a_full_one_whatever_order_the_list_came_in()
+    {
+        var half = Quest(DailyQuestType.ShowAds, 2, 1);
+        var fifth = Quest(DailyQuestType.LogIn, 5, 1);
+        var noAim = Quest(DailyQuestType.KillBoss, 0, 0);
+        List<(DailyQuestData, DailyQuestProgress)>[] inputs = [[half, fifth, noAim], [noAim, half, fifth], [fifth, noAim, half]];
+
+        foreach (var input in inputs)
+        {
+            input.Sort(QuestOrder.CompareDaily);
+            Assert.Equal([DailyQuestType.KillBoss, DailyQuestType.ShowAds, DailyQuestType.LogIn],
+                input.Select(q => q.Item1.dailyQuestType));
+        }
+    }
 }
 
 public sealed class QuestPopUpTests : LobbyFixture
@@ -132,3 +148,4 @@ public sealed class QuestPopUpTests : LobbyFixture
         Assert.False(QuestPopUp.HasAchievementClaimable());
     }
 }
+

@@ -168,6 +168,19 @@ public sealed class SocketTabTests : LobbyFixture
     }
 
     [Fact]
+    public void A_start_summon_purchase_redraws_its_own_row_with_the_new_count()
+    {
+        Give(100_000, 10);
+        var old = User.GetProfile().GetStartSummonCount();
+
+        panel.OnClickStartSummon();
+
+        Assert.True(WaitFor(() => PopUp<StartSummonUpPopUp>().IsOpen));
+        Assert.Equal(old + 1, User.GetProfile().GetStartSummonCount());
+        Assert.Equal(HeroTexts.Number(old + 1), Upgrades.StartSummonElement!.CurrnetValueText!.Value);
+    }
+
+    [Fact]
     public void Only_a_coin_change_updates_the_rows_and_the_tab_alarm()
     {
         Give(1000, 2);

@@ -80,9 +80,9 @@ public sealed class SelectionElement : Component
         };
     }
 
-    /// <summary>"+12.5%" or "-10%".</summary>
+    /// <summary>"+12.5%", "-10%", or "0%" for no change.</summary>
     public static string Signed(float amount) =>
-        (amount > 0 ? "+" : "-") + Math.Abs(amount).ToString(CultureInfo.InvariantCulture) + "%";
+        (amount > 0 ? "+" : amount < 0 ? "-" : "") + Math.Abs(amount).ToString(CultureInfo.InvariantCulture) + "%";
 
     public void Set(ISelectionEffect option, Action<ISelectionEffect, int> onPick, int cardIndex, bool recommended)
     {

@@ -46,7 +46,10 @@ public sealed record ChestData
     public List<RewardData> Roll(int count) =>
         new ChestRoller(LoadedGameData.Registry, new SaveChestRollState(LoadedGameData.User), Random.Shared).Roll(this, count);
 
-    /// <summary>Pays for and books the opening in the player's save; roll the contents afterwards.</summary>
+    /// <summary>
+    /// Pays for and books the opening in the player's save. Roll the contents first: the roll must see the cycle
+    /// count from before this opening, and the opening consumes from it.
+    /// </summary>
     public void Open(bool useFree, AssetType payAsset, int count, Action? onDone, bool saveNow) =>
         ChestOpening.Open(this, LoadedGameData.User, useFree, payAsset, count, onDone, saveNow);
 

@@ -5,7 +5,7 @@ namespace Hexstone.Framework;
 
 /// <summary>
 /// Pays for and books opening chests: quest progress, the fingerprints, the free-chest timer or the price in gems or
-/// keys, and the cycle count. The roll happens afterwards, when the chest bundle is made.
+/// keys, and the cycle count. The chest bundle is rolled before, so its roll sees the cycle count from before this opening.
 /// </summary>
 public static class ChestOpening
 {

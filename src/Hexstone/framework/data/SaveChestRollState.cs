@@ -2,13 +2,16 @@ using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
-/// <summary>What a chest roll reads of the player's save: the saved cycle counts, the chest tutorial and the level.</summary>
+/// <summary>
+/// What a chest roll reads of the player's save: the cycle counts as the openings queued so far leave them (the same
+/// counts the next opening consumes from), the chest tutorial and the level.
+/// </summary>
 public sealed class SaveChestRollState(UserData user) : IChestRollState
 {
     public int GetCycleRemainCount(ChestType chest) => chest switch
     {
-        ChestType.SilverChest => user.GetAsset().GetSilverChestRemainCount(),
-        ChestType.GoldChest => user.GetAsset().GetGoldChestRemainCount(),
+        ChestType.SilverChest => user.GetAsset().GetPendingSilverChestRemainCount(),
+        ChestType.GoldChest => user.GetAsset().GetPendingGoldChestRemainCount(),
         _ => 0,
     };
 

@@ -14,6 +14,7 @@ internal static class UiArt
     public static SliceBorder Border(string name) => name is UiImages.Close or UiImages.Lock
         or UiImages.TierPointOn or UiImages.TierPointOff or UiImages.ToggleOn or UiImages.ToggleOff or UiImages.GaugeDot
         or UiImages.GaugeDotLit or UiImages.BossMark or UiImages.StageMarker or UiImages.ChapterClear or UiImages.SelectRing
+        or UiImages.Gift
         ? SliceBorder.None
         : SliceBorder.All(name is UiImages.GaugeBack or UiImages.GaugeFill ? 14 : SliceInset);
 
@@ -42,6 +43,7 @@ internal static class UiArt
         UiImages.StageMarker => StageMarker(),
         UiImages.ChapterClear => ChapterClear(),
         UiImages.SelectRing => SelectRing(),
+        UiImages.Gift => Gift(),
         _ => throw new ArgumentException($"No interface image is named \"{name}\".", nameof(name)),
     };
 
@@ -142,6 +144,32 @@ internal static class UiArt
         k.RoundedRect(new Rect(10, 34, 52, 42), 9, ArtStyle.Ink);
         k.RoundedRectGradient(new Rect(14, 38, 44, 34), 6, Color.FromHex("#FFD95A"), Color.FromHex("#D18B00"));
         k.Circle(new Vector2(36, 52), 5, ArtStyle.Ink);
+        return k.Image;
+    }
+
+    /// <summary>The daily packages' box: a red lid and body tied with a golden ribbon and bow.</summary>
+    private static ImageBuffer Gift()
+    {
+        var k = new ArtCanvas(128, 128);
+        var gold = Color.FromHex("#FFD95A");
+        var goldDark = Color.FromHex("#D18B00");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var loop = new Vector2(64 + (side * 20), 26);
+            k.Circle(loop, 18, ArtStyle.Ink);
+            k.Circle(loop, 13, gold);
+            k.Circle(loop, 6, goldDark);
+        }
+
+        k.RoundedRect(new Rect(14, 58, 100, 64), 12, ArtStyle.Ink);
+        k.RoundedRectGradient(new Rect(19, 60, 90, 57), 9, Color.FromHex("#FF7A6B"), Color.FromHex("#C8243A"));
+        k.RoundedRect(new Rect(6, 36, 116, 30), 12, ArtStyle.Ink);
+        k.RoundedRectGradient(new Rect(11, 40, 106, 22), 9, Color.FromHex("#FF9E8F"), Color.FromHex("#D63A3A"));
+        k.RoundedRect(new Rect(52, 38, 24, 82), 5, ArtStyle.Ink);
+        k.RoundedRectGradient(new Rect(56, 40, 16, 78), 4, gold, goldDark);
+        k.Circle(new Vector2(64, 36), 12, ArtStyle.Ink);
+        k.Sphere(new Vector2(64, 36), 8, gold, goldDark);
+        k.RoundedRect(new Rect(20, 44, 28, 6), 3, ArtStyle.Highlight);
         return k.Image;
     }
 

@@ -1,10 +1,12 @@
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 
 namespace Hexstone.Framework;
 
 /// <summary>
-/// Owns the current language, turns word ids into texts of it, and hands out the language's font. The language is
-/// the stored choice ("Language") when there is one, else the device's language while the mode is AUTO.
+/// Owns the current language, turns word ids into texts of it, and hands out the language's font, which is also the
+/// font of every label that names none. The language is the stored choice ("Language") when there is one, else the
+/// device's language while the mode is AUTO.
 /// </summary>
 public sealed class GlobalLocalizationManager : Component
 {
@@ -25,11 +27,14 @@ public sealed class GlobalLocalizationManager : Component
 
     public string GetWord(string wordId) => Words.GetWord(wordId, Language);
 
-    /// <summary>Sets the language and stores the choice; it refreshes nothing by itself.</summary>
+    /// <summary>
+    /// Sets the language and stores the choice; labels laid out from now on take its font, but no word is refreshed.
+    /// </summary>
     public void SetLanguage(LanguageType language)
     {
         Language = language;
         Preferences.SetInt(LanguagePreferenceKey, (int)language);
+        UseLanguageFont();
     }
 
     public LanguageType GetLanguage() => Language;
@@ -48,5 +53,25 @@ public sealed class GlobalLocalizationManager : Component
         int? stored = Preferences.HasKey(LanguagePreferenceKey) ? Preferences.GetInt(LanguagePreferenceKey) : null;
         (Mode, Language) = LanguageChoice.Choose(stored, Mode, Language, Application.SystemLanguage);
         _ = Words;
+        UseLanguageFont();
+    }
+
+    /// <summary>Makes the language's font the renderer's default; a font the renderer lacks is logged and skipped.</summary>
+    private void UseLanguageFont()
+    {
+        if (GetFont() is not { } font)
+        {
+            return;
+        }
+
+        var fonts = Fonts.Service;
+        if (fonts.HasFont(font))
+        {
+            fonts.DefaultFont = font;
+        }
+        else
+        {
+            Log.Error($"The font {font} of the language {Language} is not among the game's fonts.");
+        }
     }
 }

@@ -14,7 +14,15 @@ public sealed class LocalizationConfigObject
     /// <summary>Where the asset lives, relative to the content folder.</summary>
     public const string ResourcePath = "Data/LocalizationConfigObject.json";
 
-    private const string GameFont = "NanumSquareRoundB";
+    /// <summary>The font each language's words are drawn in, by the name of its file in the fonts folder.</summary>
+    private static readonly IReadOnlyDictionary<LanguageType, string> LanguageFonts = new Dictionary<LanguageType, string>
+    {
+        [LanguageType.KR] = "NanumSquareRoundB",
+        [LanguageType.EN] = "NanumSquareRoundB",
+        [LanguageType.JP] = "NotoSansCJKjp-Bold",
+        [LanguageType.TC] = "NotoSansCJKtc-Bold",
+        [LanguageType.VI] = "NotoSans-Bold",
+    };
 
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
@@ -43,14 +51,14 @@ public sealed class LocalizationConfigObject
         }
     }
 
-    /// <summary>A new asset with the game's fonts for every language and no words yet.</summary>
+    /// <summary>A new asset with each language's font and no words yet.</summary>
     public static LocalizationConfigObject CreateDefault() => new()
     {
         FontBundleList =
         [
             .. Enum.GetValues<LanguageType>().Select(language => new FontBundle(
                 language,
-                GameFont,
+                LanguageFonts[language],
                 [new FontMaterial(FontStyleType.Normal, FontMaterials.Plain), new FontMaterial(FontStyleType.Outline, FontMaterials.Outline)])),
         ],
     };

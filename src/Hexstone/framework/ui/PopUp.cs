@@ -162,7 +162,7 @@ public class PopUp : Component
     }
 
     /// <summary>True while the pop-up is on screen by its own open, which its first frame must not undo.</summary>
-    protected virtual bool IsShowing => IsOpen;
+    public virtual bool IsShowing => IsOpen;
 
     protected virtual void OnCloseButton() => ClosePopUp();
 

@@ -67,6 +67,7 @@ public static class SystemPopUpBuilder
         var (button, label) = PopUpLayout.BottomButton(parts.Panel, "GoStoreButton", 0, UiPalette.Primary, "");
         Localize(label, FrameworkWords.AppUpdateButton, FontStyleType.Outline);
         popUp.GoStoreButton = button;
+        popUp.ContentText = parts.Content.GetComponent<LocalizationText>();
         return popUp;
     }
 

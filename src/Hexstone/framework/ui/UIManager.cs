@@ -53,8 +53,9 @@ public class UIManager : Component
     }
 
     /// <summary>
-    /// Closes the most recently opened pop-up that is open; a pop-up that ignores the back key met on the way
-    /// stops the search. True when a pop-up was closed, or when a screen over all pop-ups took the key.
+    /// Closes the most recently opened pop-up that is open; when that one ignores the back key, nothing closes. A
+    /// pop-up that has closed blocks nothing. True when a pop-up was closed, or when a screen over all pop-ups took
+    /// the key.
     /// </summary>
     public bool CloseTopPopUpByBackKey()
     {
@@ -67,17 +68,19 @@ public class UIManager : Component
         for (var i = popUps.Count - 1; i >= 0; i--)
         {
             var popUp = popUps[i];
+            if (!popUp.IsOpen)
+            {
+                continue;
+            }
+
             if (popUp.IsIgnoreBackKey)
             {
                 return false;
             }
 
-            if (popUp.IsOpen)
-            {
-                popUp.ClosePopUp();
-                openedPopUpList.Remove(popUp);
-                return true;
-            }
+            popUp.ClosePopUp();
+            openedPopUpList.Remove(popUp);
+            return true;
         }
 
         return false;
@@ -93,9 +96,10 @@ public class UIManager : Component
         openedPopUpList.Clear();
     }
 
+    /// <summary>A pop-up of class T opened here is still on screen; one that closed itself no longer counts.</summary>
     public bool IsPopUpOpen<T>()
         where T : PopUp =>
-        openedPopUpList.Any(popUp => popUp is T && !popUp.IsDestroyed);
+        openedPopUpList.Any(popUp => popUp is T && !popUp.IsDestroyed && popUp.IsShowing);
 
     public T? GetPopUp<T>()
         where T : PopUp =>

@@ -56,8 +56,12 @@ public class AdsManager : Component
             case RewardAdsType.SilverChest or RewardAdsType.GoldChest:
                 var chest = placement == RewardAdsType.SilverChest ? ChestType.SilverChest : ChestType.GoldChest;
                 var key = placement == RewardAdsType.SilverChest ? AssetType.SilverKey : AssetType.GoldKey;
+                var opened = new RewardBundle(chest, 1);
                 user.Registry.GetChestData(chest).Open(true, key, 1, Completed, false);
-                Grant(rewards, new RewardBundle(chest, 1), null);
+                Grant(rewards, opened, null);
+                break;
+            case RewardAdsType.GetFreeDailyPackage:
+                TakeFreePackage(user, rewards, Completed);
                 break;
             case RewardAdsType.SupportChest:
                 Grant(rewards, new RewardBundle(ChestType.SupportChest, 1), Completed);
@@ -92,6 +96,32 @@ public class AdsManager : Component
             ui?.HideSubLoading();
         }, false);
         Grant(rewards, offer.GetRewardBundle(), null);
+    }
+
+    /// <summary>
+    /// The free package is taken once a server day, marked in the same batch as its rewards; an ad watched after
+    /// that, or while the take is still being written, grants nothing and only completes.
+    /// </summary>
+    private static void TakeFreePackage(UserData user, ItemRewardManager? rewards, Action completed)
+    {
+        if (rewards is null || !user.Registry.dailyPackageDataTable.TryGetValue(DailyPackageType.FreePackage, out var package))
+        {
+            Log.Error("The free daily package cannot be granted: the lobby has no reward path or the registry no free package.");
+            completed();
+            return;
+        }
+
+        if (!user.GetDailyPackageData().IsTakeable(DailyPackageType.FreePackage))
+        {
+            Log.Warning("The free daily package was taken today already; the ad grants nothing.");
+            completed();
+            return;
+        }
+
+        package.ApplyPurchase(null, false);
+        rewards.ClearRewards();
+        rewards.AddRewards(package.GetRewardBundles());
+        rewards.GrantRewards(completed, false);
     }
 
     private static void Grant(ItemRewardManager? rewards, RewardBundle bundle, Action? onDone)

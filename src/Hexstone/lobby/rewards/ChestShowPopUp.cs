@@ -52,7 +52,7 @@ public class ChestShowPopUp : PopUp
         GameObject.SetActive(false);
     }
 
-    protected override bool IsShowing => show is not null;
+    public override bool IsShowing => show is not null;
 
     protected override void Awake()
     {

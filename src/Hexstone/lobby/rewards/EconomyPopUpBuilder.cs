@@ -105,6 +105,36 @@ public static class EconomyPopUpBuilder
         return popUp;
     }
 
+    /// <summary>The daily packages as gift boxes with their names, each under a cover once taken today, and the time left.</summary>
+    public static DailyGiftPopUp AddDailyGift(Transform canvas)
+    {
+        var popUp = PopUpLayout.Create<DailyGiftPopUp>(canvas, new Vector2(900, 980), dismissible: true, out var parts);
+        SystemPopUpBuilder.Localize(parts.Title, RewardWords.DailyGiftHeader, FontStyleType.Outline);
+        parts.Content.GameObject.SetActive(false);
+        var grid = UiBuild.Node(parts.Panel, "Packages", new Vector2(780, 640), new Vector2(0, 10));
+        var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new Vector2(370, 300);
+        layout.Spacing = new Vector2(40, 40);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 2;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var gift = UiBuild.TryGetSprite(UiImages.Gift, out var sprite) ? sprite : null;
+        foreach (var type in Enum.GetValues<DailyPackageType>())
+        {
+            var tile = CollectionUi.Card(grid, "Package_" + type, new Vector2(370, 300), Vector2.Zero).RectTransform;
+            CollectionUi.Picture(tile, "Gift", new Vector2(150, 150), new Vector2(0, 50), gift);
+            popUp.PackageNameText.Add(CollectionUi.Text(tile, "Name", new Vector2(340, 70), new Vector2(0, -90), 34, UiPalette.BodyText));
+            var cover = UiBuild.Fill(tile, "Cover");
+            UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f)).RaycastTarget = false;
+            CollectionUi.Text(cover, "Text", new Vector2(340, 80), Vector2.Zero, 40, UiPalette.HeaderText, RewardWords.ShopDailyPackageTaken,
+                outline: true);
+            popUp.PackageCover.Add(cover.GameObject);
+        }
+
+        popUp.RemainTimeText = CollectionUi.Text(parts.Panel, "RemainTime", new Vector2(700, 70), new Vector2(0, -390), 40, UiPalette.BodyText);
+        return popUp;
+    }
+
     /// <summary>A card with a big energy picture and the amount it gives.</summary>
     private static RectTransform Offer(RectTransform panel, string name, float x, out Text amount)
     {

@@ -80,6 +80,15 @@ public class IapManager : Component
                 }
 
                 break;
+            case >= IapProductType.DailyPackage1 and <= IapProductType.DailyPackage3:
+                // Paid for, so granted even when the package was already taken today.
+                if (registry.dailyPackageDataTable.Values.FirstOrDefault(p => p.iapProductType == product) is { } package)
+                {
+                    package.ApplyPurchase(null, false);
+                    rewards.AddRewards(package.GetRewardBundles());
+                }
+
+                break;
             case >= IapProductType.ChapterProduct01 and <= IapProductType.ChapterProduct20:
                 if (registry.chapterProductDataTable.Values.FirstOrDefault(p => p.iapProductType == product) is { } chapter)
                 {

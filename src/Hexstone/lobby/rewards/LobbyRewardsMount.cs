@@ -35,5 +35,6 @@ public static class LobbyRewardsMount
         EconomyPopUpBuilder.AddFirstIap(layout.PopUps);
         EconomyPopUpBuilder.AddFirstIapGain(layout.PopUps);
         EconomyPopUpBuilder.AddAssetless(layout.PopUps);
+        EconomyPopUpBuilder.AddDailyGift(layout.PopUps);
     }
 }

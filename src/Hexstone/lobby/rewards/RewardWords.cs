@@ -24,6 +24,12 @@ public static class RewardWords
     public const string ShopNew = "Shop_New";
     public const string ShopSoldOut = "Shop_SoldOut";
     public const string ShopTodayOnly = "Shop_TodayOnly";
+    public const string ShopDailyPackageHeader = "Shop_DailyPackageHeader";
+    public const string ShopDailyPackageTaken = "Shop_DailyPackageTaken";
+    public const string DailyGiftHeader = "Popup_DailyGiftHeader";
+
+    /// <summary>"Time left" with "&amp;x" where the countdown goes.</summary>
+    public const string RemainTime = "남은시간";
     public const string ShopChapterPackage = "Shop_ChapterPackage";
     public const string FirstIapHeader = "Popup_FirstIapHeader";
     public const string Claim = "Popup_Claim";

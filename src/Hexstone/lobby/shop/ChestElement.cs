@@ -17,6 +17,7 @@ public class ChestElement : Component
 {
     private readonly EventActionTable events = new();
     private Routine? countdown;
+    private RewardAdsType? askedAd;
 
     public Button? InfoButton { get; set; }
 
@@ -91,9 +92,10 @@ public class ChestElement : Component
             return;
         }
 
+        var bundle = new RewardBundle(ChestType, 1);
         user.Registry.GetChestData(ChestType).Open(false, ChestWords.KeyOf(ChestType), 1, Refresh, false);
         rewards.ClearRewards();
-        rewards.AddReward(new RewardBundle(ChestType, 1));
+        rewards.AddReward(bundle);
         rewards.GrantRewards(null, false);
     }
 
@@ -104,8 +106,8 @@ public class ChestElement : Component
             return;
         }
 
-        var placement = AdPlacement();
-        RewardedAds.Show(placement);
+        askedAd = AdPlacement();
+        RewardedAds.Show(AdPlacement());
     }
 
     public void OnCompleteRewardAds(RewardAdsType placement)
@@ -115,11 +117,17 @@ public class ChestElement : Component
             return;
         }
 
-        GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.OpenChest,
-        [
-            new AnalyticsParam(ParamNames.UseAssetType, "Ads"), new AnalyticsParam(ParamNames.UseAssetAmount, 0),
-            new AnalyticsParam(ParamNames.ChestType, ChestType.ToString()),
-        ]);
+        // Both chest cells redraw, but only the one whose button asked for this ad logs it.
+        if (askedAd == placement)
+        {
+            askedAd = null;
+            GlobalManagerTable.AnalyticsManager?.LogEvent(EventNames.OpenChest,
+            [
+                new AnalyticsParam(ParamNames.UseAssetType, "Ads"), new AnalyticsParam(ParamNames.UseAssetAmount, 0),
+                new AnalyticsParam(ParamNames.ChestType, ChestType.ToString()),
+            ]);
+        }
+
         Refresh();
     }
 

@@ -143,13 +143,14 @@ public class ChestInfoPopUp : PopUp
         var key = ChestWords.KeyOf(ChestType);
         user.GetAsset().CheckAffordable(key, count, () =>
         {
+            var bundle = new RewardBundle(ChestType, count);
             user.Registry.GetChestData(ChestType).Open(false, key, count, () =>
             {
                 purchased = true;
                 ClosePopUp();
                 Dispatch(GlobalEventType.UpdateChestProductPanel, null);
             }, false);
-            Grant(count);
+            Grant(bundle, count);
         }, () => SystemNotices.ShowToast(ResourceKeys.LocalizationKeys.ToastRequiredKey));
     }
 
@@ -252,8 +253,6 @@ public class ChestInfoPopUp : PopUp
         PlayClickSound();
         return ManagerTable.GetLobbyUIManager()?.CheckInternet(true) == true;
     }
-
-    private void Grant(int count) => Grant(new RewardBundle(ChestType, count), count);
 
     private static void Grant(RewardBundle bundle, int count)
     {

@@ -16,6 +16,7 @@ public class DailySaleElement : Component
 {
     private readonly EventActionTable events = new();
     private Action? onSaveFailed;
+    private RewardAdsType? askedAd;
 
     public Button? BuySaleButton { get; set; }
 
@@ -103,6 +104,7 @@ public class DailySaleElement : Component
         }
         else if (AdPlacement(offer.dailySaleType) is { } placement)
         {
+            askedAd = placement;
             RewardedAds.Show(placement);
         }
     }
@@ -114,7 +116,13 @@ public class DailySaleElement : Component
             return;
         }
 
-        LogTake(offer, "Ads", 0);
+        // Every sale cell redraws, but only the one whose button asked for this ad logs it.
+        if (askedAd == placement)
+        {
+            askedAd = null;
+            LogTake(offer, "Ads", 0);
+        }
+
         SetOffer(offer);
     }
 

@@ -9,7 +9,7 @@ using Hexstone.Profile;
 namespace Hexstone.OutGame;
 
 /// <summary>
-/// The Shop tab: the chapter packages, today's hero offer, the no-ads offer, today's sales, the silver and gold chests, the gem packs of the store and the
+/// The Shop tab: the chapter packages, today's hero offer, the no-ads offer, the daily packages, today's sales, the silver and gold chests, the gem packs of the store and the
 /// coin packs sold for gems, in one scroll view, kept current by the purchases and ads that complete while it is shown.
 /// </summary>
 public class MainShopPanel : MainTapPanel
@@ -38,6 +38,8 @@ public class MainShopPanel : MainTapPanel
     public NoAdsProductElement? NoAdsProductElement { get; set; }
 
     public DailyProductElement? DailyProductElement { get; set; }
+
+    public List<DailyPackageElement> DailyPackageElements { get; set; } = [];
 
     public Button? ChapterProductRightButton { get; set; }
 
@@ -122,6 +124,10 @@ public class MainShopPanel : MainTapPanel
 
         DailyProductElement?.Refresh();
         NoAdsProductElement?.Refresh();
+        foreach (var package in DailyPackageElements)
+        {
+            package.Refresh();
+        }
     }
 
     public void RefreshDailySaleCells()

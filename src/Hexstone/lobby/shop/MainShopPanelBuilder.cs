@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Pools;
+using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
@@ -15,6 +17,8 @@ public static class MainShopPanelBuilder
     private static readonly Vector2 ChestCell = new(480, 620);
     private static readonly Vector2 SaleCell = new(310, 400);
     private static readonly Vector2 ChapterCell = new(820, 460);
+    private static readonly Vector2 PackageCell = new(480, 440);
+    private static readonly Vector2 PackageItemCell = new(96, 120);
     private const int SaleCellCount = 6;
 
     public static MainTapPanel Build(RectTransform root)
@@ -26,6 +30,9 @@ public static class MainShopPanelBuilder
         ChapterProducts(content, panel);
         panel.DailyProductElement = DailyProduct(content);
         panel.NoAdsProductElement = NoAds(content);
+        Title(content, RewardWords.ShopDailyPackageHeader);
+        var packages = CollectionUi.Grid(content, "DailyPackages", Width, PackageCell, new Vector2(24, 24), 2);
+        panel.DailyPackageElements = [.. Enum.GetValues<DailyPackageType>().Select(type => DailyPackage(packages, type))];
         Title(content, RewardWords.ShopDailySaleHeader);
         DailySales(content, panel);
         Title(content, RewardWords.ShopChestHeader);
@@ -155,6 +162,63 @@ public static class MainShopPanelBuilder
         return cell;
     }
 
+    /// <summary>
+    /// A daily package: the gift box and its name over a row of its contents, the ad or price button, and the cover
+    /// with the time until it comes back once taken.
+    /// </summary>
+    private static DailyPackageElement DailyPackage(RectTransform grid, DailyPackageType type)
+    {
+        var card = CollectionUi.Card(grid, "DailyPackage_" + type, PackageCell, Vector2.Zero).RectTransform;
+        card.GameObject.SetActive(false);
+        var cell = card.GameObject.AddComponent<DailyPackageElement>();
+        cell.DailyPackageType = type;
+        var gift = CollectionUi.Picture(card, "Gift", new Vector2(110, 110), new Vector2(-165, 140));
+        gift.Sprite = UiBuild.TryGetSprite(UiImages.Gift, out var sprite) ? sprite : null;
+        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(300, 90), new Vector2(55, 140), 36, UiPalette.BodyText);
+        var items = UiBuild.Node(card, "Items", new Vector2(440, PackageItemCell.Y), new Vector2(0, 10));
+        UiBuild.Image(items, CollectionUi.Board.WithAlpha(0.12f), UiImages.GaugeBack).RaycastTarget = false;
+        var row = items.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        cell.ItemParent = items;
+        var pool = new GameObject("DailyPackageItemPool", card).AddComponent<ObjectPool>();
+        pool.Setup("daily_package_item_" + type, () => PackageItem(pool.Transform), 4);
+        cell.DailyPackageItemElementPool = pool;
+        if (type == DailyPackageType.FreePackage)
+        {
+            var (ad, label) = UiBuild.Button(card, "PurchaseButton", new Vector2(320, 100), new Vector2(0, -140), Color.FromHex("#F4B400"),
+                "", UiImages.ButtonYellow);
+            label.Settings = label.Settings with { Size = 36 };
+            ad.OnClick.AddListener(cell.OnClickPurchase);
+            (cell.PurchaseButton, cell.PriceText) = (ad, label);
+        }
+        else
+        {
+            (cell.PurchaseButton, cell.PriceText) = PurchaseButton(card, new Vector2(320, 100), new Vector2(0, -140), cell.OnClickPurchase);
+        }
+
+        var cover = Cover(card, "TakenCover", RewardWords.ShopDailyPackageTaken, new Vector2(420, 80), new Vector2(0, 30), 46, hidden: true);
+        cell.RemainTimeText = CollectionUi.Text(cover, "RemainTime", new Vector2(420, 56), new Vector2(0, -40), 32, CollectionUi.Gold,
+            outline: true);
+        cell.CoverObject = cover.GameObject;
+        card.GameObject.SetActive(true);
+        return cell;
+    }
+
+    /// <summary>One content cell of a package: the picture with the amount under it.</summary>
+    private static GameObject PackageItem(Transform parent)
+    {
+        var rect = UiBuild.Node(parent, "DailyProductItemElement", PackageItemCell);
+        rect.GameObject.SetActive(false);
+        var item = rect.GameObject.AddComponent<DailyProductItemElement>();
+        item.AssetImage = CollectionUi.Picture(rect, "AssetImage", new Vector2(80, 80), new Vector2(0, 14));
+        item.HeroImage = CollectionUi.Picture(rect, "HeroImage", new Vector2(88, 88), new Vector2(0, 14));
+        item.AmountText = CollectionUi.Text(rect, "Amount", new Vector2(96, 40), new Vector2(0, -40), 28, UiPalette.HeaderText, outline: true);
+        return rect.GameObject;
+    }
+
     /// <summary>A store product's buy button, its label the price.</summary>
     private static (Button, Text) PurchaseButton(RectTransform parent, Vector2 size, Vector2 position, Action onClick)
     {
@@ -174,11 +238,16 @@ public static class MainShopPanelBuilder
     }
 
     /// <summary>The dark "sold out" cover over a whole card.</summary>
-    private static RectTransform SoldOutCover(RectTransform card, Vector2 textSize, float fontSize, bool hidden)
+    private static RectTransform SoldOutCover(RectTransform card, Vector2 textSize, float fontSize, bool hidden) =>
+        Cover(card, "SoldOut", RewardWords.ShopSoldOut, textSize, Vector2.Zero, fontSize, hidden);
+
+    /// <summary>A dark cover over a whole card with a word on it.</summary>
+    private static RectTransform Cover(RectTransform card, string name, string wordId, Vector2 textSize, Vector2 textPosition, float fontSize,
+        bool hidden)
     {
-        var cover = UiBuild.Fill(card, "SoldOut");
+        var cover = UiBuild.Fill(card, name);
         UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
-        CollectionUi.Text(cover, "Text", textSize, Vector2.Zero, fontSize, UiPalette.HeaderText, RewardWords.ShopSoldOut, outline: true);
+        CollectionUi.Text(cover, "Text", textSize, textPosition, fontSize, UiPalette.HeaderText, wordId, outline: true);
         cover.GameObject.SetActive(!hidden);
         return cover;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
@@ -12,6 +13,28 @@ namespace Hexstone.OutGame;
 /// </summary>
 public static class DayCountdown
 {
+    /// <summary>The countdown format of a word with "&amp;x" where the time goes: its text kept literal around hh:mm:ss.</summary>
+    public static string WordFormat(string template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var parts = template.Split("&x");
+        var format = new StringBuilder();
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (i > 0)
+            {
+                format.Append(@"hh\:mm\:ss");
+            }
+
+            foreach (var letter in parts[i])
+            {
+                format.Append('\\').Append(letter);
+            }
+        }
+
+        return format.ToString();
+    }
+
     public static IEnumerator Run(Text text, string format)
     {
         yield return null;

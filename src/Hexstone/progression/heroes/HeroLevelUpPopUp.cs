@@ -88,7 +88,8 @@ public sealed class HeroLevelUpPopUp : PopUp
         AttackPowerHeaderText?.Value = Say.Word(Words.AttackPower);
         AttackPowerBeforeText?.Value = HeroTexts.Number(hero.GetAttackPower() - hero.attackPowerLevelUp);
         AttackPowerAfterText?.Value = HeroTexts.Number(hero.GetAttackPower());
-        var rise = hero.GetCriticalRise();
+        // The rise just applied is the one of the level left behind; the current row holds the next one.
+        var rise = HeroData.GetLevelUpData(hero.GetLevel() - 1)?.GetCriticalRise(hero.gradeType) ?? 0;
         var critical = GlobalManagerTable.DataManager?.UserData.GetProfile().GetCriticalDamage() ?? 0;
         CriticalElement?.SetActive(rise > 0);
         CriticalBeforeText?.Value = HeroTexts.Percent(critical - rise);

@@ -100,7 +100,7 @@ public sealed class MainHeroPanel : MainTapPanel
         LockObject?.SetActive(!tutorialsDone);
     }
 
-    /// <summary>Some owned hero holds the cards its next level takes.</summary>
+    /// <summary>Some owned hero below the last level holds the cards its next level takes.</summary>
     public static bool HasLevelUpReady()
     {
         if (GlobalManagerTable.DataManager is not { UserData.HasParts: true } data)
@@ -109,7 +109,7 @@ public sealed class MainHeroPanel : MainTapPanel
         }
 
         var inventory = data.UserData.GetInventory();
-        return data.heroDataTable.Values.Any(hero => inventory.HasHero(hero.heroType) && hero.GetCardCount() >= hero.GetRequiredCards());
+        return data.heroDataTable.Values.Any(hero => inventory.HasHero(hero.heroType) && HeroCardState.Of(hero).ShowsArrow);
     }
 
     public void RefreshCriticalHeader()

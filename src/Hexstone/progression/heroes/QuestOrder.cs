@@ -7,8 +7,11 @@ namespace Hexstone.OutGame;
 /// <summary>The order of the quest lists and the texts their cells share.</summary>
 public static class QuestOrder
 {
-    /// <summary>Progress over the aim, not capped; NaN for an aim of 0 with no progress.</summary>
-    public static double Ratio(int current, int aim) => (double)current / aim;
+    /// <summary>
+    /// Progress over the aim, not capped. An aim of 0 is met from the start and counts as exactly full, so every quest
+    /// has a real ratio and the list's order does not depend on the order it came in.
+    /// </summary>
+    public static double Ratio(int current, int aim) => aim <= 0 ? 1d : (double)current / aim;
 
     /// <summary>Daily quests: the claimed ones last, then the higher ratio first, then by quest type.</summary>
     public static int CompareDaily((DailyQuestData Data, DailyQuestProgress Progress) a, (DailyQuestData Data, DailyQuestProgress Progress) b)
@@ -19,7 +22,7 @@ public static class QuestOrder
         }
 
         var (ra, rb) = (Ratio(a.Progress.current, a.Data.aimValue), Ratio(b.Progress.current, b.Data.aimValue));
-        if (!double.IsNaN(ra) && !double.IsNaN(rb) && ra != rb)
+        if (ra != rb)
         {
             return rb.CompareTo(ra);
         }

@@ -24,8 +24,8 @@ public sealed class ChapterRewardNormalPopUp : ChapterRewardPopUp
         claimablePremium.Clear();
         if (LobbySave.User is { } user)
         {
-            claimableFree.AddRange(PassProgress.Claimable(Rows, user, false));
-            claimablePremium.AddRange(PassProgress.Claimable(Rows, user, true));
+            claimableFree.AddRange(PassProgress.Claimable(Rows, user, ChapterModeType.Normal, false));
+            claimablePremium.AddRange(PassProgress.Claimable(Rows, user, ChapterModeType.Normal, true));
         }
 
         ClaimAllButtonImage?.Sprite = CanClaimAll ? ClaimAllPossibleButtonSprite : ClaimAllImpossibleButtonSprite;
@@ -85,7 +85,7 @@ public sealed class ChapterRewardNormalPopUp : ChapterRewardPopUp
     {
         if (claimed.Count > 0)
         {
-            PassProgress.Position(user, premium).Write(claimed[^1].chapter, claimed[^1].stage,
+            PassProgress.Position(user, ChapterModeType.Normal, premium).Write(claimed[^1].chapter, claimed[^1].stage,
                 () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateNormalStageRewardList, this), false);
         }
     }

@@ -22,10 +22,17 @@ public static class ChapterRewardPopUpBuilder
     private static readonly Color Unopened = Color.FromHex("#E4E1DA");
     private static readonly Color GaugeOn = Color.FromHex("#FFC83D");
 
-    public static ChapterRewardNormalPopUp Build(Transform popUps)
+    public static ChapterRewardNormalPopUp Build(Transform popUps) =>
+        Build<ChapterRewardNormalPopUp>(popUps, ChapterModeType.Normal, PassWords.Header);
+
+    public static ChapterRewardChallengePopUp BuildChallenge(Transform popUps) =>
+        Build<ChapterRewardChallengePopUp>(popUps, ChapterModeType.Challenge, PassWords.ChallengeHeader);
+
+    private static T Build<T>(Transform popUps, ChapterModeType mode, string headerWord)
+        where T : ChapterRewardPopUp, new()
     {
-        var popUp = PopUpLayout.Create<ChapterRewardNormalPopUp>(popUps, PanelSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, PassWords.Header, FontStyleType.Outline);
+        var popUp = PopUpLayout.Create<T>(popUps, PanelSize, dismissible: true, out var parts);
+        SystemPopUpBuilder.Localize(parts.Title, headerWord, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var top = (PanelSize.Y / 2) - 180;
         CollectionUi.Text(parts.Panel, "FreeHeader", new Vector2(300, 70), new Vector2(-ItemX, top), 40, UiPalette.Header,
@@ -45,6 +52,7 @@ public static class ChapterRewardPopUpBuilder
         first.AnchorMin = first.AnchorMax = new Vector2(0.5f, 1f);
         UiBuild.Image(first, GaugeOn).RaycastTarget = false;
         var controller = area.GameObject.AddComponent<PassRewardController>();
+        controller.GameMode = mode;
         controller.Scroller = list;
         controller.CellViewPrefab = MakeRow;
         controller.FirstProgressGauge = first.GameObject;

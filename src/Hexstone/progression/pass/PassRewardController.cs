@@ -26,6 +26,9 @@ public class PassRewardController : Component, IListViewDataSource
 
     public GameObject? FirstProgressGauge { get; set; }
 
+    /// <summary>Whose pass the rows are: the positions, the best record and the events of that mode.</summary>
+    public ChapterModeType GameMode { get; set; }
+
     public IReadOnlyList<StageRewardPairData> Rows => rows;
 
     public int FocusIndex { get; private set; } = -1;
@@ -50,10 +53,10 @@ public class PassRewardController : Component, IListViewDataSource
             return;
         }
 
-        NextFreeIndex = PassProgress.NextIndex(rows, PassProgress.Position(user, false), false);
-        NextPremiumIndex = PassProgress.NextIndex(rows, PassProgress.Position(user, true), true);
+        NextFreeIndex = PassProgress.NextIndex(rows, PassProgress.Position(user, GameMode, false), false);
+        NextPremiumIndex = PassProgress.NextIndex(rows, PassProgress.Position(user, GameMode, true), true);
         FocusIndex = NextFreeIndex >= 0 ? NextFreeIndex : rows.Count - 1;
-        FirstProgressGauge?.SetActive(rows.Count > 0 && PassProgress.IsReached(user, rows[0].chapter, rows[0].stage));
+        FirstProgressGauge?.SetActive(rows.Count > 0 && PassProgress.IsReached(user, GameMode, rows[0].chapter, rows[0].stage));
         foreach (var cell in Scroller?.ActiveCellViews.OfType<PassRewardElement>() ?? [])
         {
             Fill(cell, cell.DataIndex);
@@ -112,8 +115,8 @@ public class PassRewardController : Component, IListViewDataSource
     protected override void Awake()
     {
         Scroller?.DataSource = this;
-        events.Set(GlobalEventType.UpdateNormalStageRewardList, _ => Refresh());
-        events.Set(GlobalEventType.BuySuperPass, _ => Refresh());
+        events.Set(PassProgress.ListEvent(GameMode), _ => Refresh());
+        events.Set(GameMode == ChapterModeType.Challenge ? GlobalEventType.BuyHellPass : GlobalEventType.BuySuperPass, _ => Refresh());
         events.SubscribeGlobal();
     }
 
@@ -129,7 +132,7 @@ public class PassRewardController : Component, IListViewDataSource
         }
 
         var row = rows[index];
-        cell.Set(row, index == NextFreeIndex, index == NextPremiumIndex);
+        cell.Set(GameMode, row, index == NextFreeIndex, index == NextPremiumIndex);
         cell.SetGauge(index == rows.Count - 1);
     }
 

@@ -41,11 +41,11 @@ public class PassRewardElement : ListCellView
 
     public int RowStage { get; private set; }
 
-    public void Set(StageRewardPairData row, bool isNextFree, bool isNextPremium)
+    public void Set(ChapterModeType mode, StageRewardPairData row, bool isNextFree, bool isNextPremium)
     {
         ArgumentNullException.ThrowIfNull(row);
         (RowChapter, RowStage) = (row.chapter, row.stage);
-        var reached = LobbySave.User is { } user && PassProgress.IsReached(user, RowChapter, RowStage);
+        var reached = LobbySave.User is { } user && PassProgress.IsReached(user, mode, RowChapter, RowStage);
         TopGaugeObj?.SetActive(reached);
         BottomGaugeObj?.SetActive(reached);
         if (ChapterBackImage is not null && UiBuild.TryGetSprite(SpriteKeys.GetPassChapterBackKey(reached), out var back))
@@ -54,8 +54,8 @@ public class PassRewardElement : ListCellView
         }
 
         TargetChapterAndWave?.Value = string.Create(CultureInfo.InvariantCulture, $"{RowChapter} - {RowStage}");
-        FreeItemElement?.Set(row.freeRewardData, isNextFree, false);
-        PremiumItemElement?.Set(row.premiumRewardData, isNextPremium, true);
+        FreeItemElement?.Set(mode, row.freeRewardData, isNextFree, false);
+        PremiumItemElement?.Set(mode, row.premiumRewardData, isNextPremium, true);
         LeftBackImage?.Color = BackColor(FreeItemElement);
         RightBackImage?.Color = BackColor(PremiumItemElement);
     }

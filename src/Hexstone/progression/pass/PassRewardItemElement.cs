@@ -32,6 +32,8 @@ public class PassRewardItemElement : Component
 
     public bool IsPremium { get; private set; }
 
+    public ChapterModeType Mode { get; private set; }
+
     public bool Claimable { get; private set; }
 
     public bool Claimed { get; private set; }
@@ -43,8 +45,9 @@ public class PassRewardItemElement : Component
     public bool IsClaimed() => Claimed;
 
     /// <summary>Shows the reward, or an empty slot for a row without one on this track.</summary>
-    public bool Set(StageRewardData? data, bool isNext, bool isPremium)
+    public bool Set(ChapterModeType mode, StageRewardData? data, bool isNext, bool isPremium)
     {
+        Mode = mode;
         Data = data;
         IsPremium = isPremium;
         ItemElement?.GameObject.SetActive(data is not null);
@@ -66,9 +69,9 @@ public class PassRewardItemElement : Component
             return false;
         }
 
-        Locked = isPremium && !PassProgress.IsPassOwned(user);
-        Claimed = !Locked && PassProgress.IsClaimed(PassProgress.Position(user, isPremium), chapter, stage);
-        var reached = PassProgress.IsReached(user, chapter, stage);
+        Locked = isPremium && PassProgress.IsPremiumLocked(user, Mode);
+        Claimed = !Locked && PassProgress.IsClaimed(PassProgress.Position(user, Mode, isPremium), chapter, stage);
+        var reached = PassProgress.IsReached(user, Mode, chapter, stage);
         Claimable = isNext && !Locked && reached && !Claimed;
         NotReached = !reached && !Claimed;
         Show();
@@ -93,8 +96,8 @@ public class PassRewardItemElement : Component
             return;
         }
 
-        PassProgress.Position(user, IsPremium).Write(data.chapter, data.stage,
-            () => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateNormalStageRewardList, this), false);
+        PassProgress.Position(user, Mode, IsPremium).Write(data.chapter, data.stage,
+            () => GlobalManagerTable.EventManager?.Dispatch(PassProgress.ListEvent(Mode), this), false);
         if (ManagerTable.GetItemRewardManager() is { } rewards)
         {
             rewards.ClearRewards();

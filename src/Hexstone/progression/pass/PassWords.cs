@@ -4,6 +4,7 @@ namespace Hexstone.OutGame;
 public static class PassWords
 {
     public const string Header = "Pass_Header";
+    public const string ChallengeHeader = "Pass_ChallengeHeader";
     public const string Free = "Pass_Free";
     public const string Premium = "Pass_Premium";
     public const string ClaimAll = "Pass_ClaimAll";

@@ -25,16 +25,34 @@ public static class MainRankGamePanelBuilder
         panel.TierTitleText = CollectionUi.Text(card, "TierTitle", new Vector2(420, 90), new Vector2(120, 110), 60, CollectionUi.Ink);
         var plays = CollectionUi.Plate(card, "PlayCountPanel", new Vector2(420, 110), new Vector2(120, -10)).RectTransform;
         panel.PlayCountText = CollectionUi.Text(plays, "PlayCount", new Vector2(380, 90), Vector2.Zero, 56, CollectionUi.Gold, outline: true);
+        panel.PlayCountPanel = plays;
+        panel.PlayCountPanelBeforePos = plays.LocalPosition;
+        panel.PlayCountPanelMovePos = plays.LocalPosition + new Vector2(0, -60);
         panel.RemainTimeText = CollectionUi.Text(card, "RemainTime", new Vector2(520, 60), new Vector2(120, -120), 36, UiPalette.Secondary);
 
+        var (start, _) = CollectionUi.Button(root, "StartButton", new Vector2(520, 140), new Vector2(-150, 240), RankingWords.Start);
+        start.OnClick.AddListener(panel.OnClickStartButton);
+        panel.StartButton = start;
+        panel.StartButtonImage = start.GetComponent<Image>();
+        panel.StartNowButtonSprite = Sprite(UiImages.ButtonYellow);
+        var (superTier, _) = CollectionUi.Button(root, "BuySuperTierButton", new Vector2(340, 140), new Vector2(320, 240),
+            RankingWords.SuperTier, UiImages.ButtonYellow, CollectionUi.Gold);
+        superTier.OnClick.AddListener(panel.OnClickBuySuperTier);
+        panel.BuySuperTierButton = superTier.GameObject;
+
         var area = UiBuild.Fill(root, "TierRewards");
-        area.Stretch(40, 40, 40, 780);
+        area.Stretch(40, 40, 40, 960);
         var (_, content) = CollectionUi.VerticalScroll(area, "Scroll", 18);
         foreach (var tier in Enum.GetValues<TierType>().Where(t => t > TierType.Bronze))
         {
             panel.TierRewardElements.Add(Reward(content, tier));
         }
 
+        // Over everything else of the tab, so a start in progress takes every touch.
+        var cover = UiBuild.Fill(root, "StartTouchCoverPanel");
+        UiBuild.Image(cover, Color.White.WithAlpha(0.001f));
+        cover.GameObject.SetActive(false);
+        panel.StartTouchCoverPanel = cover.GameObject;
         return panel;
     }
 

@@ -182,7 +182,7 @@ public sealed class MainSocketPanel : MainTapPanel
         user.GetAsset().ChangeAsset(AssetType.Coin, -price, true, () =>
         {
             Tutorial?.NextStepIfAtStep(LobbyTutorialType.UpgradeTutorial, UpgradeTutorialStep.UpgradeSummonCount, false);
-            SocketUpgradePanel?.RefreshRow(SocketUpgradeType.CreateSocket);
+            SocketUpgradePanel?.RefreshRow(SocketUpgradeType.StartSummon);
             RefreshAlarm();
             ManagerTable.GetLobbyUIManager()?.OpenPopUp<StartSummonUpPopUp>(new StartSummonUpPopUpArgs(old, old + 1,
                 SocketUpgradePanel?.MoveSummonIconTrans, OnStartSummonPopUpClosed));

@@ -11,6 +11,7 @@ internal sealed class GameWindow : IDisposable
 {
     private readonly Process process;
     private readonly bool ownsFolder;
+    private readonly System.Text.StringBuilder printed = new();
     private string? window;
 
     private GameWindow(Process process, string dataFolder, bool ownsFolder)
@@ -24,17 +25,71 @@ internal sealed class GameWindow : IDisposable
 
     private string ScreenshotFolder => Path.Combine(DataFolder, "screenshots");
 
-    /// <summary>Starts the game in a new data folder, or in a given one that the caller keeps and deletes.</summary>
-    public static GameWindow Start(string? sharedFolder = null)
+    /// <summary>
+    /// Starts the game in a new data folder, or in a given one that the caller keeps and deletes, with the window's
+    /// command-line switches and extra environment variables.
+    /// </summary>
+    public static GameWindow Start(
+        string? sharedFolder = null, IReadOnlyList<string>? args = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var dataFolder = sharedFolder ?? Directory.CreateTempSubdirectory("hexstone-window-").FullName;
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        foreach (var arg in args ?? [])
+        {
+            start.ArgumentList.Add(arg);
+        }
+
         start.Environment["HEXSTONE_DATA_DIR"] = dataFolder;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         var process = Process.Start(start)!;
+        var window = new GameWindow(process, dataFolder, sharedFolder is null);
+        process.OutputDataReceived += (_, line) => window.Output(line.Data);
+        process.ErrorDataReceived += (_, line) => window.Output(line.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        return new GameWindow(process, dataFolder, sharedFolder is null);
+        return window;
+    }
+
+    /// <summary>What the game printed so far, standard output and error together.</summary>
+    public string Printed
+    {
+        get
+        {
+            lock (printed)
+            {
+                return printed.ToString();
+            }
+        }
+    }
+
+    /// <summary>Waits for the game to end by itself; its exit code, or null when it still runs at the timeout.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            return null;
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    private void Output(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (printed)
+        {
+            printed.AppendLine(line);
+        }
     }
 
     /// <summary>
@@ -47,6 +102,25 @@ internal sealed class GameWindow : IDisposable
         Xdotool("keydown", "--window", window, keysym);
         Thread.Sleep(80);
         Xdotool("keyup", "--window", window, keysym);
+        Thread.Sleep(80);
+    }
+
+    /// <summary>
+    /// Presses and releases the left button at a point of the window, in the pixels its pictures have. The pointer is
+    /// moved on the screen itself: button events sent to a window are synthetic, and the game's input ignores those.
+    /// </summary>
+    public void Click(int x, int y)
+    {
+        window ??= FindWindow(TimeSpan.FromSeconds(30));
+        var geometry = Xdotool("getwindowgeometry", "--shell", window).Output.Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        Xdotool("mousemove", (geometry["X"] + x).ToString(), (geometry["Y"] + y).ToString());
+        Thread.Sleep(50);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(150);
+        Xdotool("mouseup", "1");
         Thread.Sleep(80);
     }
 

@@ -28,6 +28,20 @@ public sealed class WindowedStartupTests
         Assert.True(ShowsWithin(game, shown: false, TimeSpan.FromSeconds(10)), "the back key did not close the quit pop-up");
     }
 
+    [SkippableFact]
+    public void Closing_the_window_while_music_plays_ends_the_game_with_exit_code_zero()
+    {
+        Skip.IfNot(DisplayProbe.HasDisplay(), "no display: run under xvfb-run -a -s '-screen 0 1280x1024x24'");
+        // The null sound driver plays into nothing, so the music really runs without a sound card.
+        using var game = GameWindow.Start(args: ["--frames", "240"], environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
+
+        var exit = game.WaitForExit(TimeSpan.FromSeconds(90));
+
+        Assert.DoesNotContain("No sound output", game.Printed);
+        Assert.DoesNotContain("Unhandled exception", game.Printed);
+        Assert.Equal(WindowHost.ExitOk, exit);
+    }
+
     private static bool ShowsWithin(GameWindow game, bool shown, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;

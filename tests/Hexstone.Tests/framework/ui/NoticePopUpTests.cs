@@ -64,6 +64,25 @@ public sealed class NoticePopUpTests : PopUpFixture
     }
 
     [Fact]
+    public void A_button_notice_reopened_without_a_record_keeps_its_texts_but_not_the_last_action()
+    {
+        var ran = 0;
+        var notice = Manager.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs("Buy this?", "Buy", () => ran++))!;
+        Settle();
+        Click(notice.InvokeButton);
+        Settle();
+
+        Manager.OpenPopUp<ButtonNoticePopUp>();
+        Settle();
+        Click(notice.InvokeButton);
+        Settle();
+
+        Assert.Equal(("Buy this?", "Buy"), (notice.ContentText!.Value, notice.ButtonText!.Value));
+        Assert.Equal(1, ran);
+        Assert.False(notice.IsOpen);
+    }
+
+    [Fact]
     public void A_toast_shows_for_its_full_time_on_real_time_and_then_hides_itself()
     {
         Time.TimeScale = 0f;
@@ -111,18 +130,22 @@ public sealed class NoticePopUpTests : PopUpFixture
         Assert.Contains(ResourceKeys.SoundNames.ButtonClick, Played);
     }
 
-    [Fact]
-    public void The_update_pop_up_opens_the_store_listing_and_stays_open()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_update_pop_up_opens_the_store_listing_or_says_there_is_no_store_and_stays_open(bool hasStore)
     {
         var update = SystemPopUpBuilder.AddAppUpdate(Canvas.Transform);
         var opened = new List<string>();
         update.OpenLink = opened.Add;
+        update.HasStore = () => hasStore;
         update.OpenPopUp();
         Settle();
 
         Click(update.GoStoreButton);
 
-        Assert.Equal([GameConstants.StoreListingLink()], opened);
+        Assert.Equal(hasStore ? [GameConstants.StoreListingLink()] : [], opened);
+        Assert.Equal(hasStore ? FrameworkWords.AppUpdateContent : AppUpdatePopUp.NoStoreWord, update.ContentText!.GetKey());
         Assert.True(update.IsOpen);
         Assert.True(update.IsIgnoreBackKey);
     }

@@ -46,20 +46,18 @@ public sealed class UIManagerTests : PopUpFixture
     }
 
     [Fact]
-    public void A_pop_up_that_ignores_the_back_key_blocks_it_until_another_opens_after_it()
+    public void A_pop_up_that_ignores_the_back_key_blocks_it_only_while_it_is_open()
     {
         var notice = Manager.OpenPopUp<SimpleNoticePopUp>(Hello)!;
         var quit = Manager.OpenPopUp<GameQuitPopUp>()!;
         quit.IsIgnoreBackKey = true;
 
         Assert.False(Manager.CloseTopPopUpByBackKey());
+        Assert.True(notice.IsOpen);
         quit.ClosePopUp();
         Settle();
-        Assert.False(Manager.CloseTopPopUpByBackKey());
-        Assert.True(notice.IsOpen);
-
-        Manager.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs("Sure?", "Yes"));
         Assert.True(Manager.CloseTopPopUpByBackKey());
+        Assert.False(notice.IsOpen);
     }
 
     [Fact]
@@ -74,16 +72,16 @@ public sealed class UIManagerTests : PopUpFixture
     }
 
     [Fact]
-    public void A_pop_up_closed_by_its_own_button_stays_listed_as_open_until_the_manager_removes_it()
+    public void A_pop_up_closed_by_its_own_button_no_longer_counts_as_open()
     {
         var notice = Manager.OpenPopUp<SimpleNoticePopUp>(Hello)!;
         Settle();
+        Assert.True(Manager.IsPopUpOpen<SimpleNoticePopUp>());
+
         Click(notice.CloseButton);
         Settle();
 
         Assert.False(notice.GameObject.ActiveSelf);
-        Assert.True(Manager.IsPopUpOpen<SimpleNoticePopUp>());
-        Manager.ClosePopUp<SimpleNoticePopUp>();
         Assert.False(Manager.IsPopUpOpen<SimpleNoticePopUp>());
     }
 

@@ -17,6 +17,11 @@ public sealed class LobbyPopUpTests : LobbyFixture
     [InlineData("용사대장군", true)]
     [InlineData("", false)]
     [InlineData(null, false)]
+    [InlineData("Hero\tName", false)]
+    [InlineData("Hero\u3000Name", false)]
+    [InlineData("Hero\u00A0Name", false)]
+    [InlineData("Hero\nName", false)]
+    [InlineData("Hero\u0007", false)]
     public void A_name_needs_letters_no_spaces_and_at_most_fifteen_bytes(string? name, bool valid) =>
         Assert.Equal(valid, SetNamePopUp.IsValidName(name));
 

@@ -117,4 +117,52 @@ public sealed class LobbyWidgetTests : EngineTestFixture
         Assert.All(LobbyShellArt.Keys, key =>
             Assert.False(registry.Get(ResourceKeys.SpriteKeys.LobbyAtlas, key).IsPlaceholder, key + " is missing"));
     }
+
+    [Theory]
+    [InlineData(1080, 2400, 2400)]
+    [InlineData(1080, 1920, 1920)]
+    [InlineData(1440, 1920, 1920)]
+    public void The_title_takes_the_screens_full_height_in_reference_units_at_its_own_aspect(float width, float height, float expected)
+    {
+        var size = TitleSpriteSizeSetter.TitleSize(new Vector2(1080, 1920), new Vector2(width, height), new Vector2(512, 1024));
+
+        Assert.Equal(new Vector2(expected / 2, expected), size);
+    }
+
+    [Fact]
+    public void The_title_image_is_sized_when_it_starts_under_its_canvas()
+    {
+        var canvas = UiBuild.Canvas("title", 0);
+        var image = UiBuild.Image(UiBuild.Node(canvas.Transform, "Title", new Vector2(10, 10)), Color.White);
+        image.Sprite = new Hexstone.Engine.Rendering.Sprite("title", 0, new Rect(0, 0, 300, 600), new Vector2(0.5f, 0.5f));
+        image.GameObject.AddComponent<TitleSpriteSizeSetter>().TargetImage = image;
+        Host.Step(2);
+
+        var reference = canvas.GetComponent<CanvasScaler>()!.ReferenceResolution;
+        var expected = TitleSpriteSizeSetter.TitleSize(reference, canvas.GetComponent<Canvas>()!.ViewSize, new Vector2(300, 600));
+        Assert.Equal(expected, image.RectTransform.SizeDelta);
+    }
+
+    [Fact]
+    public void A_toast_flies_to_its_place_pops_open_stays_and_switches_itself_off_after_two_seconds_and_a_fade()
+    {
+        var canvas = UiBuild.Canvas("toasts", 0);
+        var rect = UiBuild.Node(canvas.Transform, "Toast", new Vector2(400, 100));
+        var toast = rect.GameObject.AddComponent<ToastMessage>();
+        toast.CanvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
+        toast.ContentText = UiBuild.Label(rect, "", 40, Color.White);
+        UiBuild.Node(canvas.Transform, "Later", new Vector2(10, 10));
+        rect.GameObject.SetActive(false);
+        Assert.Equal(new Vector2(1, 0), rect.LocalScale);
+
+        toast.Show("Saved", new Vector2(200, 300));
+        Host.StepSeconds(1.1f);
+
+        Assert.Equal("Saved", toast.ContentText.Value);
+        Assert.Equal(canvas.Transform.ChildCount - 1, rect.SiblingIndex);
+        Assert.Equal((1f, Vector2.One, new Vector2(200, 300)), (toast.CanvasGroup.Alpha, rect.LocalScale, rect.Position));
+        Host.StepSeconds(1.4f);
+        Assert.False(rect.GameObject.ActiveSelf);
+        Assert.Equal(0f, toast.CanvasGroup.Alpha);
+    }
 }

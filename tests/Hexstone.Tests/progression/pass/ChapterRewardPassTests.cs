@@ -14,10 +14,12 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         [(1, 10, 100, 10), (1, 30, 150, 10), (2, 3, 100, 20), (2, 5, 200, 30), (2, 8, 0, 40)];
 
     private readonly ChapterRewardNormalPopUp popUp;
+    private readonly ChapterRewardChallengePopUp challenge;
 
     public ChapterRewardPassTests()
     {
         popUp = ChapterRewardPopUpBuilder.Build(Canvas.Transform);
+        challenge = ChapterRewardPopUpBuilder.BuildChallenge(Canvas.Transform);
         Host.Step(2);
     }
 
@@ -55,9 +57,9 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         Host.Step(2);
     }
 
-    private PassRewardItemElement Item(int chapter, int stage, bool premium)
+    private PassRewardItemElement Item(int chapter, int stage, bool premium, PassRewardController? controller = null)
     {
-        var row = Controller.Scroller!.ActiveCellViews.OfType<PassRewardElement>()
+        var row = (controller ?? Controller).Scroller!.ActiveCellViews.OfType<PassRewardElement>()
             .Single(cell => cell.RowChapter == chapter && cell.RowStage == stage);
         return premium ? row.PremiumItemElement! : row.FreeItemElement!;
     }
@@ -221,5 +223,65 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         Assert.True(popUp.IsOpen);
         Assert.Equal(2, Controller.FocusIndex);
         Assert.Equal("-", popUp.PassPriceText!.Value);
+    }
+
+    /// <summary>The Challenge pass on the test rows, with the Normal progress far behind and the super pass owned.</summary>
+    private PassRewardController OpenChallengeWith((int c, int s) best, (int c, int s) free)
+    {
+        Save(() =>
+        {
+            User.GetBestRecord().GetBestChallengeGame().Write(best.c, best.s, null, false);
+            User.GetStageReward().SetGainedChallengeFreeReward(free.c, free.s, null, false);
+            User.GetProfile().SetActivePremiumPass(true, null, false);
+        });
+        Lobby.OpenPopUp<ChapterRewardChallengePopUp>(new ChapterRewardPopUpArgs(false, 0, 0));
+        Host.Step(2);
+        var controller = challenge.ChapterRewardController!;
+        controller.SetData(Rows());
+        controller.ScrollToCurrent();
+        Host.Step(2);
+        return controller;
+    }
+
+    [Fact]
+    public void The_challenge_pass_follows_the_challenge_record_and_track_and_keeps_its_premium_rewards_locked()
+    {
+        var controller = OpenChallengeWith(best: (2, 5), free: (1, 30));
+
+        Assert.Equal(2, controller.NextFreeIndex);
+        Assert.True(Item(2, 3, false, controller).Claimable);
+        Assert.True(Item(1, 30, false, controller).Claimed);
+        Assert.All(Enumerable.Range(0, Table.Length), i =>
+            Assert.True(Item(Table[i].chapter, Table[i].stage, true, controller).Locked));
+    }
+
+    [Fact]
+    public void A_challenge_reward_moves_only_the_challenge_track_and_its_list_event_redraws_the_pass()
+    {
+        var controller = OpenChallengeWith(best: (2, 5), free: (1, 30));
+        var raised = Listen(GlobalEventType.UpdateChallengeStageRewardList, GlobalEventType.UpdateNormalStageRewardList);
+        var coins = User.GetAsset().GetCoin();
+
+        Press(Item(2, 3, false, controller));
+
+        Assert.True(WaitFor(() => User.GetAsset().GetCoin() == coins + 100));
+        var position = User.GetStageReward().GetGainedChallengeFreeReward();
+        Assert.Equal((2, 3), (position.GetChapter(), position.GetStage()));
+        Assert.Equal([GlobalEventType.UpdateChallengeStageRewardList], raised.Select(r => r.type));
+        Assert.Equal(3, controller.NextFreeIndex);
+    }
+
+    [Fact]
+    public void The_challenge_pass_buy_and_claim_all_buttons_say_they_are_coming()
+    {
+        OpenChallengeWith(best: (2, 5), free: (1, 30));
+        var coins = User.GetAsset().GetCoin();
+
+        challenge.ClaimAllButton!.OnClick.Invoke();
+        Assert.Equal(LocalizationKeys.ToastComingSoonContent, SystemNotices.Last);
+        SystemNotices.Clear();
+        challenge.OpenBuyPassButton!.OnClick.Invoke();
+        Assert.Equal(LocalizationKeys.ToastComingSoonContent, SystemNotices.Last);
+        Assert.Equal(coins, User.GetAsset().GetCoin());
     }
 }

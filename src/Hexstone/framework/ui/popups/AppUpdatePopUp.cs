@@ -2,13 +2,24 @@ using Hexstone.Engine.UI;
 
 namespace Hexstone.Framework;
 
-/// <summary>Asks the player to update the app from the store; it stays open, so returning to the game shows it again.</summary>
+/// <summary>
+/// Asks the player to update the app from the store; it stays open, so returning to the game shows it again. Where
+/// no store can take the listing link (the desktop), the pop-up says so instead of pressing a dead button.
+/// </summary>
 public sealed class AppUpdatePopUp : PopUp
 {
+    public const string NoStoreWord = "Popup_AppUpdateNoStore";
+
     public Button? GoStoreButton { get; set; }
+
+    /// <summary>The message under the title; it takes the no-store word when the store cannot be reached.</summary>
+    public LocalizationText? ContentText { get; set; }
 
     /// <summary>Opens a link in the platform's store or browser.</summary>
     public Action<string> OpenLink { get; set; } = ExternalLink.Open;
+
+    /// <summary>Whether this platform has the store the listing link points into.</summary>
+    public Func<bool> HasStore { get; set; } = OperatingSystem.IsAndroid;
 
     protected override void Awake()
     {
@@ -20,6 +31,16 @@ public sealed class AppUpdatePopUp : PopUp
     private void GoStore()
     {
         PlayClickSound();
-        OpenLink(GameConstants.StoreListingLink());
+        if (HasStore())
+        {
+            OpenLink(GameConstants.StoreListingLink());
+            return;
+        }
+
+        if (ContentText is { } content)
+        {
+            content.LocalizationKey = NoStoreWord;
+            content.Refresh();
+        }
     }
 }

@@ -21,7 +21,9 @@ public sealed class ButtonNoticePopUp : PopUp
     public override void OpenPopUp(object? argument = null)
     {
         SetArgs(argument);
-        if (Args is ButtonNoticePopUpArgs args)
+        // A reopening without a new record keeps the texts but never runs the last caller's action a second time.
+        storedAction = null;
+        if (argument is not null && Args is ButtonNoticePopUpArgs args)
         {
             CloseButton?.GameObject.SetActive(args.Closable);
             if (BackImageButton is { } back)

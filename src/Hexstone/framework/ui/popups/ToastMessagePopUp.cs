@@ -44,7 +44,7 @@ public sealed class ToastMessagePopUp : PopUp
         GameObject.SetActive(false);
     }
 
-    protected override bool IsShowing => display is not null;
+    public override bool IsShowing => display is not null;
 
     protected override void Awake()
     {

@@ -4,7 +4,10 @@ using Hexstone.Framework;
 
 namespace Hexstone.OutGame;
 
-/// <summary>Lets the player choose a name: present, without spaces and shorter than 16 bytes of UTF-8.</summary>
+/// <summary>
+/// Lets the player choose a name: present, without spaces of any kind or control characters, and shorter than 16
+/// bytes of UTF-8. The pop-up's text states the rule; the button stays off until the name keeps it.
+/// </summary>
 public sealed class SetNamePopUp : PopUp
 {
     public const int MaxNameBytes = 15;
@@ -14,7 +17,8 @@ public sealed class SetNamePopUp : PopUp
     public InputField? UserNameInputField { get; set; }
 
     public static bool IsValidName(string? name) =>
-        !string.IsNullOrEmpty(name) && !name.Contains(' ', StringComparison.Ordinal) && Encoding.UTF8.GetByteCount(name) <= MaxNameBytes;
+        !string.IsNullOrEmpty(name) && !name.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))
+        && Encoding.UTF8.GetByteCount(name) <= MaxNameBytes;
 
     /// <summary>The input's change handler: the button works only for a valid name.</summary>
     public void SetName(string name)

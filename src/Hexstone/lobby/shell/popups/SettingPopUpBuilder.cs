@@ -55,11 +55,11 @@ public static class SettingPopUpBuilder
         var popUp = PopUpLayout.Create<LanguagePopUp>(layer, LanguageSize, dismissible: true, out var parts);
         SystemPopUpBuilder.Localize(parts.Title, LobbyWords.LanguageHeader, FontStyleType.Outline);
         var panel = parts.Panel;
-        popUp.KrButton = RowButton(panel, "KrButton", LobbyWords.LanguageKR, 270, UiImages.ButtonBlue);
-        popUp.EnButton = RowButton(panel, "EnButton", LobbyWords.LanguageEN, 140, UiImages.ButtonBlue);
-        popUp.JpButton = RowButton(panel, "JpButton", LobbyWords.LanguageJP, 10, UiImages.ButtonBlue);
-        popUp.TcButton = RowButton(panel, "TcButton", LobbyWords.LanguageTC, -120, UiImages.ButtonBlue);
-        popUp.ViButton = RowButton(panel, "ViButton", LobbyWords.LanguageVI, -250, UiImages.ButtonBlue);
+        popUp.KrButton = LanguageRow(panel, "KrButton", LanguageType.KR, LobbyWords.LanguageKR, 270);
+        popUp.EnButton = LanguageRow(panel, "EnButton", LanguageType.EN, LobbyWords.LanguageEN, 140);
+        popUp.JpButton = LanguageRow(panel, "JpButton", LanguageType.JP, LobbyWords.LanguageJP, 10);
+        popUp.TcButton = LanguageRow(panel, "TcButton", LanguageType.TC, LobbyWords.LanguageTC, -120);
+        popUp.ViButton = LanguageRow(panel, "ViButton", LanguageType.VI, LobbyWords.LanguageVI, -250);
         return popUp;
     }
 
@@ -105,6 +105,14 @@ public static class SettingPopUpBuilder
     {
         var (button, label) = UiBuild.Button(panel, name, RowButtonSize, new Vector2(0, y), UiPalette.Header, "", sprite);
         SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Outline);
+        return button;
+    }
+
+    private static Button LanguageRow(RectTransform panel, string name, LanguageType language, string wordId, float y)
+    {
+        var (button, label) = UiBuild.Button(panel, name, RowButtonSize, new Vector2(0, y), UiPalette.Header, "", UiImages.ButtonBlue);
+        var own = label.GameObject.AddComponent<LanguageNameText>();
+        (own.Language, own.WordId) = (language, wordId);
         return button;
     }
 
