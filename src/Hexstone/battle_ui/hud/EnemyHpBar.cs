@@ -17,6 +17,10 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
     private bool isShown;
 
+    // Played by the bar itself rather than by tweens: every hit on every enemy restarts both.
+    private EasedValue middleFade;
+    private EasedValue middleTrail;
+
     public Image? EnemyHpBarFront { get; set; }
 
     public Image? EnemyHpBarMiddle { get; set; }
@@ -65,8 +69,8 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
             return;
         }
 
-        Tween.KillTweensOf(middle);
-        middle.TweenFade(1f, MiddleFadeSeconds);
+        StopMiddle();
+        middleFade.Start(middle.Color.A, 1f, MiddleFadeSeconds);
         var drop = oldFront - fraction;
         if (drop <= 0f)
         {
@@ -74,7 +78,7 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
             return;
         }
 
-        Tween.To(() => middle.FillAmount, value => middle.FillAmount = value, fraction, drop).SetTarget(middle);
+        middleTrail.Start(middle.FillAmount, fraction, drop);
     }
 
     public Vector2 GetDamageTextPosition() => Transform.Position + DamageTextOffset;
@@ -89,6 +93,7 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
         }
 
         isShown = true;
+        StopMiddle();
         foreach (var image in Images())
         {
             Tween.KillTweensOf(image);
@@ -106,6 +111,7 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
         }
 
         isShown = false;
+        StopMiddle();
         foreach (var image in Images())
         {
             Tween.KillTweensOf(image);
@@ -116,7 +122,36 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
     }
 
 
+    protected override void Animate(float delta)
+    {
+        if (EnemyHpBarMiddle is not { } middle)
+        {
+            return;
+        }
+
+        if (middleFade.IsPlaying)
+        {
+            middle.Color = middle.Color.WithAlpha(middleFade.Advance(delta));
+        }
+
+        if (middleTrail.IsPlaying)
+        {
+            middle.FillAmount = middleTrail.Advance(delta);
+        }
+    }
+
     private static void SetFill(Image? image, float fraction) => image?.FillAmount = fraction;
+
+    private void StopMiddle()
+    {
+        if (EnemyHpBarMiddle is { } middle)
+        {
+            Tween.KillTweensOf(middle);
+        }
+
+        middleFade.Stop();
+        middleTrail.Stop();
+    }
 
     private IEnumerable<Image> Images()
     {
