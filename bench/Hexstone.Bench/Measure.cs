@@ -13,8 +13,11 @@ public static class Measure
         return Median(times);
     }
 
-    /// <summary>Medians of two actions run in turns, so load on the machine falls on both alike.</summary>
-    public static (double FirstMs, double SecondMs) MedianMsInTurns(int warmup, int samples, Action first, Action second)
+    /// <summary>
+    /// Two actions run in turns, so load on the machine falls on both alike: the median and 99th percentile of each
+    /// and the bytes each call allocated on average.
+    /// </summary>
+    public static (Timing First, Timing Second) InTurns(int warmup, int samples, Action first, Action second)
     {
         for (var i = 0; i < warmup; i++)
         {
@@ -23,12 +26,13 @@ public static class Measure
         }
         var firstTimes = new double[samples];
         var secondTimes = new double[samples];
+        long firstBytes = 0, secondBytes = 0;
         for (var i = 0; i < samples; i++)
         {
-            firstTimes[i] = TimeMs(first);
-            secondTimes[i] = TimeMs(second);
+            firstTimes[i] = TimeMs(first, ref firstBytes);
+            secondTimes[i] = TimeMs(second, ref secondBytes);
         }
-        return (Median(firstTimes), Median(secondTimes));
+        return (Timing.Of(firstTimes, firstBytes), Timing.Of(secondTimes, secondBytes));
     }
 
     public static double TimeMs(Action action)
@@ -36,6 +40,14 @@ public static class Measure
         var start = Stopwatch.GetTimestamp();
         action();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double TimeMs(Action action, ref long allocated)
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var ms = TimeMs(action);
+        allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return ms;
     }
 
     /// <summary>Times one call and hands back what it made, for a first run whose result the benchmark reports.</summary>
@@ -60,4 +72,11 @@ public static class Measure
         var count = samples.Length;
         return count % 2 == 1 ? samples[count / 2] : (samples[count / 2 - 1] + samples[count / 2]) / 2;
     }
+}
+
+/// <summary>What the timed calls of one action came to: median and 99th percentile, and bytes allocated per call.</summary>
+public readonly record struct Timing(double MedianMs, double P99Ms, double BytesPerCall)
+{
+    public static Timing Of(double[] times, long allocated) =>
+        new(Measure.Median(times), Measure.Percentile(times, 0.99), allocated / (double)times.Length);
 }

@@ -48,15 +48,18 @@ public sealed class UiBenchmark : IBenchmark
 
         Console.WriteLine($"ui: {SpriteCount} sprites, {RectCount} rects, {LabelCount} labels in a {UiBenchGame.Width}×{UiBenchGame.Height} window");
         Console.WriteLine($"ui: start to first engine frame {result.FirstFrameMs:F0} ms (target under {FirstFrameTargetMs} ms)");
-        Console.WriteLine($"ui: raw MonoGame median {result.RawMs:F2} ms per frame, engine median {result.EngineMs:F2} ms per frame");
-        Console.WriteLine($"ui: scrolling a list of {ShortList} rows median {result.ShortListMs:F2} ms per frame, of {LongList} rows {result.LongListMs:F2} ms");
+        Console.WriteLine($"ui: raw MonoGame {Frames(result.Raw)}; engine {Frames(result.Engine)}");
+        Console.WriteLine($"ui: scrolling a list of {ShortList} rows {Frames(result.ShortList)}; of {LongList} rows {Frames(result.LongList)}");
         Console.WriteLine($"ui: first frame / target {result.FirstFrameMs / FirstFrameTargetMs:F2} (below 1 passes)");
-        Console.WriteLine($"ui: engine / raw {result.EngineMs / result.RawMs:F2} (target {RatioTarget}, at or below passes)");
-        Console.WriteLine($"ui: {LongList}-row list / {ShortList}-row list {result.LongListMs / result.ShortListMs:F2} (target {ListRatioTarget}, at or below passes)");
+        Console.WriteLine($"ui: engine / raw {result.Engine.MedianMs / result.Raw.MedianMs:F2} (target {RatioTarget}, at or below passes)");
+        Console.WriteLine($"ui: {LongList}-row list / {ShortList}-row list {result.LongList.MedianMs / result.ShortList.MedianMs:F2} (target {ListRatioTarget}, at or below passes)");
     }
+
+    private static string Frames(Timing timing) =>
+        $"median {timing.MedianMs:F2} ms per frame, p99 {timing.P99Ms:F2} ms, {timing.BytesPerCall:F0} bytes allocated per frame";
 }
 
-internal sealed record UiBenchResult(double FirstFrameMs, double RawMs, double EngineMs, double ShortListMs, double LongListMs);
+internal sealed record UiBenchResult(double FirstFrameMs, Timing Raw, Timing Engine, Timing ShortList, Timing LongList);
 
 /// <summary>
 /// The window the benchmark draws in. It measures once a few frames have been shown (the window reaches its size
@@ -120,16 +123,16 @@ internal sealed class UiBenchGame : XnaGame
             return;
         }
         // The two sides take turns frame by frame, so a busy machine slows both alike.
-        using var raw = new RawScene(GraphicsDevice, _fonts!.Get(FontCatalog.DefaultFontName));
-        var (rawMs, engineMs) = Bench.Measure.MedianMsInTurns(Warmup, Samples, () => raw.Draw(_frame++), EngineFrame);
+        using var rawScene = new RawScene(GraphicsDevice, _fonts!.Get(FontCatalog.DefaultFontName));
+        var (raw, engine) = Bench.Measure.InTurns(Warmup, Samples, () => rawScene.Draw(_frame++), EngineFrame);
 
         _world!.SetActive(false);
         _contentCanvas!.SetActive(false);
         var shortList = ScrollingList.Build(UiBenchmark.ShortList);
         var longList = ScrollingList.Build(UiBenchmark.LongList);
-        var (shortMs, longMs) = Bench.Measure.MedianMsInTurns(Warmup, Samples,
+        var (shortScroll, longScroll) = Bench.Measure.InTurns(Warmup, Samples,
             () => ListFrame(shortList, longList), () => ListFrame(longList, shortList));
-        Result = new UiBenchResult(_firstFrameMs, rawMs, engineMs, shortMs, longMs);
+        Result = new UiBenchResult(_firstFrameMs, raw, engine, shortScroll, longScroll);
         Exit();
     }
 

@@ -164,7 +164,15 @@ public sealed class ParticleEmitter : Component
         if (_finishPending && !IsAlive)
         {
             _finishPending = false;
-            SafeInvoke.Run(() => Finished?.Invoke(), $"particle emitter finished on '{Name}'");
+            // Caught here rather than through a call-back: an emitter finishes at every hit of a busy battle.
+            try
+            {
+                Finished?.Invoke();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"particle emitter finished on '{Name}'");
+            }
         }
     }
 

@@ -4,7 +4,8 @@ namespace Hexstone.Engine.Rendering;
 
 /// <summary>
 /// Keeps the last layout and returns it again while the text, settings, box and fonts are unchanged, the default font
-/// included (it changes with the language).
+/// included (it changes with the language). A new layout comes from <see cref="RecentTextLayouts"/> when another
+/// label laid out the same lately.
 /// </summary>
 public sealed class TextLayoutCache
 {
@@ -21,7 +22,7 @@ public sealed class TextLayoutCache
             || !string.Equals(_text, text, StringComparison.Ordinal)
             || !string.Equals(_defaultFont, fonts.DefaultFont, StringComparison.Ordinal))
         {
-            _result = TextLayout.Layout(text, settings, box, fonts);
+            _result = RecentTextLayouts.Get(text, settings, box, fonts);
             (_text, _settings, _box, _fonts, _defaultFont) = (text, settings, box, fonts, fonts.DefaultFont);
         }
 

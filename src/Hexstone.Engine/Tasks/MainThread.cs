@@ -10,5 +10,21 @@ public static class MainThread
         EngineRuntime.Current.MainQueue.Post(static state => ((Action)state!)(), action);
     }
 
+    /// <summary>
+    /// From the main thread: runs the work during the next frame, when an awaited <see cref="GameTask.NextFrame"/>
+    /// would resume, without a task. For reactions a busy scene makes too often to give each a task of its own.
+    /// </summary>
+    public static void PostNextFrame(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var runtime = EngineRuntime.Current;
+        if (!runtime.IsMainThread)
+        {
+            throw new InvalidOperationException("Next-frame work is posted from the main thread; use Post from other threads.");
+        }
+
+        runtime.Waits.NextFrame(runtime.Clock, action);
+    }
+
     public static bool IsMainThread => EngineRuntime.Current.IsMainThread;
 }

@@ -9,6 +9,7 @@ internal sealed class TaskWaits
     private const double TimeTolerance = 1e-6;
 
     private readonly List<Waiter> _waiters = [];
+    private readonly List<(long Frame, Action Callback)> _callbacks = [];
 
     private enum WaitKind
     {
@@ -31,9 +32,16 @@ internal sealed class TaskWaits
     public Task WaitUntil(Func<bool> condition, CancellationToken cancellation) =>
         Add(new Waiter(WaitKind.Condition, 0, condition, cancellation));
 
-    /// <summary>Completes every waiter that is due; their continuations run when the main-thread queue drains.</summary>
+    /// <summary>Runs the callback during the next frame, at the point where next-frame waits complete.</summary>
+    public void NextFrame(FrameClock clock, Action callback) => _callbacks.Add((clock.FrameCount, callback));
+
+    /// <summary>
+    /// Runs the callbacks that are due, then completes every waiter that is due; their continuations run when the
+    /// main-thread queue drains.
+    /// </summary>
     public void Step(FrameClock clock)
     {
+        RunCallbacks(clock);
         var end = _waiters.Count;
         var kept = 0;
         for (var i = 0; i < end; i++)
@@ -46,6 +54,33 @@ internal sealed class TaskWaits
         }
 
         _waiters.RemoveRange(kept, end - kept);
+    }
+
+    private void RunCallbacks(FrameClock clock)
+    {
+        // Callbacks added while these run are for the frame after.
+        var end = _callbacks.Count;
+        var kept = 0;
+        for (var i = 0; i < end; i++)
+        {
+            var (frame, callback) = _callbacks[i];
+            if (clock.FrameCount <= frame)
+            {
+                _callbacks[kept++] = _callbacks[i];
+                continue;
+            }
+
+            try
+            {
+                callback();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, "next-frame work");
+            }
+        }
+
+        _callbacks.RemoveRange(kept, end - kept);
     }
 
     private Task Add(Waiter waiter)

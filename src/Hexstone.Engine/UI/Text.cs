@@ -28,7 +28,8 @@ public sealed class Text : Graphic
     public TextSettings Settings
     {
         get => _settings;
-        set => SetField(ref _settings, value with { Color = Color.White });
+        // Settings are immutable, so white ones are kept as given and a label switching between two sets copies none.
+        set => SetField(ref _settings, value.Color == Color.White ? value : value with { Color = Color.White });
     }
 
     public float FontSize

@@ -179,6 +179,7 @@ public static class ResourceKeys
             public const string BossHpBar = "boss_hp_bar";
             public const string DamageText = "damage_text";
             public const string DamageStatusIcon = "damage_status_icon";
+            public const string RemainCriticalText = "remain_critical_text";
             public const string SummonMoveToButton = "summon_move_to_button";
             public const string SummonMoveToLegendaryButton = "summon_move_to_legendary_button";
             public const string LegendaryHeroElement = "legendary_hero_element";
@@ -190,6 +191,7 @@ public static class ResourceKeys
                 BossHpBar,
                 DamageText,
                 DamageStatusIcon,
+                RemainCriticalText,
                 SummonMoveToButton,
                 SummonMoveToLegendaryButton,
                 LegendaryHeroElement,

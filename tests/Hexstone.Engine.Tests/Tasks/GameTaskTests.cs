@@ -164,4 +164,34 @@ public class GameTaskTests : EngineFixture
         var source = new TaskCompletionSource();
         source.SetException(new InvalidOperationException("nobody awaited this"));
     }
+
+    [Fact]
+    public void Next_frame_work_runs_in_the_frame_a_next_frame_await_resumes_and_work_it_posts_waits_a_frame_more()
+    {
+        var ran = new List<string>();
+        Run(async runner =>
+        {
+            MainThread.PostNextFrame(() =>
+            {
+                ran.Add("work at " + Time.FrameCount);
+                MainThread.PostNextFrame(() => ran.Add("again at " + Time.FrameCount));
+            });
+            await GameTask.NextFrame(runner.DestroyCancellationToken);
+            ran.Add("await at " + Time.FrameCount);
+        });
+        Host.Step(5);
+
+        Assert.Equal(["work at 2", "await at 2", "again at 3"], ran);
+    }
+
+    [Fact]
+    public void Next_frame_work_is_refused_off_the_main_thread()
+    {
+        Exception? refused = null;
+        var other = new Thread(() => refused = Record.Exception(() => MainThread.PostNextFrame(() => { })));
+        other.Start();
+        other.Join();
+
+        Assert.IsType<InvalidOperationException>(refused);
+    }
 }

@@ -80,6 +80,30 @@ public sealed class EnemyOverlayTests : BattleFieldFixture
         Assert.False(bar.View!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_critical_only_enemy_carries_its_hits_left_over_it_while_it_walks_and_hands_them_back_when_it_dies()
+    {
+        var enemy = Spawn<Enemy1000_OnlyDamagedCritical>(type: EnemyType.OnlyDamagedCritical3);
+        var label = Assert.Single(GameObject.FindObjectsOfType<EnemyLabel>());
+        Host.StepSeconds(0.3f);
+        Assert.Same(label.Label, enemy.RemainCriticalText);
+        Assert.Equal(("3", 1f), (label.Label!.Value, label.Label.Color.A));
+        Assert.True(label.View!.GameObject.ActiveSelf);
+
+        enemy.Transform.Position = new Vector2(1.5f, -2f);
+        enemy.LoseCriticalHit(true);
+        Host.Step();
+        Assert.Equal(enemy.Transform.Position + label.Offset, label.Transform.Position);
+        Assert.Equal("2", label.Label.Value);
+
+        enemy.LoseCriticalHit(true);
+        enemy.LoseCriticalHit(true);
+        Host.StepSeconds(0.5f);
+        Assert.False(enemy.GameObject.ActiveSelf);
+        Assert.False(label.GameObject.ActiveSelf);
+        Assert.False(label.View.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(12, false, false, false, "12", DamageText.NormalFontSize, "normal")]
     [InlineData(40, true, false, false, "40", DamageText.BigFontSize, "critical")]

@@ -55,25 +55,54 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>
-    /// A player who came through the first tutorials earlier: the first launch's guest, with the guided Wave game and
-    /// the lobby's socket and chest lessons marked done in the save (and whatever else <paramref name="shape"/> writes),
-    /// launched again into the lobby.
+    /// Launches as a player past the tutorials: a first launch signs the guest in, the save is left as finishing the
+    /// tutorials leaves it (with whatever else <paramref name="shape"/> writes), and a relaunch opens the lobby.
     /// </summary>
     protected void StartAsReturningPlayer(Action<UserData>? shape = null)
     {
         StartGame();
-        PlayUntilScene(ResourceKeys.SceneNames.InGameWave);
-        var user = GlobalManagerTable.DataManager!.UserData;
-        var profile = user.GetProfile();
-        profile.SetCompletedWaveGameTutorial(true, null, false);
-        profile.SetCompletedSocketTutorial(true, null, false);
-        profile.SetCompletedChestTutorial(true, null, false);
-        shape?.Invoke(user);
-        var written = false;
-        user.Flush(() => written = true, null);
-        PlayUntilBackend(() => written, "the returning player's save was written");
+        PlayUntilScene(SceneNames.InGameWave);
+        if (shape is not null)
+        {
+            shape(Player);
+            var written = false;
+            Player.Flush(() => written = true, null);
+            PlayUntilBackend(() => written, "the returning player's save was written");
+        }
+
+        MarkTheTutorialsDone();
         QuitAndRelaunch();
-        PlayUntilScene(ResourceKeys.SceneNames.Lobby);
+        PlayUntilTheLobbyIsEntered();
+    }
+
+    /// <summary>The signed-in player's save as the game holds it now.</summary>
+    protected static UserData Player => GlobalManagerTable.DataManager?.UserData
+        ?? throw new Xunit.Sdk.XunitException("no player's save is loaded");
+
+    /// <summary>
+    /// Taps the button that offers a rewarded ad once one is loaded, watches the ad to its end and closes it with
+    /// its cross, as the player earning the reward does.
+    /// </summary>
+    protected void TapAndWatchAd(Component adButton)
+    {
+        PlayUntilBackend(() => GlobalManagerTable.AdManager is { IsRewardedReady: true }, "a rewarded ad was loaded");
+        Tap(adButton);
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is not null, "the ad screen showed");
+        var screen = GameObject.FindObjectOfType<AdScreen>()!;
+        PlayUntil(() => screen.Remaining <= 0f, "the ad's countdown ran out", screen.Request!.Seconds + 1f);
+        Tap(screen.CloseButton!);
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is null, "the ad screen closed");
+    }
+
+    /// <summary>Waits for the interstitial ad that is due and closes it once its cross shows, as the player does.</summary>
+    protected void CloseInterstitial()
+    {
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is { Request.Format: Hexstone.Backend.Ads.AdFormat.Interstitial },
+            "the interstitial ad showed");
+        var screen = GameObject.FindObjectOfType<AdScreen>()!;
+        PlayUntil(() => screen.CloseButton!.GameObject.ActiveInHierarchy, "the interstitial's cross showed", screen.Request!.Seconds + 1f);
+        Tap(screen.CloseButton!);
+        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is null, "the interstitial closed");
     }
 
     /// <summary>Plays on until the condition holds, failing with <paramref name="what"/> after the given game time.</summary>

@@ -138,9 +138,10 @@ public sealed class PartRulesTests : ProfileFixture
         Assert.Equal((1, 7, true, 2, 3, 5), (loaded.chapter, loaded.stage, loaded.isRevived, loaded.hp, loaded.level, loaded.possibleSummonCount));
         Assert.Equal(new HeroOngoingData(1), loaded.heroDict[new Vector2(2, -1)]);
 
-        run.Capture(1, 0, false, 3, 0, 0, [HeroType.Fire], [], new Dictionary<Vector2, HeroType> { [Vector2.One] = HeroType.Wind });
-        Assert.False(OngoingGame.HasSaved());
-        Assert.Contains(Lines(LogLevel.Error), l => l.StartsWith("[ERROR] Can't save ongoing game data - ", StringComparison.Ordinal));
+        // A hero from outside the deck, a legendary one picked on the board, is kept by its own type.
+        run.Capture(1, 0, false, 3, 0, 0, [HeroType.Fire], [], new Dictionary<Vector2, HeroType> { [Vector2.One] = HeroType.Thunder });
+        Assert.Equal(new HeroOngoingData(HeroOngoingData.OutsideDeck, HeroType.Thunder), new OngoingGame().heroDict[Vector2.One]);
+        Assert.Empty(Lines(LogLevel.Error));
     }
 
     // Other tests hold the cipher's settings for the whole run; a key is only made when none is set yet.

@@ -105,6 +105,22 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         return Auth.GetUserId()!;
     }
 
+    /// <summary>
+    /// The ad front with a rewarded ad loaded, and the scene's ad handler on <paramref name="scene"/> that turns a
+    /// watched ad into its completion, as every scene offering ads holds one.
+    /// </summary>
+    protected GlobalAdManager AddAdFront(GameObject scene)
+    {
+        GlobalAdManager.ForgetNetwork();
+        var ads = Global.AddComponent<GlobalAdManager>();
+        scene.AddComponent<Hexstone.OutGame.AdsManager>();
+
+        // The small test tables lack the ad achievement; the save keeps progress for a kind once asked about it.
+        User.GetQuest().GetAchievementProgress(AchievementType.ShowAds);
+        Assert.True(WaitFor(() => ads.IsRewardedReady), "no rewarded ad loaded");
+        return ads;
+    }
+
     protected T Await<T>(Task<T> task)
     {
         Assert.True(WaitFor(() => task.IsCompleted), "the task did not finish");

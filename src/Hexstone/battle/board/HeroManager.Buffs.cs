@@ -218,14 +218,10 @@ public partial class HeroManager
     }
 
     /// <summary>The percent a hero type gets from the chosen hero-type buffs for one effect.</summary>
-    public float GetHeroTypeBuffAmount(HeroType type, BuffEffectType effect) =>
-        appliedSelections.OfType<SelectionHeroTypeBuff>().Where(s => s.heroType == type)
-            .Sum(s => BuffSum(s.effectType1, s.effectAmount1, s.HasSecondEffect, s.effectType2, s.effectAmount2, effect));
+    public float GetHeroTypeBuffAmount(HeroType type, BuffEffectType effect) => SelectionBuffSum(effect, type, null);
 
     /// <summary>The percent a grade gets from the chosen grade buffs for one effect.</summary>
-    public float GetGradeBuffAmount(GradeType grade, BuffEffectType effect) =>
-        appliedSelections.OfType<SelectionGradeTypeBuff>().Where(s => s.gradeType == grade)
-            .Sum(s => BuffSum(s.effectType1, s.effectAmount1, s.HasSecondEffect, s.effectType2, s.effectAmount2, effect));
+    public float GetGradeBuffAmount(GradeType grade, BuffEffectType effect) => SelectionBuffSum(effect, null, grade);
 
     public int CountHeroTypeBuffs(HeroType type) => appliedSelections.OfType<SelectionHeroTypeBuff>().Count(s => s.heroType == type);
 
@@ -343,6 +339,25 @@ public partial class HeroManager
     /// One buff's share of an effect. With a board kind set every effect counts towards that kind and nothing
     /// towards the other.
     /// </summary>
+    // A loop rather than a query: every shot of every hero asks. Summed in double, as the query summed.
+    private float SelectionBuffSum(BuffEffectType effect, HeroType? type, GradeType? grade)
+    {
+        var sum = 0d;
+        foreach (var selection in appliedSelections)
+        {
+            sum += selection switch
+            {
+                SelectionHeroTypeBuff s when s.heroType == type =>
+                    BuffSum(s.effectType1, s.effectAmount1, s.HasSecondEffect, s.effectType2, s.effectAmount2, effect),
+                SelectionGradeTypeBuff s when s.gradeType == grade =>
+                    BuffSum(s.effectType1, s.effectAmount1, s.HasSecondEffect, s.effectType2, s.effectAmount2, effect),
+                _ => 0d,
+            };
+        }
+
+        return (float)sum;
+    }
+
     private float BuffSum(BuffEffectType type1, float amount1, bool hasSecond, BuffEffectType type2, float amount2, BuffEffectType asked)
     {
         var total = Counts(type1, asked) ? amount1 : 0f;

@@ -322,7 +322,14 @@ public partial class HeroManager
 
         foreach (var (cell, hero) in ongoing.heroDict)
         {
-            CreateDeckHero(cell, hero.deckIndex);
+            if (hero.heroType is { } type)
+            {
+                CreateHero(GetHeroData(type), cell, false);
+            }
+            else
+            {
+                CreateDeckHero(cell, hero.deckIndex);
+            }
         }
     }
 

@@ -11,13 +11,15 @@ public class StatusObject : Component
 
     protected bool isVisible;
 
+    private Action? reshow;
+
     public bool IsVisible() => isVisible;
 
     public virtual void SetVisible(bool visible)
     {
         if (isVisible && visible)
         {
-            _ = ReactAsync();
+            React();
         }
         else
         {
@@ -32,18 +34,19 @@ public class StatusObject : Component
     {
     }
 
-    // Not a routine: the content may be this icon's own object, and switching it off would end a routine with it.
-    private async Task ReactAsync()
+    // Off now and on again next frame. Not a routine: the content may be this icon's own object, and switching it
+    // off would end a routine with it.
+    private void React()
     {
-        try
+        Content?.SetActive(false);
+        MainThread.PostNextFrame(reshow ??= Reshow);
+    }
+
+    private void Reshow()
+    {
+        if (!IsDestroyed)
         {
-            Content?.SetActive(false);
-            await GameTask.NextFrame(DestroyCancellationToken);
             Content?.SetActive(true);
-        }
-        catch (Exception error)
-        {
-            GameUtil.LogAsyncException(error);
         }
     }
 }

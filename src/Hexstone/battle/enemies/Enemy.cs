@@ -155,6 +155,13 @@ public class Enemy : Component, ITriggerEnter2DHandler
     {
         this.enemyData = enemyData;
         this.destinationSpot = destinationSpot;
+
+        // A pooled enemy starts its new life clean: no debuff, area or turret of its last life stays on it.
+        ClearStatuses();
+        heroInstallDict.Clear();
+        turretInstallDict.Clear();
+        InSlowTurret = false;
+        TurretSlowRate = 1f;
         isDead = false;
         canMove = true;
         speedBonus = 0f;
@@ -334,8 +341,14 @@ public class Enemy : Component, ITriggerEnter2DHandler
     }
 
     /// <summary>Adds or refreshes the debuff of the hero's type (only Poison, Break, Gas and Stun carry one).</summary>
+    /// <remarks>The hit that killed the enemy lands no debuff: the dead take none into their next life.</remarks>
     public virtual void ApplyHeroDebuff(Hero hero)
     {
+        if (isDead)
+        {
+            return;
+        }
+
         var heroType = hero.GetHeroType();
         if (!statusDict.TryGetValue(heroType, out var status))
         {

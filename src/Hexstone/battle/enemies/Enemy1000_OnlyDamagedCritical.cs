@@ -23,8 +23,9 @@ public class Enemy1000_OnlyDamagedCritical : Enemy
 
     private Vector2 shieldScale = Vector2.One;
     private Color shieldColor = Color.White;
+    private IEnemyLabel? counter;
 
-    /// <summary>The hits left, shown over the enemy.</summary>
+    /// <summary>The hits left, shown over the enemy: the label the battle overlay lends it for its life.</summary>
     public Text? RemainCriticalText { get; set; }
 
     /// <summary>The shield that flashes on a useless hit.</summary>
@@ -33,6 +34,7 @@ public class Enemy1000_OnlyDamagedCritical : Enemy
     public override void Init(Transform[] destinationSpot, EnemySpawnData enemyData)
     {
         base.Init(destinationSpot, enemyData);
+        TakeCounter();
         maxHp = (int)enemyData.enemyType - CriticalTypeBase;
         hp = maxHp;
         RefreshHpBar();
@@ -125,5 +127,27 @@ public class Enemy1000_OnlyDamagedCritical : Enemy
     {
         RemainCriticalText?.TweenFade(0f, TextFadeSeconds);
         return base.PlayDeath();
+    }
+
+    /// <summary>Out of play, however it left, the enemy hands its label back.</summary>
+    protected override void OnDisable()
+    {
+        counter?.Inactive();
+        counter = null;
+        base.OnDisable();
+    }
+
+    /// <summary>Takes a label from the overlay's pool, hidden until the count fades in.</summary>
+    private void TakeCounter()
+    {
+        if (counter is not null || EnemyPeers.Spawn<IEnemyLabel>(ResourceKeys.PoolKeys.UIPoolKeys.RemainCriticalText, Position) is not { } label)
+        {
+            return;
+        }
+
+        counter = label;
+        label.Init(this);
+        RemainCriticalText = label.Label;
+        RemainCriticalText?.Color = RemainCriticalText.Color with { A = 0f };
     }
 }

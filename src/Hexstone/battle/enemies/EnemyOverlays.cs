@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.UI;
 
 namespace Hexstone.InGame;
 
@@ -22,6 +23,18 @@ public interface IEnemyHpBar
     Vector2 GetDamageTextPosition();
 
     /// <summary>Hides the bar and hands it back to its pool.</summary>
+    void Inactive();
+}
+
+/// <summary>A pooled label that follows one enemy, such as the critical-only enemy's count of hits left.</summary>
+public interface IEnemyLabel
+{
+    Text? Label { get; }
+
+    /// <summary>Binds the label to the enemy; it follows it until handed back.</summary>
+    void Init(Enemy enemy);
+
+    /// <summary>Hides the label and hands it back to its pool.</summary>
     void Inactive();
 }
 

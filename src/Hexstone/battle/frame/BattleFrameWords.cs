@@ -9,4 +9,12 @@ public static class BattleFrameWords
     public const string DamageHeading = "InGame_PauseDamageHeading";
     public const string Resume = "InGame_PauseResume";
     public const string GiveUp = "InGame_PauseGiveUp";
+    public const string TestEnemyHp = "InGame_TestEnemyHp";
+    public const string TestEnemyPer10 = "InGame_TestEnemyPer10";
+    public const string TestEnemyPer1 = "InGame_TestEnemyPer1";
+    public const string TestBossRate = "InGame_TestBossRate";
+    public const string TestBossPer10 = "InGame_TestBossPer10";
+    public const string TestUse = "InGame_TestUse";
+    public const string TestDefault = "InGame_TestDefault";
+    public const string TestApply = "InGame_TestApply";
 }

@@ -22,7 +22,7 @@ public static class BattleHudBuilder
     private static readonly Color MarkOff = new(1f, 1f, 1f, 0.3f);
     private static readonly Color MarkOn = Color.FromHex("#FFE066");
 
-    /// <summary>The HUD canvas with the mode's HUD component on it, and the pop-up canvas with the pause pop-up and the framework notices.</summary>
+    /// <summary>The HUD canvas with the mode's HUD component on it, and the pop-up canvas with the pause pop-up, the framework notices and the battle's toast.</summary>
     public static (Canvas Canvas, THud Hud, Transform PopUps) Build<THud>()
         where THud : UIManager, new()
     {
@@ -37,6 +37,7 @@ public static class BattleHudBuilder
         var popUps = UiBuild.Canvas("InGamePopUps", PopUpSortOrder);
         PausePopUpBuilder.Add(popUps.Transform);
         SystemPopUpBuilder.AddNotices(popUps.Transform);
+        SystemPopUpBuilder.AddToast<SimpleToastMessagePopUp>(popUps.Transform);
         return (canvas, hud, popUps.Transform);
     }
 

@@ -59,6 +59,8 @@ public static class BattleSceneBuilder
         var pools = managers.AddComponent<PoolManager>();
         pools.BossObjectsParent = bosses;
         var damage = managers.AddComponent<DamageManager>();
+        // The revive, the reroll, the roulette's changes and the result's coins wait for its completion.
+        managers.AddComponent<OutGame.AdsManager>();
         var resources = managers.AddComponent<ResourceManager>();
         ResourceManagerContent.Apply(resources);
         resources.HeroBulletEffectColorList = BulletTemplates.HitColors();

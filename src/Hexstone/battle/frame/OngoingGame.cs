@@ -84,7 +84,8 @@ public sealed class OngoingGame
             heroDict = [];
             foreach (var entry in Array(json, "heroDict").Select(AsObject))
             {
-                heroDict.Add(new Vector2(Number(entry, "gridX"), Number(entry, "gridY")), new HeroOngoingData(Number(entry, "deckIndex")));
+                heroDict.Add(new Vector2(Number(entry, "gridX"), Number(entry, "gridY")),
+                    new HeroOngoingData(Number(entry, "deckIndex"), entry.ContainsKey("heroType") ? (HeroType)Number(entry, "heroType") : null));
             }
 
             damageAmountDict = [];
@@ -126,7 +127,7 @@ public sealed class OngoingGame
         Reset();
     }
 
-    /// <summary>Takes the board's state and saves it; a hero whose type is not in the deck drops the snapshot.</summary>
+    /// <summary>Takes the board's state and saves it; a hero whose type is not in the deck is kept by its type.</summary>
     public void Capture(int newChapter, int newStage, bool revived, int hearts, int boardLevel, int summonCount,
         HeroType[] deck, List<SocketElementData> sockets, IReadOnlyDictionary<Vector2, HeroType> heroes)
     {
@@ -152,9 +153,9 @@ public sealed class OngoingGame
             {
                 if (!heroDict.ContainsKey(cell))
                 {
-                    heroDict.Add(cell, new HeroOngoingData(indexOf.TryGetValue(hero, out var index)
-                        ? index
-                        : throw new InvalidOperationException($"{hero} is not in the deck")));
+                    heroDict.Add(cell, indexOf.TryGetValue(hero, out var index)
+                        ? new HeroOngoingData(index)
+                        : new HeroOngoingData(HeroOngoingData.OutsideDeck, hero));
                 }
             }
         }
@@ -198,18 +199,25 @@ public sealed class OngoingGame
             ["heroDeck"] = new JsonArray([.. deck.Select(h => (JsonNode?)(int)h)]),
             ["socketList"] = SocketBoardSaveData.ToJsonArray(socketList),
             ["selectionEffectList"] = new JsonArray([.. selectionEffectList.Select(e => (JsonNode?)e.ToJson())]),
-            ["heroDict"] = new JsonArray([.. heroDict.Select(p => (JsonNode?)new JsonObject
-            {
-                ["gridX"] = (int)p.Key.X,
-                ["gridY"] = (int)p.Key.Y,
-                ["deckIndex"] = p.Value.deckIndex,
-            })]),
+            ["heroDict"] = new JsonArray([.. heroDict.Select(p => (JsonNode?)HeroJson(p.Key, p.Value))]),
             ["damageAmountDict"] = new JsonArray([.. damageAmountDict.Select(p => (JsonNode?)new JsonObject
             {
                 ["heroType"] = (int)p.Key,
                 ["damage"] = p.Value,
             })]),
         };
+    }
+
+    /// <summary>A hero's stored entry; only a hero from outside the deck names its type.</summary>
+    private static JsonObject HeroJson(Vector2 cell, HeroOngoingData hero)
+    {
+        var json = new JsonObject { ["gridX"] = (int)cell.X, ["gridY"] = (int)cell.Y, ["deckIndex"] = hero.deckIndex };
+        if (hero.heroType is { } type)
+        {
+            json["heroType"] = (int)type;
+        }
+
+        return json;
     }
 
     private void Change(Action change)
@@ -231,10 +239,13 @@ public sealed class OngoingGame
         var deck = heroDeck!;
         if (deck.Distinct().Count() != deck.Length)
             throw new FormatException("the deck holds a hero twice");
-        foreach (var hero in deck.Where(hero => !Enum.IsDefined(hero) || registry?.Lists.heroDataList.All(h => h.heroType != hero) == true))
+        bool IsUnknown(HeroType hero) => !Enum.IsDefined(hero) || registry?.Lists.heroDataList.All(h => h.heroType != hero) == true;
+        foreach (var hero in deck.Where(IsUnknown))
             throw new FormatException($"the deck holds the unknown hero {(int)hero}");
-        foreach (var place in heroDict.Values.Select(hero => hero.deckIndex).Where(place => place < 0 || place >= deck.Length))
-            throw new FormatException($"a hero stands for deck place {place} of a deck of {deck.Length}");
+        foreach (var hero in heroDict.Values.Where(hero => hero.heroType is null && (hero.deckIndex < 0 || hero.deckIndex >= deck.Length)))
+            throw new FormatException($"a hero stands for deck place {hero.deckIndex} of a deck of {deck.Length}");
+        foreach (var hero in heroDict.Values.Where(hero => hero.heroType is { } type && (hero.deckIndex != HeroOngoingData.OutsideDeck || IsUnknown(type))))
+            throw new FormatException($"a hero from outside the deck is the unknown hero {(int)hero.heroType!.Value} or has deck place {hero.deckIndex}");
         if (damageAmountDict.Values.Any(damage => damage < 0))
             throw new FormatException("a damage total is below zero");
         if (registry is null)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
@@ -9,12 +10,32 @@ namespace Hexstone.InGame;
 
 /// <summary>
 /// Stops the battle: the game time freezes while it is open and comes back at its earlier speed once the pop-up
-/// has faded out. It lists each hero type's damage in this run, and lets the player resume or give up.
+/// has faded out. It lists each hero type's damage in this run, and lets the player resume or give up. While the
+/// scene holds the balance-test settings, a tester's panel edits them here.
 /// </summary>
 public class PausePopUp : PopUp
 {
     private float savedTimeScale = 1f;
     private Tween? resumeTimer;
+
+    public InputField? EnemyDefaultHp { get; set; }
+
+    public InputField? EnemyPer10 { get; set; }
+
+    public InputField? EnemyPer1 { get; set; }
+
+    public InputField? BossDefulatRate { get; set; }
+
+    public InputField? BossPer10 { get; set; }
+
+    public Toggle? UseTestToggle { get; set; }
+
+    public Button? DefaultButton { get; set; }
+
+    public Button? ApplyButton { get; set; }
+
+    /// <summary>The tester's panel, shown only while the scene holds the settings it edits.</summary>
+    public GameObject? TestPanelObj { get; set; }
 
     public Button? GoLobbyButton { get; set; }
 
@@ -47,8 +68,66 @@ public class PausePopUp : PopUp
         }
 
         Time.TimeScale = 0f;
+        ShowTestValues();
         base.OpenPopUp(argument);
         ShowDamage();
+    }
+
+    /// <summary>The settings' current values in the inputs.</summary>
+    public void ShowTestValues()
+    {
+        var settings = TestManager.Instance;
+        TestPanelObj?.SetActive(settings is not null);
+        if (settings is not null)
+        {
+            FillTestInputs(settings.EnemyDefaultHp, settings.EnemyHpUpRatePer10Stage, settings.EnemyHpUpPer1Stage, settings.BossDefaultHpRate,
+                settings.BossHpUpRatePer10Stage, settings.IsUseTest);
+        }
+    }
+
+    /// <summary>The authored defaults in the inputs; nothing is written until applied.</summary>
+    public void ResetTestValues()
+    {
+        if (TestManager.Instance is { } settings)
+        {
+            FillTestInputs(settings.DefaultEnemyDefaultHp, settings.DefaultEnemyHpUpRatePer10Stage, settings.DefaultEnemyHpUpPer1Stage,
+                settings.DefaultBossDefaultHpRate, settings.DefaultBossHpUpRatePer10Stage, settings.DefaultIsUseTest);
+        }
+    }
+
+    /// <summary>
+    /// Writes the inputs in order, then the switch, and resumes. An input that is not a number stops there: the
+    /// ones before it are written and the game stays paused for the tester to mend it.
+    /// </summary>
+    public void ApplyTestValues()
+    {
+        if (TestManager.Instance is not { } settings)
+        {
+            return;
+        }
+
+        var writes = new (InputField? Field, Action<float> Write)[]
+        {
+            (EnemyDefaultHp, value => settings.EnemyDefaultHp = value),
+            (EnemyPer10, value => settings.EnemyHpUpRatePer10Stage = value),
+            (EnemyPer1, value => settings.EnemyHpUpPer1Stage = value),
+            (BossDefulatRate, value => settings.BossDefaultHpRate = value),
+            (BossPer10, value => settings.BossHpUpRatePer10Stage = value),
+        };
+        foreach (var (field, write) in writes)
+        {
+            var text = field?.Text ?? "";
+            if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            {
+                Log.Warning($"The test value \"{text}\" of {field?.GameObject.Name} is not a number; the values after it are not applied.");
+                return;
+            }
+
+            write(value);
+        }
+
+        settings.IsUseTest = UseTestToggle?.IsOn ?? settings.IsUseTest;
+        ClosePopUp();
     }
 
     public override void ClosePopUp()
@@ -78,7 +157,20 @@ public class PausePopUp : PopUp
         hud?.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs(
             Say.Word(LocalizationKeys.PopupNoticeToHomeContent),
             Say.Word(LocalizationKeys.PopupNoticeToHomeButton),
-            () => ManagerTable.GetFlowManager()?.ShowResult(false, true)));
+            LeaveRun));
+    }
+
+    /// <summary>The run ends as a forced exit: the pause folds away at once with the time it froze, and the mode's result opens.</summary>
+    public void LeaveRun()
+    {
+        resumeTimer?.Kill();
+        if (IsOpen)
+        {
+            base.ClosePopUp();
+        }
+
+        Time.TimeScale = savedTimeScale;
+        ManagerTable.GetFlowManager()?.ShowResult(false, true);
     }
 
     protected override void Awake()
@@ -86,9 +178,23 @@ public class PausePopUp : PopUp
         base.Awake();
         Connect(GoLobbyButton, GiveUp);
         Connect(ReturnInGameButton, ResumeGame);
+        Connect(DefaultButton, ResetTestValues);
+        Connect(ApplyButton, ApplyTestValues);
     }
 
     protected override void OnDestroy() => resumeTimer?.Kill();
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void FillTestInputs(float enemyHp, float enemyPer10, float enemyPer1, float bossRate, float bossPer10, bool useTest)
+    {
+        EnemyDefaultHp?.SetTextWithoutNotify(Number(enemyHp));
+        EnemyPer10?.SetTextWithoutNotify(Number(enemyPer10));
+        EnemyPer1?.SetTextWithoutNotify(Number(enemyPer1));
+        BossDefulatRate?.SetTextWithoutNotify(Number(bossRate));
+        BossPer10?.SetTextWithoutNotify(Number(bossPer10));
+        UseTestToggle?.SetIsOnWithoutNotify(useTest);
+    }
 
     private void ShowDamage()
     {

@@ -7,7 +7,10 @@ using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.InGame;
 
-/// <summary>The pause pop-up: a title, the heading and rows of the damage list, and the resume and give-up buttons.</summary>
+/// <summary>
+/// The pause pop-up: a title, the heading and rows of the damage list, the resume and give-up buttons, and under the
+/// panel the tester's balance inputs.
+/// </summary>
 public static class PausePopUpBuilder
 {
     public const int RowCount = 8;
@@ -41,7 +44,51 @@ public static class PausePopUpBuilder
         var (leave, leaveLabel) = PopUpLayout.BottomButton(parts.Panel, "GoLobbyButton", -1, UiPalette.Danger, "", UiImages.ButtonRed);
         SystemPopUpBuilder.Localize(leaveLabel, BattleFrameWords.GiveUp, FontStyleType.Outline);
         (popUp.ReturnInGameButton, popUp.GoLobbyButton) = (resume, leave);
+        TestPanel(parts.Root, popUp);
         return popUp;
+    }
+
+    /// <summary>Five number inputs in the settings' order, the switch, and the defaults and apply buttons.</summary>
+    private static void TestPanel(RectTransform root, PausePopUp popUp)
+    {
+        var panel = UiBuild.Node(root, "TestPanel", new Vector2(1040, 250), new Vector2(0, -(PanelSize.Y / 2) - 140));
+        UiBuild.Image(panel, BattleUiBuild.BannerBack, UiImages.Panel);
+        popUp.TestPanelObj = panel.GameObject;
+        var words = new[] { BattleFrameWords.TestEnemyHp, BattleFrameWords.TestEnemyPer10, BattleFrameWords.TestEnemyPer1,
+            BattleFrameWords.TestBossRate, BattleFrameWords.TestBossPer10 };
+        var inputs = words.Select((word, i) => TestInput(panel, word, -400 + (i * 200))).ToArray();
+        (popUp.EnemyDefaultHp, popUp.EnemyPer10, popUp.EnemyPer1, popUp.BossDefulatRate, popUp.BossPer10) =
+            (inputs[0], inputs[1], inputs[2], inputs[3], inputs[4]);
+
+        var toggleRect = UiBuild.Node(panel, "UseTestToggle", new Vector2(60, 60), new Vector2(-440, -70));
+        var box = UiBuild.Image(toggleRect, UiPalette.ButtonText);
+        var toggle = toggleRect.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Graphic = UiBuild.Image(UiBuild.Fill(toggleRect, "Check", 12), UiPalette.Primary);
+        popUp.UseTestToggle = toggle;
+        BattleUiBuild.Word(panel, "UseTestLabel", BattleFrameWords.TestUse, new Vector2(300, 60), new Vector2(-240, -70), 30, UiPalette.ButtonText);
+        popUp.DefaultButton = TestButton(panel, "DefaultButton", BattleFrameWords.TestDefault, 130, UiPalette.Secondary, UiImages.ButtonGray);
+        popUp.ApplyButton = TestButton(panel, "ApplyButton", BattleFrameWords.TestApply, 380, UiPalette.Primary, UiImages.ButtonBlue);
+    }
+
+    private static InputField TestInput(RectTransform panel, string word, float x)
+    {
+        BattleUiBuild.Word(panel, word, word, new Vector2(190, 44), new Vector2(x, 85), 24, UiPalette.ButtonText);
+        var rect = UiBuild.Node(panel, word + "Input", new Vector2(180, 66), new Vector2(x, 25));
+        var field = rect.GameObject.AddComponent<InputField>();
+        field.TargetGraphic = UiBuild.Image(rect, UiPalette.ButtonText);
+        field.ContentType = InputFieldContentType.DecimalNumber;
+        var text = UiBuild.Label(UiBuild.Fill(rect, "Text", 10), "", 32, UiPalette.BodyText);
+        text.Settings = text.Settings with { Wrap = false };
+        field.TextComponent = text;
+        return field;
+    }
+
+    private static Button TestButton(RectTransform panel, string name, string word, float x, Color color, string image)
+    {
+        var (button, label) = UiBuild.Button(panel, name, new Vector2(230, 80), new Vector2(x, -70), color, "", image);
+        SystemPopUpBuilder.Localize(label, word, FontStyleType.Outline);
+        return button;
     }
 
     private static DamageViewerElement Row(RectTransform rows, int index)

@@ -36,7 +36,7 @@ public class PoolManager : Component
 
     public T? Spawn<T>(string name, Vector2 position)
         where T : class =>
-        SpawnByName(name, position) is { } spawned ? ComponentOf<T>(spawned, () => spawned.SetActive(false)) : null;
+        SpawnByName(name, position) is { } spawned ? ComponentOf<T>(spawned, destroyUnused: false) : null;
 
     public T? SpawnAtOrigin<T>(string name)
         where T : class =>
@@ -63,7 +63,7 @@ public class PoolManager : Component
         boss.Transform.Position = position;
         boss.Transform.Rotation = 0f;
         LastSpawned = boss;
-        return ComponentOf<Enemy>(boss, () => GameObject.Destroy(boss));
+        return ComponentOf<Enemy>(boss, destroyUnused: true);
     }
 
     /// <param name="position">World position of the turret.</param>
@@ -73,7 +73,7 @@ public class PoolManager : Component
     {
         CollectPools();
         return turretPools.TryGetValue(turretType, out var pool) && Take(pool, position) is { } turret
-            ? ComponentOf<T>(turret, () => turret.SetActive(false))
+            ? ComponentOf<T>(turret, destroyUnused: false)
             : null;
     }
 
@@ -122,7 +122,8 @@ public class PoolManager : Component
     /// The asked component of a handed-out object. An object that lacks it would stay in play with nobody to
     /// release it, so it is released at once.
     /// </summary>
-    private static T? ComponentOf<T>(GameObject spawned, Action release)
+    // A flag rather than a release callback: a callback would be a closure made on every spawn.
+    private static T? ComponentOf<T>(GameObject spawned, bool destroyUnused)
         where T : class
     {
         if (spawned is T itself)
@@ -136,7 +137,15 @@ public class PoolManager : Component
         }
 
         Log.Error($"'{spawned.Name}' has no {typeof(T).Name}; it is released unused.");
-        release();
+        if (destroyUnused)
+        {
+            GameObject.Destroy(spawned);
+        }
+        else
+        {
+            spawned.SetActive(false);
+        }
+
         return null;
     }
 }

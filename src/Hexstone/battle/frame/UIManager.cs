@@ -149,6 +149,10 @@ public class UIManager : Hexstone.Framework.UIManager
     /// <summary>A short notice over the battle, in the current language.</summary>
     public void ShowToast(string wordId) => OpenPopUp<ToastMessagePopUp>(new ToastMessagePopUpArgs(Say.Word(wordId)));
 
+    /// <summary>The battle's own notice for what the board refuses, staying the given real seconds.</summary>
+    public void ShowSimpleToast(string wordId, float seconds = 1f) =>
+        OpenPopUp<SimpleToastMessagePopUp>(new SimpleToastMessagePopUpArgs(Say.Word(wordId), seconds));
+
     /// <summary>The hero board applied an effect choice: its icon goes to the strip.</summary>
     public void AddHeroTypeBuffIcon(SelectionHeroTypeBuff selection) => SelectedEffectIconPanel?.AddHeroTypeBuff(selection);
 
@@ -212,11 +216,11 @@ public class UIManager : Hexstone.Framework.UIManager
         }
         else if (summonsLeft(board) <= 0)
         {
-            ShowToast(ResourceKeys.LocalizationKeys.ToastNoSummonCount);
+            ShowSimpleToast(ResourceKeys.LocalizationKeys.ToastNoSummonCount);
         }
         else if (board.IsBoardFull())
         {
-            ShowToast(ResourceKeys.LocalizationKeys.ToastNoEmptySocket);
+            ShowSimpleToast(ResourceKeys.LocalizationKeys.ToastNoEmptySocket);
         }
     }
 

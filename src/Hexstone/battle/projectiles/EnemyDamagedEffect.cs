@@ -6,6 +6,9 @@ namespace Hexstone.InGame;
 /// <summary>The burst of particles where a shot strikes, tinted in the hero's hit colour; back to its pool when it has faded.</summary>
 public sealed class EnemyDamagedEffect : Component
 {
+    // Made once: every hit shows a burst, and a method group would make a new delegate at each enable and disable.
+    private Action? returnWhenDone;
+
     public List<ParticleEmitter> ParticleSystemList { get; set; } = [];
 
     public void SetColor(Color color)
@@ -18,9 +21,10 @@ public sealed class EnemyDamagedEffect : Component
 
     protected override void OnEnable()
     {
+        returnWhenDone ??= ReturnWhenDone;
         foreach (var particles in ParticleSystemList)
         {
-            particles.Finished += ReturnWhenDone;
+            particles.Finished += returnWhenDone;
         }
     }
 
@@ -28,7 +32,7 @@ public sealed class EnemyDamagedEffect : Component
     {
         foreach (var particles in ParticleSystemList)
         {
-            particles.Finished -= ReturnWhenDone;
+            particles.Finished -= returnWhenDone;
         }
     }
 

@@ -11,6 +11,10 @@ public sealed class DamageStatusIcon : OverlayFollower, IDamageStatusIcon
 
     private Transform? target;
 
+    // The fade is played by the mark itself: a busy battle fades hundreds a second.
+    private EasedValue defenseFade;
+    private EasedValue poisonFade;
+
     public Image? DefenseIcon { get; set; }
 
     public Image? PosionIcon { get; set; }
@@ -25,21 +29,12 @@ public sealed class DamageStatusIcon : OverlayFollower, IDamageStatusIcon
         PlaceView();
     }
 
-    public void ShowNow()
-    {
-        foreach (var image in Images())
-        {
-            Tween.KillTweensOf(image);
-            image.Color = image.Color.WithAlpha(1f);
-        }
-    }
+    public void ShowNow() => SetStill(1f);
 
     public void FadeOut()
     {
-        foreach (var image in Images())
-        {
-            image.TweenFade(0f, FadeSeconds);
-        }
+        defenseFade.Start(DefenseIcon?.Color.A ?? 0f, 0f, FadeSeconds);
+        poisonFade.Start(PosionIcon?.Color.A ?? 0f, 0f, FadeSeconds);
     }
 
     public void Inactive() => GameObject.SetActive(false);
@@ -55,26 +50,32 @@ public sealed class DamageStatusIcon : OverlayFollower, IDamageStatusIcon
         Transform.Position = target.Position;
     }
 
+    protected override void Animate(float delta)
+    {
+        Play(DefenseIcon, ref defenseFade, delta);
+        Play(PosionIcon, ref poisonFade, delta);
+    }
+
     protected override void OnDisable()
     {
         target = null;
-        foreach (var image in Images())
-        {
-            Tween.KillTweensOf(image);
-            image.Color = image.Color.WithAlpha(0f);
-        }
-
+        SetStill(0f);
         base.OnDisable();
     }
 
-    private IEnumerable<Image> Images()
+    private static void Play(Image? image, ref EasedValue fade, float delta)
     {
-        foreach (var image in new[] { DefenseIcon, PosionIcon })
+        if (image is not null && fade.IsPlaying)
         {
-            if (image is not null)
-            {
-                yield return image;
-            }
+            image.Color = image.Color.WithAlpha(fade.Advance(delta));
         }
+    }
+
+    private void SetStill(float alpha)
+    {
+        defenseFade.Stop();
+        poisonFade.Stop();
+        DefenseIcon?.Color = DefenseIcon.Color.WithAlpha(alpha);
+        PosionIcon?.Color = PosionIcon.Color.WithAlpha(alpha);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
@@ -47,7 +48,13 @@ public sealed class DamageText : OverlayFollower, IDamageText
     private const float CriticalStartScale = 2.5f;
     private const float CriticalScale = 1.3f;
 
+    private const int MaxKeptLabels = 4096;
+    // Per thread: each engine runs its frames on one thread, and tests run engines side by side.
+    [ThreadStatic]
+    private static Dictionary<int, string>? labels;
+
     private float elapsed = -1f;
+    private (TextSettings? From, TextSettings? To) resized;
     private bool critical;
     private bool fading;
 
@@ -66,19 +73,23 @@ public sealed class DamageText : OverlayFollower, IDamageText
             statusIcon = ManagerTable.GetEnemyManager()?.ShowDamageStatusIcon(anchor.Position, anchor, mark) as DamageStatusIcon;
         }
 
-        if (label.Settings.Size != (heal || isCritical ? BigFontSize : NormalFontSize))
+        var size = heal || isCritical ? BigFontSize : NormalFontSize;
+        if (label.Settings is var present && present.Size != size)
         {
-            label.Settings = label.Settings with { Size = heal || isCritical ? BigFontSize : NormalFontSize };
+            // Numbers switch between two sizes; the label's settings at the other size are kept for the way back.
+            label.Settings = ReferenceEquals(resized.From, present) && resized.To is { } kept && kept.Size == size
+                ? kept
+                : present with { Size = size };
+            resized = (label.Settings, present);
         }
 
         Transform.LocalScale = Vector2.One;
         (label.Color, label.Value) = (isCritical, heal, kind) switch
         {
-            (true, true, _) => (CriticalColor, "+" + Number(-damage)),
-            (true, false, _) => (CriticalColor, Number(damage)),
-            (false, true, _) => (HealColor, "+" + Number(-damage)),
-            (false, false, DamageStatusKind.Defense) => (DefenseColor, Number(damage)),
-            _ => (NormalColor, Number(damage)),
+            (true, _, _) => (CriticalColor, Label(damage)),
+            (false, true, _) => (HealColor, Label(damage)),
+            (false, false, DamageStatusKind.Defense) => (DefenseColor, Label(damage)),
+            _ => (NormalColor, Label(damage)),
         };
 
         (critical, fading, elapsed) = (isCritical, false, 0f);
@@ -132,7 +143,23 @@ public sealed class DamageText : OverlayFollower, IDamageText
         base.OnDisable();
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The number's text, a heal with "+"; the same amounts come again and again, so their strings are kept.</summary>
+    private static string Label(int damage)
+    {
+        labels ??= [];
+        if (!labels.TryGetValue(damage, out var label))
+        {
+            if (labels.Count >= MaxKeptLabels)
+            {
+                labels.Clear();
+            }
+
+            label = damage < 0 ? "+" + (-damage).ToString(CultureInfo.InvariantCulture) : damage.ToString(CultureInfo.InvariantCulture);
+            labels.Add(damage, label);
+        }
+
+        return label;
+    }
 
     private static float Progress(float seconds, float duration) => Math.Clamp(seconds / duration, 0f, 1f);
 

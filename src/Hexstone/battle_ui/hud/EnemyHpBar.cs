@@ -11,12 +11,15 @@ namespace Hexstone.InGame;
 /// seconds as the fraction lost, so a big hit reads as a big hit. An ordinary enemy's bar stays hidden until its
 /// first HP change; a boss's shows from its spawn.
 /// </summary>
-public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
+public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 {
     public const float MiddleFadeSeconds = 0.1f;
 
-    private Transform? target;
     private bool isShown;
+
+    // Played by the bar itself rather than by tweens: every hit on every enemy restarts both.
+    private EasedValue middleFade;
+    private EasedValue middleTrail;
 
     public Image? EnemyHpBarFront { get; set; }
 
@@ -34,12 +37,12 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
 
     public bool IsShown => isShown;
 
+    protected override Vector2 TargetOffset => BarOffset;
+
     public void Init(Enemy enemy, bool isBoss)
     {
-        ArgumentNullException.ThrowIfNull(enemy);
         Transform.LocalScale = Vector2.One;
-        target = enemy.Transform;
-        Follow();
+        FollowEnemy(enemy);
         SetFill(EnemyHpBarFront, 1f);
         SetFill(EnemyHpBarMiddle, 1f);
         SetHp(enemy.Hp, enemy.MaxHp);
@@ -66,8 +69,8 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
             return;
         }
 
-        Tween.KillTweensOf(middle);
-        middle.TweenFade(1f, MiddleFadeSeconds);
+        StopMiddle();
+        middleFade.Start(middle.Color.A, 1f, MiddleFadeSeconds);
         var drop = oldFront - fraction;
         if (drop <= 0f)
         {
@@ -75,7 +78,7 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
             return;
         }
 
-        Tween.To(() => middle.FillAmount, value => middle.FillAmount = value, fraction, drop).SetTarget(middle);
+        middleTrail.Start(middle.FillAmount, fraction, drop);
     }
 
     public Vector2 GetDamageTextPosition() => Transform.Position + DamageTextOffset;
@@ -90,6 +93,7 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
         }
 
         isShown = true;
+        StopMiddle();
         foreach (var image in Images())
         {
             Tween.KillTweensOf(image);
@@ -107,6 +111,7 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
         }
 
         isShown = false;
+        StopMiddle();
         foreach (var image in Images())
         {
             Tween.KillTweensOf(image);
@@ -116,21 +121,37 @@ public sealed class EnemyHpBar : OverlayFollower, IEnemyHpBar
         HpText?.Color = HpText.Color.WithAlpha(0f);
     }
 
-    protected override void Follow()
+
+    protected override void Animate(float delta)
     {
-        if (target is { GameObject.IsDestroyed: false })
+        if (EnemyHpBarMiddle is not { } middle)
         {
-            Transform.Position = target.Position + BarOffset;
+            return;
+        }
+
+        if (middleFade.IsPlaying)
+        {
+            middle.Color = middle.Color.WithAlpha(middleFade.Advance(delta));
+        }
+
+        if (middleTrail.IsPlaying)
+        {
+            middle.FillAmount = middleTrail.Advance(delta);
         }
     }
 
-    protected override void OnDisable()
-    {
-        target = null;
-        base.OnDisable();
-    }
-
     private static void SetFill(Image? image, float fraction) => image?.FillAmount = fraction;
+
+    private void StopMiddle()
+    {
+        if (EnemyHpBarMiddle is { } middle)
+        {
+            Tween.KillTweensOf(middle);
+        }
+
+        middleFade.Stop();
+        middleTrail.Stop();
+    }
 
     private IEnumerable<Image> Images()
     {

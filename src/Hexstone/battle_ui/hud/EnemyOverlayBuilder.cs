@@ -9,8 +9,8 @@ using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 namespace Hexstone.InGame;
 
 /// <summary>
-/// Builds the overlay canvas over the map and the four pools of what it carries: enemy and boss health bars,
-/// damage numbers and their marks.
+/// Builds the overlay canvas over the map and the pools of what it carries: enemy and boss health bars, damage
+/// numbers and their marks, and the critical-only enemies' counts of hits left.
 /// </summary>
 public static class EnemyOverlayBuilder
 {
@@ -32,6 +32,7 @@ public static class EnemyOverlayBuilder
         Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(260, 40), BossFront, true), 4);
         Pool(poolRoot, PoolKeys.DamageText, () => DamageNumber(overlay), textCount);
         Pool(poolRoot, PoolKeys.DamageStatusIcon, () => StatusIcon(overlay), textCount / 2);
+        Pool(poolRoot, PoolKeys.RemainCriticalText, () => CountLabel(overlay), textCount / 2);
         return overlay;
     }
 
@@ -99,6 +100,18 @@ public static class EnemyOverlayBuilder
         icon.View = view;
         icon.DefenseIcon = Mark(view, "DefenseIcon", DefenseMark);
         icon.PosionIcon = Mark(view, "PoisonIcon", PoisonMark);
+        return host;
+    }
+
+    private static GameObject CountLabel(WorldOverlay overlay)
+    {
+        var host = new GameObject(PoolKeys.RemainCriticalText);
+        host.SetActive(false);
+        var label = host.AddComponent<EnemyLabel>();
+        var view = overlay.CreateView("RemainCriticalText", new Vector2(110, 70));
+        label.View = view;
+        label.Label = BattleUiBuild.Value(view, "Count", new Vector2(110, 70), Vector2.Zero, 46, BattleUiBuild.Gold);
+        PopUpLayout.Outline(label.Label);
         return host;
     }
 

@@ -39,8 +39,14 @@ public abstract class OverlayFollower : Component
 
     protected override void LateUpdate()
     {
+        Animate(Time.DeltaTime);
         Follow();
         PlaceView();
+    }
+
+    /// <summary>Plays the follower's own fades and trails, just after the frame's tweens have played.</summary>
+    protected virtual void Animate(float delta)
+    {
     }
 
     /// <summary>Moves the object after what it follows, before the view is placed.</summary>

@@ -27,6 +27,7 @@ public sealed class HeroRouletteController : Component
     private Routine? lockRoutine;
     private int remainChangeCount;
     private bool isStarted;
+    private bool isAdPaid;
 
     public Button? RewardAdsButton { get; set; }
 
@@ -85,15 +86,26 @@ public sealed class HeroRouletteController : Component
         heroPool.Remove(drawn);
     }
 
-    public void WatchAdForChanges() => GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.AddRuneChangeCount);
-
-    public void OnCompleteRewardAds(RewardAdsType placement)
+    /// <summary>The extra changes are paid once; the button rests while the ad shows and comes back if it paid nothing.</summary>
+    public void WatchAdForChanges()
     {
-        if (placement != RewardAdsType.AddRuneChangeCount)
+        if (isAdPaid || GlobalManagerTable.AdManager is not { } ads)
         {
             return;
         }
 
+        AdsRewardButton?.Interactable = false;
+        ads.ShowRewarded(RewardAdsType.AddRuneChangeCount, () => AdsRewardButton?.Interactable = !isAdPaid);
+    }
+
+    public void OnCompleteRewardAds(RewardAdsType placement)
+    {
+        if (placement != RewardAdsType.AddRuneChangeCount || isAdPaid)
+        {
+            return;
+        }
+
+        isAdPaid = true;
         remainChangeCount += GameConstants.RouletteAdChangeCount;
         RefreshChangeCount();
         AdsRewardButton?.Interactable = false;

@@ -11,7 +11,8 @@ namespace Hexstone.InGame;
 
 /// <summary>
 /// The one revive of a Normal run, offered when the hearts are gone for the first time: a ten-second countdown in
-/// which the player pays gems or watches an ad to go on, or declines and sees the result.
+/// which the player pays gems or watches an ad to go on, or declines and sees the result. The countdown waits while
+/// the ad shows and goes on from where it stood when the ad pays nothing.
 /// </summary>
 public sealed class RevivePopUp : RewardAdsPopUp
 {
@@ -19,6 +20,8 @@ public sealed class RevivePopUp : RewardAdsPopUp
 
     private RevivePopUpArgs? reviveArgs;
     private const string GemReviveAction = "gem-revive";
+    private bool isWatchingAd;
+    private int remainCount;
 
     public Button? CloseReviveButton { get; set; }
 
@@ -41,6 +44,7 @@ public sealed class RevivePopUp : RewardAdsPopUp
 
         base.OpenPopUp(args);
         reviveArgs = args;
+        (isWatchingAd, remainCount) = (false, CountdownStart);
         BonusSummonText?.Value = "+" + Number(Normal.NormalRules.ReviveSummonReward);
         var user = BattleSave.User;
         user?.GetOngoingGame().Delete();
@@ -90,21 +94,23 @@ public sealed class RevivePopUp : RewardAdsPopUp
     public void ReviveWithAd()
     {
         PlayClickSound();
-        if (SaveWrites.IsPending(GemReviveAction) || !IsOnline())
+        if (SaveWrites.IsPending(GemReviveAction) || isWatchingAd || !IsOnline() || GlobalManagerTable.AdManager is not { } ads)
         {
             return;
         }
 
         StopAllRoutines();
+        isWatchingAd = true;
         GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.AdClick,
             [new AnalyticsParam(AnalyticsParamNames.AdsRewardType, nameof(RewardAdsType.Revive))]);
-        GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.Revive);
+        ads.ShowRewarded(RewardAdsType.Revive, OnAdNotPaid);
     }
 
     public override void OnCompleteRewardAds(object? placement)
     {
-        if (placement is RewardAdsType.Revive && IsOpen)
+        if (placement is RewardAdsType.Revive && IsOpen && isWatchingAd)
         {
+            isWatchingAd = false;
             ManagerTable.GetFlowManager()?.Revive();
             ClosePopUp();
         }
@@ -117,6 +123,19 @@ public sealed class RevivePopUp : RewardAdsPopUp
         Connect(CloseReviveButton, Decline);
         Connect(ReviveButton, ReviveWithGem);
         Connect(RewardAdsReviveButton, ReviveWithAd);
+    }
+
+    /// <summary>An ad that was not shown or not watched to the end: the offer stands with the seconds it had left.</summary>
+    private void OnAdNotPaid()
+    {
+        if (!IsOpen || !isWatchingAd)
+        {
+            return;
+        }
+
+        isWatchingAd = false;
+        StopAllRoutines();
+        StartRoutine(Countdown());
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -136,10 +155,10 @@ public sealed class RevivePopUp : RewardAdsPopUp
     /// <summary>Ten down to zero, a second each; the result opens when it runs out.</summary>
     private IEnumerator Countdown()
     {
-        for (var count = CountdownStart; count >= 0; count--)
+        for (; remainCount >= 0; remainCount--)
         {
             UiSounds.Play(SoundNames.Countdown);
-            TimerText?.Value = Number(count);
+            TimerText?.Value = Number(remainCount);
             yield return new WaitForSecondsRealtime(1f);
         }
 

@@ -57,12 +57,22 @@ public abstract class RunResultPopUp : RewardAdsPopUp
         LeaveForLobby();
     }
 
+    /// <summary>True once the coin ad has paid; it pays once per result.</summary>
+    public bool IsAdCoinsPaid { get; private set; }
+
+    /// <summary>The button rests while the ad shows and comes back only when the ad paid nothing.</summary>
     public void WatchAdForCoins()
     {
         PlayClickSound();
+        if (IsAdCoinsPaid || GlobalManagerTable.AdManager is not { } ads)
+        {
+            return;
+        }
+
+        AdsButton?.Interactable = false;
         GlobalManagerTable.AnalyticsManager?.LogEvent(AnalyticsEventNames.AdClick,
             [new AnalyticsParam(AnalyticsParamNames.AdsRewardType, nameof(RewardAdsType.AdditionalGameResultCoin))]);
-        GlobalManagerTable.AdManager?.ShowRewarded(RewardAdsType.AdditionalGameResultCoin);
+        ads.ShowRewarded(RewardAdsType.AdditionalGameResultCoin, () => AdsButton?.Interactable = !IsAdCoinsPaid);
     }
 
     protected override void Awake()
@@ -131,6 +141,8 @@ public abstract class RunResultPopUp : RewardAdsPopUp
         Hexstone.Engine.Time.TimeScale = 1f;
         GlobalManagerTable.UIManager?.ShowSubLoading();
         AdCoins = rewards.FirstOrDefault(r => r.rewardType == RewardType.Coin)?.gainAmount ?? 0;
+        IsAdCoinsPaid = false;
+        AdsButton?.Interactable = true;
         AdsButtonObj?.SetActive(offerAd);
         PopUpRect?.SizeDelta = PopUpRect.SizeDelta with { Y = offerAd ? ActiveAdsPopUpHeight : InactiveAdsPopUpHeight };
         for (var i = 0; i < ItemElementList.Count; i++)
@@ -175,9 +187,19 @@ public abstract class RunResultPopUp : RewardAdsPopUp
         return newLevel;
     }
 
-    /// <summary>The coin ad paid: the run's coins once more, then the lobby, which shows them with the rest.</summary>
+    /// <summary>
+    /// The coin ad paid: the run's coins once more, then the lobby, which shows them with the rest. A second
+    /// completion pays nothing.
+    /// </summary>
     protected void PayAdCoins(UserData user)
     {
+        if (IsAdCoinsPaid)
+        {
+            return;
+        }
+
+        IsAdCoinsPaid = true;
+        AdsButton?.Interactable = false;
         var bonus = AdCoins;
         user.GetAsset().ChangeAsset(AssetType.Coin, bonus, true, () =>
         {

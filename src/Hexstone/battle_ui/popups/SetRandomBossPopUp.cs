@@ -52,6 +52,12 @@ public sealed class SetRandomBossPopUp : PopUp
 
     public Transform? BossIconScrollAfterPos { get; set; }
 
+    /// <summary>The strip's icon of each boss; the strip stops with the announced boss's icon in the frame.</summary>
+    public Dictionary<BossType, Transform> BossIcons { get; set; } = [];
+
+    /// <summary>Where the strip stops for the boss being announced.</summary>
+    public Vector2 BossIconStopPosition { get; private set; }
+
     public Transform? BossContentPanelTrans { get; set; }
 
     public Transform? BossContentPanelBeforePos { get; set; }
@@ -100,6 +106,9 @@ public sealed class SetRandomBossPopUp : PopUp
             fade?.Color = IsEndBossLook ? EndBossFadeImageColor : MiddleBossFadeImageColor;
         }
 
+        BossIconStopPosition = BossIcons.TryGetValue(boss, out var icon)
+            ? (BossIconScrollBeforePos?.LocalPosition ?? Vector2.Zero) - icon.LocalPosition
+            : BossIconScrollAfterPos?.LocalPosition ?? Vector2.Zero;
         BossNameText?.Value = GameConstants.GetBossName(boss);
         BossDescriptionText?.Value = GameConstants.GetBossAbilityText(boss);
         BossContentText?.Value = Say.Word(TimedRoundWords.RoundBossAppears)
@@ -159,7 +168,7 @@ public sealed class SetRandomBossPopUp : PopUp
         yield return new WaitForSecondsRealtime(0.1f);
         FadeText(BossContentText, 1f, 0.1f);
         yield return new WaitForSecondsRealtime(0.2f);
-        BossIconScrollTrans?.TweenLocalMove(BossIconScrollAfterPos?.LocalPosition ?? Vector2.Zero, 0.8f).SetUnscaledTime();
+        BossIconScrollTrans?.TweenLocalMove(BossIconStopPosition, 0.8f).SetUnscaledTime();
         yield return new WaitForSecondsRealtime(0.8f);
         FadeText(BossDescriptionText, 1f, 0.1f);
         FadeText(BossNameText, 1f, 0.1f);

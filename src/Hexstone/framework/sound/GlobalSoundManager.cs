@@ -122,7 +122,19 @@ public sealed class GlobalSoundManager : Singleton<GlobalSoundManager>
 
     public bool IsSfxOn() => GetSfxVolume() > 0;
 
-    public AudioClip? FindSfxClip(string key) => tables.Values.Select(t => t.GetSfxClip(key)).FirstOrDefault(c => c is not null);
+    public AudioClip? FindSfxClip(string key)
+    {
+        // A loop rather than a query: every hit of a busy battle plays a sound.
+        foreach (var table in tables.Values)
+        {
+            if (table.GetSfxClip(key) is { } clip)
+            {
+                return clip;
+            }
+        }
+
+        return null;
+    }
 
     public AudioClip? FindBgmClip(string key) => tables.Values.Select(t => t.GetBgmClip(key)).FirstOrDefault(c => c is not null);
 

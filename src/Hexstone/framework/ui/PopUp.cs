@@ -161,6 +161,15 @@ public class PopUp : Component
         OpenWithArgumentRequest.AddListener(OpenPopUp);
     }
 
+    /// <summary>Shows or hides the pop-up at once, with no fade and no sound.</summary>
+    protected void ShowAtOnce(bool open)
+    {
+        closeTimer?.Kill();
+        closeTimer = null;
+        IsOpen = open;
+        GameObject.SetActive(open);
+    }
+
     /// <summary>True while the pop-up is on screen by its own open, which its first frame must not undo.</summary>
     public virtual bool IsShowing => IsOpen;
 

@@ -16,7 +16,7 @@ public static class SystemPopUpBuilder
     {
         AddSimpleNotice(canvas);
         AddButtonNotice(canvas);
-        AddToast(canvas);
+        AddToast<ToastMessagePopUp>(canvas);
     }
 
     public static SimpleNoticePopUp AddSimpleNotice(Transform canvas)
@@ -42,9 +42,11 @@ public static class SystemPopUpBuilder
         return popUp;
     }
 
-    public static ToastMessagePopUp AddToast(Transform canvas)
+    /// <summary>A toast of the kind: the dark strip low on the screen that grows to its message.</summary>
+    public static T AddToast<T>(Transform canvas)
+        where T : TimedToastPopUp, new()
     {
-        var root = UiBuild.Fill(canvas, nameof(ToastMessagePopUp));
+        var root = UiBuild.Fill(canvas, typeof(T).Name);
         root.GameObject.SetActive(false);
         var toast = UiBuild.Node(root, "Toast", new Vector2(0, 120), new Vector2(0, 360));
         toast.AnchorMin = toast.AnchorMax = new Vector2(0.5f, 0f);
@@ -54,7 +56,7 @@ public static class SystemPopUpBuilder
         var content = UiBuild.Label(UiBuild.Fill(toast, "Content"), "", 40, UiPalette.HeaderText);
         content.Settings = content.Settings with { Wrap = false };
         Localize(content, "", FontStyleType.Normal);
-        var popUp = root.GameObject.AddComponent<ToastMessagePopUp>();
+        var popUp = root.GameObject.AddComponent<T>();
         popUp.ToastRectTrans = toast;
         popUp.ContentText = content;
         popUp.CanvasGroup = group;

@@ -8,7 +8,8 @@ namespace Hexstone.OutGame;
 
 /// <summary>
 /// Grants what a rewarded ad watched to the end gives, counted for the ad quest and achievement, and tells the
-/// waiting views once the grant is written.
+/// waiting views once the grant is written. The lobby and every battle scene hold one: the battle's placements are
+/// granted by the pop-ups that wait for the completion.
 /// </summary>
 public class AdsManager : Component
 {
@@ -39,7 +40,8 @@ public class AdsManager : Component
         var rewards = ManagerTable.GetItemRewardManager();
         switch (placement)
         {
-            case RewardAdsType.Revive or RewardAdsType.RerollSelection or RewardAdsType.AdditionalGameResultCoin:
+            case RewardAdsType.Revive or RewardAdsType.RerollSelection or RewardAdsType.AdditionalGameResultCoin
+                or RewardAdsType.AddRuneChangeCount:
                 Completed();
                 break;
             case RewardAdsType.UpdateDailySales:

@@ -49,9 +49,20 @@ public class FlowManager : InGame.FlowManager
     public BossType PickRandomBoss() => ManagerTable.GetEnemyManager()?.PickRandomBoss(round) ?? BossType.NotBoss;
 
     /// <summary>50 enemies alive: the game is lost, the round stops spawning and the result opens a moment later.</summary>
-    public void OnTooManyEnemies()
+    public void OnTooManyEnemies() => Lose();
+
+    /// <summary>Leaving from the pause loses the game at the round it stands in, as too many enemies would.</summary>
+    public override void ShowResult(bool isClear, bool isForceExit)
     {
-        if (isGameOver)
+        if (isForceExit)
+        {
+            Lose();
+        }
+    }
+
+    private void Lose()
+    {
+        if (isGameOver || isGameClear)
         {
             return;
         }

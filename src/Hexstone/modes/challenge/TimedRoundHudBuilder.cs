@@ -8,8 +8,8 @@ using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 namespace Hexstone.Challenge;
 
 /// <summary>
-/// Builds the timed-round parts of the battle HUD: the round panel at the top with the alive count, and below
-/// it the spawn-count and countdown panels that slide in from the side.
+/// Builds the timed-round parts of the battle HUD: the round panel at the top with the alive count, the rules
+/// button under the pause, and below them the spawn-count and countdown panels that slide in from the side.
 /// </summary>
 public static class TimedRoundHudBuilder
 {
@@ -26,6 +26,9 @@ public static class TimedRoundHudBuilder
         UiBuild.Image(icon, BattleUiBuild.Warning, UiImages.ButtonRed);
         hud.NowEnemyCountText = BattleUiBuild.Value(top, "NowEnemyCountText", new Vector2(220, 64), new Vector2(170, 0), 46,
             UiPalette.ButtonText);
+        (hud.RulesButton, _) = UiBuild.Button(canvas, "RulesButton", new Vector2(100, 100), new Vector2(-450, 700), UiPalette.Header, "?",
+            UiImages.ButtonBlue);
+        hud.RulesButton.OnClick.AddListener(hud.OpenRules);
 
         hud.SpawnActivePos = Top(canvas, "SpawnActivePos", Vector2.Zero, PanelsFromTop);
         hud.SpawnInactivePos = Top(canvas, "SpawnInactivePos", Vector2.Zero, PanelsFromTop);

@@ -11,7 +11,7 @@ namespace Hexstone.Challenge;
 
 /// <summary>
 /// Builds the timed-round pop-ups: the ranked and the endless results (header, tier emblem, round and coins,
-/// and the way back to the lobby) and the boss announcement.
+/// and the way back to the lobby), the boss announcement, and the rules of both games.
 /// </summary>
 public static class TimedRoundPopUpBuilder
 {
@@ -24,6 +24,20 @@ public static class TimedRoundPopUpBuilder
         AddRankGameResult(popUps);
         AddInfinityResult(popUps);
         AddRandomBoss(popUps);
+        AddInfinityRules(popUps);
+        AddRankRules(popUps);
+    }
+
+    public static InfinityGameTutorialPopUp AddInfinityRules(Transform canvas) =>
+        Rules<InfinityGameTutorialPopUp>(canvas, TimedRoundWords.InfinityRulesTitle, TimedRoundWords.InfinityRulesContent, out _);
+
+    /// <summary>The ranked rules with the two numbers they rest on: the rounds to clear and the alive limit.</summary>
+    public static RankGameTutorialPopUp AddRankRules(Transform canvas)
+    {
+        var popUp = Rules<RankGameTutorialPopUp>(canvas, TimedRoundWords.RankRulesTitle, TimedRoundWords.RankRulesContent, out var panel);
+        popUp.RoundText = RuleNumber(panel, "Round", TimedRoundWords.RulesRounds, -230);
+        popUp.EnemyCountText = RuleNumber(panel, "EnemyCount", TimedRoundWords.RulesEnemyLimit, 230);
+        return popUp;
     }
 
     public static RankGameResultPopUp AddRankGameResult(Transform canvas)
@@ -87,6 +101,7 @@ public static class TimedRoundPopUpBuilder
             var icon = BattleUiBuild.Picture(strip, "BossIcon" + i, new Vector2(260, 260), new Vector2(0, i * 280));
             icon.Sprite = GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.EnemyAtlas,
                 ResourceKeys.SpriteKeys.GetEnemyKey(EnemyType.Boss, bosses[i]));
+            popUp.BossIcons[bosses[i]] = icon.Transform;
         }
 
         popUp.BossIconScrollBeforePos = Marker(roulette, "BossIconScrollBefore", Vector2.Zero);
@@ -139,6 +154,33 @@ public static class TimedRoundPopUpBuilder
         popUp.CloseText = label;
         popUp.CloseButton = close;
         return popUp;
+    }
+
+    /// <summary>A rules pop-up: its title and text, with the cross and the dim back asking it to close.</summary>
+    private static T Rules<T>(Transform canvas, string titleWord, string contentWord, out RectTransform panel)
+        where T : RulesPopUp, new()
+    {
+        var popUp = PopUpLayout.Create<T>(canvas, new Vector2(900, 1100), dismissible: true, out var parts);
+        panel = parts.Panel;
+        SystemPopUpBuilder.Localize(parts.Title, titleWord, FontStyleType.Outline);
+        parts.Content.RectTransform.Stretch(56, 340, 56, 170);
+        SystemPopUpBuilder.Localize(parts.Content, contentWord, FontStyleType.Normal);
+        foreach (var closer in new[] { popUp.CloseButton, popUp.BackImageButton })
+        {
+            closer?.OnClick.AddListener(popUp.CloseRequest.Invoke);
+        }
+
+        return popUp;
+    }
+
+    private static Text RuleNumber(RectTransform panel, string name, string labelWord, float x)
+    {
+        var box = UiBuild.Node(panel, name + "Panel", new Vector2(360, 200), new Vector2(x, -400));
+        UiBuild.Image(box, BattleUiBuild.BannerBack, UiImages.Panel);
+        BattleUiBuild.Word(box, name + "Label", labelWord, new Vector2(320, 60), new Vector2(0, 50), 34, UiPalette.ButtonText);
+        var number = BattleUiBuild.Value(box, name + "Text", new Vector2(320, 90), new Vector2(0, -30), 68, BattleUiBuild.Gold);
+        number.Value = GameConstants.RoundEnemyLimit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return number;
     }
 
     private static Transform Marker(Transform parent, string name, Vector2 position) => UiBuild.Node(parent, name, Vector2.Zero, position);

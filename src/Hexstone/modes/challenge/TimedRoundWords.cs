@@ -11,4 +11,10 @@ public static class TimedRoundWords
     public const string AdForChanges = "광고보고변경횟수획득";
     public const string BestRound = "InGame_TimedBestRound";
     public const string RouletteChange = "InGame_RouletteChange";
+    public const string InfinityRulesTitle = "InGame_InfinityRulesTitle";
+    public const string InfinityRulesContent = "InGame_InfinityRulesContent";
+    public const string RankRulesTitle = "InGame_RankRulesTitle";
+    public const string RankRulesContent = "InGame_RankRulesContent";
+    public const string RulesRounds = "InGame_RulesRounds";
+    public const string RulesEnemyLimit = "InGame_RulesEnemyLimit";
 }

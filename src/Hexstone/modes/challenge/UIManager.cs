@@ -31,6 +31,9 @@ public class UIManager : InGame.UIManager
 
     public Transform? SpawnInactivePos { get; set; }
 
+    /// <summary>Opens the rules of the game the player's tier plays.</summary>
+    public Button? RulesButton { get; set; }
+
     /// <summary>Showing stops a slide-out and brings the panel back; hiding slides it out and then switches it off.</summary>
     public void ShowPanel(bool show, Transform? panel)
     {
@@ -65,6 +68,20 @@ public class UIManager : InGame.UIManager
 
     /// <summary>"Round" in the player's language, a space and the number.</summary>
     public static string RoundLine(int round) => Say.Word(TimedRoundWords.Round) + " " + Number(round);
+
+    /// <summary>The top tier plays without end; every other tier plays the ranked rounds.</summary>
+    public void OpenRules()
+    {
+        PlayButtonSound();
+        if (TimedRoundSave.GetTier() == TierType.Challenger)
+        {
+            OpenPopUp<InGame.InfinityGameTutorialPopUp>();
+        }
+        else
+        {
+            OpenPopUp<InGame.RankGameTutorialPopUp>();
+        }
+    }
 
     protected override void OnCreated()
     {

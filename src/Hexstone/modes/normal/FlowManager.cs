@@ -50,6 +50,9 @@ public class FlowManager : InGame.FlowManager
     private bool isAutoPlay;
     private bool isStageRunning;
 
+    // The stage clear's steps; leaving the run or the scene stops them.
+    private CancellationTokenSource? clearSource;
+
     /// <summary>Scene setting: one slot per heart, slot 0 first; at least five.</summary>
     public List<Transform> HeartTransList { get; set; } = [];
 
@@ -139,22 +142,15 @@ public class FlowManager : InGame.FlowManager
 
     public override void GameOver()
     {
-        (isStageRunning, isGameOver, isGameClear) = (false, true, false);
-        var ui = ManagerTable.GetUIManager();
-        ui?.SlideFastButton(false);
-        ui?.EnemySpawner?.HideEnemyCount();
-        SetGameSpeed(0);
-        InGame.ManagerTable.GetEnemyManager()?.ClearAllEnemies();
+        EndRun();
         if (ManagerTable.GetRunningTutorial() is { } tutorial)
         {
             tutorial.ShowDeadTutorial();
             return;
         }
 
-        var cleared = stage - 1;
-        var tutorialDone = IsStageTutorialDone();
-        var exp = NormalRules.GetExpReward(chapter, cleared, tutorialDone);
-        var rewards = NormalRules.BuildRewards(chapter, cleared, tutorialDone);
+        var (cleared, exp, rewards) = LostRunPay();
+        var ui = ManagerTable.GetUIManager();
         if (isRevived)
         {
             ui?.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(chapter, cleared, exp, rewards));
@@ -163,6 +159,25 @@ public class FlowManager : InGame.FlowManager
         {
             ui?.OpenPopUp<RevivePopUp>(new RevivePopUpArgs(chapter, cleared, exp, rewards));
         }
+    }
+
+    /// <summary>
+    /// Leaving from the pause ends the run as lost where it stands, without the revive offer: the stages cleared so
+    /// far are paid. A run already ended or won is left to its own result.
+    /// </summary>
+    public override void ShowResult(bool isClear, bool isForceExit)
+    {
+        if (!isForceExit || isGameOver || isGameClear)
+        {
+            return;
+        }
+
+        GameUtil.Cancel(clearSource);
+        EndRun();
+        var (cleared, exp, rewards) = LostRunPay();
+        var ui = ManagerTable.GetUIManager();
+        ui?.SlidePlayButton(false);
+        ui?.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(chapter, cleared, exp, rewards));
     }
 
     /// <summary>The one revive of the run: three hearts, five summons, and the lost stage again on play.</summary>
@@ -302,6 +317,12 @@ public class FlowManager : InGame.FlowManager
         });
     }
 
+    protected override void OnSceneEnd()
+    {
+        base.OnSceneEnd();
+        GameUtil.CancelAndDispose(ref clearSource);
+    }
+
     /// <summary>Continues the saved run when there is one and the stage tutorial is done; else a fresh run.</summary>
     protected override void OnSceneStart()
     {
@@ -345,6 +366,25 @@ public class FlowManager : InGame.FlowManager
         }
 
         SetAutoPlay(false);
+    }
+
+    /// <summary>The stage stops: no enemy stays on the path and the game runs at its plain speed.</summary>
+    private void EndRun()
+    {
+        (isStageRunning, isGameOver, isGameClear) = (false, true, false);
+        var ui = ManagerTable.GetUIManager();
+        ui?.SlideFastButton(false);
+        ui?.EnemySpawner?.HideEnemyCount();
+        SetGameSpeed(0);
+        InGame.ManagerTable.GetEnemyManager()?.ClearAllEnemies();
+    }
+
+    /// <summary>What a lost run pays: the stages cleared before the one being played.</summary>
+    private (int Cleared, int Exp, List<RewardData> Rewards) LostRunPay()
+    {
+        var cleared = stage - 1;
+        var tutorialDone = IsStageTutorialDone();
+        return (cleared, NormalRules.GetExpReward(chapter, cleared, tutorialDone), NormalRules.BuildRewards(chapter, cleared, tutorialDone));
     }
 
     private static bool IsStageTutorialDone() => BattleSave.User?.GetProfile().IsCompletedStageGameTutorial() == true;
@@ -418,7 +458,8 @@ public class FlowManager : InGame.FlowManager
 
     private async Task ClearStageSequence()
     {
-        var token = DestroyCancellationToken;
+        GameUtil.ResetCancellation(ref clearSource);
+        var token = clearSource!.Token;
         GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.ClearStage, this, stage);
         isStageRunning = false;
         var last = stage == NormalRules.GetStageCount(chapter);

@@ -32,6 +32,7 @@ public class FlowManager : InGame.FlowManager
     private int wave = 1;
     private bool isWaveLimitReached;
     private int waveRemainTime;
+    private bool isResultShown;
     private CancellationTokenSource? waveTokenSource;
 
     public int GetWave() => wave;
@@ -59,9 +60,23 @@ public class FlowManager : InGame.FlowManager
         ReadyGame(waveTokenSource!.Token).Forget();
     }
 
-    /// <summary>Opens the result with what the game pays; the caller has stopped the waves and cleared the path.</summary>
+    /// <summary>
+    /// Opens the result with what the game pays, once a game. A win or a loss has stopped the waves and cleared the
+    /// path before; leaving from the pause stops them here, so nothing spawns or ends the game behind the result.
+    /// </summary>
     public override void ShowResult(bool isClear, bool isForceExit)
     {
+        if (isResultShown)
+        {
+            return;
+        }
+
+        isResultShown = true;
+        if (isForceExit)
+        {
+            StopWaves();
+        }
+
         ManagerTable.GetEnemyManager()?.CancelAll();
         (isGameClear, isGameOver) = (isClear, !isClear);
         var tutorial = WaveTutorial.IsRunning();
@@ -164,7 +179,7 @@ public class FlowManager : InGame.FlowManager
             && data.chapterDataTable.ContainsKey(chapter) ? chapter : 1;
         wave = 1;
         MapCreator?.CreateMap();
-        (isGameOver, isGameClear) = (false, false);
+        (isGameOver, isGameClear, isResultShown) = (false, false, false);
         Panel()?.ShowWave(1);
         InGame.ManagerTable.GetHeroManager()?.SetUp(false);
         StartPlay();
@@ -335,15 +350,25 @@ public class FlowManager : InGame.FlowManager
         StartWave(w, token).Forget();
     }
 
-    private async Task Lose(bool isEnemyCountOver)
+    /// <summary>No wave task, spawn or summon goes on, the path is empty and the game runs at its plain speed.</summary>
+    private void StopWaves()
     {
-        isGameOver = true;
         GameUtil.Cancel(waveTokenSource);
         StopAllRoutines();
         SetGameSpeed(0);
-        var enemies = ManagerTable.GetEnemyManager();
-        enemies?.ClearAllEnemies();
+        ManagerTable.GetEnemyManager()?.ClearAllEnemies();
         ManagerTable.GetUIManager()?.WaveStartPanel?.Hide();
+    }
+
+    private async Task Lose(bool isEnemyCountOver)
+    {
+        if (isGameOver || isResultShown)
+        {
+            return;
+        }
+
+        isGameOver = true;
+        StopWaves();
         if (WaveTutorial.Active() is { } tutorial)
         {
             tutorial.ShowDeadTutorial();
@@ -351,6 +376,12 @@ public class FlowManager : InGame.FlowManager
         }
 
         await GameTask.Delay(GameOverDelaySeconds, ct: DestroyCancellationToken);
+        if (isResultShown)
+        {
+            return;
+        }
+
+        var enemies = ManagerTable.GetEnemyManager();
         var bossType = GlobalManagerTable.DataManager?.waveDataTable.GetValueOrDefault(dataChapter) is { } data && WaveData.IsBossWave(wave)
             ? data.GetSpawnData(wave, 0).bossType
             : BossType.NotBoss;

@@ -14,6 +14,7 @@ namespace Hexstone.Wave;
 public class UIManager : InGame.UIManager
 {
     public const float PlayHudSeconds = 0.4f;
+    public const float RecommendSummonToastSeconds = 2f;
 
     /// <summary>The enemy gate: Wave enemies come in at its transform.</summary>
     public WaveSpawner? Spawner { get; set; }
@@ -43,7 +44,7 @@ public class UIManager : InGame.UIManager
     }
 
     /// <summary>The hint, early in the first chapter, to fill the free sockets.</summary>
-    public void ShowRecommendSummonToast() => ShowToast(ResourceKeys.LocalizationKeys.ToastRecommendSummon);
+    public void ShowRecommendSummonToast() => ShowSimpleToast(ResourceKeys.LocalizationKeys.ToastRecommendSummon, RecommendSummonToastSeconds);
 
     /// <summary>A tutorial step on screen keeps the pause and speed buttons quiet.</summary>
     protected override void OnPauseButton()

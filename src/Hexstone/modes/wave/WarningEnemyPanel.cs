@@ -7,7 +7,7 @@ using Hexstone.InGame;
 namespace Hexstone.Wave;
 
 /// <summary>
-/// The warning that the enemies alive near the limit, with the live count. It runs on real time, except while
+/// The warning that the enemies alive near the limit, with the live count against the limit as it stands now. It runs on real time, except while
 /// the tutorial explains it, and stays quiet for 5 seconds after it has folded.
 /// </summary>
 public sealed class WarningEnemyPanel : WaveBanner
@@ -34,7 +34,7 @@ public sealed class WarningEnemyPanel : WaveBanner
         if (IsShowing && ManagerTable.GetEnemyManager() is { } enemies)
         {
             EnemyCountText?.Value = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", enemies.GetAliveCount(),
-                GameConstants.WaveEnemyLimit);
+                enemies.GetAliveLimit());
         }
     }
 

@@ -81,14 +81,12 @@ public sealed class WaveGameResultPopUp : RunResultPopUp
     /// <summary>A paid coin ad: the coins once more, shown in the lobby with the rest of the game's rewards.</summary>
     public void OnAdBonusRewarded(object? placement)
     {
-        if (placement is not RewardAdsType.AdditionalGameResultCoin || User is not { } user)
+        // The scene's ad handler has counted the ad for the quest and the achievement already.
+        if (placement is not RewardAdsType.AdditionalGameResultCoin || !IsOpen || User is not { } user)
         {
             return;
         }
 
-        var quest = user.GetQuest();
-        quest.AddDailyQuestProgress(DailyQuestType.ShowAds, 1, null, false);
-        quest.AddAchievementProgress(AchievementType.ShowAds, 1, null, false);
         PayAdCoins(user);
     }
 

@@ -122,6 +122,45 @@ public sealed class InstallTests : BattleFieldFixture
         Assert.False(blizzard.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_pooled_enemy_that_died_in_a_blizzard_under_the_killing_hits_debuff_walks_its_next_life_clean()
+    {
+        UsePools((ResourceKeys.EnemyResourceKeys.GetEnemyKey(EnemyType.Standard), Template<TestEnemy>()));
+        var entry = new EnemySpawnData(EnemyType.Standard, BossType.NotBoss).WithHp(100);
+        var first = WithBody((TestEnemy)Registry.SpawnEnemy(entry)!);
+        var plainSpeed = first.GetSpeed();
+        new GameObject("blizzard").AddComponent<Blizzard>().Init(MakeHero(HeroType.Blizzard, effectValue1: 50f));
+        Host.Step();
+        Assert.True(first.OnIce);
+
+        first.TakeUnrecordedDamage(1000f, playSound: false);
+        first.ApplyHeroDebuff(MakeHero(HeroType.Poison, effectValue1: 10f, effectValue2: 3f));
+
+        // Every mode takes a removed enemy out of its list, so the blizzard's end no longer reaches it.
+        Registry.GetEnemyList().Remove(first);
+        Host.StepSeconds(4f);
+        Assert.False(first.GameObject.ActiveSelf);
+
+        var second = Registry.SpawnEnemy(entry)!;
+        Assert.Same(first, second);
+        Assert.Empty(second.Statuses);
+        Assert.Equal((false, 1f, plainSpeed), (second.OnIce, second.IceSlowRate, second.GetSpeed()));
+
+        WalkThroughIce(second);
+        Assert.True(second.OnIce);
+        Host.StepSeconds(2f);
+        Assert.False(second.OnIce);
+        Assert.Equal(plainSpeed, second.GetSpeed());
+    }
+
+    /// <summary>An ice area of half speed laid where the enemy stands, for its short life.</summary>
+    private void WalkThroughIce(Enemy enemy)
+    {
+        var ice = Place<Ice>(enemy.Position);
+        ice.Init(MakeHero(HeroType.Ice, effectValue1: 50f));
+        Host.StepSeconds(0.2f);
+    }
+
     private static T Place<T>(Vector2 at)
         where T : Install, new()
     {

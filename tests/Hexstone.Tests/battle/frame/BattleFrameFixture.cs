@@ -33,6 +33,15 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
 
     protected GlobalEventManager Events { get; }
 
+    /// <summary>The committed game data with a fresh save in place of the fixture's, as the mode scenes need.</summary>
+    protected static GlobalDataManager UseCommittedData()
+    {
+        var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
+        registry.UserData.CreateParts();
+        GlobalManagerTable.DataManager = registry;
+        return registry;
+    }
+
     /// <summary>Sets the first-purchase reward as a loaded save holds it.</summary>
     protected void SetFirstIapReward(bool gained) =>
         User.GetPurchase().Load(new JsonObject { ["isGainedFirstIapReward"] = gained });

@@ -101,6 +101,25 @@ public sealed class BattleHudTests : BattleFrameFixture
         Assert.Equal(summons + normal, Board.GetSummonCount());
     }
 
+    [Fact]
+    public void The_battle_toast_keeps_its_time_on_real_time_during_the_pause_and_a_second_one_starts_its_time_anew()
+    {
+        var toast = scene.Hud.GetPopUp<SimpleToastMessagePopUp>()!;
+        Time.TimeScale = 0f;
+
+        scene.Hud.ShowSimpleToast(ResourceKeys.LocalizationKeys.ToastRecommendSummon, 2f);
+        Host.StepSeconds(1.5f);
+        scene.Hud.ShowSimpleToast(ResourceKeys.LocalizationKeys.ToastNoEmptySocket, 2f);
+        Host.StepSeconds(1.5f);
+        Assert.True(toast.GameObject.ActiveSelf);
+        Assert.Equal(Say.Word(ResourceKeys.LocalizationKeys.ToastNoEmptySocket), toast.ContentText!.Value);
+        Assert.Equal(1f, toast.CanvasGroup!.Alpha);
+
+        Host.StepSeconds(0.5f + TimedToastPopUp.FadeSeconds + 0.1f);
+        Assert.False(toast.GameObject.ActiveSelf);
+        Assert.False(toast.IsOpen);
+    }
+
     private void Press(Button button)
     {
         button.OnClick.Invoke();
@@ -108,5 +127,5 @@ public sealed class BattleHudTests : BattleFrameFixture
     }
 
     private string? ShownToast() =>
-        (scene.Hud.GetOpenedPopUpList().OfType<ToastMessagePopUp>().LastOrDefault()?.Args as ToastMessagePopUpArgs)?.Message;
+        (scene.Hud.GetOpenedPopUpList().OfType<SimpleToastMessagePopUp>().LastOrDefault()?.Args as SimpleToastMessagePopUpArgs)?.text;
 }

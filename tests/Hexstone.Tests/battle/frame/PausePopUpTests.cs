@@ -121,4 +121,50 @@ public sealed class PausePopUpTests : BattleFrameFixture
         Host.Step();
         Host.Step();
     }
+
+    [Fact]
+    public void The_test_panel_shows_only_while_the_scene_holds_the_test_settings()
+    {
+        scene.Hud.OpenPopUp<PausePopUp>();
+        Assert.False(Pause.TestPanelObj!.ActiveSelf);
+        Pause.ClosePopUp();
+        Host.StepSeconds(0.5f);
+
+        new GameObject("TestManager").AddComponent<TestManager>();
+        Host.Step();
+        scene.Hud.OpenPopUp<PausePopUp>();
+
+        Assert.True(Pause.TestPanelObj.ActiveSelf);
+        Assert.Equal("400", Pause.EnemyDefaultHp!.Text);
+        Assert.False(Pause.UseTestToggle!.IsOn);
+    }
+
+    [Fact]
+    public void Applied_test_values_reach_the_chapter_records_and_resume_while_a_wrong_number_stops_the_apply_there()
+    {
+        var settings = new GameObject("TestManager").AddComponent<TestManager>();
+        Host.Step();
+        var chapter = Registry.chapterDataTable.Values.First();
+        scene.Hud.OpenPopUp<PausePopUp>();
+
+        Pause.EnemyDefaultHp!.Text = "1234.5";
+        Pause.EnemyPer10!.Text = "not a number";
+        Pause.UseTestToggle!.IsOn = true;
+        Pause.ApplyButton!.OnClick.Invoke();
+        Assert.True(Pause.IsOpen);
+        Assert.Equal(1234.5f, settings.EnemyDefaultHp);
+        Assert.False(settings.IsUseTest);
+
+        Pause.DefaultButton!.OnClick.Invoke();
+        Assert.Equal("400", Pause.EnemyDefaultHp.Text);
+        Assert.Equal("0.4", Pause.EnemyPer10.Text);
+        Pause.EnemyPer1!.Text = "250";
+        Pause.UseTestToggle.IsOn = true;
+        Pause.ApplyButton.OnClick.Invoke();
+        Host.StepSeconds(0.5f);
+
+        Assert.False(Pause.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((400f, 250f), (chapter.GetDefaultHp(), chapter.GetHpAddPer1Stage()));
+    }
 }

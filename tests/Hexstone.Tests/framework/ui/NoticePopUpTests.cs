@@ -94,7 +94,7 @@ public sealed class NoticePopUpTests : PopUpFixture
         Assert.False(Manager.CloseTopPopUpByBackKey());
         Host.StepSeconds(1.05f);
         Assert.True(toast.GameObject.ActiveSelf);
-        Assert.True(toast.ToastRectTrans!.SizeDelta.X > 2 * ToastMessagePopUp.SidePadding);
+        Assert.True(toast.ToastRectTrans!.SizeDelta.X > 2 * TimedToastPopUp.SidePadding);
 
         Host.StepSeconds(0.15f);
         Assert.False(toast.GameObject.ActiveSelf);

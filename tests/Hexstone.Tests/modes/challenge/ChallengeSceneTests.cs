@@ -45,6 +45,28 @@ public sealed class ChallengeSceneTests : BattleFrameFixture
         Assert.True(Hud.HasPopUp<RankGameResultPopUp>());
         Assert.True(Hud.HasPopUp<InfinityGameResultPopUp>());
         Assert.True(Hud.HasPopUp<SetRandomBossPopUp>());
+        Assert.True(Hud.HasPopUp<InfinityGameTutorialPopUp>());
+    }
+
+    [Fact]
+    public void The_rules_button_shows_the_ranked_rules_with_the_game_stopped_and_their_cross_gives_the_speed_back()
+    {
+        battle.Flow.SetGameSpeed(1);
+        var speed = Time.TimeScale;
+        var rules = Hud.GetPopUp<RankGameTutorialPopUp>()!;
+
+        Hud.RulesButton!.OnClick.Invoke();
+        Assert.True(rules.IsOpen);
+        Assert.True(rules.GameObject.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal("50", rules.RoundText!.Value);
+        Host.StepSeconds(1f);
+        Assert.True(rules.IsOpen);
+
+        rules.CloseButton!.OnClick.Invoke();
+        Assert.False(rules.IsOpen);
+        Assert.False(rules.GameObject.ActiveSelf);
+        Assert.Equal(speed, Time.TimeScale);
     }
 }
 

@@ -55,4 +55,19 @@ public sealed class SetRandomBossPopUpTests : IDisposable
         Assert.False(popUp.GameObject.ActiveSelf);
         Assert.Equal(2f, Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData(BossType.ActiveNoDamage)]
+    [InlineData(BossType.GeneralBoss)]
+    public void The_icon_strip_stops_on_the_announced_boss(BossType boss)
+    {
+        var built = Hexstone.Challenge.TimedRoundPopUpBuilder.AddRandomBoss(game.Hud.Transform);
+        game.GameHost.Step();
+
+        built.OpenPopUp(new SetRandomBossPopUpArgs(30, [BossType.ActiveNoDamage, boss], boss));
+        game.GameHost.StepSeconds(SetRandomBossPopUp.RevealSeconds + 0.1f);
+
+        var icon = built.BossIcons[boss];
+        Assert.Equal(built.BossRoulettePanel!.Position.Y, icon.Position.Y, 1);
+    }
 }

@@ -223,22 +223,45 @@ public sealed class NormalPopUpTests : ProfileFixture
     }
 
     [Fact]
-    public void Declining_opens_the_result_at_once_and_an_ad_revive_stops_the_countdown_until_it_pays()
+    public void Declining_opens_the_result_at_once_with_the_arguments_given()
     {
         var args = new RevivePopUpArgs(2, 3, 0, []);
         manager.OpenPopUp<RevivePopUp>(args);
-        revive.ReviveWithAd();
-        Host.StepSeconds(12f);
-        Assert.True(revive.IsOpen);
-        Assert.False(result.IsOpen);
 
-        GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.CompleteRewardAds, this, RewardAdsType.Revive);
-        Assert.Equal(1, flow.Revives);
-
-        manager.OpenPopUp<RevivePopUp>(args);
         revive.Decline();
+
         Assert.True(result.IsOpen);
         Assert.Equal(args.ToResultArgs(), result.Args);
+    }
+
+    [Fact]
+    public void A_watched_revive_ad_revives_once_and_is_counted_for_the_ad_quest()
+    {
+        AddAdFront(manager.GameObject);
+        manager.OpenPopUp<RevivePopUp>(new RevivePopUpArgs(2, 3, 0, []));
+
+        revive.RewardAdsReviveButton!.OnClick.Invoke();
+
+        Assert.True(WaitFor(() => flow.Revives == 1), "the watched ad did not revive");
+        Assert.True(FlushAndWait());
+        Host.StepSeconds(12f);
+        Assert.Equal(1, flow.Revives);
+        Assert.False(result.IsOpen);
+        Assert.Equal(1, User.GetQuest().GetAchievementProgress(AchievementType.ShowAds).current);
+    }
+
+    [Fact]
+    public void A_revive_ad_closed_early_leaves_the_offer_with_the_seconds_it_had_left()
+    {
+        AddAdFront(manager.GameObject);
+        AdPresenter.Outcome = Hexstone.Backend.Ads.AdPresentationOutcome.ClosedEarly;
+        manager.OpenPopUp<RevivePopUp>(new RevivePopUpArgs(2, 3, 0, []));
+        Host.StepSeconds(4.5f);
+
+        revive.RewardAdsReviveButton!.OnClick.Invoke();
+
+        Assert.True(WaitFor(() => result.IsOpen), "the countdown stayed stopped after an ad that paid nothing");
+        Assert.Equal(0, flow.Revives);
     }
 
     /// <summary>A flow that only counts the revives the pop-up asks for.</summary>

@@ -184,6 +184,27 @@ public sealed class NormalRunTests : BattleFrameFixture
         Assert.Equal(4, Ongoing.stage);
     }
 
+    [Fact]
+    public void A_legendary_hero_from_outside_the_deck_is_kept_in_the_saved_run_and_stands_there_after_a_reload()
+    {
+        CompleteStageTutorial();
+        Load();
+        var deck = Board.GetDeckHeroData().Select(h => h.heroType).ToList();
+        var legendary = Registry.Lists.heroDataList.First(h => h.gradeType == GradeType.Legendary && !deck.Contains(h.heroType));
+        var cell = Board.GetSocketsByCell().Keys.First(c => !Board.GetHeroesByCell().ContainsKey(c));
+        Assert.NotNull(Board.CreateHero(legendary, cell, false));
+
+        ClearCurrentStage();
+        Assert.True(OngoingGame.HasSaved());
+        Assert.Equal(2, Ongoing.stage);
+        LoadScene("lobby", () => { });
+        Load();
+
+        Assert.Equal(2, Flow.GetStage());
+        Assert.Equal(legendary.heroType, Board.GetHeroesByCell()[cell].GetHeroType());
+        Assert.Equal(deck, Board.GetDeckHeroData().Select(h => h.heroType));
+    }
+
     [Theory]
     [InlineData(3, 1, 2, false)]
     [InlineData(3, 5, 0, true)]

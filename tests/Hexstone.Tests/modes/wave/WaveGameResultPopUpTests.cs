@@ -179,19 +179,44 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
     }
 
     [Fact]
-    public void The_coin_ad_pays_the_coins_once_more_and_ignores_other_placements()
+    public void The_watched_coin_ad_pays_the_coins_once_more_once_and_rests_its_button()
     {
         FinishTutorial();
+        var ads = AddAdFront(manager.GameObject);
         var args = Args(false, 3, 11);
         OpenAndReveal(args);
         var coins = Coins;
 
-        GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.CompleteRewardAds, null, RewardAdsType.RerollSelection);
+        ads.ShowRewarded(RewardAdsType.RerollSelection);
+        Assert.True(WaitFor(() => ads.IsRewardedReady));
         Assert.Equal(coins, Coins);
-        popUp.OnAdBonusRewarded(RewardAdsType.AdditionalGameResultCoin);
-        Assert.True(WaitFor(() => Coins == coins + 40));
+        popUp.AdsButton!.OnClick.Invoke();
+        Assert.True(WaitFor(() => Coins == coins + 40), "the watched ad paid nothing");
+        Assert.False(popUp.AdsButton.Interactable);
+        Assert.True(WaitFor(() => ads.IsRewardedReady));
+        ads.ShowRewarded(RewardAdsType.AdditionalGameResultCoin);
+        Assert.True(WaitFor(() => ads.IsRewardedReady));
+        Assert.True(FlushAndWait());
 
+        Assert.Equal(coins + 40, Coins);
         Assert.Equal(80, User.GetRunRewardTally().GetAmounts()[RewardType.Coin]);
+        Assert.Equal(3, User.GetQuest().GetAchievementProgress(AchievementType.ShowAds).current);
+    }
+
+    [Fact]
+    public void A_coin_ad_that_pays_nothing_gives_its_button_back()
+    {
+        FinishTutorial();
+        AddAdFront(manager.GameObject);
+        AdPresenter.Outcome = Hexstone.Backend.Ads.AdPresentationOutcome.ClosedEarly;
+        OpenAndReveal(Args(false, 3, 11));
+        var coins = Coins;
+
+        popUp.AdsButton!.OnClick.Invoke();
+        Assert.False(popUp.AdsButton.Interactable);
+
+        Assert.True(WaitFor(() => popUp.AdsButton.Interactable), "the button stayed resting");
+        Assert.Equal(coins, Coins);
     }
 
     [Fact]

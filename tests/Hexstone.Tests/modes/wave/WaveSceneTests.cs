@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
@@ -117,6 +118,38 @@ public sealed class WaveSceneTests : BattleFrameFixture
         var result = battle.Hud.GetPopUp<WaveGameResultPopUp>()!;
         Assert.True(result.IsOpen);
         Assert.False(result.IsTutorialGame);
+    }
+
+    [Fact]
+    public void A_loss_is_handled_once_and_leaving_before_its_notice_shows_only_the_result()
+    {
+        BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var flow = (Hexstone.Wave.FlowManager)battle.Flow;
+
+        flow.GameOver(true);
+        flow.GameOver(false);
+        flow.ShowResult(false, true);
+        Host.StepSeconds(Hexstone.Wave.FlowManager.GameOverDelaySeconds + 1.5f);
+
+        Assert.False(battle.Hud.GetPopUp<WaveGameEndPopUp>()!.IsOpen);
+        Assert.True(battle.Hud.GetPopUp<WaveGameResultPopUp>()!.IsOpen);
+        Assert.Equal(0, battle.Enemies.GetEnemyCount());
+    }
+
+    [Fact]
+    public void The_enemy_warning_counts_against_the_raised_alive_limit()
+    {
+        Load(1);
+        var enemies = (Hexstone.Wave.EnemyManager)battle.Enemies;
+        enemies.RaiseLimit(10, Vector2.Zero);
+        var warning = ((Hexstone.Wave.UIManager)battle.Hud).WarningEnemyPanel!;
+
+        warning.Show();
+        Host.Step();
+
+        Assert.Equal($"{enemies.GetAliveCount()} / {GameConstants.WaveEnemyLimit + 10}", warning.EnemyCountText!.Value);
     }
 
     [Fact]
