@@ -280,9 +280,7 @@ public class TutorialManager : Component
             return false;
         }
 
-        return ManagerTable.GetLobbyUIManager() is not { } lobby
-            || !lobby.GetPopUpList().Any(popUp => popUp is { IsOpen: true, IsDestroyed: false, PopUpBackImage: not null }
-                && set?.HostPopUp?.IsInstanceOfType(popUp) != true);
+        return !PopUp.IsAnyDimmingOpen(popUp => set?.HostPopUp?.IsInstanceOfType(popUp) == true);
     }
 
     private async Task Reveal(TutorialSet set)
