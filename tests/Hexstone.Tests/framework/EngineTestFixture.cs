@@ -18,7 +18,7 @@ public abstract class EngineTestFixture : IDisposable
         Host = new HeadlessHost();
     }
 
-    protected HeadlessHost Host { get; }
+    protected HeadlessHost Host { get; private set; }
 
     protected string DataDir { get; }
 
@@ -46,6 +46,16 @@ public abstract class EngineTestFixture : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Ends the running engine as a quit does (every object destroyed, preferences saved) and starts a fresh one on
+    /// the same data folder.
+    /// </summary>
+    protected void ReplaceHost()
+    {
+        Host.Dispose();
+        Host = new HeadlessHost();
     }
 
     public void Dispose()
