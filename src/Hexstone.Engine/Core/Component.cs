@@ -36,6 +36,12 @@ public abstract class Component
 
     public bool IsDestroyed => Stage == LifeStage.Destroyed;
 
+    /// <summary>
+    /// Destroyed, or its scene has been unloaded and it goes at the end of this frame: a scene loaded in its place
+    /// starts while the old one's objects still exist, so a reference kept across the change must not be trusted.
+    /// </summary>
+    public bool IsGone => IsDestroyed || !GameObject.Scene.IsLoaded;
+
     public bool Enabled
     {
         get => _enabled;

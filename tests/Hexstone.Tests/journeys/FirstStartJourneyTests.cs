@@ -10,7 +10,7 @@ public sealed class FirstStartJourneyTests : JourneyFixture
 {
     private void PlayUntilTheFirstBubble() =>
         PlayUntil(() => GameObject.FindObjectsOfType<TutorialText>()
-                .Any(bubble => bubble.TextField is { GameObject.ActiveInHierarchy: true, Value.Length: > 0 }),
+                .Any(bubble => bubble.ContentText is { GameObject.ActiveInHierarchy: true, Value.Length: > 0 }),
             "the first tutorial bubble shows its words");
 
     [Fact]

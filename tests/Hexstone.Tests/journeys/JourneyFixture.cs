@@ -105,6 +105,10 @@ public abstract class JourneyFixture : EngineTestFixture
         return camera.WorldToViewPoint(world, RenderSystem.Current.ViewSize);
     }
 
+    /// <summary>Whether a tap on the middle of the widget reaches it now: it is shown and nothing lies on top of it.</summary>
+    protected static bool CanTap(Component widget) =>
+        widget.GameObject.ActiveInHierarchy && TopmostAt(ScreenOf(widget)) is { } top && IsWithin(top, widget.GameObject);
+
     /// <summary>
     /// Taps the middle of the widget through the input of the whole screen, after checking that the player can
     /// reach it there: a widget under another one (a cover, a bubble, a banner) fails naming what lies on top.
@@ -113,8 +117,7 @@ public abstract class JourneyFixture : EngineTestFixture
     {
         var point = ScreenOf(widget);
         var top = TopmostAt(point);
-        Assert.True(top is not null && IsWithin(top, widget.GameObject),
-            $"{widget.GameObject.Name} cannot be tapped: {top?.Name ?? "nothing"} lies on top of it");
+        Assert.True(CanTap(widget), $"{widget.GameObject.Name} cannot be tapped: {top?.Name ?? "nothing"} lies on top of it");
         Host.Input.Click(point);
         Host.Step(2);
     }

@@ -4,7 +4,7 @@ namespace Hexstone.InGame;
 
 /// <summary>
 /// How every battle class reaches its peers: each accessor finds the scene's manager of its kind on first use and
-/// keeps it, so the search runs once per scene; a manager destroyed with its scene is looked up afresh.
+/// keeps it, so the search runs once per scene; a manager whose scene was unloaded is looked up afresh.
 /// </summary>
 public class ManagerTable : Component
 {
@@ -30,11 +30,11 @@ public class ManagerTable : Component
 
     public static DamageManager? GetDamageManager() => Find(ref damageManager);
 
-    /// <summary>The cached component while it lives, else the first active one of its kind in the loaded scenes.</summary>
+    /// <summary>The cached component while its scene is loaded, else the first active one of its kind in the loaded scenes.</summary>
     protected internal static T? Find<T>(ref T? cache)
         where T : Component
     {
-        if (cache is null || cache.IsDestroyed)
+        if (cache is null || cache.IsGone)
         {
             cache = GameObject.FindObjectOfType<T>();
         }

@@ -22,6 +22,8 @@ public class TutorialManager : Component
     private bool isPresenting;
     private bool isStepShowing;
     private float savedTimeScale = 1f;
+    private Tween? pendingFreeze;
+    private TutorialSet? presentingSet;
 
     /// <summary>Scene setting: the steps' sets, indexed by step value.</summary>
     public List<TutorialSet> TutorialSetList { get; set; } = [];
@@ -145,9 +147,14 @@ public class TutorialManager : Component
         ShowSet(TutorialSetList[currentStep]);
     }
 
-    /// <summary>Ends the current step, unless its set is still being presented; a freeze always ends.</summary>
+    /// <summary>
+    /// Ends the current step, unless its set is still being presented; a freeze always ends, also one still pending,
+    /// which would otherwise stop the game after the step it belonged to.
+    /// </summary>
     public void CompleteCurrentStep()
     {
+        pendingFreeze?.Kill();
+        pendingFreeze = null;
         if (Time.TimeScale == 0f)
         {
             Time.TimeScale = savedTimeScale;
@@ -177,6 +184,7 @@ public class TutorialManager : Component
     public void ShowSet(TutorialSet set)
     {
         isPresenting = true;
+        presentingSet = set;
         TouchCover?.SetActive(true);
         foreach (var tween in runningTweens)
         {
@@ -184,6 +192,7 @@ public class TutorialManager : Component
         }
 
         runningTweens.Clear();
+        pendingFreeze = null;
         After(set.ShowDelay, () =>
         {
             set.TutorialPanel?.SetActive(true);
@@ -199,13 +208,14 @@ public class TutorialManager : Component
 
             set.TutorialCharacter?.Show(set.IsTutorialTextImmediate);
         });
-        After(set.TimescaleZeroDelay, () =>
+        if (!set.IsTimescaleZero)
         {
-            if (!set.IsTimescaleZero)
-            {
-                return;
-            }
+            return;
+        }
 
+        pendingFreeze = After(set.TimescaleZeroDelay, () =>
+        {
+            pendingFreeze = null;
             // A game already frozen (a pause, or this set shown again) keeps the speed saved before, so that
             // completing the step never leaves the game frozen.
             if (Time.TimeScale > 0f)
@@ -219,14 +229,26 @@ public class TutorialManager : Component
 
     public void ShowDeadTutorial() => ShowSet(DeadTutorialSet);
 
+    /// <summary>
+    /// The player acted on a set whose words are still typing: they are written out at once and the set counts as
+    /// shown, so the action counts for its step. A panel not yet up is left to come.
+    /// </summary>
+    public void FinishPresenting()
+    {
+        if (isPresenting && presentingSet is { TutorialPanel.ActiveSelf: true, TutorialText: { } text })
+        {
+            text.WriteAll();
+        }
+    }
+
     public void HideAll()
     {
         foreach (var set in TutorialSetList.Append(DeadTutorialSet))
         {
             set.TutorialPanel?.SetActive(false);
             set.HandObj?.SetActive(false);
-            set.TutorialCharacter?.Hide(true);
-            set.TutorialText?.Hide(true);
+            set.TutorialCharacter?.Hide();
+            set.TutorialText?.Hide();
         }
     }
 
@@ -274,14 +296,16 @@ public class TutorialManager : Component
     private void OnSetShown(TutorialSet set)
     {
         isPresenting = false;
+        presentingSet = null;
         TouchCover?.SetActive(false);
         After(set.ShowHandDelay, () => set.HandObj?.SetActive(true));
     }
 
     /// <summary>A timer on real time, kept so that presenting the next set can cancel it.</summary>
-    private void After(float seconds, Action action)
+    private Tween After(float seconds, Action action)
     {
         var timer = Tween.Sequence().AppendInterval(Math.Max(0f, seconds)).SetUnscaledTime().OnComplete(action);
         runningTweens.Add(timer);
+        return timer;
     }
 }

@@ -1,4 +1,5 @@
 using Hexstone.Engine;
+using Hexstone.Framework;
 
 namespace Hexstone.InGame;
 

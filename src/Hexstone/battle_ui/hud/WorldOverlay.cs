@@ -23,7 +23,7 @@ public sealed class WorldOverlay : Component
     {
         get
         {
-            if (current is null || current.IsDestroyed)
+            if (current is null || current.IsGone)
             {
                 current = GameObject.FindObjectOfType<WorldOverlay>(includeInactive: true);
             }

@@ -33,7 +33,7 @@ public static class ManagerTable
     private static T? Find<T>(ref T? cache)
         where T : Component
     {
-        if (cache is null || cache.IsDestroyed)
+        if (cache is null || cache.IsGone)
         {
             cache = GameObject.FindObjectOfType<T>(includeInactive: true);
         }

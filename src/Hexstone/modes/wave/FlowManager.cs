@@ -19,8 +19,6 @@ public class FlowManager : InGame.FlowManager
     public const int ReadyCountdown = 5;
     public const int TutorialReadyCountdown = 3;
     public const float TutorialForceSummonSeconds = 0.1f;
-    private static readonly WaveTutorialStep[] TutorialAdvanceSteps =
-        [WaveTutorialStep.MergeForLegendarySummon, WaveTutorialStep.LegendarySummonDescription];
     public const int GateCountdownSecond = 5;
     public const int BossBreakSeconds = 10;
     public const int TutorialBossBreakSeconds = 6;
@@ -83,7 +81,6 @@ public class FlowManager : InGame.FlowManager
     {
         var lastWave = GlobalManagerTable.DataManager?.chapterDataTable.GetValueOrDefault(dataChapter)?.stageCount ?? 0;
         var tutorial = WaveTutorial.Active();
-        var advanceInTutorial = tutorial?.IsCurrentStepAny(TutorialAdvanceSteps) == true;
         var tutorialDone = tutorial?.IsStepPassed(WaveTutorialStep.LegendarySummonClickButton) == true;
         if (tutorialDone || wave == lastWave)
         {
@@ -95,7 +92,9 @@ public class FlowManager : InGame.FlowManager
             return;
         }
 
-        if (advanceInTutorial || WaveData.IsBossWave(wave))
+        // Every boss of the tutorial game stands for its wave, whenever it falls: a boss removed early must not
+        // leave its timer running out over an empty path.
+        if (tutorial is not null || WaveData.IsBossWave(wave))
         {
             GameUtil.ResetCancellation(ref waveTokenSource);
             wave++;

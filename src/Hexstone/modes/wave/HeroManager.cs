@@ -19,6 +19,8 @@ public class HeroManager : InGame.HeroManager
     private const int ChoiceLevelStep = 5;
     private const int OpenBoardHeroCount = 5;
     private const int OpenBoardSummonCount = 8;
+    private const string MergeLockedWord = "MergeLocked";
+    private const string MergeWaitWord = "MergeWait";
 
     private static readonly HeroType[] TutorialHeroTypes =
     [
@@ -150,11 +152,9 @@ public class HeroManager : InGame.HeroManager
     {
         var free = socketsByCell.Count - heroesByCell.Count;
         var tutorial = WaveTutorial.Active();
-        var liftBoard = false;
         if (tutorial is not null && !tutorial.CompleteStepIfCurrent(WaveTutorialStep.FirstSummon, false)
             && !tutorial.CompleteStepIfCurrent(WaveTutorialStep.ForceSummon, false))
         {
-            liftBoard = free == 1 && tutorial.ShowStepIfCurrent(WaveTutorialStep.FullHero);
             tutorial.CompleteStepIfCurrentAny(AdditionalSummonSteps, true);
         }
 
@@ -198,10 +198,7 @@ public class HeroManager : InGame.HeroManager
 
         var hero = CreateHero(chosen, cell, playAppear);
         summonIndex++;
-        if (liftBoard)
-        {
-            tutorial!.GetTutorialHelper()?.LiftBoard();
-        }
+        ExplainFullBoard();
 
         if (IsBoardFull())
         {
@@ -209,6 +206,19 @@ public class HeroManager : InGame.HeroManager
         }
 
         return hero;
+    }
+
+    /// <summary>
+    /// The tutorial explains the full board, lifted above its dimming, as soon as the board is full while that step
+    /// is due: after the summon that fills it, or at once for a board that was filled before the step came.
+    /// </summary>
+    public void ExplainFullBoard()
+    {
+        if (IsBoardFull() && WaveTutorial.Active() is { } tutorial && !tutorial.IsStepShowing()
+            && tutorial.ShowStepIfCurrent(WaveTutorialStep.FullHero))
+        {
+            tutorial.GetTutorialHelper()?.LiftBoard();
+        }
     }
 
     /// <summary>The base's creation, then the banner announces the hero.</summary>
@@ -227,8 +237,9 @@ public class HeroManager : InGame.HeroManager
 
     public override void MergeHeroes(Vector2 cell, Hero dragged, Hero target)
     {
-        if (WaveTutorial.Active() is { } tutorial && !PassTutorialMergeGate(tutorial))
+        if (WaveTutorial.Active() is { } tutorial && TutorialMergeRefusal(tutorial) is { } reason)
         {
+            ManagerTable.GetUIManager()?.ShowToast(reason);
             return;
         }
 
@@ -274,27 +285,29 @@ public class HeroManager : InGame.HeroManager
         }
     }
 
-    /// <summary>Whether the tutorial lets this merge happen, and the step bookkeeping of a merge it lets through.</summary>
-    private static bool PassTutorialMergeGate(TutorialManager tutorial)
+    /// <summary>
+    /// The word that says why the tutorial refuses this merge, or none when it lets it through (with the step
+    /// bookkeeping of that merge). A merge made while the words are still typing writes them out first, so that it
+    /// counts for the step on screen.
+    /// </summary>
+    private static string? TutorialMergeRefusal(TutorialManager tutorial)
     {
-        if (tutorial.IsStepAhead(WaveTutorialStep.Merge))
+        if (tutorial.IsStepAhead(WaveTutorialStep.Merge) || (tutorial.IsCurrentStep(WaveTutorialStep.Merge) && !tutorial.IsStepShowing()))
         {
-            return false;
+            return WaveTutorialBuilder.WordOf(MergeLockedWord);
         }
 
+        tutorial.FinishPresenting();
         if (tutorial.IsCurrentStep(WaveTutorialStep.Merge))
         {
-            if (!tutorial.IsStepShowing())
+            if (tutorial.IsPresenting())
             {
-                return false;
+                return WaveTutorialBuilder.WordOf(MergeWaitWord);
             }
 
-            if (tutorial.CompleteStepIfCurrent(WaveTutorialStep.Merge, true))
-            {
-                tutorial.GetTutorialHelper()?.LiftStoneAndHeroes();
-            }
-
-            return true;
+            tutorial.CompleteStepIfCurrent(WaveTutorialStep.Merge, true);
+            tutorial.GetTutorialHelper()?.LiftStoneAndHeroes();
+            return null;
         }
 
         if (ManagerTable.GetEnemyManager()?.GetBossRemovedCount() > 0)
@@ -306,7 +319,7 @@ public class HeroManager : InGame.HeroManager
             tutorial.CompleteStepIfCurrentAny(AdditionalMergeSteps, true);
         }
 
-        return true;
+        return null;
     }
 
     /// <summary>

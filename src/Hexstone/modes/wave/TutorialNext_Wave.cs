@@ -20,6 +20,9 @@ public class TutorialNext_Wave : Component
     {
         GlobalManagerTable.SoundManager?.PlaySfx(ResourceKeys.SoundNames.ButtonClick);
         var tutorial = ManagerTable.GetTutorialManager();
+
+        // A press while the words still type writes them out, so that it counts for the step on screen.
+        tutorial?.FinishPresenting();
         tutorial?.CompleteStepIfCurrent(NextTutorialStep, IsShowNextStepImmediate);
 
         // The hand-over belongs to the button's step, also when the step has already moved on.
@@ -37,6 +40,7 @@ public class TutorialNext_Wave : Component
                 }
 
                 ManagerTable.GetUIManager()?.WarningEnemyPanel?.Hide();
+                board?.ExplainFullBoard();
                 break;
             case WaveTutorialStep.FullHero:
                 tutorial?.GetTutorialHelper()?.RestoreBoard();

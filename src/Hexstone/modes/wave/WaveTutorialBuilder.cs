@@ -26,6 +26,7 @@ public static class WaveTutorialBuilder
     private static readonly Vector2 SummonButtonPoint = new(-40, -640);
     private static readonly Vector2 LegendaryButtonPoint = new(350, -640);
     private const float WorldDimScale = 100f;
+    private const float MergeHandScale = 0.6f;
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>How a step is put on screen.</summary>
@@ -82,16 +83,18 @@ public static class WaveTutorialBuilder
         var manager = holder.AddComponent<TutorialManager_Wave>();
         manager.TutorialHelper = battle.TutorialHelper;
         var worldDim = WorldDim(battle);
-        manager.TutorialSetList =
-            [.. Steps.Select(step => StepSet(layer, worldDim, step.Step, step.Look, step.Freeze, step.ShowNext, step.Hand))];
-        manager.DeadTutorialSet = DeadSet(layer);
-        manager.SummonGuideHandObj = Hand(layer, "SummonGuideHand", SummonButtonPoint);
-        ((HeroManager)battle.Board).SummonGuideHandObj = manager.SummonGuideHandObj;
 
+        // Under the panels: while a set is presented the game takes no touches, but its own next button does.
         var cover = UiBuild.Fill(layer, "TouchCover");
         UiBuild.Image(cover, Color.White.WithAlpha(0f));
         cover.GameObject.SetActive(false);
         manager.TouchCover = cover.GameObject;
+        manager.TutorialSetList =
+            [.. Steps.Select(step => StepSet(layer, worldDim, step.Step, step.Look, step.Freeze, step.ShowNext, step.Hand))];
+        manager.TutorialSetList[(int)WaveTutorialStep.Merge].HandObj = MergeHand(battle);
+        manager.DeadTutorialSet = DeadSet(layer);
+        manager.SummonGuideHandObj = Hand(layer, "SummonGuideHand", SummonButtonPoint);
+        ((HeroManager)battle.Board).SummonGuideHandObj = manager.SummonGuideHandObj;
         holder.SetActive(true);
         return manager;
     }
@@ -170,9 +173,9 @@ public static class WaveTutorialBuilder
         var label = UiBuild.Label(UiBuild.Fill(bubble, "Text", 28), "", 40, UiPalette.BodyText);
         label.Settings = label.Settings with { BestFit = true, MinSize = 24, LineSpacing = 1.1f };
         label.RaycastTarget = false;
+        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Normal);
         var text = bubble.GameObject.AddComponent<TutorialText>();
-        text.WordId = wordId;
-        text.TextField = label;
+        text.ContentText = label;
 
         var guide = BattleUiBuild.Picture(panel, "Character", new Vector2(110, 110), new Vector2(-410, 420));
         guide.Sprite = LobbySprites.Get(SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(HeroType.Fire));
@@ -194,6 +197,19 @@ public static class WaveTutorialBuilder
         var (button, label) = UiBuild.Button(panel, "NextButton", new Vector2(320, 120), new Vector2(0, -260), UiPalette.Primary, "");
         SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Outline);
         return button.RectTransform;
+    }
+
+    /// <summary>The merge step's hand, on the battlefield above the dimming, dragging between a pair on the board.</summary>
+    private static GameObject MergeHand(BattleScene battle)
+    {
+        var hand = BattleSceneBuilder.AddRenderer(battle.Board.Transform, "MergeHand",
+            LobbySprites.Get(SpriteKeys.LobbyAtlas, LobbyShellArt.TutorialArrow), Color.White, 0);
+        hand.SortingLayerName = SortingLayerNames.OverUI;
+        hand.Transform.LocalScale = new Vector2(MergeHandScale);
+        var drag = hand.GameObject.AddComponent<TutorialDragMerge>();
+        drag.HandTrans = hand.Transform;
+        hand.GameObject.SetActive(false);
+        return hand.GameObject;
     }
 
     /// <summary>A pointer bobbing above a control of the HUD.</summary>

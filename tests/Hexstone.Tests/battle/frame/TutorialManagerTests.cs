@@ -182,9 +182,10 @@ public sealed class TutorialManagerTests : BattleFrameFixture
 
     private static TutorialText Words()
     {
+        var field = new GameObject("field").AddComponent<Hexstone.Engine.UI.Text>();
+        field.GameObject.AddComponent<LocalizationText>().LocalizationKey = "A tutorial sentence long enough to take a while";
         var text = new GameObject("words").AddComponent<TutorialText>();
-        text.WordId = "A tutorial sentence long enough to take a while";
-        text.TextField = new GameObject("field").AddComponent<Hexstone.Engine.UI.Text>();
+        text.ContentText = field;
         return text;
     }
 }

@@ -69,8 +69,10 @@ public abstract class LobbyFixture : ProfileFixture
         flow.ChangeScene(SceneId.Lobby);
     }
 
+    /// <summary>Taps a tab as a player can: once the tutorial's words are out and its touch cover is gone.</summary>
     protected void TapTab(LobbyTab tab)
     {
+        Assert.True(WaitFor(() => !Tutorial.IsRevealing), "the tutorial's words never finished");
         Lobby.MainMenuButtonList[(int)tab].OnClick.Invoke();
         Host.StepSeconds(0.3f);
     }

@@ -113,6 +113,8 @@ public sealed class LobbyTutorialTests : LobbyFixture
         Tutorial.SocketChapterStartTutorialObj = startHint;
         TapTab(LobbyTab.Socket);
 
+        // Each step moves on once its words are out, as its controls are covered until then.
+        Assert.True(WaitFor(() => !Tutorial.IsRevealing));
         Assert.True(Tutorial.NextStepIfAtStep(LobbyTutorialType.SocketTutorial, SocketTutorialStep.CreateSocket, false));
         Assert.True(Tutorial.NextStepIfAtStep(LobbyTutorialType.SocketTutorial, SocketTutorialStep.MoveSocket, false));
         Assert.True(WaitFor(() => User.GetProfile().IsCompletedSocketTutorial()));

@@ -115,7 +115,10 @@ public static class LobbyTutorialBuilder
     private static GameObject Hint(RectTransform layer, string name, Transform? pointAt)
     {
         var hint = UiBuild.Fill(layer, name + "Hint");
-        Bubble(hint, WordOf(name), TopBubble);
+        var (text, character) = Bubble(hint, WordOf(name), TopBubble);
+        text.Init(null, true);
+        text.Show(true);
+        character.Show(true);
         if (pointAt is not null)
         {
             Arrow<TutorialClick>(hint, name + "Hand", pointAt).SetActive(true);
@@ -136,7 +139,7 @@ public static class LobbyTutorialBuilder
         var text = bubble.GameObject.AddComponent<TutorialText>();
         text.ContentText = label;
 
-        var guide = UiBuild.Node(parent, "Character", new Vector2(220, 220), at + GuideOffset);
+        var guide = UiBuild.Node(parent, "Character", new Vector2(110, 110), at + GuideOffset);
         var image = guide.GameObject.AddComponent<Image>();
         image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.HeroAtlas, ResourceKeys.SpriteKeys.GetHeroKey(HeroType.Fire));
         image.PreserveAspect = true;

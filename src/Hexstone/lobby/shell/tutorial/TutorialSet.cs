@@ -1,5 +1,6 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework;
 
 namespace Hexstone.OutGame;
 
@@ -36,6 +37,8 @@ public sealed class TutorialSet
     {
         TutorialPanel?.SetActive(false);
         HandObj?.SetActive(false);
+        TutorialText?.Hide();
+        TutorialCharacter?.Hide();
     }
 }
 

@@ -2,18 +2,18 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Framework;
 
-/// <summary>How the tutorial's words and character appear: from a turned, zero-size rest, on real time.</summary>
+/// <summary>How the tutorials' words and guide appear: from a turned, zero-size rest, on real time.</summary>
 internal static class TutorialPopIn
 {
-    public static void Show(Transform target, Vector2 scale, float seconds, bool immediate)
+    public static void Show(Transform target, float scale, float seconds, bool isImmediate)
     {
         target.KillTweens();
         target.GameObject.SetActive(true);
-        if (immediate)
+        if (isImmediate)
         {
-            (target.LocalScale, target.LocalRotation) = (scale, 0f);
+            (target.LocalScale, target.LocalRotation) = (new Vector2(scale), 0f);
             return;
         }
 
