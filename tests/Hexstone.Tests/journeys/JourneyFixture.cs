@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Profile;
@@ -91,23 +90,13 @@ public abstract class JourneyFixture : EngineTestFixture
         Shown<T>(name) ?? throw new Xunit.Sdk.XunitException($"nothing named {name} with a {typeof(T).Name} is shown");
 
     /// <summary>Where the player sees the middle of the widget, in screen coordinates.</summary>
-    protected static Vector2 ScreenOf(Component widget)
-    {
-        var rect = widget.Transform as RectTransform
-            ?? throw new ArgumentException(widget.GameObject.Name + " is not an interface object", nameof(widget));
-        return Vector2.Transform(rect.WorldRect.Center, CanvasOf(rect).CanvasToView);
-    }
+    protected static Vector2 ScreenOf(Component widget) => ScreenPoints.Of(widget);
 
     /// <summary>Where the player sees a world point through the battle camera, in screen coordinates.</summary>
-    protected static Vector2 ScreenOf(Vector2 world)
-    {
-        var camera = Camera2D.Main ?? throw new Xunit.Sdk.XunitException("no camera draws the world");
-        return camera.WorldToViewPoint(world, RenderSystem.Current.ViewSize);
-    }
+    protected static Vector2 ScreenOf(Vector2 world) => ScreenPoints.Of(world);
 
     /// <summary>Whether a tap on the middle of the widget reaches it now: it is shown and nothing lies on top of it.</summary>
-    protected static bool CanTap(Component widget) =>
-        widget.GameObject.ActiveInHierarchy && TopmostAt(ScreenOf(widget)) is { } top && IsWithin(top, widget.GameObject);
+    protected static bool CanTap(Component widget) => ScreenPoints.CanTap(widget);
 
     /// <summary>
     /// Taps the middle of the widget through the input of the whole screen, after checking that the player can
@@ -140,34 +129,7 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
-    protected static GameObject? TopmostAt(Vector2 screenPoint) =>
-        UiRaycaster.Instance.Raycast(screenPoint, out var hit) ? hit.GameObject : null;
-
-    private static bool IsWithin(GameObject candidate, GameObject root)
-    {
-        for (var t = candidate.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static Canvas CanvasOf(RectTransform rect)
-    {
-        for (var t = rect.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Canvas>() is { } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        throw new ArgumentException(rect.GameObject.Name + " is on no canvas", nameof(rect));
-    }
+    protected static GameObject? TopmostAt(Vector2 screenPoint) => ScreenPoints.TopmostAt(screenPoint);
 
     public new void Dispose()
     {
