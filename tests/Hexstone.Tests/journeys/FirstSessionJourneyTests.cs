@@ -96,30 +96,25 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         }
     }
 
-    /// <summary>Closes the pop-ups a reward brings, one after another, by the buttons a player presses.</summary>
+    /// <summary>Closes the pop-ups a reward brings, one after another, then the one it came from, by the buttons a player presses.</summary>
     private void TakeTheRewards()
     {
-        for (var look = 0; look < 40; look++)
+        for (var look = 0; look < 60; look++)
         {
             Play(0.5f);
-            if (GameObject.FindObjectsOfType<ChestGainPopUp>().FirstOrDefault(p => p.IsOpen) is { NextButton: { } next } && CanTap(next))
-            {
-                Tap(next);
-            }
-            else if (GameObject.FindObjectsOfType<ItemGainPopUp>().FirstOrDefault(p => p.IsOpen) is { } gain)
-            {
-                if (gain.CloseButton is { } close && CanTap(close))
-                {
-                    Tap(close);
-                }
-                else if (gain.BackImageButton is { } back && CanTap(back))
-                {
-                    Tap(back);
-                }
-            }
-            else if (!GameObject.FindObjectsOfType<PopUp>().Any(p => p.IsOpen && p is not ToastMessagePopUp && p is not ChestInfoPopUp))
+            var up = GameObject.FindObjectsOfType<PopUp>().Where(p => p.GameObject.ActiveInHierarchy && p is not ToastMessagePopUp).ToList();
+            if (up.Count == 0)
             {
                 return;
+            }
+
+            var press = up.OfType<ChestGainPopUp>().Select(p => p.NextButton)
+                .Concat(up.OfType<ItemGainPopUp>().SelectMany(p => new[] { p.CloseButton, p.BackImageButton }))
+                .Concat(up.Where(p => p is not ChestGainPopUp and not ItemGainPopUp).Select(p => p.CloseButton))
+                .FirstOrDefault(button => button is not null && CanTap(button));
+            if (press is not null)
+            {
+                Tap(press);
             }
         }
 
@@ -171,11 +166,73 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         Assert.True(User.GetProfile().IsCompletedSocketTutorial());
     }
 
+    /// <summary>From the Chapter tab's start button into the first chapter's Wave game, as its hints point.</summary>
+    private void StartTheFirstChapter()
+    {
+        if (ShownTab() != LobbyTab.Chapter)
+        {
+            TapTab(LobbyTab.Chapter);
+        }
+
+        Tap("GameStartButton");
+        PlayUntilScene(SceneNames.InGameWave);
+        Assert.Equal(1, ((Hexstone.Wave.FlowManager)Hexstone.InGame.ManagerTable.GetFlowManager()!).GetChapter());
+    }
+
+    /// <summary>The chest lesson by its bubbles: the fingerprint chest on the Chapter tab, then its purchase with fingerprints.</summary>
+    private void DoTheChestLesson()
+    {
+        Assert.Equal(ChestTutorialStep.OpenChestPopUp, Tutorial.GetChestStep());
+        var sets = Tutorial.ChestTutorialSetList;
+        PlayUntilTheStepShows(sets[0], "the lesson points at the fingerprint chest");
+        var chest = Visible<FingerprintChestButton>(nameof(FingerprintChestButton));
+        PlayUntil(() => sets[0].HandObj!.ActiveInHierarchy, "a hand points at the fingerprint chest", 5f);
+        var fingerprints = User.GetAsset().GetFingerprint();
+        Tap(chest.Button!);
+        var popUp = GameObject.FindObjectsOfType<ChestInfoPopUp>().First(p => p.IsOpen);
+        PlayUntilTheStepShows(sets[(int)ChestTutorialStep.OpenChest], "the lesson asks to open the chest");
+
+        Tap(popUp.FingerprintBuyButton!);
+        PlayUntilBackend(() => User.GetAsset().GetFingerprint() == fingerprints - GameConstants.FingerprintChestPrice,
+            "the chest's fingerprints are paid");
+        TakeTheRewards();
+        Assert.Equal(ChestTutorialStep.Completed, Tutorial.GetChestStep());
+        Assert.True(User.GetProfile().IsCompletedChestTutorial());
+    }
+
     [Fact]
     public void After_the_guided_game_the_lobby_lessons_come_in_order_and_open_the_shop_and_hero_tabs()
     {
         PlayTheGuidedGameToTheLobby();
+        Assert.Equal(GameConstants.FingerprintChestPrice - 1, User.GetAsset().GetFingerprint());
+        Assert.Equal(ChestTutorialStep.NotStart, Tutorial.GetChestStep());
 
         DoTheSocketLesson();
+        var chapterTabHint = Tutorial.SocketChapterTapTutorialObj!;
+        Assert.True(chapterTabHint.ActiveInHierarchy, "after the socket lesson a hint points at the Chapter tab");
+        TapTab(LobbyTab.Chapter);
+        Assert.True(Tutorial.SocketChapterStartTutorialObj!.ActiveInHierarchy, "on the Chapter tab a hint points at Start");
+        CheckTheTabsThatStayShut(firstLessonsDone: false);
+
+        StartTheFirstChapter();
+        PlayAWaveGame("the first chapter");
+        Assert.True(User.GetAsset().GetFingerprint() >= GameConstants.FingerprintChestPrice, "the first chapter paid too few fingerprints");
+
+        DoTheChestLesson();
+        var heroLesson = Tutorial.IsHeroTutorialRunning();
+        if (heroLesson)
+        {
+            PlayUntilTheStepShows(Tutorial.HeroTutorialSetList[0], "the hero lesson points at the Hero tab");
+        }
+
+        CheckTheTabsThatStayShut(firstLessonsDone: true);
+        TapTab(LobbyTab.Shop);
+        Assert.Equal(LobbyTab.Shop, ShownTab());
+        TapTab(LobbyTab.Hero);
+        Assert.Equal(LobbyTab.Hero, ShownTab());
+        Assert.True(!heroLesson || Tutorial.GetHeroStep() == HeroTutorialStep.OpenHeroPopUp, "the Hero tab moves the hero lesson on");
+        PlayUntil(() => !Tutorial.IsRevealing, "the hero lesson's next bubble has spoken", 10f);
+        TapTab(LobbyTab.Socket);
+        Assert.Equal(LobbyTab.Socket, ShownTab());
     }
 }
