@@ -32,8 +32,20 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
     {
         var player = new ScriptedWavePlayer(Host);
         Assert.True(player.PlayToResult(WaveGameSeconds),
-            $"{which} never offered the way back ({player.Summons} summons, {player.Merges} merges)");
+            $"{which} never offered the way back ({player.Summons} summons, {player.Merges} merges; {Situation()})");
         EnterTheLobby();
+    }
+
+    /// <summary>What the battle looks like, for a failure message.</summary>
+    private static string Situation()
+    {
+        var flow = Hexstone.InGame.ManagerTable.GetFlowManager() as Hexstone.Wave.FlowManager;
+        var board = Hexstone.InGame.ManagerTable.GetHeroManager();
+        var tutorial = Hexstone.InGame.TutorialManager.Current;
+        var popUps = GameObject.FindObjectsOfType<PopUp>().Where(p => p.GameObject.ActiveInHierarchy).Select(p => p.GetType().Name);
+        return $"wave {flow?.GetWave()}, time scale {Time.TimeScale}, tutorial step {(Hexstone.InGame.WaveTutorialStep?)tutorial?.CurrentStep}, "
+            + $"showing {tutorial?.IsStepShowing()}, board {board?.GetHeroesByCell().Count}/{board?.GetSocketsByCell().Count}, "
+            + $"summons {board?.GetSummonCount()}, up: {string.Join(" ", popUps)}";
     }
 
     private void EnterTheLobby()
@@ -54,25 +66,10 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
     private void PlayUntilTheStepShows(TutorialSet set, string what) =>
         PlayUntil(() => set.TutorialPanel!.ActiveInHierarchy && !Tutorial.IsRevealing && Tutorial.IsLayerShown, what, 10f);
 
-    /// <summary>Drags as a finger does: it moves over a few frames and stays on the target a moment before it lifts.</summary>
-    private void DragAndHold(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
-    {
-        const int moves = 12;
-        Host.Input.Press(from);
-        Host.Step();
-        for (var i = 1; i <= moves; i++)
-        {
-            Host.Input.Move(System.Numerics.Vector2.Lerp(from, to, i / (float)moves));
-            Host.Step();
-        }
-
-        Play(0.5f);
-        Host.Input.Release(to);
-        Host.Step(2);
-    }
-
+    /// <summary>Taps a tab once the screen lets the tap through, as a player waits for a bubble to finish speaking.</summary>
     private void TapTab(LobbyTab tab)
     {
+        PlayUntil(() => CanTap(TabButton(tab)), $"the {tab} tab can be tapped", 10f);
         Tap(TabButton(tab));
         Play(0.5f);
     }
@@ -159,7 +156,7 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         Assert.False(bubble.Overlaps(((RectTransform)element.Transform).WorldRect), "the bubble covers the new socket");
         var free = new System.Numerics.Vector2(3, 0);
         Assert.False(board.GetPlacedSockets().ContainsKey(free));
-        DragAndHold(ScreenOf(element), ScreenOf(board.GetCellTransforms()[free].GetComponent<Image>()!));
+        FingerDrag.Perform(Host, ScreenOf(element), ScreenOf(board.GetCellTransforms()[free].GetComponent<Image>()!));
         Play(1f);
         PlayUntilBackend(() => User.GetSocketBoard().GetSockets().ContainsKey(free), "the moved socket is saved");
         Assert.Equal(SocketTutorialStep.Completed, Tutorial.GetSocketStep());
@@ -234,5 +231,83 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         PlayUntil(() => !Tutorial.IsRevealing, "the hero lesson's next bubble has spoken", 10f);
         TapTab(LobbyTab.Socket);
         Assert.Equal(LobbyTab.Socket, ShownTab());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_chapter_started_from_the_lobby_is_won_by_a_plain_player_with_or_without_the_socket_lesson(bool socketLesson)
+    {
+        PlayTheGuidedGameToTheLobby();
+        if (socketLesson)
+        {
+            DoTheSocketLesson();
+        }
+
+        var waves = GlobalManagerTable.DataManager!.waveDataTable[1].waveCount;
+
+        StartTheFirstChapter();
+        PlayAWaveGame("the first chapter");
+
+        var best = User.GetBestRecord().GetBestNormalGame();
+        // The best record holds the last wave reached: the chapter's last wave once it is cleared.
+        Assert.False(best.IsBeyond(1, waves), $"the plain player reached only chapter {best.GetChapter()}, wave {best.GetStage()}");
+    }
+
+    /// <summary>What the save has confirmed, as the player can see it in the lobby.</summary>
+    private sealed record Confirmed(int Coin, int Gem, int Fingerprint, string Sockets, string Lessons, int Level, int Exp, int Plays,
+        string Best)
+    {
+        public static Confirmed Read()
+        {
+            var profile = User.GetProfile();
+            var best = User.GetBestRecord().GetBestNormalGame();
+            return new Confirmed(User.GetAsset().GetCoin(), User.GetAsset().GetGem(), User.GetAsset().GetFingerprint(),
+                string.Join(" ", User.GetSocketBoard().GetSockets().Keys.Order(Comparer<System.Numerics.Vector2>.Create(
+                    (a, b) => (a.Y, a.X).CompareTo((b.Y, b.X))))),
+                $"{profile.IsCompletedWaveGameTutorial()} {profile.IsCompletedSocketTutorial()} {profile.IsCompletedChestTutorial()}",
+                profile.GetLevelAndExp().GetLevel(), profile.GetLevelAndExp().GetExp(), profile.GetChapterPlayTotalCount(),
+                $"{best.GetChapter()}-{best.GetStage()}");
+        }
+    }
+
+    /// <summary>Quits, launches again and comes back to the lobby, where the save must read as it did.</summary>
+    private void QuitAndComeBack(Confirmed before, int energyBefore)
+    {
+        QuitAndRelaunch();
+        EnterTheLobby();
+        Assert.Equal(before, Confirmed.Read());
+
+        // Energy may only have grown back while the game was shut.
+        Assert.InRange(User.GetAsset().GetEnergy(), energyBefore, energyBefore + 1);
+    }
+
+    [Fact]
+    public void Quitting_in_the_middle_of_a_lesson_and_of_a_chapter_game_keeps_every_confirmed_value()
+    {
+        PlayTheGuidedGameToTheLobby();
+        TapTab(LobbyTab.Socket);
+        var cells = User.GetSocketBoard().GetSockets().Count;
+        var coins = User.GetAsset().GetCoin();
+        PlayUntilTheStepShows(Tutorial.SocketTutorialSetList[(int)SocketTutorialStep.CreateSocket], "the lesson asks for a new socket");
+        Tap(Visible<SocketUpgradePanel>("SocketUpgradePanel").CreateSocketElement!.UpgradeButton!);
+        PlayUntilBackend(() => User.GetSocketBoard().GetSockets().Count == cells + 1 && User.GetAsset().GetCoin() < coins,
+            "the new socket and its price are saved");
+
+        QuitAndComeBack(Confirmed.Read(), User.GetAsset().GetEnergy());
+
+        // The lesson picks up where it was left: the socket made is not asked for again. Until its bubble has
+        // spoken the lesson holds the screen, so no tap is lost.
+        Assert.Equal(SocketTutorialStep.ClickSocketTap, Tutorial.GetSocketStep());
+        Assert.False(CanTap(TabButton(LobbyTab.Socket)), "the Socket tab takes a tap the lesson would lose");
+        PlayUntilTheStepShows(Tutorial.SocketTutorialSetList[0], "the lesson points at the Socket tab again");
+        TapTab(LobbyTab.Socket);
+        Assert.Equal(SocketTutorialStep.MoveSocket, Tutorial.GetSocketStep());
+
+        StartTheFirstChapter();
+        var player = new ScriptedWavePlayer(Host);
+        player.PlayToResult(60f);
+        Assert.False(player.HasLeft, "the game ended before the quit");
+        QuitAndComeBack(Confirmed.Read(), User.GetAsset().GetEnergy());
     }
 }

@@ -22,7 +22,6 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
     /// <summary>Game time a refused merge waits before the next try, so the player does not drag without pause.</summary>
     public const float MergeRetrySeconds = 2f;
 
-    private const int DragSteps = 8;
     private float sinceMergeTry = MergeRetrySeconds;
 
     public int Summons { get; private set; }
@@ -39,92 +38,75 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
         {
             Look();
             host.StepSeconds(LookSeconds);
-            sinceMergeTry += LookSeconds;
         }
 
         return HasLeft;
     }
 
-    /// <summary>One look at the screen and at most one action.</summary>
+    /// <summary>One look at the screen and at most one action; the looks are <see cref="LookSeconds"/> apart.</summary>
     public void Look()
     {
-        if (Open<WaveGameResultPopUp>() is { GoLobbyButton: { Interactable: true } goLobby } && TryTap(goLobby))
+        sinceMergeTry += LookSeconds;
+        _ = LeaveFromTheResult() || CloseTheGameEnd() || TakeALegendary() || TakeAnEffect() || PressNext()
+            || (sinceMergeTry >= MergeRetrySeconds && TryMerge()) || Summon();
+    }
+
+    private bool LeaveFromTheResult()
+    {
+        HasLeft = Open<WaveGameResultPopUp>() is { GoLobbyButton: { Interactable: true } goLobby } && TryTap(goLobby);
+        return HasLeft;
+    }
+
+    private bool CloseTheGameEnd() => Open<WaveGameEndPopUp>() is { CloseButton: { } close } && TryTap(close);
+
+    private bool TakeALegendary()
+    {
+        if (Open<SelectLegendaryHeroPopUp>() is not { } popUp)
         {
-            HasLeft = true;
-            return;
+            return false;
         }
 
-        if (Open<WaveGameEndPopUp>() is { CloseButton: { } close } && TryTap(close))
+        if (popUp.SummonButtonObj is { ActiveInHierarchy: true } && popUp.SummonButton is { } summon && TryTap(summon))
         {
-            return;
+            return true;
         }
 
-        if (Open<SelectLegendaryHeroPopUp>() is { } legendary)
-        {
-            PickLegendary(legendary);
-            return;
-        }
+        return popUp.RowParent?.GetComponentsInChildren<Button>().FirstOrDefault(ScreenPoints.CanTap) is { } hero && TryTap(hero);
+    }
 
-        if (Open<SelectEffectPopUp>() is { IsSelectable: true } choice)
-        {
-            var card = choice.SelectionElementList.FirstOrDefault(c => c.GameObject.ActiveInHierarchy && c.SelectButton is not null);
-            if (card is not null)
-            {
-                TryTap(card.SelectButton!);
-            }
+    private bool TakeAnEffect() =>
+        Open<SelectEffectPopUp>() is { IsSelectable: true } choice
+        && choice.SelectionElementList.FirstOrDefault(c => c.SelectButton is { } b && ScreenPoints.CanTap(b)) is { } card
+        && TryTap(card.SelectButton!);
 
-            return;
-        }
+    private bool PressNext() =>
+        GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == "NextButton" && ScreenPoints.CanTap(b)) is { } next
+        && TryTap(next);
 
-        if (GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == "NextButton" && ScreenPoints.CanTap(b)) is { } next)
-        {
-            TryTap(next);
-            return;
-        }
-
-        if (sinceMergeTry >= MergeRetrySeconds && TryMerge())
-        {
-            return;
-        }
-
+    private bool Summon()
+    {
         if (ManagerTable.GetUIManager() is not { } hud)
         {
-            return;
+            return false;
         }
 
-        if (ManagerTable.GetHeroManager()?.GetLegendarySummonCount() > 0 && hud.CreateLegendaryHeroButton is { Interactable: true } legend
-            && TryTap(legend))
+        if (hud.IsLegendarySummonEnabled && hud.CreateLegendaryHeroButton is { } legend && TryTap(legend))
         {
-            return;
+            return true;
         }
 
-        if (hud.CreateHeroButton is { Interactable: true } summon && TryTap(summon))
+        if (hud.IsNormalSummonEnabled && hud.CreateHeroButton is { } summon && TryTap(summon))
         {
             Summons++;
+            return true;
         }
+
+        return false;
     }
 
     private static T? Open<T>()
         where T : Hexstone.Framework.PopUp =>
         GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsOpen && p.GameObject.ActiveInHierarchy);
-
-    private void PickLegendary(SelectLegendaryHeroPopUp popUp)
-    {
-        if (popUp.SummonButtonObj is { ActiveInHierarchy: true } && popUp.SummonButton is { } summon && TryTap(summon))
-        {
-            return;
-        }
-
-        var hero = popUp.RowParent?.GetComponentsInChildren<Button>().FirstOrDefault(ScreenPoints.CanTap);
-        if (hero is not null)
-        {
-            TryTap(hero);
-        }
-        else if (popUp.CloseButton is { } close)
-        {
-            TryTap(close);
-        }
-    }
 
     /// <summary>Drags one hero onto another it merges with, the pair nearest the start of the board's order.</summary>
     private bool TryMerge()
@@ -142,9 +124,8 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
             {
                 sinceMergeTry = 0f;
                 var before = board.GetLevel();
-                host.Input.Drag(ScreenPoints.Of(dragged.Transform.Position), ScreenPoints.Of(pair.Transform.Position), DragSteps);
-                host.Step(DragSteps + 2);
-                Merges += board.GetLevel() != before || !pair.GameObject.ActiveInHierarchy ? 1 : 0;
+                FingerDrag.Perform(host, ScreenPoints.Of(dragged.Transform.Position), ScreenPoints.Of(pair.Transform.Position));
+                Merges += board.GetLevel() != before || !board.GetHeroesByCell().Values.Contains(pair) ? 1 : 0;
                 return true;
             }
         }

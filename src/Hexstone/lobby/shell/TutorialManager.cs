@@ -243,6 +243,10 @@ public class TutorialManager : Component
                 ShowTutorial(tutorial);
             }
         }
+
+        // The tutorials evaluated after the running one must not lift the cover of its reveal: a tap let through
+        // then would be lost, and the lesson would wait for it until the next visit.
+        TouchCover?.SetActive(isRevealing);
     }
 
     protected override void Update()
