@@ -126,6 +126,15 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         PlayUntilTheStepShows(sets[0], "the lesson points at the Socket tab");
         CheckTheTabsThatStayShut(firstLessonsDone: false);
 
+        // The settings open over the lesson: its bubble gives way to them and comes back when they close.
+        Tap("SettingButton");
+        var settings = GameObject.FindObjectsOfType<SettingPopUp>().First(p => p.IsOpen);
+        Play(0.5f);
+        Assert.False(Tutorial.IsLayerShown, "the lesson's bubble draws over the settings");
+        Tap(settings.CloseButton!);
+        Play(0.5f);
+        Assert.True(Tutorial.IsLayerShown);
+
         TapTab(LobbyTab.Socket);
         var create = sets[(int)SocketTutorialStep.CreateSocket];
         PlayUntilTheStepShows(create, "the lesson asks for a new socket");
