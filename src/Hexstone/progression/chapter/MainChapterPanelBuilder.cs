@@ -66,7 +66,7 @@ public static class MainChapterPanelBuilder
         var button = FingerprintChestButtonBuilder.Build(root, Vector2.Zero);
         var rect = (RectTransform)button.Transform;
         rect.AnchorMin = rect.AnchorMax = Vector2.One;
-        rect.AnchoredPosition = new Vector2(-(FingerprintChestButtonBuilder.Size.X / 2) - 10, -330);
+        rect.AnchoredPosition = new Vector2(-(FingerprintChestButtonBuilder.Size.X / 2) - 10, -500);
         return button;
     }
 
