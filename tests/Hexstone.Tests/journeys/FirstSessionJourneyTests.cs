@@ -216,6 +216,9 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         DoTheSocketLesson();
         var chapterTabHint = Tutorial.SocketChapterTapTutorialObj!;
         Assert.True(chapterTabHint.ActiveInHierarchy, "after the socket lesson a hint points at the Chapter tab");
+        var hintWords = chapterTabHint.GetComponentsInChildren<TutorialText>().Single();
+        Assert.Equal(Say.Word(LobbyTutorialBuilder.WordOf("ChapterTab")), hintWords.ContentText!.Value);
+        Assert.Equal(1f, hintWords.Transform.LocalScale.X, 2);
         TapTab(LobbyTab.Chapter);
         Assert.True(Tutorial.SocketChapterStartTutorialObj!.ActiveInHierarchy, "on the Chapter tab a hint points at Start");
         CheckTheTabsThatStayShut(firstLessonsDone: false);

@@ -220,11 +220,11 @@ public class TutorialManager : Component
             return;
         }
 
-        SocketChapterTapTutorialObj?.SetActive(onTabs);
+        ShowHint(SocketChapterTapTutorialObj, onTabs);
         SetChapterStartHint(!onTabs);
     }
 
-    public void SetChapterStartHint(bool show) => SocketChapterStartTutorialObj?.SetActive(show);
+    public void SetChapterStartHint(bool show) => ShowHint(SocketChapterStartTutorialObj, show);
 
     protected override void Awake()
     {
@@ -285,6 +285,32 @@ public class TutorialManager : Component
         }
 
         return !PopUp.IsAnyDimmingOpen(popUp => set?.HostPopUp?.IsInstanceOfType(popUp) == true);
+    }
+
+    /// <summary>A hint comes up whole, its words written and its guide beside them; their first wake-up hides them.</summary>
+    private static void ShowHint(GameObject? hint, bool show)
+    {
+        if (hint is null)
+        {
+            return;
+        }
+
+        hint.SetActive(show);
+        if (!show)
+        {
+            return;
+        }
+
+        foreach (var text in hint.GetComponentsInChildren<TutorialText>())
+        {
+            text.Init(null, true);
+            text.Show(true);
+        }
+
+        foreach (var character in hint.GetComponentsInChildren<TutorialCharacter>())
+        {
+            character.Show(true);
+        }
     }
 
     private async Task Reveal(TutorialSet set)

@@ -115,10 +115,7 @@ public static class LobbyTutorialBuilder
     private static GameObject Hint(RectTransform layer, string name, Transform? pointAt)
     {
         var hint = UiBuild.Fill(layer, name + "Hint");
-        var (text, character) = Bubble(hint, WordOf(name), TopBubble);
-        text.Init(null, true);
-        text.Show(true);
-        character.Show(true);
+        Bubble(hint, WordOf(name), TopBubble);
         if (pointAt is not null)
         {
             Arrow<TutorialClick>(hint, name + "Hand", pointAt).SetActive(true);
