@@ -105,6 +105,50 @@ public sealed class EnemyOverlayTests : BattleFieldFixture
     }
 
     [Theory]
+    [InlineData(20f, 900f, false)]
+    [InlineData(1070f, 900f, false)]
+    [InlineData(540f, 1915f, true)]
+    [InlineData(300f, 1500f, true)]
+    public void A_boss_bar_stays_whole_on_screen_and_out_from_under_the_boss_panel(float x, float y, bool below)
+    {
+        var hud = UiBuild.Canvas("HUD", 10).RectTransform;
+        var panel = UiBuild.Node(hud, "InGameBossInfoPanel", new Vector2(620, 150));
+        panel.AnchorMin = panel.AnchorMax = Vector2.Zero;
+        panel.Pivot = Vector2.Zero;
+        var shown = panel.GameObject.AddComponent<InGameBossInfoPanel>();
+        shown.BeforePos = shown.AfterPos = new Vector2(20, 1450);
+        shown.Show(true);
+        var boss = Spawn(hp: 500);
+        boss.Transform.Position = new Vector2(x, y);
+        var bar = Bar(boss, boss: true);
+        Host.StepSeconds(1f);
+
+        var view = bar.View!.WorldRect;
+        Assert.InRange(view.X, EnemyHpBar.ScreenMargin - 0.01f, 1080f);
+        Assert.InRange(view.X + view.Width, 0f, 1080f - EnemyHpBar.ScreenMargin + 0.01f);
+        Assert.InRange(view.Y + view.Height, 0f, 1920f - EnemyHpBar.ScreenMargin + 0.01f);
+        Assert.False(view.Overlaps(panel.WorldRect));
+        Assert.Equal(below, view.Y + view.Height < y);
+    }
+
+    [Fact]
+    public void The_bars_fade_with_the_battlefield_while_a_tutorial_dims_it()
+    {
+        var dim = new GameObject("TutorialDim");
+        dim.SetActive(false);
+        var panel = new GameObject("TutorialPanel");
+        panel.SetActive(false);
+        panel.AddComponent<TutorialWorldDim>().Dim = dim;
+
+        panel.SetActive(true);
+        Assert.True(dim.ActiveSelf);
+        Assert.Equal(WorldOverlay.DimmedAlpha, WorldOverlay.Current!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+
+        panel.SetActive(false);
+        Assert.Equal(1f, WorldOverlay.Current.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+    }
+
+    [Theory]
     [InlineData(12, false, false, false, "12", DamageText.NormalFontSize, "normal")]
     [InlineData(40, true, false, false, "40", DamageText.BigFontSize, "critical")]
     [InlineData(-25, false, false, false, "+25", DamageText.BigFontSize, "heal")]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Profile;
@@ -175,17 +174,13 @@ public abstract class JourneyFixture : EngineTestFixture
         Shown<T>(name) ?? throw new Xunit.Sdk.XunitException($"nothing named {name} with a {typeof(T).Name} is shown");
 
     /// <summary>Where the player sees the middle of the widget, in screen coordinates.</summary>
-    protected static Vector2 ScreenOf(Component widget) => PlayerPointer.ScreenOf(widget);
+    protected static Vector2 ScreenOf(Component widget) => ScreenPoints.Of(widget);
 
     /// <summary>Where the player sees a world point through the battle camera, in screen coordinates.</summary>
-    protected static Vector2 ScreenOf(Vector2 world)
-    {
-        var camera = Camera2D.Main ?? throw new Xunit.Sdk.XunitException("no camera draws the world");
-        return camera.WorldToViewPoint(world, RenderSystem.Current.ViewSize);
-    }
+    protected static Vector2 ScreenOf(Vector2 world) => ScreenPoints.Of(world);
 
     /// <summary>Whether a tap on the middle of the widget reaches it now: it is shown and nothing lies on top of it.</summary>
-    protected static bool CanTap(Component widget) => PlayerPointer.CanTap(widget);
+    protected static bool CanTap(Component widget) => ScreenPoints.CanTap(widget);
 
     /// <summary>
     /// Taps the middle of the widget through the input of the whole screen, after checking that the player can
@@ -211,7 +206,7 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
-    protected static GameObject? TopmostAt(Vector2 screenPoint) => PlayerPointer.TopmostAt(screenPoint);
+    protected static GameObject? TopmostAt(Vector2 screenPoint) => ScreenPoints.TopmostAt(screenPoint);
 
     public new void Dispose()
     {

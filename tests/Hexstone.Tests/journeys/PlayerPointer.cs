@@ -1,6 +1,4 @@
-using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.UI;
 
 namespace Hexstone.Tests.Journeys;
 
@@ -10,14 +8,6 @@ namespace Hexstone.Tests.Journeys;
 /// </summary>
 public static class PlayerPointer
 {
-    /// <summary>Where the player sees the middle of the widget, in screen coordinates.</summary>
-    public static Vector2 ScreenOf(Component widget)
-    {
-        var rect = widget.Transform as RectTransform
-            ?? throw new ArgumentException(widget.GameObject.Name + " is not an interface object", nameof(widget));
-        return Vector2.Transform(rect.WorldRect.Center, CanvasOf(rect).CanvasToView);
-    }
-
     /// <summary>
     /// Taps the middle of the widget, after checking that the player can reach it there: a widget under another one
     /// (a cover, a bubble, a banner) fails naming what lies on top. Two frames run after the tap.
@@ -28,47 +18,14 @@ public static class PlayerPointer
     public static void Tap(HeadlessHost host, Component widget, int taps)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var point = ScreenOf(widget);
-        Assert.True(CanTap(widget), $"{widget.GameObject.Name} cannot be tapped: {TopmostAt(point)?.Name ?? "nothing"} lies on top of it");
+        var point = ScreenPoints.Of(widget);
+        Assert.True(ScreenPoints.CanTap(widget),
+            $"{widget.GameObject.Name} cannot be tapped: {ScreenPoints.TopmostAt(point)?.Name ?? "nothing"} lies on top of it");
         for (var i = 0; i < taps; i++)
         {
             host.Input.Click(point);
         }
 
         host.Step(2);
-    }
-
-    /// <summary>Whether a tap on the middle of the widget reaches it now: it is shown and nothing lies on top of it.</summary>
-    public static bool CanTap(Component widget) =>
-        widget.GameObject.ActiveInHierarchy && TopmostAt(ScreenOf(widget)) is { } top && IsWithin(top, widget.GameObject);
-
-    /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
-    public static GameObject? TopmostAt(Vector2 screenPoint) =>
-        UiRaycaster.Instance.Raycast(screenPoint, out var hit) ? hit.GameObject : null;
-
-    private static bool IsWithin(GameObject candidate, GameObject root)
-    {
-        for (var t = candidate.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static Canvas CanvasOf(RectTransform rect)
-    {
-        for (var t = rect.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Canvas>() is { } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        throw new ArgumentException(rect.GameObject.Name + " is on no canvas", nameof(rect));
     }
 }

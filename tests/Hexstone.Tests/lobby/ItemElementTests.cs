@@ -13,7 +13,7 @@ public sealed class ItemElementTests : LobbyRewardsFixture
         { new RewardData(RewardType.GoldKey, 2), "AssetImage", false },
         { new RewardData(RewardType.Fingerprint, 30), "AssetImage", false },
         { new RewardData(ChestType.GoldChest, 1), "ChestImage", true },
-        { new RewardData(RewardType.Star, 300), "", false },
+        { new RewardData(RewardType.Star, 300), "AssetImage", false },
     };
 
     [Theory]

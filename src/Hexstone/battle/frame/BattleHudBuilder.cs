@@ -89,6 +89,7 @@ public static class BattleHudBuilder
     {
         var group = UiBuild.Node(root, "CreateButtons", new Vector2(1080, 240), new Vector2(0, -790));
         hud.CreateButtonObj = group.GameObject;
+        BannerClearance.Keep(group.GameObject);
 
         var (summon, summonLabel) = UiBuild.Button(group, "CreateHeroButton", SummonButtonSize, new Vector2(-40, 0), UiPalette.Primary, "");
         SystemPopUpBuilder.Localize(summonLabel, BattleFrameWords.Summon, FontStyleType.Outline);

@@ -15,6 +15,9 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 {
     public const float MiddleFadeSeconds = 0.1f;
 
+    /// <summary>Canvas units a kept-in-view bar stays inside the screen's edges.</summary>
+    public const float ScreenMargin = 8f;
+
     private bool isShown;
 
     // Played by the bar itself rather than by tweens: every hit on every enemy restarts both.
@@ -29,8 +32,14 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
     public Text? HpText { get; set; }
 
-    /// <summary>World offset of the bar above the enemy.</summary>
-    public Vector2 BarOffset { get; set; } = new(0, 1.15f);
+    /// <summary>World offset of the bar above the enemy: just clear of its head.</summary>
+    public Vector2 BarOffset { get; set; } = new(0, 0.6f);
+
+    /// <summary>
+    /// A boss's bar stays whole inside the screen and out from under the boss panel, standing just below the panel
+    /// while the panel would cover it.
+    /// </summary>
+    public bool IsKeptInView { get; set; }
 
     /// <summary>World offset, from the bar, where the enemy's damage numbers appear.</summary>
     public Vector2 DamageTextOffset { get; set; } = new(0, 0.35f);
@@ -140,6 +149,15 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
         }
     }
 
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (IsKeptInView)
+        {
+            KeepInView();
+        }
+    }
+
     private static void SetFill(Image? image, float fraction) => image?.FillAmount = fraction;
 
     private void StopMiddle()
@@ -151,6 +169,26 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
         middleFade.Stop();
         middleTrail.Stop();
+    }
+
+    private void KeepInView()
+    {
+        if (View is not { } view || WorldOverlay.Current is not { Canvas: { } canvas })
+        {
+            return;
+        }
+
+        if (WorldOverlay.BossPanel() is { WorldRect: var panel } && view.WorldRect is var covered && covered.Overlaps(panel))
+        {
+            view.AnchoredPosition -= new Vector2(0, covered.Y + covered.Height - panel.Y + ScreenMargin);
+        }
+
+        var screen = canvas.RectTransform.WorldRect;
+        var rect = view.WorldRect;
+        var shift = new Vector2(
+            Math.Max(screen.X + ScreenMargin - rect.X, 0f) + Math.Min(screen.X + screen.Width - ScreenMargin - (rect.X + rect.Width), 0f),
+            Math.Max(screen.Y + ScreenMargin - rect.Y, 0f) + Math.Min(screen.Y + screen.Height - ScreenMargin - (rect.Y + rect.Height), 0f));
+        view.AnchoredPosition += shift;
     }
 
     private IEnumerable<Image> Images()

@@ -28,8 +28,9 @@ public static class EnemyOverlayBuilder
         var canvas = UiBuild.Canvas("EnemyOverlay", OverlaySortOrder);
         var overlay = canvas.GameObject.AddComponent<WorldOverlay>();
         overlay.Canvas = canvas;
-        Pool(poolRoot, PoolKeys.EnemyHpBar, () => HpBar(overlay, new Vector2(150, 24), Front, false), barCount);
-        Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(260, 40), BossFront, true), 4);
+        // As wide as the enemy under it; a boss's a little wider, with room for its number.
+        Pool(poolRoot, PoolKeys.EnemyHpBar, () => HpBar(overlay, new Vector2(76, 14), Front, false), barCount);
+        Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(150, 30), BossFront, true), 4);
         Pool(poolRoot, PoolKeys.DamageText, () => DamageNumber(overlay), textCount);
         Pool(poolRoot, PoolKeys.DamageStatusIcon, () => StatusIcon(overlay), textCount / 2);
         Pool(poolRoot, PoolKeys.RemainCriticalText, () => CountLabel(overlay), textCount / 2);
@@ -54,8 +55,9 @@ public static class EnemyOverlayBuilder
         bar.EnemyHpBarFront = Filled(view, "Front", front);
         if (boss)
         {
-            bar.BarOffset = new Vector2(0, 1.8f);
-            bar.HpText = BattleUiBuild.Value(view, "HpText", new Vector2(size.X, size.Y + 4), Vector2.Zero, 26, UiPalette.ButtonText);
+            bar.BarOffset = new Vector2(0, 0.8f);
+            bar.IsKeptInView = true;
+            bar.HpText = BattleUiBuild.Value(view, "HpText", new Vector2(size.X, size.Y + 4), Vector2.Zero, 24, UiPalette.ButtonText);
             PopUpLayout.Outline(bar.HpText);
         }
 

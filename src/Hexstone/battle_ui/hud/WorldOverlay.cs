@@ -11,7 +11,11 @@ namespace Hexstone.InGame;
 /// </summary>
 public sealed class WorldOverlay : Component
 {
+    /// <summary>How much of the overlay shows through while a tutorial dims the battlefield under it.</summary>
+    public const float DimmedAlpha = 0.4f;
+
     private static WorldOverlay? current;
+    private static InGameBossInfoPanel? bossPanel;
 
     public Canvas? Canvas { get; set; }
 
@@ -26,6 +30,24 @@ public sealed class WorldOverlay : Component
 
             return current;
         }
+    }
+
+    /// <summary>The boss panel of the HUD while it is on screen; the boss's bar keeps out from under it.</summary>
+    public static RectTransform? BossPanel()
+    {
+        if (bossPanel is null || bossPanel.IsDestroyed)
+        {
+            bossPanel = GameObject.FindObjectOfType<InGameBossInfoPanel>(includeInactive: true);
+        }
+
+        return bossPanel is { GameObject.ActiveInHierarchy: true } ? bossPanel.Transform as RectTransform : null;
+    }
+
+    /// <summary>Fades the bars and numbers with the battlefield when a tutorial dims it; they draw above the map.</summary>
+    public void SetDimmed(bool dimmed)
+    {
+        var group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = dimmed ? DimmedAlpha : 1f;
     }
 
     /// <summary>The canvas point over a world point, through the main camera; the point itself without a camera.</summary>

@@ -25,6 +25,8 @@ public static class SelectLegendaryHeroPopUpBuilder
     {
         var popUp = PopUpLayout.Create<SelectLegendaryHeroPopUp>(popUps, PanelSize, dismissible: true, out var parts);
         parts.Panel.AnchoredPosition = new Vector2(0, -480);
+        // The panel reaches down to the screen's bottom edge, where a shown banner ad would lie over its buttons.
+        BannerClearance.Keep(parts.Panel.GameObject);
         parts.Content.GameObject.SetActive(false);
         popUp.HeaderText = parts.Title;
         SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);

@@ -17,6 +17,9 @@ public class PopUp : Component
     public const float CloseSeconds = 0.1f;
     public const float BackImageOpacity = 0.7f;
 
+    /// <summary>Every pop-up that has been opened and not destroyed, so screens outside its scene can ask whether one is up.</summary>
+    private static readonly List<PopUp> Opened = [];
+
     private Tween? closeTimer;
 
     /// <summary>Raising it opens the pop-up without an argument.</summary>
@@ -48,6 +51,16 @@ public class PopUp : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>
+    /// Whether a pop-up that dims what is behind it is open in any loaded scene, leaving out those
+    /// <paramref name="except"/> accepts.
+    /// </summary>
+    public static bool IsAnyDimmingOpen(Func<PopUp, bool>? except = null)
+    {
+        Opened.RemoveAll(popUp => popUp.IsDestroyed);
+        return Opened.Exists(popUp => popUp is { IsOpen: true, PopUpBackImage: not null } && except?.Invoke(popUp) != true);
+    }
+
     /// <summary>Stores a present record; a present argument of another kind clears it; none leaves it.</summary>
     public void SetArgs(object? argument)
     {
@@ -63,6 +76,10 @@ public class PopUp : Component
         closeTimer = null;
         SetArgs(argument);
         IsOpen = true;
+        if (!Opened.Contains(this))
+        {
+            Opened.Add(this);
+        }
         GameObject.SetActive(true);
         if (PopUpBackImage is { } back)
         {

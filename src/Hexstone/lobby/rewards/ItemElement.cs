@@ -96,9 +96,10 @@ public class ItemElement : Component
         }
     }
 
-    // Stars, the pass and the daily score have no picture of their own in a reward icon.
+    // The pass and the daily score have no picture of their own in a reward icon; stars show theirs, as a pass row's
+    // star reward would otherwise be an empty plate.
     private static AssetType? ShownAsset(RewardType reward) =>
-        reward is RewardType.Star or RewardType.SuperPass or RewardType.DailyQuestScore ? null : GameConstants.ToAssetType(reward);
+        reward is RewardType.SuperPass or RewardType.DailyQuestScore ? null : GameConstants.ToAssetType(reward);
 
     private static Framework.ResourceManager? Sprites() =>
         (Framework.ResourceManager?)ManagerTable.GetResourceManager() ?? InGame.ManagerTable.GetResourceManager();

@@ -70,7 +70,7 @@ public static class LobbySceneBuilder
 
         LobbyPopUpBuilder.Build(popUps);
         LobbyPanels.BuildMounts(new LobbyLayout(root, lobby, assetBar, overlay, popUps));
-        LobbyTutorialBuilder.Build(tutorial, buttons);
+        LobbyTutorialBuilder.Build(tutorial, buttons, controller);
         LoadInGameBuilder.Build();
         touchIgnore.SetAsLastSibling();
         controller.GameObject.SetActive(true);

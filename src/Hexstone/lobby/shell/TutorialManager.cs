@@ -1,5 +1,6 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
+using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Profile;
 using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
@@ -46,7 +47,16 @@ public class TutorialManager : Component
     /// <summary>Points at the Chapter tab's start button after the socket tutorial.</summary>
     public GameObject? SocketChapterStartTutorialObj { get; set; }
 
+    /// <summary>The whole tutorial layer, faded out while the current step is off its tab or under a pop-up.</summary>
+    public CanvasGroup? LayerGroup { get; set; }
+
+    /// <summary>The main tabs, whose shown tab decides whether a step belongs on screen.</summary>
+    public TapController? MainTabs { get; set; }
+
     public bool IsRevealing => isRevealing;
+
+    /// <summary>Whether the layer is on screen now.</summary>
+    public bool IsLayerShown => LayerGroup is not { Alpha: 0f };
 
     public SocketTutorialStep GetSocketStep() => (SocketTutorialStep)steps[0];
 
@@ -210,11 +220,11 @@ public class TutorialManager : Component
             return;
         }
 
-        SocketChapterTapTutorialObj?.SetActive(onTabs);
+        ShowHint(SocketChapterTapTutorialObj, onTabs);
         SetChapterStartHint(!onTabs);
     }
 
-    public void SetChapterStartHint(bool show) => SocketChapterStartTutorialObj?.SetActive(show);
+    public void SetChapterStartHint(bool show) => ShowHint(SocketChapterStartTutorialObj, show);
 
     protected override void Awake()
     {
@@ -232,6 +242,74 @@ public class TutorialManager : Component
             {
                 ShowTutorial(tutorial);
             }
+        }
+
+        // The tutorials evaluated after the running one must not lift the cover of its reveal: a tap let through
+        // then would be lost, and the lesson would wait for it until the next visit.
+        TouchCover?.SetActive(isRevealing);
+    }
+
+    protected override void Update()
+    {
+        if (LayerGroup is not { } group)
+        {
+            return;
+        }
+
+        var shown = BelongsOnScreen(CurrentSet());
+        group.Alpha = shown ? 1f : 0f;
+        group.BlocksRaycasts = shown;
+    }
+
+    /// <summary>The set of the running tutorial's step, shown or being revealed; none between tutorials.</summary>
+    private TutorialSet? CurrentSet()
+    {
+        for (var index = 0; index < steps.Length; index++)
+        {
+            var tutorial = (LobbyTutorialType)index;
+            if (IsRunning(tutorial) && SetsOf(tutorial) is var sets && steps[index] < sets.Count)
+            {
+                return sets[steps[index]];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A step shows on its own tab only, and never over a pop-up but the one it speaks about.</summary>
+    private bool BelongsOnScreen(TutorialSet? set)
+    {
+        if (set?.Tab is { } tab && MainTabs is { } tabs && tabs.GetCurrentIndex() != (int)tab)
+        {
+            return false;
+        }
+
+        return !PopUp.IsAnyDimmingOpen(popUp => set?.HostPopUp?.IsInstanceOfType(popUp) == true);
+    }
+
+    /// <summary>A hint comes up whole, its words written and its guide beside them; their first wake-up hides them.</summary>
+    private static void ShowHint(GameObject? hint, bool show)
+    {
+        if (hint is null)
+        {
+            return;
+        }
+
+        hint.SetActive(show);
+        if (!show)
+        {
+            return;
+        }
+
+        foreach (var text in hint.GetComponentsInChildren<TutorialText>())
+        {
+            text.Init(null, true);
+            text.Show(true);
+        }
+
+        foreach (var character in hint.GetComponentsInChildren<TutorialCharacter>())
+        {
+            character.Show(true);
         }
     }
 

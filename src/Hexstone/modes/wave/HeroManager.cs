@@ -177,6 +177,14 @@ public class HeroManager : InGame.HeroManager
         }
 
         var chosen = GetHeroData(PickWeightedHeroType(candidates, Random));
+
+        // The hero that fills the board must leave two to merge: a full board of different types could never change
+        // again, and the first chapter's new-types-first rule makes one on a board of six.
+        if (free == 1 && PairForFullBoard() is { } pair)
+        {
+            chosen = pair;
+        }
+
         if (tutorial is not null)
         {
             (cell, chosen) = ScriptTutorialSummon(tutorial, cell, chosen, free);
@@ -330,16 +338,24 @@ public class HeroManager : InGame.HeroManager
         }
 
         var nearlyFull = free == 1 || (free == 2 && tutorial.IsCurrentStepAny(LegendarySteps));
+        return (cell, nearlyFull ? PairForFullBoard() ?? chosen : chosen);
+    }
+
+    /// <summary>
+    /// While no two heroes of the board that are not legendary share a type: a deck type some hero on the board has,
+    /// drawn uniformly, so the next hero makes a pair. None while a pair stands or no deck type is on the board.
+    /// </summary>
+    private HeroData? PairForFullBoard()
+    {
         var plain = heroesByCell.Values.Select(h => h.GetHeroData()).Where(d => d.gradeType != GradeType.Legendary).ToList();
-        var hasPair = plain.GroupBy(d => d.heroType).Any(g => g.Count() > 1);
-        if (!nearlyFull || hasPair)
+        if (plain.GroupBy(d => d.heroType).Any(g => g.Count() > 1))
         {
-            return (cell, chosen);
+            return null;
         }
 
         var onBoard = heroesByCell.Values.Select(h => h.GetHeroData().heroType).ToHashSet();
         var matching = deckHeroData.Where(d => d is not null && onBoard.Contains(d.heroType)).Select(d => d.heroType).Distinct().ToList();
-        return matching.Count == 0 ? (cell, chosen) : (cell, GetHeroData(matching[Random.Next(matching.Count)]));
+        return matching.Count == 0 ? null : GetHeroData(matching[Random.Next(matching.Count)]);
     }
 
     private async Task GainCharge(float amount)

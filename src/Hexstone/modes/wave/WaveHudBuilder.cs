@@ -35,6 +35,7 @@ public static class WaveHudBuilder
         hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
             BattleUiBuild.Gold);
         hud.SummonChargeGauge.FillAmount = 0f;
+        BannerClearance.Keep(hud.SummonChargeGauge.Transform.Parent!.GameObject);
         if (selection is not null)
         {
             SelectEffectPopUpBuilder.Add(popUps, selection);

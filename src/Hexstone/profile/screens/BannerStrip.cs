@@ -24,6 +24,33 @@ public static class BannerStrip
         var label = UiBuild.Label(UiBuild.Fill(strip, "Label", 16), "", 44, UiPalette.HeaderText);
         label.Settings = label.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 24 };
         SystemPopUpBuilder.Localize(label, ScreenWords.AdBanner, FontStyleType.Outline);
+        var dim = UiBuild.Image(UiBuild.Fill(strip, "Dim"), Color.Black.WithAlpha(PopUp.BackImageOpacity));
+        dim.RaycastTarget = false;
+        dim.GameObject.SetActive(false);
+        var view = canvas.GameObject.AddComponent<BannerStripView>();
+        view.Position = position;
+        view.Dim = dim.GameObject;
         return canvas.GameObject;
     }
+
+    /// <summary>How much of the screen's bottom edge a shown banner takes, in canvas units; 0 without one.</summary>
+    public static float BottomInset => BannerStripView.IsShownAt(AdPosition.Bottom) ? Height : 0f;
+}
+
+/// <summary>A banner on screen: it darkens with the game under an open pop-up, since it draws above every scene.</summary>
+public sealed class BannerStripView : Component
+{
+    private static readonly List<BannerStripView> Shown = [];
+
+    public AdPosition Position { get; set; }
+
+    public GameObject? Dim { get; set; }
+
+    public static bool IsShownAt(AdPosition position) => Shown.Exists(view => view.Position == position && !view.IsDestroyed);
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable() => Shown.Remove(this);
+
+    protected override void Update() => Dim?.SetActive(PopUp.IsAnyDimmingOpen());
 }

@@ -26,6 +26,9 @@ public sealed class MainChapterPanel : MainTapPanel
 
     public MapCreator? MapCreator { get; set; }
 
+    /// <summary>The fingerprint chest's button; the lobby tutorial's chest lesson starts from it.</summary>
+    public FingerprintChestButton? FingerprintChestButton { get; set; }
+
     public ChapterModeType GetMode() => currentMode;
 
     public MainChapterModePanel? GetModePanel(ChapterModeType mode) =>

@@ -56,7 +56,18 @@ public static class MainChapterPanelBuilder
         (panel.NoAdsButton, _) = SideButton(root, "NoAdsButton", 2, ProgressionWords.ProductNoAds,
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.Gem)));
         panel.SideButtonObjList = [panel.QuestButton.GameObject, panel.AttendanceButton.GameObject];
+        panel.FingerprintChestButton = FingerprintButton(root);
         return panel;
+    }
+
+    /// <summary>The fingerprint chest down the tab's right side, across from the side buttons and clear of the boss.</summary>
+    private static FingerprintChestButton FingerprintButton(RectTransform root)
+    {
+        var button = FingerprintChestButtonBuilder.Build(root, Vector2.Zero);
+        var rect = (RectTransform)button.Transform;
+        rect.AnchorMin = rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = new Vector2(-(FingerprintChestButtonBuilder.Size.X / 2) - 10, -500);
+        return button;
     }
 
     /// <summary>A chapter's map: its stone standing on rolling hills, in the chapter's colours.</summary>

@@ -29,9 +29,9 @@ public sealed class StartupTests : EngineTestFixture
     }
 
     [Fact]
-    public void The_first_frame_shows_the_load_cover_and_the_heavy_resources_follow_in_the_next()
+    public void The_load_cover_shows_for_the_frames_the_window_takes_to_settle_and_the_heavy_resources_follow()
     {
-        Host.Step();
+        Host.Step(GameResourceLoader.SettleFrames);
         Assert.NotNull(GameObject.Find("LoadUI/LoadingCover/LoadingText"));
         Assert.Null(GlobalManagerTable.UIManager);
 

@@ -99,6 +99,29 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.False(info.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_first_chapter_a_board_of_six_summoned_full_always_holds_two_heroes_to_merge(int game)
+    {
+        BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
+        Load(1);
+        Host.StepSeconds(4.5f);
+        var board = (Hexstone.Wave.HeroManager)battle.Board;
+        Assert.True(Hexstone.Wave.HeroManager.IsEarlyPhase());
+        Assert.Equal(6, board.GetSocketsByCell().Count);
+
+        board.AddSummonCountNow(false, 6);
+        while (!board.IsBoardFull())
+        {
+            board.Summon();
+        }
+
+        var types = board.GetHeroesByCell().Values.Select(h => h.GetHeroData().heroType).ToList();
+        Assert.True(types.Distinct().Count() < types.Count, $"game {game}: the full board holds {string.Join(", ", types)}, nothing to merge");
+    }
+
     [Fact]
     public void A_lost_game_shows_why_and_then_the_result()
     {

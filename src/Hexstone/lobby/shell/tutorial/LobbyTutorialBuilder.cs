@@ -16,28 +16,50 @@ public static class LobbyTutorialBuilder
     private const float ShowDelay = 0.3f;
     private const float ShowHandDelay = 0.2f;
 
-    public static TutorialManager Build(RectTransform layer, IReadOnlyList<Button> tabButtons)
+    /// <summary>Where the bubble sits when nothing below it is asked for: along the top of the screen.</summary>
+    private static readonly Vector2 TopBubble = new(90, 600);
+
+    /// <summary>Over the lower upgrade rows of the Socket tab, clear of the board, its new socket and the New Socket button.</summary>
+    private static readonly Vector2 SocketTabBubble = new(90, -520);
+
+    /// <summary>Over the Chapter tab's reward gauge, clear of the fingerprint chest and the start button.</summary>
+    private static readonly Vector2 ChapterTabBubble = new(90, -250);
+
+    /// <summary>The guide stands at the bubble's left, a little lower.</summary>
+    private static readonly Vector2 GuideOffset = new(-490, -80);
+
+    public static TutorialManager Build(RectTransform layer, IReadOnlyList<Button> tabButtons, TapController mainTabs)
     {
         var holder = new GameObject(nameof(TutorialManager), layer);
         holder.SetActive(false);
         var manager = holder.AddComponent<TutorialManager>();
+        manager.LayerGroup = layer.GameObject.AddComponent<CanvasGroup>();
+        manager.MainTabs = mainTabs;
         Transform Tab(LobbyTab tab) => tabButtons[(int)tab].Transform;
+        var root = layer.Root;
+        var newSocketButton = root.GetComponentsInChildren<SocketUpgradePanel>(includeInactive: true).FirstOrDefault()?.CreateSocketElement?.UpgradeButton;
+        var fingerprint = root.GetComponentsInChildren<FingerprintChestButton>(includeInactive: true).FirstOrDefault();
 
         manager.SocketTutorialSetList =
         [
-            Step(layer, "SocketClickTab", Tab(LobbyTab.Socket)), Step(layer, "SocketCreate", null), Step(layer, "SocketMove", null),
+            Step(layer, "SocketClickTab", Tab(LobbyTab.Socket)),
+            Step(layer, "SocketCreate", newSocketButton?.Transform, SocketTabBubble, LobbyTab.Socket),
+            Step(layer, "SocketMove", null, SocketTabBubble, LobbyTab.Socket),
         ];
-        // The fingerprint chest button, when the Chapter tab carries one, is what the chest tutorial starts from.
-        var fingerprint = layer.Root.GetComponentsInChildren<FingerprintChestButton>(includeInactive: true).FirstOrDefault();
-        manager.ChestTutorialSetList = [Step(layer, "ChestOpenPopUp", fingerprint?.Transform), Step(layer, "ChestOpen", null)];
+        manager.ChestTutorialSetList =
+        [
+            Step(layer, "ChestOpenPopUp", fingerprint?.Transform, ChapterTabBubble, LobbyTab.Chapter),
+            Step(layer, "ChestOpen", null, host: typeof(ChestInfoPopUp)),
+        ];
         manager.HeroTutorialSetList =
         [
-            Step(layer, "HeroClickTab", Tab(LobbyTab.Hero)), HeroCardStep(layer, holder), Step(layer, "HeroLevelUp", null),
+            Step(layer, "HeroClickTab", Tab(LobbyTab.Hero)), HeroCardStep(layer, holder),
+            Step(layer, "HeroLevelUp", null, host: typeof(HeroInfoPopUp)),
         ];
         manager.UpgradeTutorialSetList =
         [
-            Step(layer, "UpgradeClickTab", Tab(LobbyTab.Socket)), Step(layer, "UpgradeSummon", null), Step(layer, "UpgradeMerge", null),
-            Step(layer, "UpgradeSocket", null),
+            Step(layer, "UpgradeClickTab", Tab(LobbyTab.Socket)), Step(layer, "UpgradeSummon", null, tab: LobbyTab.Socket),
+            Step(layer, "UpgradeMerge", null, tab: LobbyTab.Socket), Step(layer, "UpgradeSocket", null, tab: LobbyTab.Socket),
         ];
         manager.SocketChapterTapTutorialObj = Hint(layer, "ChapterTab", Tab(LobbyTab.Chapter));
         manager.SocketChapterStartTutorialObj = Hint(layer, "ChapterStart", null);
@@ -53,10 +75,11 @@ public static class LobbyTutorialBuilder
     /// <summary>The word id of a step's or hint's speech.</summary>
     public static string WordOf(string name) => "LobbyTutorial_" + name;
 
-    private static TutorialSet Step(RectTransform layer, string name, Transform? pointAt)
+    private static TutorialSet Step(RectTransform layer, string name, Transform? pointAt, Vector2? bubbleAt = null, LobbyTab? tab = null,
+        Type? host = null)
     {
         var panel = UiBuild.Fill(layer, name + "Panel");
-        var (text, character) = Bubble(panel, WordOf(name));
+        var (text, character) = Bubble(panel, WordOf(name), bubbleAt ?? TopBubble);
         panel.GameObject.SetActive(false);
         return new TutorialSet
         {
@@ -66,13 +89,15 @@ public static class LobbyTutorialBuilder
             ShowHandDelay = ShowHandDelay,
             TutorialText = text,
             TutorialCharacter = character,
+            Tab = tab,
+            HostPopUp = host,
         };
     }
 
     /// <summary>The step that points at the hero's card; a tap on the arrow taps the card.</summary>
     private static TutorialSet HeroCardStep(RectTransform layer, GameObject manager)
     {
-        var set = Step(layer, "HeroOpenPopUp", null);
+        var set = Step(layer, "HeroOpenPopUp", null, tab: LobbyTab.Hero);
         var hand = Arrow<TutorialHeroClick>(layer, "HeroOpenPopUpHand", null);
         var arrow = hand.Transform.Find("Pointer/Arrow")!;
         var image = arrow.GameObject.GetComponent<Image>()!;
@@ -90,10 +115,7 @@ public static class LobbyTutorialBuilder
     private static GameObject Hint(RectTransform layer, string name, Transform? pointAt)
     {
         var hint = UiBuild.Fill(layer, name + "Hint");
-        var (text, character) = Bubble(hint, WordOf(name));
-        text.Init(null, true);
-        text.Show(true);
-        character.Show(true);
+        Bubble(hint, WordOf(name), TopBubble);
         if (pointAt is not null)
         {
             Arrow<TutorialClick>(hint, name + "Hand", pointAt).SetActive(true);
@@ -103,10 +125,10 @@ public static class LobbyTutorialBuilder
         return hint.GameObject;
     }
 
-    /// <summary>The guide beside a speech bubble at the top, clear of the controls a step asks for; neither takes touches.</summary>
-    private static (TutorialText Text, TutorialCharacter Character) Bubble(RectTransform parent, string wordId)
+    /// <summary>The guide beside a speech bubble, placed clear of the controls a step asks for; neither takes touches.</summary>
+    private static (TutorialText Text, TutorialCharacter Character) Bubble(RectTransform parent, string wordId, Vector2 at)
     {
-        var bubble = UiBuild.Node(parent, "Bubble", new Vector2(760, 210), new Vector2(90, 600));
+        var bubble = UiBuild.Node(parent, "Bubble", new Vector2(760, 210), at);
         UiBuild.Image(bubble, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
         var label = UiBuild.Label(UiBuild.Fill(bubble, "Text", 28), "", 42, UiPalette.BodyText);
         label.Settings = label.Settings with { BestFit = true, MinSize = 26, LineSpacing = 1.1f };
@@ -114,7 +136,7 @@ public static class LobbyTutorialBuilder
         var text = bubble.GameObject.AddComponent<TutorialText>();
         text.ContentText = label;
 
-        var guide = UiBuild.Node(parent, "Character", new Vector2(110, 110), new Vector2(-400, 520));
+        var guide = UiBuild.Node(parent, "Character", new Vector2(110, 110), at + GuideOffset);
         var image = guide.GameObject.AddComponent<Image>();
         image.Sprite = LobbySprites.Get(ResourceKeys.SpriteKeys.HeroAtlas, ResourceKeys.SpriteKeys.GetHeroKey(HeroType.Fire));
         image.PreserveAspect = true;

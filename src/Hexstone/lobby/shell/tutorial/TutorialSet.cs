@@ -27,6 +27,12 @@ public sealed class TutorialSet
 
     public TutorialCharacter? TutorialCharacter { get; set; }
 
+    /// <summary>The tab the step speaks on; on any other tab it stays out of sight. None: every tab.</summary>
+    public LobbyTab? Tab { get; set; }
+
+    /// <summary>The pop-up the step speaks over; any other pop-up open over the lobby hides the step.</summary>
+    public Type? HostPopUp { get; set; }
+
     public void Hide()
     {
         TutorialPanel?.SetActive(false);

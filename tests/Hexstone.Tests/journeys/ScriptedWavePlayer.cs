@@ -1,0 +1,148 @@
+using System.Numerics;
+using Hexstone.Engine;
+using Hexstone.Engine.UI;
+using Hexstone.InGame;
+using ManagerTable = Hexstone.InGame.ManagerTable;
+using SelectEffectPopUp = Hexstone.Wave.SelectEffectPopUp;
+using WaveGameResultPopUp = Hexstone.Wave.WaveGameResultPopUp;
+
+namespace Hexstone.Tests.Journeys;
+
+/// <summary>
+/// A plain player of a Wave game, acting only through taps and drags on what the screen shows. At each look it
+/// does the first thing that is possible, in this order: leave from the result, close the game-end notice, take a
+/// legendary hero, take the first effect card, press a tutorial's next button, merge two heroes that merge, press
+/// the legendary summon, press Summon.
+/// </summary>
+public sealed class ScriptedWavePlayer(HeadlessHost host)
+{
+    /// <summary>Game time between two looks; a player takes a moment to see what changed.</summary>
+    public const float LookSeconds = 0.25f;
+
+    /// <summary>Game time a refused merge waits before the next try, so the player does not drag without pause.</summary>
+    public const float MergeRetrySeconds = 2f;
+
+    private float sinceMergeTry = MergeRetrySeconds;
+
+    public int Summons { get; private set; }
+
+    public int Merges { get; private set; }
+
+    /// <summary>True once the player pressed the result's way back to the lobby.</summary>
+    public bool HasLeft { get; private set; }
+
+    /// <summary>Plays until the result's way back to the lobby was taken, or the game time ran out; true when it left.</summary>
+    public bool PlayToResult(float gameSeconds)
+    {
+        for (var played = 0f; played < gameSeconds && !HasLeft; played += LookSeconds)
+        {
+            Look();
+            host.StepSeconds(LookSeconds);
+        }
+
+        return HasLeft;
+    }
+
+    /// <summary>One look at the screen and at most one action; the looks are <see cref="LookSeconds"/> apart.</summary>
+    public void Look()
+    {
+        sinceMergeTry += LookSeconds;
+        _ = LeaveFromTheResult() || CloseTheGameEnd() || TakeALegendary() || TakeAnEffect() || PressNext()
+            || (sinceMergeTry >= MergeRetrySeconds && TryMerge()) || Summon();
+    }
+
+    private bool LeaveFromTheResult()
+    {
+        HasLeft = Open<WaveGameResultPopUp>() is { GoLobbyButton: { Interactable: true } goLobby } && TryTap(goLobby);
+        return HasLeft;
+    }
+
+    private bool CloseTheGameEnd() => Open<WaveGameEndPopUp>() is { CloseButton: { } close } && TryTap(close);
+
+    private bool TakeALegendary()
+    {
+        if (Open<SelectLegendaryHeroPopUp>() is not { } popUp)
+        {
+            return false;
+        }
+
+        if (popUp.SummonButtonObj is { ActiveInHierarchy: true } && popUp.SummonButton is { } summon && TryTap(summon))
+        {
+            return true;
+        }
+
+        return popUp.LegendaryHeroElementDict.Values.Select(e => e.ElementButton).FirstOrDefault(b => b is not null && ScreenPoints.CanTap(b))
+            is { } hero && TryTap(hero);
+    }
+
+    private bool TakeAnEffect() =>
+        Open<SelectEffectPopUp>() is { IsSelectable: true } choice
+        && choice.SelectionElementList.FirstOrDefault(c => c.SelectButton is { } b && ScreenPoints.CanTap(b)) is { } card
+        && TryTap(card.SelectButton!);
+
+    private bool PressNext() =>
+        GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == "NextButton" && ScreenPoints.CanTap(b)) is { } next
+        && TryTap(next);
+
+    private bool Summon()
+    {
+        if (ManagerTable.GetUIManager() is not { } hud)
+        {
+            return false;
+        }
+
+        if (hud.IsLegendarySummonEnabled && hud.CreateLegendaryHeroButton is { } legend && TryTap(legend))
+        {
+            return true;
+        }
+
+        if (hud.IsNormalSummonEnabled && hud.CreateHeroButton is { } summon && TryTap(summon))
+        {
+            Summons++;
+            return true;
+        }
+
+        return false;
+    }
+
+    private static T? Open<T>()
+        where T : Hexstone.Framework.PopUp =>
+        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsOpen && p.GameObject.ActiveInHierarchy);
+
+    /// <summary>Drags one hero onto another it merges with, the pair nearest the start of the board's order.</summary>
+    private bool TryMerge()
+    {
+        if (ManagerTable.GetHeroManager() is not { } board || ManagerTable.GetFlowManager()?.IsPlaying() != true)
+        {
+            return false;
+        }
+
+        var heroes = board.GetHeroesByCell().Values.Where(h => !h.IsDestroyed && h.GameObject.ActiveInHierarchy).ToList();
+        foreach (var dragged in heroes)
+        {
+            if (heroes.FirstOrDefault(target => target != dragged && dragged.GetHeroData().heroType == target.GetHeroData().heroType
+                    && board.CanMerge(dragged, target)) is { } pair)
+            {
+                sinceMergeTry = 0f;
+                var before = board.GetLevel();
+                FingerDrag.Perform(host, ScreenPoints.Of(dragged.Transform.Position), ScreenPoints.Of(pair.Transform.Position));
+                Merges += board.GetLevel() != before || !board.GetHeroesByCell().Values.Contains(pair) ? 1 : 0;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool TryTap(Component widget)
+    {
+        if (!ScreenPoints.CanTap(widget))
+        {
+            return false;
+        }
+
+        host.Input.Click(ScreenPoints.Of(widget));
+        host.Step(2);
+        return true;
+    }
+}
