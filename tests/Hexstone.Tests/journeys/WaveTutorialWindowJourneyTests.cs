@@ -62,7 +62,7 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
 
         // The crowd warning: its next button takes the press and hands over the summons that fill the board.
         WaitForShot("crowd-warning", shot => IsPrimaryGreen(shot.At(NextButtonEdge)) && !IsPrimaryGreen(shot.At(SummonButton)), 90);
-        Click(NextButtonEdge);
+        PressNext("crowd-warning-closed");
         for (var i = 0; i < 12; i++)
         {
             Pause(0.6);
@@ -73,9 +73,7 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         for (var step = 0; step < 2; step++)
         {
             WaitForShot($"explained-{step}", shot => IsPrimaryGreen(shot.At(NextButtonEdge)), 30);
-            Pause(1.5);
-            Click(NextButtonEdge);
-            Pause(1);
+            PressNext($"explained-{step}-closed");
         }
 
         // The merge step: the pair of Fire heroes dragged together raises the stone.
@@ -87,6 +85,23 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         var merged = WaitForShot("merged", shot => shot.Differs(hand, FirstFire, 20), 10);
         Assert.True(IsPanelCream(merged.At(BubbleInside)) || IsPrimaryGreen(merged.At(NextButtonEdge)),
             merged.Describe("no step followed the merge", BubbleInside));
+    }
+
+    /// <summary>Presses the shown next button once its words are out, again if the panel is still up, until it goes.</summary>
+    private void PressNext(string name)
+    {
+        for (var press = 0; press < 3; press++)
+        {
+            Pause(1.5);
+            Click(NextButtonEdge);
+            Pause(0.5);
+            if (TakeShot(name) is { } shot && !IsPrimaryGreen(shot.At(NextButtonEdge)))
+            {
+                return;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"the next button stayed after three presses; see {Path.Combine(folder, name + ".png")}");
     }
 
     private static bool HasTool(string name) =>
