@@ -19,6 +19,7 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
     private static readonly (int X, int Y) SummonButton = (250, 870);
     private static readonly (int X, int Y) LegendButton = (445, 880);
     private static readonly (int X, int Y) NextButtonEdge = (200, 590);
+    private static readonly (int X, int Y) NextButtonLabel = (270, 608);
     private static readonly (int X, int Y) BubbleInside = (300, 215);
     private static readonly (int Left, int Top, int Right, int Bottom) BubbleText = (140, 205, 495, 285);
 
@@ -36,6 +37,10 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
     private string window = "";
 
     private static bool IsPrimaryGreen((byte R, byte G, byte B) c) => c.G > 120 && c.G > c.R + 40 && c.G > c.B + 40;
+
+    /// <summary>A next button: its green face and the white of its label.</summary>
+    private static bool IsNextShown(Shot shot) =>
+        IsPrimaryGreen(shot.At(NextButtonEdge)) && shot.At(NextButtonLabel) is ( > 240, > 240, > 240);
 
     private static bool IsHandYellow((byte R, byte G, byte B) c) => c.R > 170 && c.G > 140 && c.B < 110 && c.R - c.B > 70;
 
@@ -61,8 +66,8 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         Assert.True(summoned.Differs(beforeSummon, FirstHero, 15), summoned.Describe("no hero came to the first cell", FirstHero));
 
         // The crowd warning: its next button takes the press and hands over the summons that fill the board.
-        WaitForShot("crowd-warning", shot => IsPrimaryGreen(shot.At(NextButtonEdge)) && !IsPrimaryGreen(shot.At(SummonButton)), 90);
-        Click(NextButtonEdge);
+        WaitForShot("crowd-warning", shot => IsNextShown(shot) && !IsPrimaryGreen(shot.At(SummonButton)), 90);
+        PressNext("crowd-warning-closed");
         for (var i = 0; i < 12; i++)
         {
             Pause(0.6);
@@ -72,10 +77,8 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         // The full board and the boss are explained, each closed with its next button.
         for (var step = 0; step < 2; step++)
         {
-            WaitForShot($"explained-{step}", shot => IsPrimaryGreen(shot.At(NextButtonEdge)), 30);
-            Pause(1.5);
-            Click(NextButtonEdge);
-            Pause(1);
+            WaitForShot($"explained-{step}", IsNextShown, 30);
+            PressNext($"explained-{step}-closed");
         }
 
         // The merge step: the pair of Fire heroes dragged together raises the stone.
@@ -85,8 +88,17 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         var hand = WaitForShot("merge-hand", shot => shot.CountIn(BoardBox, IsHandYellow) > withoutHand + 60, 10);
         Drag(FirstFire, SecondFire);
         var merged = WaitForShot("merged", shot => shot.Differs(hand, FirstFire, 20), 10);
-        Assert.True(IsPanelCream(merged.At(BubbleInside)) || IsPrimaryGreen(merged.At(NextButtonEdge)),
+        Assert.True(IsPanelCream(merged.At(BubbleInside)) || IsNextShown(merged),
             merged.Describe("no step followed the merge", BubbleInside));
+    }
+
+    /// <summary>Presses the shown next button at once, while its words may still type and a banner slide by: one press closes it.</summary>
+    private void PressNext(string name)
+    {
+        Click(NextButtonEdge);
+        Pause(0.5);
+        var shot = TakeShot(name)!;
+        Assert.False(IsNextShown(shot), shot.Describe("the next button did not take the press", NextButtonEdge));
     }
 
     private static bool HasTool(string name) =>
