@@ -19,8 +19,9 @@ public static class PlayerPointer
     }
 
     /// <summary>
-    /// Taps the middle of the widget, after checking that the player can reach it there: a widget under another one
-    /// (a cover, a bubble, a banner) fails naming what lies on top. Two frames run after the tap.
+    /// Taps the middle of the widget, after checking that the player can reach it there: a widget off the screen (in
+    /// a hidden slot, half way through a slide) fails naming it, and one under another (a cover, a bubble, a banner)
+    /// fails naming what lies on top. Two frames run after the tap.
     /// </summary>
     public static void Tap(HeadlessHost host, Component widget) => Tap(host, widget, 1);
 
@@ -29,6 +30,7 @@ public static class PlayerPointer
     {
         ArgumentNullException.ThrowIfNull(host);
         var point = ScreenOf(widget);
+        Assert.True(IsOnScreen(widget), $"{widget.GameObject.Name} cannot be tapped: its middle {point} is off the screen");
         var top = TopmostAt(point);
         Assert.True(top is not null && IsWithin(top, widget.GameObject),
             $"{widget.GameObject.Name} cannot be tapped: {top?.Name ?? "nothing"} lies on top of it");
@@ -38,6 +40,14 @@ public static class PlayerPointer
         }
 
         host.Step(2);
+    }
+
+    /// <summary>True when the middle of the widget lies on the screen, not in a slot beside it.</summary>
+    public static bool IsOnScreen(Component widget)
+    {
+        var point = ScreenOf(widget);
+        var view = CanvasOf((RectTransform)widget.Transform).ViewSize;
+        return point.X >= 0 && point.X <= view.X && point.Y >= 0 && point.Y <= view.Y;
     }
 
     /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
