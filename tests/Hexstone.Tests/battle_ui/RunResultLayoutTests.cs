@@ -22,8 +22,7 @@ public sealed class RunResultLayoutTests : EngineTestFixture
     [MemberData(nameof(Results))]
     public void Every_block_of_the_result_lies_inside_its_frame(string mode, bool withAd)
     {
-        var canvas = UiBuild.Canvas("ResultUI", 0).Transform;
-        RunResultPopUp popUp = mode == "Normal" ? GameResultPopUpBuilder.Add(canvas) : WaveGameResultPopUpBuilder.Add(canvas);
+        var popUp = Build(mode);
         var frame = popUp.PopUpRect!;
         frame.SizeDelta = frame.SizeDelta with { Y = withAd ? popUp.ActiveAdsPopUpHeight : popUp.InactiveAdsPopUpHeight };
         popUp.AdsButtonObj!.SetActive(withAd);
@@ -43,8 +42,7 @@ public sealed class RunResultLayoutTests : EngineTestFixture
     [InlineData("Wave")]
     public void The_coin_ad_button_stands_below_the_rewards(string mode)
     {
-        var canvas = UiBuild.Canvas("ResultUI", 0).Transform;
-        RunResultPopUp popUp = mode == "Normal" ? GameResultPopUpBuilder.Add(canvas) : WaveGameResultPopUpBuilder.Add(canvas);
+        var popUp = Build(mode);
         Host.Step();
 
         var ad = ((RectTransform)popUp.AdsButton!.Transform).WorldRect;
@@ -53,6 +51,12 @@ public sealed class RunResultLayoutTests : EngineTestFixture
             Assert.True(((RectTransform)block!).WorldRect.Y >= ad.Y + ad.Height,
                 $"the {mode} coin ad button overlaps {block.GameObject.Name}");
         }
+    }
+
+    private static RunResultPopUp Build(string mode)
+    {
+        var canvas = UiBuild.Canvas("ResultUI", 0).Transform;
+        return mode == "Normal" ? GameResultPopUpBuilder.Add(canvas) : WaveGameResultPopUpBuilder.Add(canvas);
     }
 
     /// <summary>Every active block under the frame, however deep; a stretched layer's own blocks follow it.</summary>
