@@ -42,6 +42,7 @@ public static class WindowScenes
             Modes.Normal.NormalWindowScene.ChoiceSceneName => Modes.Normal.NormalWindowScene.BuildChoice,
             Modes.Normal.NormalWindowScene.ReviveSceneName => Modes.Normal.NormalWindowScene.BuildRevive,
             Modes.Normal.NormalWindowScene.ClearSceneName => Modes.Normal.NormalWindowScene.BuildClear,
+            Modes.Normal.NormalWindowScene.ResultSceneName => Modes.Normal.NormalWindowScene.BuildResult,
             Modes.Normal.NormalWindowScene.TutorialSceneName => Modes.Normal.NormalWindowScene.BuildTutorial,
             Modes.Wave.WaveWindowScene.LegendarySceneName => Modes.Wave.WaveWindowScene.BuildLegendary,
             Modes.Wave.WaveWindowScene.TutorialSceneName => Modes.Wave.WaveWindowScene.BuildTutorial,

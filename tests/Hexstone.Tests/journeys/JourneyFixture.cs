@@ -176,6 +176,9 @@ public abstract class JourneyFixture : EngineTestFixture
     /// <summary>Where the player sees the middle of the widget, in screen coordinates.</summary>
     protected static Vector2 ScreenOf(Component widget) => ScreenPoints.Of(widget);
 
+    /// <summary>True when the middle of the widget lies on the screen, not in a slot beside it.</summary>
+    protected static bool IsOnScreen(Component widget) => ScreenPoints.IsOnScreen(widget);
+
     /// <summary>Where the player sees a world point through the battle camera, in screen coordinates.</summary>
     protected static Vector2 ScreenOf(Vector2 world) => ScreenPoints.Of(world);
 

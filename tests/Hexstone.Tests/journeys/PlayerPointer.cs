@@ -9,8 +9,9 @@ namespace Hexstone.Tests.Journeys;
 public static class PlayerPointer
 {
     /// <summary>
-    /// Taps the middle of the widget, after checking that the player can reach it there: a widget under another one
-    /// (a cover, a bubble, a banner) fails naming what lies on top. Two frames run after the tap.
+    /// Taps the middle of the widget, after checking that the player can reach it there: a widget off the screen (in
+    /// a hidden slot, half way through a slide) fails naming it, and one under another (a cover, a bubble, a banner)
+    /// fails naming what lies on top. Two frames run after the tap.
     /// </summary>
     public static void Tap(HeadlessHost host, Component widget) => Tap(host, widget, 1);
 
@@ -19,6 +20,7 @@ public static class PlayerPointer
     {
         ArgumentNullException.ThrowIfNull(host);
         var point = ScreenPoints.Of(widget);
+        Assert.True(ScreenPoints.IsOnScreen(widget), $"{widget.GameObject.Name} cannot be tapped: its middle {point} is off the screen");
         Assert.True(ScreenPoints.CanTap(widget),
             $"{widget.GameObject.Name} cannot be tapped: {ScreenPoints.TopmostAt(point)?.Name ?? "nothing"} lies on top of it");
         for (var i = 0; i < taps; i++)

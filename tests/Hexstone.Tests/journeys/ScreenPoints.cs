@@ -24,6 +24,14 @@ public static class ScreenPoints
         return camera.WorldToViewPoint(world, RenderSystem.Current.ViewSize);
     }
 
+    /// <summary>True when the middle of the widget lies on the screen, not in a slot beside it.</summary>
+    public static bool IsOnScreen(Component widget)
+    {
+        var point = Of(widget);
+        var view = CanvasOf((RectTransform)widget.Transform).ViewSize;
+        return point.X >= 0 && point.X <= view.X && point.Y >= 0 && point.Y <= view.Y;
+    }
+
     /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
     public static GameObject? TopmostAt(Vector2 screenPoint) =>
         UiRaycaster.Instance.Raycast(screenPoint, out var hit) ? hit.GameObject : null;

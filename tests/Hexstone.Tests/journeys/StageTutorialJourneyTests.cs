@@ -62,7 +62,11 @@ public sealed class StageTutorialJourneyTests : JourneyFixture
         DragWorld(pair[0].Transform.Position, pair[1].Transform.Position, 12);
     }
 
-    /// <summary>One move of a player who reads each bubble and does what it asks; between bubbles, plays the next stage.</summary>
+    /// <summary>
+    /// One move of a player who reads each bubble and does what it asks; between bubbles, plays the next stage once
+    /// its button has slid in, and while a stage runs spends the summons it has beyond one, keeping one for the next
+    /// bubble that asks for a summon.
+    /// </summary>
     private void ActOnce(List<StageTutorialStep> seen)
     {
         var tutorial = Tutorial;
@@ -74,11 +78,16 @@ public sealed class StageTutorialJourneyTests : JourneyFixture
 
         if (WaitingPanel() is not { } panel)
         {
-            if (!tutorial.IsStepShowing() && tutorial.TouchCover is not { ActiveInHierarchy: true } && !Flow.IsStageRunning
-                && Shown<Button>("PlayButton") is { } play && !Flow.IsGameOver()
-                && GameObject.FindObjectOfType<Hexstone.Normal.SelectEffectPopUp>() is not { IsOpen: true })
+            var free = !tutorial.IsStepShowing() && tutorial.TouchCover is not { ActiveInHierarchy: true } && !Flow.IsGameOver()
+                && GameObject.FindObjectOfType<Hexstone.Normal.SelectEffectPopUp>() is not { IsOpen: true };
+            if (free && !Flow.IsStageRunning && Shown<Button>("PlayButton") is { } play && IsOnScreen(play))
             {
                 Tap(play);
+            }
+            else if (free && Flow.IsStageRunning && InGame.ManagerTable.GetHeroManager() is { } board && board.GetSummonCount() > 1
+                && !board.IsBoardFull())
+            {
+                Tap("CreateHeroButton");
             }
 
             return;

@@ -20,36 +20,35 @@ public static class GameResultPopUpBuilder
         var popUp = RunResultPopUpBuild.Create<GameResultPopUp>(canvas, Width, ActiveAdsHeight, InactiveAdsHeight, out var parts);
         SystemPopUpBuilder.Localize(parts.Title, ResourceKeys.LocalizationKeys.PopupGameResultHeader, FontStyleType.Outline);
         var panel = parts.Panel;
-        var body = UiBuild.Node(panel, "Body", new Vector2(Width, InactiveAdsHeight - 120));
-        body.AnchorMin = body.AnchorMax = body.Pivot = new Vector2(0.5f, 1f);
-        body.AnchoredPosition = new Vector2(0, -120);
-
-        var chapter = UiBuild.Node(body, "ChapterPanel", new Vector2(800, 110), new Vector2(0, -90));
+        var chapter = RunResultPopUpBuild.FromTop(panel, "ChapterPanel", new Vector2(800, 110), 210);
         UiBuild.Image(chapter, UiPalette.Header, UiImages.PanelHeader);
         popUp.ChapterPanel = chapter;
         popUp.ChapterText = BattleUiBuild.Value(chapter, "ChapterText", new Vector2(760, 90), Vector2.Zero, 52, UiPalette.HeaderText);
 
-        var stage = UiBuild.Node(body, "StagePanel", new Vector2(800, 220), new Vector2(0, -270));
+        var stage = RunResultPopUpBuild.FromTop(panel, "StagePanel", new Vector2(800, 220), 390);
         popUp.StagePanel = stage;
         popUp.StageHeaderText = BattleUiBuild.Word(stage, "StageHeaderText", NormalWords.ResultStageHeader, new Vector2(700, 60),
             new Vector2(0, 72), 40, UiPalette.BodyText);
         popUp.StageText = BattleUiBuild.Value(stage, "StageText", new Vector2(700, 130), new Vector2(0, -30), 110, UiPalette.Header);
 
-        var gauge = UiBuild.Node(body, "GaugePanel", new Vector2(800, 110), new Vector2(0, -470));
+        var gauge = RunResultPopUpBuild.FromTop(panel, "GaugePanel", new Vector2(800, 110), 590);
         popUp.GaugePanel = gauge;
         popUp.LevelPanel = RunResultPopUpBuild.LevelGauge(gauge, -340, 600);
 
-        var itemHeader = UiBuild.Node(body, "ItemHeader", new Vector2(800, 70), new Vector2(0, -580));
+        var itemHeader = RunResultPopUpBuild.FromTop(panel, "ItemHeader", new Vector2(800, 70), 700);
         popUp.ItemHeaderTrans = itemHeader;
         BattleUiBuild.Word(itemHeader, "RewardHeaderText", NormalWords.ResultRewardHeader, new Vector2(600, 60), Vector2.Zero, 40,
             UiPalette.BodyText);
         for (var i = 0; i < RewardCellCount; i++)
         {
-            popUp.ItemElementList.Add(BattleUiBuild.RewardCell(body, "Reward" + i, new Vector2((i - 0.5f) * 240, -720)));
+            var cell = BattleUiBuild.RewardCell(panel, "Reward" + i, Vector2.Zero);
+            RunResultPopUpBuild.AtTop((RectTransform)cell.Transform, 840, (i - 0.5f) * 240);
+            popUp.ItemElementList.Add(cell);
         }
 
-        popUp.CloseText = BattleUiBuild.Word(body, "CloseText", NormalWords.ResultCloseHint, new Vector2(780, 50), new Vector2(0, -870), 34,
+        popUp.CloseText = BattleUiBuild.Word(panel, "CloseText", NormalWords.ResultCloseHint, new Vector2(780, 50), Vector2.Zero, 34,
             UiPalette.BodyText);
+        RunResultPopUpBuild.AtTop(popUp.CloseText.RectTransform, 990);
 
         RunResultPopUpBuild.Buttons(popUp, panel, NormalWords.ResultGoLobby, NormalWords.ResultAdCoin);
         return popUp;

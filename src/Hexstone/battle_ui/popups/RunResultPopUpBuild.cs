@@ -47,6 +47,21 @@ public static class RunResultPopUpBuild
         AtBottom(ads.RectTransform, 220);
     }
 
+    /// <summary>A block whose centre stands a fixed distance below the frame's top, whatever height the frame takes.</summary>
+    public static RectTransform FromTop(Transform parent, string name, Vector2 size, float fromTop, float x = 0)
+    {
+        var rect = UiBuild.Node(parent, name, size);
+        AtTop(rect, fromTop, x);
+        return rect;
+    }
+
+    /// <summary>Pins an existing block's centre a fixed distance below its parent's top edge.</summary>
+    public static void AtTop(RectTransform rect, float fromTop, float x = 0)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(x, -fromTop);
+    }
+
     /// <summary>A button kept a fixed distance above the panel's bottom edge, whatever height the panel takes.</summary>
     private static void AtBottom(RectTransform button, float bottom)
     {

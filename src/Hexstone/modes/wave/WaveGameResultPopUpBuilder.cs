@@ -26,57 +26,38 @@ public static class WaveGameResultPopUpBuilder
         popUp.ChapterPanel = chapter;
         popUp.ChapterText = BattleUiBuild.Value(chapter, "ChapterText", new Vector2(780, 90), Vector2.Zero, 52, UiPalette.HeaderText);
 
-        var wave = FromTop(panel, "WavePanel", new Vector2(820, 220), 400);
+        var wave = RunResultPopUpBuild.FromTop(panel, "WavePanel", new Vector2(820, 220), 400);
         popUp.WavePanel = wave;
         popUp.WaveHeaderText = BattleUiBuild.Word(wave, "WaveHeaderText", WaveWords.ResultWaveHeader, new Vector2(700, 60),
             new Vector2(0, 72), 40, UiPalette.BodyText);
         popUp.WaveText = BattleUiBuild.Value(wave, "WaveText", new Vector2(700, 130), new Vector2(0, -30), 110, UiPalette.Header);
 
-        var gauge = FromTop(panel, "GaugePanel", new Vector2(820, 110), 590);
+        var gauge = RunResultPopUpBuild.FromTop(panel, "GaugePanel", new Vector2(820, 110), 590);
         popUp.GaugePanel = gauge;
         popUp.LevelPanel = RunResultPopUpBuild.LevelGauge(gauge, -350, 620);
 
-        var itemHeader = FromTop(panel, "ItemHeader", new Vector2(820, 70), 700);
+        var itemHeader = RunResultPopUpBuild.FromTop(panel, "ItemHeader", new Vector2(820, 70), 700);
         popUp.ItemHeaderTrans = itemHeader;
         BattleUiBuild.Word(itemHeader, "RewardHeaderText", WaveWords.ResultRewardHeader, new Vector2(600, 60), Vector2.Zero, 40,
             UiPalette.BodyText);
         for (var i = 0; i < RewardCellCount; i++)
         {
             var cell = BattleUiBuild.RewardCell(panel, "Reward" + i, Vector2.Zero);
-            Anchor(cell.Transform as RectTransform, 840, (i - 1) * 220);
+            RunResultPopUpBuild.AtTop((RectTransform)cell.Transform, 840, (i - 1) * 220);
             popUp.ItemElementList.Add(cell);
         }
 
         popUp.CloseText = BattleUiBuild.Word(panel, "CloseText", WaveWords.ResultCloseHint, new Vector2(800, 50), Vector2.Zero, 34,
             UiPalette.BodyText);
-        Anchor(popUp.CloseText.RectTransform, 985, 0);
+        RunResultPopUpBuild.AtTop(popUp.CloseText.RectTransform, 985);
 
         RunResultPopUpBuild.Buttons(popUp, panel, WaveWords.ResultGoLobby, WaveWords.ResultAdCoin);
         return popUp;
     }
 
-    /// <summary>A block whose centre stands a fixed distance below the frame's top, whatever height the frame takes.</summary>
-    private static RectTransform FromTop(Transform parent, string name, Vector2 size, float fromTop)
-    {
-        var rect = UiBuild.Node(parent, name, size);
-        Anchor(rect, fromTop, 0);
-        return rect;
-    }
-
-    private static void Anchor(RectTransform? rect, float fromTop, float x)
-    {
-        if (rect is null)
-        {
-            return;
-        }
-
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(x, -fromTop);
-    }
-
     private static RectTransform Band(Transform parent, string name, Vector2 size, float fromTop, Color color)
     {
-        var band = FromTop(parent, name, size, fromTop);
+        var band = RunResultPopUpBuild.FromTop(parent, name, size, fromTop);
         UiBuild.Image(band, color, UiImages.PanelHeader);
         return band;
     }

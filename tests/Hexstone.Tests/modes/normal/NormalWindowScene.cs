@@ -20,6 +20,7 @@ public static class NormalWindowScene
     public const string ChoiceSceneName = "normal-choice";
     public const string ReviveSceneName = "normal-revive";
     public const string ClearSceneName = "normal-clear";
+    public const string ResultSceneName = "normal-result";
     public const string TutorialSceneName = "normal-tutorial";
 
     public static void BuildScene(Scene scene) => Build(null);
@@ -49,6 +50,9 @@ public static class NormalWindowScene
     /// <summary>The run with the revive offered.</summary>
     public static void BuildRevive(Scene scene) =>
         Build(ui => ui.OpenPopUp<RevivePopUp>(new RevivePopUpArgs(2, 3, 0, NormalRules.BuildRewards(2, 3, true))));
+
+    /// <summary>The run's result of chapter 2 with no stage cleared: nothing to save, so the reveal runs at once.</summary>
+    public static void BuildResult(Scene scene) => Build(ui => ui.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(2, 0, 0, [])));
 
     private static void Build(Action<Hexstone.Normal.UIManager>? open)
     {
