@@ -20,44 +20,21 @@ internal sealed record BattleRenderResult(double EngineP50, double EngineP99, do
 /// MonoGame drawing the very quads, glyph runs, meshes and batch breaks that frame produced, so the two differ only
 /// by what the engine adds. Both wait for the GPU at the end of each frame.
 /// </summary>
-internal sealed class BattleRenderGame : XnaGame
+internal sealed class BattleRenderGame : EngineWindowGame
 {
-    public const int Width = 540;
-    public const int Height = 960;
     private const float WarmupSeconds = 10f;
     private const int Samples = 600;
     private const int FramesBeforeMeasuring = 5;
 
-    private readonly XnaColor[] _onePixel = new XnaColor[1];
-    private HeadlessHost? _host;
-    private FontCatalog? _fonts;
-    private SpriteBatchRenderBackend? _backend;
     private BattleLoad? _load;
     private int _shown;
 
-    public BattleRenderGame()
-    {
-        _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = Width,
-            PreferredBackBufferHeight = Height,
-            SynchronizeWithVerticalRetrace = false,
-        };
-        IsFixedTimeStep = false;
-    }
-
     public BattleRenderResult? Result { get; private set; }
 
-    protected override void LoadContent()
+    protected override void LoadBenchContent()
     {
-        _host = new HeadlessHost();
-        _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
-        var fonts = new FontStashFontService(_fonts);
-        Fonts.Service = fonts;
-        _backend = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
-        RenderSystem.Current.Backend = _backend;
-        _load = BattleLoad.Build(_host);
-        for (var i = 0; i < (int)(WarmupSeconds / _host.FrameDelta); i++)
+        _load = BattleLoad.Build(Host);
+        for (var i = 0; i < (int)(WarmupSeconds / Host.FrameDelta); i++)
             EngineFrame();
     }
 
@@ -69,7 +46,7 @@ internal sealed class BattleRenderGame : XnaGame
             return;
         }
 
-        using var raw = new RawReplay(GraphicsDevice, _fonts!.Get(FontCatalog.DefaultFontName));
+        using var raw = new RawReplay(GraphicsDevice, Fonts.Get(FontCatalog.DefaultFontName));
         var engine = new double[Samples];
         var replay = new double[Samples];
         var batches = 0L;
@@ -90,22 +67,12 @@ internal sealed class BattleRenderGame : XnaGame
         Exit();
     }
 
-    protected override void UnloadContent()
-    {
-        RenderSystem.Current.Backend = null;
-        _backend?.Dispose();
-        _host?.Dispose();
-        _fonts?.Dispose();
-    }
-
     private void EngineFrame()
     {
         _load!.KeepAlive();
-        _host!.RunFrame(_host.FrameDelta);
+        Host.RunFrame(Host.FrameDelta);
         WaitForGpu();
     }
-
-    private void WaitForGpu() => GraphicsDevice.GetBackBufferData(new XnaRectangle(0, 0, 1, 1), _onePixel, 0, 1);
 
     /// <summary>
     /// One frame's drawing resolved to plain sprite batch calls ahead of time: textures, rectangles, colours and

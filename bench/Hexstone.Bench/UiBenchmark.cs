@@ -65,10 +65,8 @@ internal sealed record UiBenchResult(double FirstFrameMs, Timing Raw, Timing Eng
 /// The window the benchmark draws in. It measures once a few frames have been shown (the window reaches its size
 /// only then) and closes.
 /// </summary>
-internal sealed class UiBenchGame : XnaGame
+internal sealed class UiBenchGame : EngineWindowGame
 {
-    public const int Width = 540;
-    public const int Height = 960;
     private const int Warmup = 30;
     private const int Samples = 201;
     private const int FramesBeforeMeasuring = 5;
@@ -77,11 +75,7 @@ internal sealed class UiBenchGame : XnaGame
         ["소환 Summon", "합성 Merge", "웨이브 Wave", "보석 Gem", "승리 Victory", "상점 Shop", "영웅 Hero", "도전 Challenge"];
 
     private readonly long _started;
-    private readonly XnaColor[] _onePixel = new XnaColor[1];
     private readonly List<Transform> _spinning = [];
-    private HeadlessHost? _host;
-    private FontCatalog? _fonts;
-    private SpriteBatchRenderBackend? _backend;
     private double _firstFrameMs;
     private int _frame;
     private int _shown;
@@ -91,25 +85,12 @@ internal sealed class UiBenchGame : XnaGame
     public UiBenchGame(long started)
     {
         _started = started;
-        _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = Width,
-            PreferredBackBufferHeight = Height,
-            SynchronizeWithVerticalRetrace = false,
-        };
-        IsFixedTimeStep = false;
     }
 
     public UiBenchResult? Result { get; private set; }
 
-    protected override void LoadContent()
+    protected override void LoadBenchContent()
     {
-        _host = new HeadlessHost();
-        _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
-        var fonts = new FontStashFontService(_fonts);
-        Fonts.Service = fonts;
-        _backend = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
-        RenderSystem.Current.Backend = _backend;
         BuildEngineScene();
         EngineFrame();
         _firstFrameMs = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
@@ -123,7 +104,7 @@ internal sealed class UiBenchGame : XnaGame
             return;
         }
         // The two sides take turns frame by frame, so a busy machine slows both alike.
-        using var rawScene = new RawScene(GraphicsDevice, _fonts!.Get(FontCatalog.DefaultFontName));
+        using var rawScene = new RawScene(GraphicsDevice, Fonts.Get(FontCatalog.DefaultFontName));
         var (raw, engine) = Bench.Measure.InTurns(Warmup, Samples, () => rawScene.Draw(_frame++), EngineFrame);
 
         _world!.SetActive(false);
@@ -136,20 +117,12 @@ internal sealed class UiBenchGame : XnaGame
         Exit();
     }
 
-    protected override void UnloadContent()
-    {
-        RenderSystem.Current.Backend = null;
-        _backend?.Dispose();
-        _host?.Dispose();
-        _fonts?.Dispose();
-    }
-
     private void EngineFrame()
     {
         var angle = _frame++ * 0.5f;
         for (var i = 0; i < _spinning.Count; i++)
             _spinning[i].LocalRotation = angle + i;
-        _host!.RunFrame(1f / 60f);
+        Host.RunFrame(1f / 60f);
         WaitForGpu();
     }
 
@@ -159,11 +132,9 @@ internal sealed class UiBenchGame : XnaGame
         hidden.Root.SetActive(false);
         shown.Root.SetActive(true);
         shown.Step();
-        _host!.RunFrame(1f / 60f);
+        Host.RunFrame(1f / 60f);
         WaitForGpu();
     }
-
-    private void WaitForGpu() => GraphicsDevice.GetBackBufferData(new XnaRectangle(0, 0, 1, 1), _onePixel, 0, 1);
 
     private void BuildEngineScene()
     {
