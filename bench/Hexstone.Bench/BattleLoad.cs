@@ -40,15 +40,7 @@ public sealed class BattleLoad
     /// </summary>
     public static BattleLoad Build(HeadlessHost host)
     {
-        Hexstone.Program.RegisterScenes();
-        SceneManager.LoadScene(0);
-        host.Step();
-        // The load scene would move on to the login; the benchmark goes to its battle instead.
-        GameObject.Destroy(GameObject.Find("Startup")!);
-        host.StepUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()?.IsLoaded == true);
-        var registry = GlobalManagerTable.DataManager ?? throw new InvalidOperationException("the game data did not load");
-        registry.UserData.CreateParts();
-        GlobalManagerTable.GameManager!.SetChapter(Chapter);
+        var registry = StartGame(host, Chapter);
 
         // The map's cells come from a first build of the scene, whose sockets stand on every cell of the board.
         var load = new BattleLoad();
@@ -70,6 +62,23 @@ public sealed class BattleLoad
         host.StepSeconds(Hexstone.Wave.FlowManager.ReadyCountdown + 1f);
         load.Fill();
         return load;
+    }
+
+    /// <summary>
+    /// Starts the game as launching it does, up to its persistent managers and resources, with an empty save and the
+    /// chapter chosen; the load scene's way on to the login is taken away, since a benchmark goes to its battle.
+    /// </summary>
+    public static GlobalDataManager StartGame(HeadlessHost host, int chapter)
+    {
+        Hexstone.Program.RegisterScenes();
+        SceneManager.LoadScene(0);
+        host.Step();
+        GameObject.Destroy(GameObject.Find("Startup")!);
+        host.StepUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()?.IsLoaded == true);
+        var registry = GlobalManagerTable.DataManager ?? throw new InvalidOperationException("the game data did not load");
+        registry.UserData.CreateParts();
+        GlobalManagerTable.GameManager!.SetChapter(chapter);
+        return registry;
     }
 
     /// <summary>Tops the path up to the target: the game's own waves come on too.</summary>
@@ -112,14 +121,9 @@ public sealed class BattleLoad
         KeepAlive();
     }
 
-    private static JsonObject PlayerWithEverything(GlobalDataManager registry, IEnumerable<Vector2> cells)
+    /// <summary>The state part of a player who has been through every guided lesson.</summary>
+    public static JsonObject TutorialsDone()
     {
-        var inventory = new JsonObject();
-        foreach (var hero in registry.heroDataTable.Keys)
-        {
-            inventory["hero" + (int)hero] = InventoryHeroEntry.ToJson(hero, HeroLevel, 1);
-        }
-
         var state = new JsonObject();
         foreach (var done in new[]
                  {
@@ -130,9 +134,20 @@ public sealed class BattleLoad
             state[done] = true;
         }
 
+        return state;
+    }
+
+    private static JsonObject PlayerWithEverything(GlobalDataManager registry, IEnumerable<Vector2> cells)
+    {
+        var inventory = new JsonObject();
+        foreach (var hero in registry.heroDataTable.Keys)
+        {
+            inventory["hero" + (int)hero] = InventoryHeroEntry.ToJson(hero, HeroLevel, 1);
+        }
+
         return new JsonObject
         {
-            ["state"] = state,
+            ["state"] = TutorialsDone(),
             ["inventory"] = inventory,
             ["socket"] = SocketBoardSaveData.ToJsonArray(cells.Select(c => new SocketElementData(c))),
         };

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Hexstone.Engine;
+using Hexstone.Tests.Journeys;
+using Hexstone.Wave;
+
+namespace Hexstone.Bench;
+
+/// <summary>
+/// Whole Wave games played headless on the fixed clock by the journeys' scripted player, which acts only through
+/// taps and drags: the first chapter as a player who finished the lessons starts it, played to its result, and five
+/// minutes of the tenth with the path kept as full as the alive limit allows. Each prints game seconds played per
+/// wall second against its target.
+/// </summary>
+public sealed class CampaignBenchmark : IBenchmark
+{
+    private const float GameSecondsLimit = 1500f;
+    private const float CrowdedSeconds = 300f;
+
+    private const int RaisedLimit = 1000;
+    private const double FirstChapterTarget = 200;
+    private const double TenthChapterTarget = 50;
+
+    public string Name => "campaign";
+
+    public void Run(string[] args)
+    {
+        var first = Play(1, crowded: false);
+        var tenth = Play(10, crowded: true);
+        Report("chapter 1", first, FirstChapterTarget);
+        Report("chapter 10 at the alive limit", tenth, TenthChapterTarget);
+        Console.WriteLine($"ratio: {Math.Max(FirstChapterTarget / first.Speed, TenthChapterTarget / tenth.Speed):F2} (the worse of the two against its target; at or below 1 passes)");
+    }
+
+    private static void Report(string game, Outcome outcome, double target) =>
+        Console.WriteLine($"campaign: {game}: {outcome.GameSeconds:F0} game seconds in {outcome.WallSeconds:F1} s, " +
+            $"{outcome.Speed:F0}× real time (target {target}×), {(outcome.Finished ? "played to its result" : "not finished")}, " +
+            $"{outcome.Summons} summons, {outcome.Merges} merges");
+
+    private static Outcome Play(int chapter, bool crowded)
+    {
+        using var host = new HeadlessHost();
+        var registry = BattleLoad.StartGame(host, chapter);
+        registry.UserData.LoadFromJson(new JsonObject { ["state"] = BattleLoad.TutorialsDone() }, null);
+        SceneManager.Register("campaign", _ => WaveSceneBuilder.BuildBattle());
+        SceneManager.LoadScene("campaign");
+        host.Step();
+        var player = new ScriptedWavePlayer(host);
+        var started = Stopwatch.GetTimestamp();
+        var played = 0f;
+        var limit = crowded ? CrowdedSeconds : GameSecondsLimit;
+        while (played < limit && !player.HasLeft)
+        {
+            if (crowded && ManagerTable.GetEnemyManager() is { } enemies)
+            {
+                // The path kept as full as the alive limit lets it be; the limit itself is raised out of the way, so
+                // the game's own waves on top of the crowd do not end it.
+                if (enemies.GetAliveLimit() <= Hexstone.Framework.GameConstants.WaveEnemyLimit)
+                {
+                    enemies.RaiseLimit(RaisedLimit, System.Numerics.Vector2.Zero);
+                }
+
+                while (enemies.GetAliveCount() < Hexstone.Framework.GameConstants.WaveEnemyLimit && enemies.SpawnEnemy(
+                           new Hexstone.Framework.EnemySpawnData(Hexstone.Framework.EnemyType.Standard, Hexstone.Framework.BossType.NotBoss)
+                               .WithHp(1_000_000)) is not null)
+                {
+                }
+            }
+
+            player.PlayToResult(ScriptedWavePlayer.LookSeconds);
+            played += ScriptedWavePlayer.LookSeconds;
+        }
+
+        var wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return new Outcome(played, wall, player.HasLeft, player.Summons, player.Merges);
+    }
+
+    private sealed record Outcome(float GameSeconds, double WallSeconds, bool Finished, int Summons, int Merges)
+    {
+        public double Speed => GameSeconds / WallSeconds;
+    }
+}
