@@ -11,7 +11,30 @@ public sealed class WindowedStartupTests
     public void The_window_reaches_the_login_scene_where_the_back_key_opens_and_closes_a_pop_up()
     {
         Skip.IfNot(DisplayProbe.HasDisplay(), "no display: run under xvfb-run -a -s '-screen 0 1280x1024x24'");
-        using var game = GameWindow.Start();
+        // A first start signs a guest in and leaves the login for the guided game by itself, which on a quick machine
+        // happens before the back key is pressed; a player who signed out stays on the login.
+        var folder = Directory.CreateTempSubdirectory("hexstone-window-").FullName;
+        var signedOut = new System.Text.Json.Nodes.JsonObject
+        {
+            ["ints"] = new System.Text.Json.Nodes.JsonObject
+            {
+                [Hexstone.Profile.FirebaseAuthManager.SignedInTypeKey] = (int)Hexstone.Profile.SignInType.SignedOut,
+            },
+        };
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), signedOut.ToJsonString());
+        try
+        {
+            PressBackOnTheLogin(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void PressBackOnTheLogin(string folder)
+    {
+        using var game = GameWindow.Start(folder);
 
         var deadline = DateTime.UtcNow.AddSeconds(40);
         var opened = false;
