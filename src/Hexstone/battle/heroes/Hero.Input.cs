@@ -32,6 +32,8 @@ public partial class Hero : IPointerDownHandler, IDragHandler, IPointerUpHandler
     protected bool isDragging;
     protected bool isDragCancelled;
     protected Vector2 pointerDownPosition;
+    private Vector2 dragPointer;
+    private int followedFrame = -1;
 
     public bool IsDragging() => isDragging;
 
@@ -108,7 +110,24 @@ public partial class Hero : IPointerDownHandler, IDragHandler, IPointerUpHandler
             Raise(GlobalEventType.ActiveInGameHeroInfoPanel, this);
         }
 
-        var target = PointerWorldPoint(pointer);
+        dragPointer = pointer;
+        FollowPointer();
+    }
+
+    /// <summary>A lifted hero keeps closing on a finger that rests, so it is dropped where the finger is.</summary>
+    protected override void Update()
+    {
+        if (isDragging && !isDragCancelled && followedFrame != Time.FrameCount)
+        {
+            FollowPointer();
+        }
+    }
+
+    private void FollowPointer()
+    {
+        followedFrame = Time.FrameCount;
+        var drag = GetDragTransform();
+        var target = PointerWorldPoint(dragPointer);
         var t = Math.Clamp(Time.FixedDeltaTime * FollowRate, 0f, 1f);
         drag.Position += (target - drag.Position) * t;
         MarkDropTarget();

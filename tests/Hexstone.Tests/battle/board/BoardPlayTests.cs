@@ -61,6 +61,33 @@ public sealed class BoardPlayTests : BattleFrameFixture
     }
 
     [Fact]
+    public void A_hero_dragged_quickly_onto_its_twin_merges_when_the_finger_rests_there_before_lifting()
+    {
+        var fire = Registry.heroDataTable[HeroType.Fire];
+        // Two sockets far apart, so a hero left behind the finger lands nowhere near its twin.
+        var sockets = battle.Board.GetSocketsByCell();
+        var (near, far) = sockets.Keys.SelectMany(a => sockets.Keys.Select(b => (a, b)))
+            .MaxBy(p => Vector2.Distance(sockets[p.a].Transform.Position, sockets[p.b].Transform.Position));
+        var dragged = battle.Board.CreateHero(fire, near, false)!;
+        var target = battle.Board.CreateHero(fire, far, false)!;
+        Host.StepSeconds(0.5f);
+        var (from, to) = (ScreenOf(dragged.Transform.Position), ScreenOf(target.Transform.Position));
+
+        Host.Input.Press(from);
+        Host.Step();
+        Host.Input.Move(Vector2.Lerp(from, to, 0.5f));
+        Host.Step();
+        Host.Input.Move(to);
+        // The finger rests on the target: no more moves until it lifts.
+        Host.Step(30);
+        Host.Input.Release(to);
+        Host.StepSeconds(0.6f);
+
+        Assert.True(dragged.IsDestroyed && target.IsDestroyed);
+        Assert.Equal(1, battle.Board.GetLevel());
+    }
+
+    [Fact]
     public void A_press_on_a_socket_reaches_the_socket_and_one_beside_the_sockets_the_back_collider()
     {
         var recorded = new List<GlobalEventType>();
