@@ -6,7 +6,7 @@ using Hexstone.Framework;
 namespace Hexstone.Tests.Framework.Tutorial;
 
 /// <summary>The speech, guide and focus ring that the lobby and battle tutorials share.</summary>
-public sealed class TutorialPieceTests : EngineTestFixture
+public sealed class TutorialGuideTests : EngineTestFixture
 {
     private static TutorialText Speech(string words, out Text content)
     {
