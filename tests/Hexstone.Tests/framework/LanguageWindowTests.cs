@@ -15,8 +15,9 @@ public sealed class LanguageWindowTests
 {
     /// <summary>Where labels stand in the 540×960 window, with the colour their glyphs are filled with.</summary>
     private static readonly Label StartLabel = new("the chapter's Start button", 190, 705, 160, 50, IsWhite);
-    private static readonly Label ChapterTitle = new("the chapter title", 150, 170, 240, 35, IsWhite);
-    private static readonly Label SummonLabel = new("the Summon button", 215, 835, 130, 40, IsWhite);
+    private static readonly Label ChapterTitle = new("the chapter title", 150, 170, 240, 35, IsCream);
+    // A chapter game shows the test banner ad, and the HUD's bottom row stands its height (80 window pixels) above it.
+    private static readonly Label SummonLabel = new("the Summon button", 215, 755, 130, 40, IsWhite);
     private static readonly Label WaveLabel = new("the wave number", 120, 25, 110, 32, IsYellow);
 
     [SkippableFact]
@@ -117,6 +118,9 @@ public sealed class LanguageWindowTests
     private static bool IsWhite(byte r, byte g, byte b) => r >= 230 && g >= 230 && b >= 230;
 
     private static bool IsYellow(byte r, byte g, byte b) => r >= 220 && g >= 150 && b <= 120;
+
+    /// <summary>The warm white of the header words, on the chapter's title bar.</summary>
+    private static bool IsCream(byte r, byte g, byte b) => r >= 240 && g >= 230 && b >= 190;
 
     private sealed record Label(string What, int X, int Y, int Width, int Height, Func<byte, byte, byte, bool> Ink);
 }
