@@ -32,13 +32,6 @@ public class ManagerTable : Component
 
     /// <summary>The cached component while its scene is loaded, else the first active one of its kind in the loaded scenes.</summary>
     protected internal static T? Find<T>(ref T? cache)
-        where T : Component
-    {
-        if (cache is null || cache.IsGone)
-        {
-            cache = GameObject.FindObjectOfType<T>();
-        }
-
-        return cache;
-    }
+        where T : Component =>
+        Framework.ManagerLookup.Find(ref cache);
 }

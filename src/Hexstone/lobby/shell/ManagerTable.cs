@@ -31,13 +31,6 @@ public static class ManagerTable
     public static TutorialManager? GetTutorialManager() => Find(ref tutorialManager);
 
     private static T? Find<T>(ref T? cache)
-        where T : Component
-    {
-        if (cache is null || cache.IsGone)
-        {
-            cache = GameObject.FindObjectOfType<T>(includeInactive: true);
-        }
-
-        return cache;
-    }
+        where T : Component =>
+        Framework.ManagerLookup.Find(ref cache, includeInactive: true);
 }
