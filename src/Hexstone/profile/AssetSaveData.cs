@@ -11,6 +11,7 @@ namespace Hexstone.Profile;
 public sealed class AssetSaveData
 {
     private readonly Func<QuestSaveData?> quest;
+    private readonly SavedValues values;
     private readonly SavedInt coin;
     private readonly SavedInt gem;
     private readonly SavedInt energy;
@@ -26,82 +27,35 @@ public sealed class AssetSaveData
     private readonly SavedTime freeEnergyLastUpdateTime;
     private readonly SavedTime freeSilverChestPossibleTime;
     private readonly SavedTime freeGoldChestPossibleTime;
-    private JsonObject? loaded;
 
     public AssetSaveData(string partPath, Func<QuestSaveData?> quest)
     {
         this.quest = quest;
-        PartPath = partPath;
-        coin = new SavedInt(partPath + "coin/", 0);
-        gem = new SavedInt(partPath + "gem/", 0);
-        energy = new SavedInt(partPath + "energy/", GameConstants.EnergyMax);
-        fingerprint = new SavedInt(partPath + "fingerprint/", 0);
-        star = new SavedInt(partPath + "star/", GameConstants.EnchantPrice);
-        silverKey = new SavedInt(partPath + "silverKey/", 0);
-        goldKey = new SavedInt(partPath + "goldKey/", 0);
-        silverChestRemainCount = new SavedInt(partPath + "silverChestRemainCount/", GameConstants.SilverChestCycle);
-        goldChestRemainCount = new SavedInt(partPath + "goldChestRemainCount/", GameConstants.GoldChestCycle);
-        isCreatingEnergy = new SavedBool(partPath + "isCreatingEnergy/");
-        freeEnergyRemainCount = new SavedInt(partPath + "freeEnergyRemainCount/", GameConstants.DailyFreeEnergyCount);
-        createEnergyCompleteTime = new SavedTime(partPath + "createEnergyCompleteTime/");
-        freeEnergyLastUpdateTime = new SavedTime(partPath + "freeEnergyLastUpdateTime/");
-        freeSilverChestPossibleTime = new SavedTime(partPath + "freeSilverChestPossibleTime/");
-        freeGoldChestPossibleTime = new SavedTime(partPath + "freeGoldChestPossibleTime/");
+        values = new SavedValues(partPath);
+        coin = values.Int("coin");
+        gem = values.Int("gem");
+        energy = values.Int("energy", GameConstants.EnergyMax);
+        fingerprint = values.Int("fingerprint");
+        star = values.Int("star", GameConstants.EnchantPrice);
+        silverKey = values.Int("silverKey");
+        goldKey = values.Int("goldKey");
+        silverChestRemainCount = values.Int("silverChestRemainCount", GameConstants.SilverChestCycle);
+        goldChestRemainCount = values.Int("goldChestRemainCount", GameConstants.GoldChestCycle);
+        isCreatingEnergy = values.Bool("isCreatingEnergy");
+        freeEnergyRemainCount = values.Int("freeEnergyRemainCount", GameConstants.DailyFreeEnergyCount);
+        createEnergyCompleteTime = values.Time("createEnergyCompleteTime");
+        freeEnergyLastUpdateTime = values.Time("freeEnergyLastUpdateTime");
+        freeSilverChestPossibleTime = values.Time("freeSilverChestPossibleTime");
+        freeGoldChestPossibleTime = values.Time("freeGoldChestPossibleTime");
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
 
-    private IEnumerable<(string key, SavedInt value)> Ints() =>
-    [
-        ("coin", coin), ("gem", gem), ("energy", energy), ("fingerprint", fingerprint), ("star", star),
-        ("silverKey", silverKey), ("goldKey", goldKey), ("silverChestRemainCount", silverChestRemainCount),
-        ("goldChestRemainCount", goldChestRemainCount),
-    ];
+    public SavedValues Values => values;
 
-    private IEnumerable<(string key, SavedTime value)> Times() =>
-    [
-        ("createEnergyCompleteTime", createEnergyCompleteTime), ("freeEnergyLastUpdateTime", freeEnergyLastUpdateTime),
-        ("freeSilverChestPossibleTime", freeSilverChestPossibleTime), ("freeGoldChestPossibleTime", freeGoldChestPossibleTime),
-    ];
+    public void Load(JsonObject? json) => values.Load(json);
 
-    public void Load(JsonObject? json)
-    {
-        if (json is null)
-        {
-            return;
-        }
-
-        loaded = json;
-        foreach (var (key, value) in Ints())
-        {
-            value.SetLocal(JsonGetOrDefault.GetInt(json, key, value.Get()));
-        }
-
-        isCreatingEnergy.SetLocal(JsonGetOrDefault.GetBool(json, "isCreatingEnergy", isCreatingEnergy.Get()));
-        freeEnergyRemainCount.SetLocal(JsonGetOrDefault.GetInt(json, "freeEnergyRemainCount", freeEnergyRemainCount.Get()));
-        foreach (var (key, value) in Times())
-        {
-            value.SetLocal(JsonGetOrDefault.GetString(json, key, value.GetText()));
-        }
-    }
-
-    public JsonObject ToJson()
-    {
-        var json = new JsonObject();
-        foreach (var (key, value) in Ints())
-        {
-            json[key] = value.Get();
-        }
-
-        json["isCreatingEnergy"] = isCreatingEnergy.Get();
-        json["freeEnergyRemainCount"] = freeEnergyRemainCount.Get();
-        foreach (var (key, value) in Times())
-        {
-            json[key] = value.GetText();
-        }
-
-        return JsonRead.KeepUnknown(json, loaded);
-    }
+    public JsonObject ToJson() => values.ToJson();
 
     public int GetCoin() => coin.Get();
 
@@ -202,10 +156,7 @@ public sealed class AssetSaveData
 
     private void SwitchEnergyCreation(int newAmount)
     {
-        var creating = SaveWrites.Pending(isCreatingEnergy.Path, out var found) is { } node && found
-            ? node.GetValue<bool>()
-            : isCreatingEnergy.Get();
-        if (!creating && newAmount < GameConstants.EnergyMax)
+        if (!isCreatingEnergy.GetPending() && newAmount < GameConstants.EnergyMax)
         {
             isCreatingEnergy.Write(true, null, false);
             SetCreateEnergyCompleteIn(GameConstants.EnergyCreationSeconds, null, false);
@@ -241,12 +192,7 @@ public sealed class AssetSaveData
     }
 
     /// <summary>A change of the regeneration clock is waiting for its write.</summary>
-    public bool IsEnergyClockPending()
-    {
-        SaveWrites.Pending(createEnergyCompleteTime.Path, out var timeQueued);
-        SaveWrites.Pending(isCreatingEnergy.Path, out var flagQueued);
-        return timeQueued || flagQueued;
-    }
+    public bool IsEnergyClockPending() => createEnergyCompleteTime.IsPending() || isCreatingEnergy.IsPending();
 
     public void SetFreeEnergyRemainCountLocal(int count) => freeEnergyRemainCount.SetLocal(count);
 

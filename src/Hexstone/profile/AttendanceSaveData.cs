@@ -5,37 +5,24 @@ namespace Hexstone.Profile;
 /// <summary>How many attendance days were claimed and when the last one was, under "attendance".</summary>
 public sealed class AttendanceSaveData
 {
+    private readonly SavedValues values;
     private readonly SavedInt gainedRewardDay;
     private readonly SavedTime lastGainedTime;
-    private JsonObject? loaded;
 
     public AttendanceSaveData(string partPath)
     {
-        PartPath = partPath;
-        gainedRewardDay = new SavedInt(partPath + "gainedRewardDay/", 0);
-        lastGainedTime = new SavedTime(partPath + "lastGainedTime/");
-        lastGainedTime.ResetToMinimum();
+        values = new SavedValues(partPath);
+        gainedRewardDay = values.Int("gainedRewardDay");
+        lastGainedTime = values.Time("lastGainedTime", SavedTime.Never);
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
 
-    public void Load(JsonObject? json)
-    {
-        if (json is null)
-        {
-            return;
-        }
+    public SavedValues Values => values;
 
-        loaded = json;
-        gainedRewardDay.SetLocal(JsonGetOrDefault.GetInt(json, "gainedRewardDay", 0));
-        lastGainedTime.SetLocal(JsonGetOrDefault.GetString(json, "lastGainedTime", ""));
-    }
+    public void Load(JsonObject? json) => values.Load(json);
 
-    public JsonObject ToJson() => JsonRead.KeepUnknown(new JsonObject
-    {
-        ["gainedRewardDay"] = gainedRewardDay.Get(),
-        ["lastGainedTime"] = lastGainedTime.GetText(),
-    }, loaded);
+    public JsonObject ToJson() => values.ToJson();
 
     public int GetGainedRewardDay() => gainedRewardDay.Get();
 

@@ -3,31 +3,26 @@ using System.Text.Json.Nodes;
 namespace Hexstone.Profile;
 
 /// <summary>The best (chapter, stage) reached in Normal and in Challenge play, under "record".</summary>
-public sealed class BestRecordSaveSection(string partPath)
+public sealed class BestRecordSaveSection
 {
-    private readonly ChapterStageValue bestNormalGame = new(partPath + "bestNormalGame/");
-    private readonly ChapterStageValue bestChallengeGame = new(partPath + "bestChallengeGame/");
-    private JsonObject? loaded;
+    private readonly SavedValues values;
+    private readonly ChapterStageValue bestNormalGame;
+    private readonly ChapterStageValue bestChallengeGame;
 
-    public string PartPath { get; } = partPath;
-
-    public void Load(JsonObject? json)
+    public BestRecordSaveSection(string partPath)
     {
-        if (json is null)
-        {
-            return;
-        }
-
-        loaded = json;
-        bestNormalGame.Load(JsonGetOrDefault.GetObject(json, "bestNormalGame", null));
-        bestChallengeGame.Load(JsonGetOrDefault.GetObject(json, "bestChallengeGame", null));
+        values = new SavedValues(partPath);
+        bestNormalGame = values.ChapterStage("bestNormalGame");
+        bestChallengeGame = values.ChapterStage("bestChallengeGame");
     }
 
-    public JsonObject ToJson() => JsonRead.KeepUnknown(new JsonObject
-    {
-        ["bestNormalGame"] = bestNormalGame.ToJson(),
-        ["bestChallengeGame"] = bestChallengeGame.ToJson(),
-    }, loaded);
+    public string PartPath => values.PartPath;
+
+    public SavedValues Values => values;
+
+    public void Load(JsonObject? json) => values.Load(json);
+
+    public JsonObject ToJson() => values.ToJson();
 
     public ChapterStageValue GetBestNormalGame() => bestNormalGame;
 

@@ -1,55 +1,26 @@
-using System.Text.Json.Nodes;
-using Hexstone.Engine;
 using Hexstone.Framework;
 
 namespace Hexstone.Profile;
 
-/// <summary>A saved (chapter, stage) pair, always written and confirmed as one object {"chapter", "stage"}.</summary>
-public sealed class ChapterStageValue(string? path, int chapter = 1, int stage = 0)
+/// <summary>A saved (chapter, stage) pair, stored as the object {"chapter", "stage"}.</summary>
+public sealed class ChapterStageValue(string path, string key, int chapter = 1, int stage = 0)
+    : SavedPair(path, key, (chapter, stage), "chapter", "stage", "Complete update chapterAndStage.")
 {
-    private int chapter = chapter;
-    private int stage = stage;
-
-    public string? Path { get; } = path;
-
-    public int GetChapter() => chapter;
-
-    public int GetStage() => stage;
-
-    public void SetLocal(int newChapter, int newStage) => (chapter, stage) = (newChapter, newStage);
-
-    public void Load(JsonObject? json)
+    /// <summary>A pair without a path, to compare with; it cannot be written.</summary>
+    public ChapterStageValue(int chapter, int stage)
+        : this("", "", chapter, stage)
     {
-        if (json is not null)
-        {
-            SetLocal(JsonGetOrDefault.GetInt(json, "chapter", 0), JsonGetOrDefault.GetInt(json, "stage", 0));
-        }
     }
 
-    public JsonObject ToJson() => ToJson(chapter, stage);
+    public int GetChapter() => Get().First;
 
-    public static JsonObject ToJson(int chapter, int stage) => new() { ["chapter"] = chapter, ["stage"] = stage };
-
-    public void Write(int newChapter, int newStage, Action? onDone, bool saveNow)
-    {
-        if (string.IsNullOrEmpty(Path))
-        {
-            return;
-        }
-
-        SaveWrites.Write(Path, ToJson(newChapter, newStage), () =>
-        {
-            SetLocal(newChapter, newStage);
-            onDone?.Invoke();
-            Log.Info("Complete update chapterAndStage.");
-        }, saveNow);
-    }
+    public int GetStage() => Get().Second;
 
     public bool IsBeyond(int otherChapter, int otherStage) =>
-        otherChapter > chapter || (otherChapter == chapter && otherStage > stage);
+        otherChapter > GetChapter() || (otherChapter == GetChapter() && otherStage > GetStage());
 
     public bool IsAtOrBeyond(int otherChapter, int otherStage) =>
-        IsBeyond(otherChapter, otherStage) || (otherChapter == chapter && otherStage == stage);
+        IsBeyond(otherChapter, otherStage) || (otherChapter == GetChapter() && otherStage == GetStage());
 
     public void RaiseTo(int newChapter, int newStage, Action? onDone, bool saveNow)
     {
@@ -63,13 +34,14 @@ public sealed class ChapterStageValue(string? path, int chapter = 1, int stage =
     public bool IsChapterUnlocked(int target, IReadOnlyDictionary<int, ChapterData> chapters)
     {
         ArgumentNullException.ThrowIfNull(chapters);
-        if (target == 0 || target <= chapter)
+        var (reached, reachedStage) = Get();
+        if (target == 0 || target <= reached)
         {
             return true;
         }
 
-        var stageCount = chapters.TryGetValue(chapter, out var record) ? record.stageCount : -1;
-        return target == chapter + 1 && stage == stageCount;
+        var stageCount = chapters.TryGetValue(reached, out var record) ? record.stageCount : -1;
+        return target == reached + 1 && reachedStage == stageCount;
     }
 
     public bool IsAllChaptersCleared(IReadOnlyDictionary<int, ChapterData> chapters) =>

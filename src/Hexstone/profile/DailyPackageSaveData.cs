@@ -8,73 +8,75 @@ namespace Hexstone.Profile;
 /// <summary>When each daily package was last taken; a package is due again once the server day turns.</summary>
 public sealed class DailyPackageSaveData
 {
-    private readonly Dictionary<DailyPackageType, SavedTime> lastUpdateTimes = new(new DailyPackageTypeComparer());
-    private JsonObject? loaded;
+    private const string TypeKey = "dailyPackageType";
+    private readonly SavedValues values;
+    private readonly Dictionary<DailyPackageType, Package> packages = new(new DailyPackageTypeComparer());
 
     public DailyPackageSaveData(string partPath)
     {
-        PartPath = partPath;
+        values = new SavedValues(partPath);
         foreach (var type in Enum.GetValues<DailyPackageType>())
         {
-            var time = new SavedTime(ChildPath(type) + "lastUpdateTime/");
-            time.ResetToMinimum();
-            lastUpdateTimes[type] = time;
+            var child = new SavedValues(partPath + ChildKey(type) + "/");
+            packages[type] = new Package(child, child.Time("lastUpdateTime", SavedTime.Never));
         }
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
+
+    /// <summary>The values of each package's child node.</summary>
+    public IEnumerable<SavedValues> PackageValues => packages.Values.Select(package => package.Values);
 
     public bool IsRefreshDue(DailyPackageType type) =>
-        lastUpdateTimes.TryGetValue(type, out var time) && ServerTime.TodayStart > time.GetTime();
+        packages.TryGetValue(type, out var package) && ServerTime.TodayStart > package.LastUpdateTime.GetTime();
 
     /// <summary>
     /// Due, and not already marked taken in a write still on its way: the check before granting a package, so a
     /// second request before the first is written grants nothing.
     /// </summary>
-    public bool IsTakeable(DailyPackageType type)
-    {
-        if (!IsRefreshDue(type))
-        {
-            return false;
-        }
-
-        SaveWrites.Pending(lastUpdateTimes[type].Path, out var queued);
-        return !queued;
-    }
+    public bool IsTakeable(DailyPackageType type) => IsRefreshDue(type) && !packages[type].LastUpdateTime.IsPending();
 
     public void MarkBought(DailyPackageType type, Action? onDone, bool saveNow)
     {
-        if (!lastUpdateTimes.TryGetValue(type, out var time))
+        if (!packages.TryGetValue(type, out var package))
         {
             return;
         }
 
-        SaveWrites.Write(ChildPath(type) + "dailyPackageType", (int)type, () =>
+        SaveWrites.Write(package.Values.PartPath + TypeKey, (int)type, () =>
         {
             onDone?.Invoke();
             Log.Info("Complete update dailyProductData.");
         }, false);
-        time.WriteNow(null, false);
+        package.LastUpdateTime.WriteNow(null, false);
         if (saveNow)
         {
             SaveWrites.SendNow();
         }
     }
 
+    /// <summary>Each child object loads the package its "dailyPackageType" names, whatever its key.</summary>
     public void Load(JsonObject? json)
     {
-        if (json is null)
+        if (!values.Load(json))
         {
             return;
         }
 
-        loaded = json;
-        foreach (var (_, member) in json)
+        foreach (var (key, member) in json)
         {
-            if (member is JsonObject child
-                && lastUpdateTimes.TryGetValue((DailyPackageType)JsonGetOrDefault.GetInt(child, "dailyPackageType", -1), out var time))
+            if (member is not JsonObject child)
             {
-                time.SetLocal(JsonGetOrDefault.GetString(child, "lastUpdateTime", ""));
+                continue;
+            }
+
+            if (packages.TryGetValue((DailyPackageType)JsonGetOrDefault.GetInt(child, TypeKey, -1), out var package))
+            {
+                package.Values.Load(child);
+            }
+            else
+            {
+                Log.Error($"The daily package node {PartPath}{key} names no package by \"{TypeKey}\"; it is not read.");
             }
         }
     }
@@ -82,15 +84,16 @@ public sealed class DailyPackageSaveData
     public JsonObject ToJson()
     {
         var json = new JsonObject();
-        foreach (var (type, time) in lastUpdateTimes)
+        foreach (var (type, package) in packages)
         {
-            json[ChildKey(type)] = new JsonObject { ["dailyPackageType"] = (int)type, ["lastUpdateTime"] = time.GetText() };
+            json[ChildKey(type)] = package.Values.KeepUnknown(package.Values.WriteInto(new JsonObject { [TypeKey] = (int)type }));
         }
 
-        return JsonRead.KeepUnknown(json, loaded);
+        return values.KeepUnknown(json);
     }
 
     private static string ChildKey(DailyPackageType type) => "p" + ((int)type).ToString(CultureInfo.InvariantCulture);
 
-    private string ChildPath(DailyPackageType type) => PartPath + ChildKey(type) + "/";
+    // A package's child node names its type beside its values; the type is the package's identity, not a value.
+    private sealed record Package(SavedValues Values, SavedTime LastUpdateTime);
 }

@@ -8,35 +8,28 @@ namespace Hexstone.Profile;
 public sealed class DailyProductSaveData
 {
     private readonly Random random;
+    private readonly SavedValues values;
+    private readonly SavedInt dailyProductType;
     private readonly SavedTime lastUpdateTime;
     private readonly SavedTime lastBuyTime;
-    private JsonObject? loaded;
 
     public DailyProductSaveData(string partPath, Random? random = null)
     {
-        PartPath = partPath;
         this.random = random ?? Random.Shared;
-        productType = (DailyProductType)(-1);
-        productType = PickProduct();
-        lastUpdateTime = new SavedTime(partPath + "lastUpdateTime/");
-        lastBuyTime = new SavedTime(partPath + "lastBuyTime/");
-        lastBuyTime.ResetToMinimum();
+        values = new SavedValues(partPath);
+        dailyProductType = values.Int("dailyProductType", (int)PickProductOtherThan(null));
+        lastUpdateTime = values.Time("lastUpdateTime");
+        lastBuyTime = values.Time("lastBuyTime", SavedTime.Never);
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
 
-    private DailyProductType productType;
+    public SavedValues Values => values;
 
-    public DailyProductType GetProductType() => productType;
+    public DailyProductType GetProductType() => (DailyProductType)dailyProductType.Get();
 
     /// <summary>A legendary product other than the current one.</summary>
-    public DailyProductType PickProduct()
-    {
-        var choices = Enum.GetValues<DailyProductType>()
-            .Where(t => t != productType && t != DailyProductType.Package_Asset_Star_Gem)
-            .ToList();
-        return choices[random.Next(choices.Count)];
-    }
+    public DailyProductType PickProduct() => PickProductOtherThan(GetProductType());
 
     public bool IsBuyTimePassed() => ServerTime.TodayStart > lastBuyTime.GetTime();
 
@@ -48,39 +41,32 @@ public sealed class DailyProductSaveData
     {
         var newType = PickProduct();
         lastUpdateTime.WriteNow(null, false);
-        SaveWrites.Write(PartPath + "dailyProductType", (int)newType, () =>
-        {
-            productType = newType;
-            onDone?.Invoke();
-            Log.Info("Complete update dailyProductData.");
-        }, saveNow);
+        dailyProductType.Write((int)newType, SaveWrites.Then(onDone, () => Log.Info("Complete update dailyProductData.")), saveNow);
     }
 
+    /// <summary>Reads the node; a product drawn on an earlier server day, or one the game does not know, is drawn anew.</summary>
     public void Load(JsonObject? json)
     {
-        if (json is null)
+        if (!values.Load(json))
         {
             return;
         }
 
-        loaded = json;
-        lastUpdateTime.SetLocal(JsonGetOrDefault.GetString(json, "lastUpdateTime", ""));
-        lastBuyTime.SetLocal(JsonGetOrDefault.GetString(json, "lastBuyTime", ""));
-        var stored = JsonGetOrDefault.GetInt(json, "dailyProductType", -1);
-        if (ServerTime.TodayStart > lastUpdateTime.GetTime() || !Enum.IsDefined((DailyProductType)stored))
+        if (ServerTime.TodayStart > lastUpdateTime.GetTime() || !Enum.IsDefined(GetProductType()))
         {
+            // The product drawn when the part was built stands in until the new draw is written.
+            dailyProductType.SetLocal(dailyProductType.Default);
             Refresh(null, true);
-        }
-        else
-        {
-            productType = (DailyProductType)stored;
         }
     }
 
-    public JsonObject ToJson() => JsonRead.KeepUnknown(new JsonObject
+    public JsonObject ToJson() => values.ToJson();
+
+    private DailyProductType PickProductOtherThan(DailyProductType? current)
     {
-        ["dailyProductType"] = (int)productType,
-        ["lastUpdateTime"] = lastUpdateTime.GetText(),
-        ["lastBuyTime"] = lastBuyTime.GetText(),
-    }, loaded);
+        var choices = Enum.GetValues<DailyProductType>()
+            .Where(t => t != current && t != DailyProductType.Package_Asset_Star_Gem)
+            .ToList();
+        return choices[random.Next(choices.Count)];
+    }
 }

@@ -8,25 +8,30 @@ namespace Hexstone.Profile;
 /// <summary>Today's daily-sale offers, when they were drawn and how often each was bought, under "dailySale".</summary>
 public sealed class DailySaleSaveData
 {
+    private const string ListKey = "dailySaleList";
     private readonly GlobalDataManager registry;
     private readonly Random random;
+    private readonly SavedValues values;
     private readonly SavedTime lastUpdateTime;
+    private readonly SavedBool forceUpdateToday;
     private List<DailySaleOffer> dailySaleList;
-    private JsonObject? loaded;
 
     public DailySaleSaveData(string partPath, GlobalDataManager registry, Random? random = null)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        PartPath = partPath;
         this.registry = registry;
         this.random = random ?? Random.Shared;
-        lastUpdateTime = new SavedTime(partPath + "lastUpdateTime/");
+        values = new SavedValues(partPath);
+        lastUpdateTime = values.Time("lastUpdateTime");
+        forceUpdateToday = values.Bool("isForceUpdateToday");
         dailySaleList = GenerateOffers();
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
 
-    public bool isForceUpdateToday { get; private set; }
+    public SavedValues Values => values;
+
+    public bool isForceUpdateToday => forceUpdateToday.Get();
 
     public IReadOnlyList<DailySaleOffer> GetOffers() => dailySaleList;
 
@@ -65,25 +70,15 @@ public sealed class DailySaleSaveData
         return offers;
     }
 
+    /// <summary>Keeps a list drawn today; an older or missing list is drawn anew and written.</summary>
     public void LoadFromJson(JsonObject? json)
     {
-        if (json is null)
+        if (!values.Load(json))
         {
             return;
         }
 
-        loaded = json;
-        ApplyLoaded(
-            JsonGetOrDefault.GetString(json, "lastUpdateTime", ""),
-            JsonGetOrDefault.GetObject(json, "dailySaleList", null),
-            JsonGetOrDefault.GetBool(json, "isForceUpdateToday", false));
-    }
-
-    /// <summary>Keeps a list drawn today; an older, undated or missing list is drawn anew and written.</summary>
-    public void ApplyLoaded(string timeText, JsonObject? list, bool flag)
-    {
-        isForceUpdateToday = flag;
-        lastUpdateTime.SetLocal(timeText);
+        var list = JsonGetOrDefault.GetObject(json, ListKey, null);
         if ((ServerTime.TodayStart - lastUpdateTime.GetTime()).TotalSeconds > 0 || list is null)
         {
             RefreshOffers(false, null, true);
@@ -105,14 +100,12 @@ public sealed class DailySaleSaveData
     public void RefreshOffers(bool force, Action? onDone, bool saveNow)
     {
         var offers = GenerateOffers();
-        SaveWrites.WriteMany(
-        [
-            new(PartPath + "dailySaleList", ListToJson(offers)),
-            new(PartPath + "isForceUpdateToday", force),
-        ], () =>
+
+        // The flag is queued first so that it is set when the list's completion runs the caller's action.
+        forceUpdateToday.Write(force, null, false);
+        SaveWrites.Write(PartPath + ListKey, ListToJson(offers), () =>
         {
             dailySaleList = offers;
-            isForceUpdateToday = force;
             onDone?.Invoke();
             Log.Info("Complete update dailySaleData.");
         }, false);
@@ -123,11 +116,11 @@ public sealed class DailySaleSaveData
         }
     }
 
-    /// <summary>Counts one purchase, building on a count still waiting for its write; a bad position is refused.</summary>
     /// <summary>Whether the offer is one of today's list, not one of a list since redrawn.</summary>
     public bool IsOffered(DailySaleOffer offer) =>
         offer.index >= 0 && offer.index < dailySaleList.Count && ReferenceEquals(dailySaleList[offer.index], offer);
 
+    /// <summary>Counts one purchase, building on a count still waiting for its write; a bad position is refused.</summary>
     public void CountPurchase(int position, Action? onDone, bool saveNow)
     {
         if (position < 0 || position >= dailySaleList.Count)
@@ -137,7 +130,7 @@ public sealed class DailySaleSaveData
         }
 
         var offer = dailySaleList[position];
-        var path = string.Format(CultureInfo.InvariantCulture, "{0}{1}/e{2}", PartPath, "dailySaleList", position);
+        var path = string.Format(CultureInfo.InvariantCulture, "{0}{1}/e{2}", PartPath, ListKey, position);
         var copy = SaveWrites.Pending(path, out var found) is JsonObject queued && found
             ? new DailySaleOffer(position, queued)
             : new DailySaleOffer(position, offer.ToJson());
@@ -150,12 +143,12 @@ public sealed class DailySaleSaveData
         }, saveNow);
     }
 
-    public JsonObject ToJson() => JsonRead.KeepUnknown(new JsonObject
+    public JsonObject ToJson()
     {
-        ["lastUpdateTime"] = lastUpdateTime.GetText(),
-        ["isForceUpdateToday"] = isForceUpdateToday,
-        ["dailySaleList"] = ListToJson(dailySaleList),
-    }, loaded);
+        var json = values.WriteInto(new JsonObject());
+        json[ListKey] = ListToJson(dailySaleList);
+        return values.KeepUnknown(json);
+    }
 
     private static JsonObject ListToJson(IReadOnlyList<DailySaleOffer> offers)
     {

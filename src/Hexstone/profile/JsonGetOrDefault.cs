@@ -19,7 +19,7 @@ public static class JsonGetOrDefault
         JsonRead.TryDouble(json?[key], out var value) ? value : defaultValue;
 
     public static string GetString(JsonObject? json, string key, string defaultValue) =>
-        json?[key] is JsonValue node && node.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : defaultValue;
+        JsonRead.TryText(json?[key], out var value) ? value : defaultValue;
 
     public static JsonArray? GetArray(JsonObject? json, string key, JsonArray? defaultValue) =>
         json?[key] as JsonArray ?? defaultValue;
@@ -28,12 +28,10 @@ public static class JsonGetOrDefault
         json?[key] as JsonObject ?? defaultValue;
 
     public static bool GetBool(JsonObject? json, string key, bool defaultValue) =>
-        json?[key] is JsonValue node && node.GetValueKind() is JsonValueKind.True or JsonValueKind.False
-            ? node.GetValue<bool>()
-            : defaultValue;
+        JsonRead.TryBool(json?[key], out var value) ? value : defaultValue;
 }
 
-/// <summary>Numbers of stored JSON, whatever form the value was built or parsed in.</summary>
+/// <summary>Numbers, booleans and texts of stored JSON, whatever form the value was built or parsed in.</summary>
 public static class JsonRead
 {
     public static bool TryDouble(JsonNode? node, out double value)
@@ -46,6 +44,18 @@ public static class JsonRead
 
         value = double.Parse(number.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
         return true;
+    }
+
+    public static bool TryBool(JsonNode? node, out bool value)
+    {
+        value = node is JsonValue flag && flag.GetValueKind() == JsonValueKind.True;
+        return node is JsonValue boolean && boolean.GetValueKind() is JsonValueKind.True or JsonValueKind.False;
+    }
+
+    public static bool TryText(JsonNode? node, out string value)
+    {
+        value = node is JsonValue text && text.GetValueKind() == JsonValueKind.String ? text.GetValue<string>() : "";
+        return node is JsonValue stored && stored.GetValueKind() == JsonValueKind.String;
     }
 
     /// <summary>The number as a 32-bit integer, fraction dropped; numbers outside that range do not read.</summary>

@@ -9,6 +9,7 @@ namespace Hexstone.Profile;
 /// <summary>The player's name, upgrade levels, deck choice, play count, purchase and tutorial flags and level, under "state".</summary>
 public sealed class ProfileSaveData
 {
+    private readonly SavedValues values;
     private readonly SavedString userName;
     private readonly SavedInt criticalDamage;
     private readonly SavedInt startSummonCount;
@@ -26,86 +27,37 @@ public sealed class ProfileSaveData
     private readonly SavedBool isCompletedHeroTutorial;
     private readonly SavedBool isCompletedUpgradeTutorial;
     private readonly LevelExpValue levelAndExp;
-    private JsonObject? loaded;
 
     public ProfileSaveData(string partPath, Random? random = null)
     {
-        PartPath = partPath;
+        values = new SavedValues(partPath);
         var number = (random ?? Random.Shared).Next(10000, 100000);
-        userName = new SavedString(partPath + "userName/", string.Format(CultureInfo.InvariantCulture, "USER{0}", number));
-        criticalDamage = new SavedInt(partPath + "criticalDamage/", 120);
-        startSummonCount = new SavedInt(partPath + "startSummonCount/", 2);
-        mergeUpLevel = new SavedInt(partPath + "mgergeUpLevel/", 1);
-        nowDeckIndex = new SavedInt(partPath + "nowDeckIndex/", 0);
-        chapterPlayTotalCount = new SavedInt(partPath + "chapterPlayTotalCount/", 0);
-        isNoAds = new SavedBool(partPath + "isNoAds/");
-        isActivePremiumPass = new SavedBool(partPath + "isActivePremiumPass/");
-        isPurchasedFirstGem = new SavedBool(partPath + "isPurchasedFirstGem/");
-        isCompletedSetName = new SavedBool(partPath + "isCompletedSetName/");
-        isCompletedStageGameTutorial = new SavedBool(partPath + "isCompletedStageGameTutorial/");
-        isCompletedWaveGameTutorial = new SavedBool(partPath + "isCompletedWaveGameTutorial/");
-        isCompletedSocketTutorial = new SavedBool(partPath + "isCompletedSocketTutorial/");
-        isCompletedChestTutorial = new SavedBool(partPath + "isCompletedChestTutorial/");
-        isCompletedHeroTutorial = new SavedBool(partPath + "isCompletedHeroTutorial/");
-        isCompletedUpgradeTutorial = new SavedBool(partPath + "isCompletedUpgradeTutorial/");
-        levelAndExp = new LevelExpValue(partPath + "levelAndExp/");
+        userName = values.Text("userName", string.Format(CultureInfo.InvariantCulture, "USER{0}", number));
+        criticalDamage = values.Int("criticalDamage", 120);
+        startSummonCount = values.Int("startSummonCount", 2);
+        mergeUpLevel = values.Int("mgergeUpLevel", 1);
+        nowDeckIndex = values.Int("nowDeckIndex");
+        chapterPlayTotalCount = values.Int("chapterPlayTotalCount");
+        isNoAds = values.Bool("isNoAds");
+        isActivePremiumPass = values.Bool("isActivePremiumPass");
+        isPurchasedFirstGem = values.Bool("isPurchasedFirstGem");
+        isCompletedSetName = values.Bool("isCompletedSetName");
+        isCompletedStageGameTutorial = values.Bool("isCompletedStageGameTutorial");
+        isCompletedWaveGameTutorial = values.Bool("isCompletedWaveGameTutorial");
+        isCompletedSocketTutorial = values.Bool("isCompletedSocketTutorial");
+        isCompletedChestTutorial = values.Bool("isCompletedChestTutorial");
+        isCompletedHeroTutorial = values.Bool("isCompletedHeroTutorial");
+        isCompletedUpgradeTutorial = values.Bool("isCompletedUpgradeTutorial");
+        levelAndExp = values.LevelExp("levelAndExp");
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
 
-    private IEnumerable<(string key, SavedInt value)> Numbers() =>
-    [
-        ("criticalDamage", criticalDamage), ("startSummonCount", startSummonCount), ("mgergeUpLevel", mergeUpLevel),
-        ("nowDeckIndex", nowDeckIndex), ("chapterPlayTotalCount", chapterPlayTotalCount),
-    ];
+    public SavedValues Values => values;
 
-    private IEnumerable<(string key, SavedBool value)> Flags() =>
-    [
-        ("isNoAds", isNoAds), ("isActivePremiumPass", isActivePremiumPass), ("isPurchasedFirstGem", isPurchasedFirstGem),
-        ("isCompletedSetName", isCompletedSetName), ("isCompletedStageGameTutorial", isCompletedStageGameTutorial),
-        ("isCompletedWaveGameTutorial", isCompletedWaveGameTutorial), ("isCompletedSocketTutorial", isCompletedSocketTutorial),
-        ("isCompletedChestTutorial", isCompletedChestTutorial), ("isCompletedHeroTutorial", isCompletedHeroTutorial),
-        ("isCompletedUpgradeTutorial", isCompletedUpgradeTutorial),
-    ];
+    public void Load(JsonObject? json) => values.Load(json);
 
-    public void Load(JsonObject? json)
-    {
-        if (json is null)
-        {
-            return;
-        }
-
-        loaded = json;
-        userName.SetLocal(JsonGetOrDefault.GetString(json, "userName", userName.Get()));
-        foreach (var (key, value) in Numbers())
-        {
-            value.SetLocal(JsonGetOrDefault.GetInt(json, key, value.Get()));
-        }
-
-        foreach (var (key, value) in Flags())
-        {
-            value.SetLocal(JsonGetOrDefault.GetBool(json, key, value.Get()));
-        }
-
-        levelAndExp.Load(JsonGetOrDefault.GetObject(json, "levelAndExp", null));
-    }
-
-    public JsonObject ToJson()
-    {
-        var json = new JsonObject { ["userName"] = userName.Get() };
-        foreach (var (key, value) in Numbers())
-        {
-            json[key] = value.Get();
-        }
-
-        foreach (var (key, value) in Flags())
-        {
-            json[key] = value.Get();
-        }
-
-        json["levelAndExp"] = levelAndExp.ToJson();
-        return JsonRead.KeepUnknown(json, loaded);
-    }
+    public JsonObject ToJson() => values.ToJson();
 
     public string GetUserName() => userName.Get();
 

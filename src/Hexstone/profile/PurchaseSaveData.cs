@@ -9,16 +9,25 @@ namespace Hexstone.Profile;
 /// How often each store product was bought, whether the first-purchase reward was taken, and which store
 /// transactions were granted already, under "shop".
 /// </summary>
-public sealed class PurchaseSaveData(string partPath)
+public sealed class PurchaseSaveData
 {
+    private const string PurchasedProductKey = "purchasedProduct";
     private const string GrantedTransactionKey = "grantedTransaction";
     private readonly Dictionary<string, int> purchasedProduct = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> grantedTransaction = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> markedTransaction = new(StringComparer.Ordinal);
-    private readonly SavedBool isGainedFirstIapReward = new(partPath + "isGainedFirstIapReward/");
-    private JsonObject? loaded;
+    private readonly SavedValues values;
+    private readonly SavedBool isGainedFirstIapReward;
 
-    public string PartPath { get; } = partPath;
+    public PurchaseSaveData(string partPath)
+    {
+        values = new SavedValues(partPath);
+        isGainedFirstIapReward = values.Bool("isGainedFirstIapReward");
+    }
+
+    public string PartPath => values.PartPath;
+
+    public SavedValues Values => values;
 
     /// <summary>Counts one purchase, building on a count still waiting for its write so no purchase is lost.</summary>
     public void AddPurchasedProduct(string productId, Action? onDone, bool saveNow)
@@ -30,7 +39,7 @@ public sealed class PurchaseSaveData(string partPath)
             return;
         }
 
-        var path = PartPath + "purchasedProduct/" + productId + "/";
+        var path = PartPath + PurchasedProductKey + "/" + productId + "/";
         var current = SaveWrites.Pending(path, out var found) is { } queued && found && JsonRead.TryInt(queued, out var pending)
             ? pending
             : GetPurchasedCount(productId);
@@ -81,13 +90,12 @@ public sealed class PurchaseSaveData(string partPath)
 
     public void Load(JsonObject? json)
     {
-        if (json is null)
+        if (!values.Load(json))
         {
             return;
         }
 
-        loaded = json;
-        foreach (var (id, value) in JsonGetOrDefault.GetObject(json, "purchasedProduct", null) ?? [])
+        foreach (var (id, value) in JsonGetOrDefault.GetObject(json, PurchasedProductKey, null) ?? [])
         {
             if (!purchasedProduct.ContainsKey(id) && JsonRead.TryInt(value, out var count))
             {
@@ -95,7 +103,6 @@ public sealed class PurchaseSaveData(string partPath)
             }
         }
 
-        isGainedFirstIapReward.SetLocal(JsonGetOrDefault.GetBool(json, "isGainedFirstIapReward", false));
         foreach (var (key, value) in JsonGetOrDefault.GetObject(json, GrantedTransactionKey, null) ?? [])
         {
             if (value is JsonValue text && text.TryGetValue<string>(out var transactionId))
@@ -113,11 +120,7 @@ public sealed class PurchaseSaveData(string partPath)
             counts[id] = count;
         }
 
-        var json = new JsonObject
-        {
-            ["purchasedProduct"] = counts,
-            ["isGainedFirstIapReward"] = isGainedFirstIapReward.Get(),
-        };
+        var json = values.WriteInto(new JsonObject { [PurchasedProductKey] = counts });
         // Marks still on their way are written too, so a whole-part save sent with them cannot drop them.
         if (grantedTransaction.Count + markedTransaction.Count > 0)
         {
@@ -130,6 +133,6 @@ public sealed class PurchaseSaveData(string partPath)
             json[GrantedTransactionKey] = granted;
         }
 
-        return JsonRead.KeepUnknown(json, loaded);
+        return values.KeepUnknown(json);
     }
 }

@@ -14,23 +14,21 @@ public sealed class QuestSaveData
     private const string AchievementDictKey = "achievementDataDict";
     private const string GainedListKey = "dailyQuestGainedRewardList";
 
+    private readonly SavedValues values;
     private readonly SavedInt dailyQuestScore;
     private readonly SavedTime dailyQuestLastUpdateTime;
     private readonly SavedTime dailyQuestLastLoginTime;
     private readonly List<int> dailyQuestGainedRewardList = [];
     private readonly Dictionary<DailyQuestType, DailyQuestProgress> dailyQuestDataDict = [];
     private readonly Dictionary<AchievementType, AchievementProgress> achievementDataDict = [];
-    private JsonObject? loaded;
 
     public QuestSaveData(string partPath, GlobalDataManager registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        PartPath = partPath;
-        dailyQuestScore = new SavedInt(partPath + "dailyQuestScore/", 0);
-        dailyQuestLastUpdateTime = new SavedTime(partPath + "dailyQuestLastUpdateTime/");
-        dailyQuestLastUpdateTime.ResetToMinimum();
-        dailyQuestLastLoginTime = new SavedTime(partPath + "dailyQuestLastLoginTime/");
-        dailyQuestLastLoginTime.ResetToMinimum();
+        values = new SavedValues(partPath);
+        dailyQuestScore = values.Int("dailyQuestScore");
+        dailyQuestLastUpdateTime = values.Time("dailyQuestLastUpdateTime", SavedTime.Never);
+        dailyQuestLastLoginTime = values.Time("dailyQuestLastLoginTime", SavedTime.Never);
         foreach (var type in registry.dailyQuestDataTable.Keys)
         {
             dailyQuestDataDict[type] = new DailyQuestProgress(type, 0, false);
@@ -42,23 +40,17 @@ public sealed class QuestSaveData
         }
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
+
+    public SavedValues Values => values;
 
     public void LoadFromJson(JsonObject? json)
     {
-        if (json is null)
+        if (!values.Load(json))
         {
             return;
         }
 
-        loaded = json;
-        if (JsonRead.TryInt(json["dailyQuestScore"], out var score))
-        {
-            dailyQuestScore.SetLocal(score);
-        }
-
-        dailyQuestLastUpdateTime.SetLocal(JsonGetOrDefault.GetString(json, "dailyQuestLastUpdateTime", dailyQuestLastUpdateTime.GetText()));
-        dailyQuestLastLoginTime.SetLocal(JsonGetOrDefault.GetString(json, "dailyQuestLastLoginTime", dailyQuestLastLoginTime.GetText()));
         if (JsonGetOrDefault.GetObject(json, DailyDictKey, null) is { } daily)
         {
             dailyQuestDataDict.Clear();
@@ -107,15 +99,11 @@ public sealed class QuestSaveData
             achievements[MemberName((int)progress.achievementType)] = progress.ToJson();
         }
 
-        return JsonRead.KeepUnknown(new JsonObject
-        {
-            [GainedListKey] = new JsonArray([.. dailyQuestGainedRewardList.Select(id => (JsonNode?)id)]),
-            ["dailyQuestScore"] = dailyQuestScore.Get(),
-            ["dailyQuestLastUpdateTime"] = dailyQuestLastUpdateTime.GetText(),
-            ["dailyQuestLastLoginTime"] = dailyQuestLastLoginTime.GetText(),
-            [DailyDictKey] = daily,
-            [AchievementDictKey] = achievements,
-        }, loaded);
+        var gained = new JsonArray([.. dailyQuestGainedRewardList.Select(id => (JsonNode?)id)]);
+        var json = values.WriteInto(new JsonObject { [GainedListKey] = gained });
+        json[DailyDictKey] = daily;
+        json[AchievementDictKey] = achievements;
+        return values.KeepUnknown(json);
     }
 
     public IReadOnlyDictionary<DailyQuestType, DailyQuestProgress> GetDailyQuestProgressTable() => dailyQuestDataDict;

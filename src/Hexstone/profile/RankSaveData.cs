@@ -6,66 +6,45 @@ namespace Hexstone.Profile;
 /// <summary>The rank-game standing: tier, points, tier reward taken, super tier, today's plays and the best round.</summary>
 public sealed class RankSaveData
 {
+    private readonly SavedValues values;
     private readonly SavedInt tier;
     private readonly SavedInt gainedRewardTier;
     private readonly SavedInt point;
-    private readonly SavedBool isActiveSuperTier;
-    private readonly SavedInt todayPlayCount;
     private readonly SavedInt topRound;
+    private readonly SavedInt todayPlayCount;
     private readonly SavedTime lastUpdateTime;
-    private JsonObject? loaded;
+    private readonly SavedBool isActiveSuperTier;
 
     public RankSaveData(string partPath)
     {
-        PartPath = partPath;
-        tier = new SavedInt(partPath + "tier/", (int)TierType.Bronze);
-        gainedRewardTier = new SavedInt(partPath + "gainedRewardTier/", (int)TierType.Bronze);
-        point = new SavedInt(partPath + "point/", 0);
-        isActiveSuperTier = new SavedBool(partPath + "isActiveSuperTier/");
-        todayPlayCount = new SavedInt(partPath + "todayPlayCount/", 0);
-        topRound = new SavedInt(partPath + "topRound/", 0);
-        lastUpdateTime = new SavedTime(partPath + "lastUpdateTime/");
-        lastUpdateTime.ResetToMinimum();
+        values = new SavedValues(partPath);
+        tier = values.Int("tier", (int)TierType.Bronze);
+        gainedRewardTier = values.Int("gainedRewardTier", (int)TierType.Bronze);
+        point = values.Int("point");
+        topRound = values.Int("topRound");
+        todayPlayCount = values.Int("todayPlayCount");
+        lastUpdateTime = values.Time("lastUpdateTime", SavedTime.Never);
+        isActiveSuperTier = values.Bool("isActiveSuperTier");
     }
 
-    public string PartPath { get; }
+    public string PartPath => values.PartPath;
+
+    public SavedValues Values => values;
 
     /// <summary>Reads the node; on a later server day than the last reset, today's plays are reset and written.</summary>
     public void Load(JsonObject? json)
     {
-        if (json is null)
+        if (!values.Load(json) || ServerTime.TodayStart <= lastUpdateTime.GetTime())
         {
             return;
         }
 
-        loaded = json;
-        isActiveSuperTier.SetLocal(JsonGetOrDefault.GetBool(json, "isActiveSuperTier", false));
-        lastUpdateTime.SetLocal(JsonGetOrDefault.GetString(json, "lastUpdateTime", ""));
-        tier.SetLocal(JsonGetOrDefault.GetInt(json, "tier", tier.Get()));
-        point.SetLocal(JsonGetOrDefault.GetInt(json, "point", 0));
-        topRound.SetLocal(JsonGetOrDefault.GetInt(json, "topRound", 0));
-        gainedRewardTier.SetLocal(JsonGetOrDefault.GetInt(json, "gainedRewardTier", gainedRewardTier.Get()));
-        if (ServerTime.TodayStart > lastUpdateTime.GetTime())
-        {
-            lastUpdateTime.WriteNow(null, false);
-            todayPlayCount.Write(0, null, true);
-        }
-        else
-        {
-            todayPlayCount.SetLocal(JsonGetOrDefault.GetInt(json, "todayPlayCount", 0));
-        }
+        todayPlayCount.SetLocal(todayPlayCount.Default);
+        lastUpdateTime.WriteNow(null, false);
+        todayPlayCount.Write(0, null, true);
     }
 
-    public JsonObject ToJson() => JsonRead.KeepUnknown(new JsonObject
-    {
-        ["tier"] = tier.Get(),
-        ["gainedRewardTier"] = gainedRewardTier.Get(),
-        ["point"] = point.Get(),
-        ["topRound"] = topRound.Get(),
-        ["todayPlayCount"] = todayPlayCount.Get(),
-        ["lastUpdateTime"] = lastUpdateTime.GetText(),
-        ["isActiveSuperTier"] = isActiveSuperTier.Get(),
-    }, loaded);
+    public JsonObject ToJson() => values.ToJson();
 
     public TierType GetTier() => (TierType)tier.Get();
 

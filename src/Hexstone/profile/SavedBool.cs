@@ -1,30 +1,14 @@
-using Hexstone.Engine;
+using System.Text.Json.Nodes;
 
 namespace Hexstone.Profile;
 
-/// <summary>A saved boolean: its database path and the value last confirmed there.</summary>
-public sealed class SavedBool(string path, bool value = false)
+/// <summary>A saved boolean, stored as JSON true or false.</summary>
+public sealed class SavedBool(string path, string key, bool defaultValue)
+    : SavedValue<bool>(path, key, defaultValue, "Complete update boolean.")
 {
-    private bool value = value;
+    protected override string KindName => "true or false";
 
-    public string Path { get; } = path;
+    protected override bool TryRead(JsonNode node, out bool read) => JsonRead.TryBool(node, out read);
 
-    public bool Get() => value;
-
-    public void SetLocal(bool newValue) => value = newValue;
-
-    public void Write(bool newValue, Action? onDone, bool saveNow)
-    {
-        if (string.IsNullOrEmpty(Path))
-        {
-            return;
-        }
-
-        SaveWrites.Write(Path, newValue, () =>
-        {
-            value = newValue;
-            onDone?.Invoke();
-            Log.Info("Complete update boolean.");
-        }, saveNow);
-    }
+    protected override JsonNode? ToJson(bool written) => written;
 }

@@ -1,34 +1,14 @@
-using Hexstone.Engine;
+using System.Text.Json.Nodes;
 
 namespace Hexstone.Profile;
 
-/// <summary>A saved integer: its database path and the value last confirmed there.</summary>
-public sealed class SavedInt(string path, int value)
+/// <summary>A saved 32-bit integer, stored as a JSON number.</summary>
+public sealed class SavedInt(string path, string key, int defaultValue)
+    : SavedValue<int>(path, key, defaultValue, "Complete update int.")
 {
-    private int value = value;
+    protected override string KindName => "a number";
 
-    public string Path { get; } = path;
+    protected override bool TryRead(JsonNode node, out int read) => JsonRead.TryInt(node, out read);
 
-    public int Get() => value;
-
-    /// <summary>The newest queued value, else the confirmed one; what adds and affordability checks build on.</summary>
-    public int GetPending() =>
-        SaveWrites.Pending(Path, out var found) is { } node && found && JsonRead.TryInt(node, out var queued) ? queued : value;
-
-    public void SetLocal(int newValue) => value = newValue;
-
-    public void Write(int newValue, Action? onDone, bool saveNow)
-    {
-        if (string.IsNullOrEmpty(Path))
-        {
-            return;
-        }
-
-        SaveWrites.Write(Path, newValue, () =>
-        {
-            value = newValue;
-            onDone?.Invoke();
-            Log.Info("Complete update int.");
-        }, saveNow);
-    }
+    protected override JsonNode? ToJson(int written) => written;
 }

@@ -1,30 +1,14 @@
-using Hexstone.Engine;
+using System.Text.Json.Nodes;
 
 namespace Hexstone.Profile;
 
-/// <summary>A saved text: its database path and the value last confirmed there.</summary>
-public sealed class SavedString(string path, string value)
+/// <summary>A saved text, stored as a JSON string.</summary>
+public sealed class SavedString(string path, string key, string defaultValue)
+    : SavedValue<string>(path, key, defaultValue, "Complete update string.")
 {
-    private string value = value;
+    protected override string KindName => "a text";
 
-    public string Path { get; } = path;
+    protected override bool TryRead(JsonNode node, out string read) => JsonRead.TryText(node, out read);
 
-    public string Get() => value;
-
-    public void SetLocal(string newValue) => value = newValue;
-
-    public void Write(string newValue, Action? onDone, bool saveNow)
-    {
-        if (string.IsNullOrEmpty(Path))
-        {
-            return;
-        }
-
-        SaveWrites.Write(Path, newValue, () =>
-        {
-            value = newValue;
-            onDone?.Invoke();
-            Log.Info("Complete update string.");
-        }, saveNow);
-    }
+    protected override JsonNode? ToJson(string written) => written;
 }

@@ -1,56 +1,39 @@
 using System.Globalization;
-using Hexstone.Engine;
+using System.Text.Json.Nodes;
 
 namespace Hexstone.Profile;
 
-/// <summary>A saved server time, kept as its text "yyyy/MM/dd HH:mm:ss".</summary>
-public sealed class SavedTime
+/// <summary>A saved server time, kept and stored as its text "yyyy/MM/dd HH:mm:ss".</summary>
+public sealed class SavedTime(string path, string key, string defaultText)
+    : SavedValue<string>(path, key, defaultText, "Complete update timeData.")
 {
     public const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
     private static readonly CultureInfo TimeCulture = CultureInfo.GetCultureInfo("en-us");
-    private string text;
 
-    public SavedTime(string path)
-    {
-        Path = path;
-        text = Format(ServerTime.Now);
-    }
+    /// <summary>"Never": the earliest time, taken as device-local time and moved to UTC.</summary>
+    public static string Never => Format(DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Local).ToUniversalTime());
 
-    public string Path { get; }
+    protected override string KindName => "a time text";
 
     public static string Format(DateTime time) => time.ToString(TimeFormat, TimeCulture);
 
     /// <summary>
-    /// The time the text denotes. A text that is not in the format (a key missing from the save) reads as the
-    /// earliest time, so daily data found with it counts as due.
+    /// The time the text denotes. A text that is not in the format reads as the earliest time, so daily data found
+    /// with it counts as due.
     /// </summary>
     public static DateTime Parse(string? text) =>
         DateTime.TryParseExact(text, TimeFormat, TimeCulture, DateTimeStyles.None, out var time) ? time : DateTime.MinValue;
 
-    public string GetText() => text;
+    public string GetText() => Get();
 
-    public DateTime GetTime() => Parse(text);
+    public DateTime GetTime() => Parse(Get());
 
-    public void SetLocal(string newText) => text = newText;
-
-    /// <summary>"Never": the earliest time, taken as device-local time and moved to UTC.</summary>
-    public void ResetToMinimum() => text = Format(DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Local).ToUniversalTime());
-
-    public void Write(DateTime time, Action? onDone, bool saveNow)
-    {
-        if (string.IsNullOrEmpty(Path))
-        {
-            return;
-        }
-
-        var newText = Format(time);
-        SaveWrites.Write(Path, newText, () =>
-        {
-            text = newText;
-            onDone?.Invoke();
-            Log.Info("Complete update timeData.");
-        }, saveNow);
-    }
+    public void Write(DateTime time, Action? onDone, bool saveNow) => Write(Format(time), onDone, saveNow);
 
     public void WriteNow(Action? onDone, bool saveNow) => Write(ServerTime.Now, onDone, saveNow);
+
+    // A stored text out of the format is kept as it is, so writing the part back changes nothing it did not change.
+    protected override bool TryRead(JsonNode node, out string read) => JsonRead.TryText(node, out read);
+
+    protected override JsonNode? ToJson(string written) => written;
 }

@@ -3,46 +3,30 @@ using System.Text.Json.Nodes;
 namespace Hexstone.Profile;
 
 /// <summary>How far the free and premium chapter-pass rewards were taken, per mode, under "gainedStageReward".</summary>
-public sealed class StageRewardSaveData(string partPath)
+public sealed class StageRewardSaveData
 {
-    private readonly ChapterStageValue gainedNormalFreeReward = new(partPath + "gainedNormalFreeReward/");
-    private readonly ChapterStageValue gainedNormalPassReward = new(partPath + "gainedNormalPassReward/");
-    private readonly ChapterStageValue gainedChallengeFreeReward = new(partPath + "gainedChallengeFreeReward/");
-    private readonly ChapterStageValue gainedChallengePassReward = new(partPath + "gainedChallengePassReward/");
-    private JsonObject? loaded;
+    private readonly SavedValues values;
+    private readonly ChapterStageValue gainedNormalFreeReward;
+    private readonly ChapterStageValue gainedNormalPassReward;
+    private readonly ChapterStageValue gainedChallengeFreeReward;
+    private readonly ChapterStageValue gainedChallengePassReward;
 
-    public string PartPath { get; } = partPath;
-
-    private IEnumerable<(string key, ChapterStageValue value)> Pairs() =>
-    [
-        ("gainedNormalFreeReward", gainedNormalFreeReward), ("gainedNormalPassReward", gainedNormalPassReward),
-        ("gainedChallengeFreeReward", gainedChallengeFreeReward), ("gainedChallengePassReward", gainedChallengePassReward),
-    ];
-
-    public void Load(JsonObject? json)
+    public StageRewardSaveData(string partPath)
     {
-        if (json is null)
-        {
-            return;
-        }
-
-        loaded = json;
-        foreach (var (key, value) in Pairs())
-        {
-            value.Load(JsonGetOrDefault.GetObject(json, key, null));
-        }
+        values = new SavedValues(partPath);
+        gainedNormalFreeReward = values.ChapterStage("gainedNormalFreeReward");
+        gainedNormalPassReward = values.ChapterStage("gainedNormalPassReward");
+        gainedChallengeFreeReward = values.ChapterStage("gainedChallengeFreeReward");
+        gainedChallengePassReward = values.ChapterStage("gainedChallengePassReward");
     }
 
-    public JsonObject ToJson()
-    {
-        var json = new JsonObject();
-        foreach (var (key, value) in Pairs())
-        {
-            json[key] = value.ToJson();
-        }
+    public string PartPath => values.PartPath;
 
-        return JsonRead.KeepUnknown(json, loaded);
-    }
+    public SavedValues Values => values;
+
+    public void Load(JsonObject? json) => values.Load(json);
+
+    public JsonObject ToJson() => values.ToJson();
 
     public ChapterStageValue GetGainedNormalFreeReward() => gainedNormalFreeReward;
 

@@ -35,6 +35,7 @@ public sealed class UserData(GlobalDataManager registry)
         var ongoing = new OngoingGame();
         var tally = new RunRewardTally();
         QuestSaveData? quest = null;
+        var root = new SavedValues(GameConstants.GetUserPath());
         var created = new Parts(
             new ProfileSaveData(Path("state")),
             new AssetSaveData(Path("asset"), () => quest),
@@ -50,8 +51,8 @@ public sealed class UserData(GlobalDataManager registry)
             quest = new QuestSaveData(Path("quest"), Registry),
             new RankSaveData(Path("rank")),
             new DailyPackageSaveData(Path("dailyPackage")),
-            new SavedTime(Path(LastLoginTimeKey)),
-            new SavedTime(Path(SignUpTimeKey)),
+            root.Time(LastLoginTimeKey),
+            root.Time(SignUpTimeKey),
             ongoing,
             tally,
             counters);
@@ -92,9 +93,9 @@ public sealed class UserData(GlobalDataManager registry)
         p.DailyPackage.Load(Child(node, "dailyPackage"));
         p.DeckList.Repair(p.Inventory);
         p.Profile.KeepDeckIndexWithin(p.DeckList.GetDecks().Count);
-        if (node is not null && JsonGetOrDefault.GetString(node, SignUpTimeKey, "") is { Length: > 0 } signUp)
+        if (node is not null)
         {
-            p.SignUpTime.SetLocal(signUp);
+            p.SignUpTime.Load(node);
         }
 
         p.LastLoginTime.WriteNow(onDone, true);

@@ -278,52 +278,85 @@ public sealed class PartJsonTests : ProfileFixture
     [InlineData(3, 9, 10, 0, true)]
     public void Chapters_unlock_after_the_last_stage_of_the_one_before(int chapter, int stage, int stages, int target, bool unlocked)
     {
-        var value = new ChapterStageValue(null, chapter, stage);
+        var value = new ChapterStageValue(chapter, stage);
         var chapters = new Dictionary<int, ChapterData> { [chapter] = new() { chapter = chapter, stageCount = stages } };
 
         Assert.Equal(unlocked, value.IsChapterUnlocked(target, chapters));
     }
 
-    private JsonNode Load(string key, JsonNode json)
+    private JsonNode Load(string key, JsonNode json) => LoadPart(User, key, json);
+
+    /// <summary>Loads the part of the node key from the JSON and returns what it writes back.</summary>
+    internal static JsonNode LoadPart(UserData user, string key, JsonNode json)
     {
         switch (key)
         {
             case "state":
-                User.GetProfile().Load(json.AsObject());
-                return User.GetProfile().ToJson();
+                user.GetProfile().Load(json.AsObject());
+                break;
             case "asset":
-                User.GetAsset().Load(json.AsObject());
-                return User.GetAsset().ToJson();
+                user.GetAsset().Load(json.AsObject());
+                break;
             case "socket":
-                User.GetSocketBoard().LoadFromJson(json.AsArray());
-                return User.GetSocketBoard().ToJson();
+                user.GetSocketBoard().LoadFromJson(json.AsArray());
+                break;
             case "deckList":
-                User.GetDeckList().LoadFromJson(json.AsObject());
-                return User.GetDeckList().ToJson();
+                user.GetDeckList().LoadFromJson(json.AsObject());
+                break;
+            case "inventory":
+                user.GetInventory().LoadFromJson(json.AsObject());
+                break;
             case "gainedStageReward":
-                User.GetStageReward().Load(json.AsObject());
-                return User.GetStageReward().ToJson();
+                user.GetStageReward().Load(json.AsObject());
+                break;
             case "record":
-                User.GetBestRecord().Load(json.AsObject());
-                return User.GetBestRecord().ToJson();
+                user.GetBestRecord().Load(json.AsObject());
+                break;
             case "attendance":
-                User.GetAttendance().Load(json.AsObject());
-                return User.GetAttendance().ToJson();
+                user.GetAttendance().Load(json.AsObject());
+                break;
             case "shop":
-                User.GetPurchase().Load(json.AsObject());
-                return User.GetPurchase().ToJson();
+                user.GetPurchase().Load(json.AsObject());
+                break;
+            case "quest":
+                user.GetQuest().LoadFromJson(json.AsObject());
+                break;
             case "rank":
-                User.GetRankData().Load(json.AsObject());
-                return User.GetRankData().ToJson();
+                user.GetRankData().Load(json.AsObject());
+                break;
             case "dailyPackage":
-                User.GetDailyPackageData().Load(json.AsObject());
-                return User.GetDailyPackageData().ToJson();
+                user.GetDailyPackageData().Load(json.AsObject());
+                break;
             case "dailySale":
-                User.GetDailySale().LoadFromJson(json.AsObject());
-                return User.GetDailySale().ToJson();
+                user.GetDailySale().LoadFromJson(json.AsObject());
+                break;
+            case "dailyProduct":
+                user.GetDailyProduct().Load(json.AsObject());
+                break;
             default:
-                User.GetDailyProduct().Load(json.AsObject());
-                return User.GetDailyProduct().ToJson();
+                throw new ArgumentException($"No save part has the node key {key}.", nameof(key));
         }
+
+        return PartJson(user, key);
     }
+
+    /// <summary>What the part of the node key writes.</summary>
+    internal static JsonNode PartJson(UserData user, string key) => key switch
+    {
+        "state" => user.GetProfile().ToJson(),
+        "asset" => user.GetAsset().ToJson(),
+        "socket" => user.GetSocketBoard().ToJson(),
+        "deckList" => user.GetDeckList().ToJson(),
+        "inventory" => user.GetInventory().ToJson(),
+        "gainedStageReward" => user.GetStageReward().ToJson(),
+        "record" => user.GetBestRecord().ToJson(),
+        "attendance" => user.GetAttendance().ToJson(),
+        "shop" => user.GetPurchase().ToJson(),
+        "quest" => user.GetQuest().ToJson(),
+        "rank" => user.GetRankData().ToJson(),
+        "dailyPackage" => user.GetDailyPackageData().ToJson(),
+        "dailySale" => user.GetDailySale().ToJson(),
+        "dailyProduct" => user.GetDailyProduct().ToJson(),
+        _ => throw new ArgumentException($"No save part has the node key {key}.", nameof(key)),
+    };
 }

@@ -9,7 +9,7 @@ public class ChapterProgressTests
     private static readonly Dictionary<int, ChapterData> Chapters = Enumerable.Range(1, GameConstants.NormalChapterCount)
         .ToDictionary(c => c, c => new ChapterData { chapter = c, stageCount = c == 2 ? 30 : 20 });
 
-    private static ChapterStageValue Best(int chapter, int stage) => new(null, chapter, stage);
+    private static ChapterStageValue Best(int chapter, int stage) => new(chapter, stage);
 
     private static StageRewardPairData Pair(int chapter, int stage)
     {
