@@ -194,34 +194,27 @@ public sealed class SavedValueTests : ProfileFixture
     // Each part's declared values, with where in its node they are read: the node itself, or a child of it.
     private IEnumerable<(string Where, SavedValues Values)> Declared(string part)
     {
-        switch (part)
+        if (part == "dailyPackage")
         {
-            case "state":
-                return [("", User.GetProfile().Values)];
-            case "asset":
-                return [("", User.GetAsset().Values)];
-            case "gainedStageReward":
-                return [("", User.GetStageReward().Values)];
-            case "record":
-                return [("", User.GetBestRecord().Values)];
-            case "attendance":
-                return [("", User.GetAttendance().Values)];
-            case "shop":
-                return [("", User.GetPurchase().Values)];
-            case "quest":
-                return [("", User.GetQuest().Values)];
-            case "rank":
-                return [("", User.GetRankData().Values)];
-            case "dailySale":
-                return [("", User.GetDailySale().Values)];
-            case "dailyProduct":
-                return [("", User.GetDailyProduct().Values)];
-            case "dailyPackage":
-                var packages = User.GetDailyPackageData();
-                return packages.PackageValues.Select(values => (values.PartPath[packages.PartPath.Length..].TrimEnd('/'), values));
-            default:
-                return [];
+            var packages = User.GetDailyPackageData();
+            return packages.PackageValues.Select(values => (values.PartPath[packages.PartPath.Length..].TrimEnd('/'), values));
         }
+
+        SavedValues? declared = part switch
+        {
+            "state" => User.GetProfile().Values,
+            "asset" => User.GetAsset().Values,
+            "gainedStageReward" => User.GetStageReward().Values,
+            "record" => User.GetBestRecord().Values,
+            "attendance" => User.GetAttendance().Values,
+            "shop" => User.GetPurchase().Values,
+            "quest" => User.GetQuest().Values,
+            "rank" => User.GetRankData().Values,
+            "dailySale" => User.GetDailySale().Values,
+            "dailyProduct" => User.GetDailyProduct().Values,
+            _ => null,
+        };
+        return declared is null ? [] : [("", declared)];
     }
 
     private static JsonObject ReadFixture(string name) =>
