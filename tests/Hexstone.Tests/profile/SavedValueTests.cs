@@ -41,8 +41,8 @@ public sealed class SavedValueTests : ProfileFixture
         foreach (var (where, index) in declared)
         {
             Check(part, json, where, index, "missing", (_, _) => null, (value, _) => value.DefaultJson, logsError: false);
-            Check(
-                part, json, where, index, "of another kind", (value, _) => WrongKind(value), (value, _) => value.DefaultJson, logsError: true);
+            Check(part, json, where, index, "of another kind", (value, _) => WrongKind(value), (value, _) => value.DefaultJson,
+                logsError: true);
             Check(part, json, where, index, "stored", Other, Other, logsError: false);
         }
 
