@@ -11,35 +11,36 @@ public abstract record HttpAnswer
     /// <summary>A complete response with a status and a text body.</summary>
     public sealed record Respond(int Status, string Body) : HttpAnswer;
 
-    /// <summary>The connection is reset without a response, as when the server cannot be reached.</summary>
+    /// <summary>The connection is dropped before a whole response is sent, as when the server cannot be reached.</summary>
     public sealed record Reset : HttpAnswer;
 
-    /// <summary>The connection stays open and nothing is sent until the server stops.</summary>
+    /// <summary>The connection stays open and nothing is sent until the server stops; then it is dropped.</summary>
     public sealed record Silence : HttpAnswer;
 }
 
 /// <summary>
-/// A minimal HTTP/1.1 server on 127.0.0.1 and a free port: reads the request line and headers, and answers each
-/// request as the responder says (method and path in). One connection per request.
+/// An HTTP server on 127.0.0.1 and the given port, or a free one: answers each request as the responder says
+/// (method and path in). Each answer closes its connection.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
-    private const int MaxHeaderBytes = 8192;
+    // A free port can be taken by another program between the probe and the start.
+    private const int FreePortAttempts = 5;
 
-    private readonly TcpListener _listener;
+    private readonly HttpListener _listener;
     private readonly Func<string, string, HttpAnswer> _responder;
     private readonly IBackendLog _log;
-    private readonly CancellationTokenSource _stop = new();
-    private readonly Task _acceptLoop;
+    private readonly HashSet<HttpListenerContext> _silenced = [];
+    private readonly Task _serving;
+    private bool _stopped;
 
+    /// <exception cref="HttpListenerException">The port is taken.</exception>
     public LoopbackHttpServer(Func<string, string, HttpAnswer> responder, IBackendLog log, int port = 0)
     {
         _responder = responder;
         _log = log;
-        _listener = new TcpListener(IPAddress.Loopback, port);
-        _listener.Start();
-        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _acceptLoop = AcceptLoop();
+        (_listener, Port) = port != 0 ? (Start(port), port) : StartOnFreePort();
+        _serving = Serve();
     }
 
     public int Port { get; }
@@ -47,90 +48,142 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>The address of a path on this server, e.g. Url("/time").</summary>
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
 
-    private async Task AcceptLoop()
+    /// <summary>A port on 127.0.0.1 where nothing listens at the moment of asking.</summary>
+    public static int FreePort()
     {
-        while (!_stop.IsCancellationRequested)
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        try
         {
-            TcpClient client;
+            return ((IPEndPoint)probe.LocalEndpoint).Port;
+        }
+        finally
+        {
+            probe.Stop();
+        }
+    }
+
+    private static (HttpListener, int) StartOnFreePort()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var port = FreePort();
             try
             {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token).ConfigureAwait(false);
+                return (Start(port), port);
             }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+            catch (HttpListenerException) when (attempt < FreePortAttempts)
+            {
+            }
+        }
+    }
+
+    private static HttpListener Start(int port)
+    {
+        var listener = new HttpListener();
+        // The numeric host binds the loopback address only; a name or a wildcard would reach other interfaces.
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        try
+        {
+            listener.Start();
+            return listener;
+        }
+        catch
+        {
+            listener.Close();
+            throw;
+        }
+    }
+
+    private async Task Serve()
+    {
+        while (true)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync().ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
                 return;
             }
-            _ = Serve(client);
+            _ = Answer(context);
         }
     }
 
-    private async Task Serve(TcpClient client)
+    private async Task Answer(HttpListenerContext context)
     {
-        using (client)
+        try
         {
-            try
+            switch (_responder(context.Request.HttpMethod, context.Request.RawUrl ?? ""))
             {
-                var stream = client.GetStream();
-                var (method, path) = await ReadRequestLine(stream).ConfigureAwait(false);
-                switch (_responder(method, path))
-                {
-                    case HttpAnswer.Respond respond:
-                        await stream.WriteAsync(Response(respond), _stop.Token).ConfigureAwait(false);
-                        break;
-                    case HttpAnswer.Reset:
-                        client.LingerState = new LingerOption(true, 0);
-                        break;
-                    case HttpAnswer.Silence:
-                        await Task.Delay(Timeout.Infinite, _stop.Token).ConfigureAwait(false);
-                        break;
-                }
+                case HttpAnswer.Respond respond:
+                    await Send(context.Response, respond).ConfigureAwait(false);
+                    break;
+                case HttpAnswer.Reset:
+                    Drop(context);
+                    break;
+                case HttpAnswer.Silence:
+                    Hold(context);
+                    break;
             }
-            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                // The client went away, or the server is stopping: nothing to answer.
-            }
-            catch (Exception e)
-            {
-                _log.Error("The loopback HTTP server failed to answer", e);
-            }
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client went away, or the server is stopping: nothing to answer.
+        }
+        catch (Exception e)
+        {
+            _log.Error("The loopback HTTP server failed to answer", e);
         }
     }
 
-    private async Task<(string Method, string Path)> ReadRequestLine(NetworkStream stream)
-    {
-        var buffer = new byte[MaxHeaderBytes];
-        var length = 0;
-        while (true)
-        {
-            var read = await stream.ReadAsync(buffer.AsMemory(length), _stop.Token).ConfigureAwait(false);
-            if (read == 0) throw new IOException("The request ended early.");
-            length += read;
-            var text = Encoding.ASCII.GetString(buffer, 0, length);
-            var end = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
-            if (end >= 0)
-            {
-                var parts = text[..text.IndexOf("\r\n", StringComparison.Ordinal)].Split(' ');
-                return parts.Length == 3 ? (parts[0], parts[1]) : ("", "");
-            }
-            if (length == buffer.Length) throw new IOException("The request headers are too long.");
-        }
-    }
-
-    private static byte[] Response(HttpAnswer.Respond respond)
+    private static async Task Send(HttpListenerResponse response, HttpAnswer.Respond respond)
     {
         var body = Encoding.UTF8.GetBytes(respond.Body);
-        var reason = respond.Status switch { 200 => "OK", 404 => "Not Found", 405 => "Method Not Allowed", _ => "Status" };
-        var head = $"HTTP/1.1 {respond.Status} {reason}\r\nContent-Type: text/plain; charset=utf-8\r\n" +
-                   $"Content-Length: {body.Length}\r\nCache-Control: no-store\r\nConnection: close\r\n\r\n";
-        return [.. Encoding.ASCII.GetBytes(head), .. body];
+        response.StatusCode = respond.Status;
+        response.ContentType = "text/plain; charset=utf-8";
+        response.Headers[HttpResponseHeader.CacheControl] = "no-store";
+        response.KeepAlive = false;
+        response.ContentLength64 = body.Length;
+        await response.OutputStream.WriteAsync(body).ConfigureAwait(false);
+        response.Close();
+    }
+
+    /// <summary>
+    /// Closes the connection without a whole response. The listener writes a response head on any close, so the head
+    /// promises a body that never comes: a client reading the answer sees the connection fail.
+    /// </summary>
+    private static void Drop(HttpListenerContext context)
+    {
+        context.Response.ContentLength64 = 1;
+        context.Response.Abort();
+    }
+
+    private void Hold(HttpListenerContext context)
+    {
+        lock (_silenced)
+        {
+            if (_stopped) Drop(context);
+            else _silenced.Add(context);
+        }
     }
 
     public void Dispose()
     {
-        _stop.Cancel();
-        _listener.Stop();
-        try { _acceptLoop.Wait(TimeSpan.FromSeconds(2)); }
+        lock (_silenced)
+        {
+            _stopped = true;
+            foreach (var context in _silenced)
+            {
+                try { Drop(context); }
+                catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
+            }
+            _silenced.Clear();
+        }
+        _listener.Close();
+        try { _serving.Wait(TimeSpan.FromSeconds(2)); }
         catch (AggregateException) { }
-        _stop.Dispose();
     }
 }

@@ -3,21 +3,19 @@ using Hexstone.Backend.Common;
 namespace Hexstone.Backend.ServerTime;
 
 /// <summary>
-/// A loopback server for the time client's tests: every request gets the answer currently set — a body, an error
-/// status, garbage, a reset connection, or silence — and is counted.
+/// A loopback server for the time client's tests: request n (counted from 1) gets the answer the script gives for n —
+/// a body, an error status, garbage, a dropped connection, or silence.
 /// </summary>
 public sealed class ScriptedHttpServer : IDisposable
 {
     private readonly LoopbackHttpServer _server;
-    private volatile HttpAnswer _answer = new HttpAnswer.Respond(200, "0");
+    private readonly Func<int, HttpAnswer> _script;
     private int _requests;
 
-    public ScriptedHttpServer() => _server = new LoopbackHttpServer(Answer, NullBackendLog.Instance);
-
-    public HttpAnswer NextAnswer
+    public ScriptedHttpServer(Func<int, HttpAnswer> script)
     {
-        get => _answer;
-        set => _answer = value;
+        _script = script;
+        _server = new LoopbackHttpServer(Answer, NullBackendLog.Instance);
     }
 
     /// <summary>Requests received so far.</summary>
@@ -25,11 +23,7 @@ public sealed class ScriptedHttpServer : IDisposable
 
     public string Url(string path = TimeEndpoint.Path) => _server.Url(path);
 
-    private HttpAnswer Answer(string method, string path)
-    {
-        Interlocked.Increment(ref _requests);
-        return _answer;
-    }
+    private HttpAnswer Answer(string method, string path) => _script(Interlocked.Increment(ref _requests));
 
     public void Dispose() => _server.Dispose();
 }

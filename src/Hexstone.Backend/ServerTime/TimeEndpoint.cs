@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Net.Sockets;
+using System.Net;
 using Hexstone.Backend.Common;
 
 namespace Hexstone.Backend.ServerTime;
@@ -31,7 +31,7 @@ public sealed class TimeEndpoint : IDisposable
         {
             return new LoopbackHttpServer(Answer, log, port);
         }
-        catch (SocketException e) when (port != 0 && e.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        catch (HttpListenerException) when (port != 0)
         {
             var server = new LoopbackHttpServer(Answer, log);
             log.Warning($"Time endpoint port {port} is in use; serving on {server.Port}");

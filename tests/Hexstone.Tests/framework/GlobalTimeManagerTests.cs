@@ -1,4 +1,5 @@
 using System.Net;
+using Hexstone.Backend.ServerTime;
 using Hexstone.Engine;
 using Hexstone.Framework;
 
@@ -140,13 +141,13 @@ public sealed class GlobalTimeManagerTests : EngineTestFixture
     [Fact]
     public void The_real_endpoint_client_retries_past_garbage_and_errors()
     {
-        using var server = new LoopbackTimeServer(request => request switch
+        using var server = new ScriptedHttpServer(request => request switch
         {
-            1 => (HttpStatusCode.OK, "garbage"),
-            2 => (HttpStatusCode.BadGateway, "86400000"),
-            _ => (HttpStatusCode.OK, "86400000"),
+            1 => new HttpAnswer.Respond(200, "garbage"),
+            2 => new HttpAnswer.Respond((int)HttpStatusCode.BadGateway, "86400000"),
+            _ => new HttpAnswer.Respond(200, "86400000"),
         });
-        manager.Source = ServerTimeClient.ForEndpoint(server.Url);
+        manager.Source = ServerTimeClient.ForEndpoint(server.Url());
         manager.RetryPolicy = new ServerTimeRetryPolicy(0.05f, 0.05f);
         var notices = new List<ServerTimeRetryNotice>();
         var done = false;
