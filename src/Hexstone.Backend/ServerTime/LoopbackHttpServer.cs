@@ -81,7 +81,7 @@ public sealed class LoopbackHttpServer : IDisposable
     private static HttpListener Start(int port)
     {
         var listener = new HttpListener();
-        // The numeric host binds the loopback address only; a name or a wildcard would reach other interfaces.
+        // The listener binds the address its prefix names: the loopback address keeps other machines out.
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         try
         {
