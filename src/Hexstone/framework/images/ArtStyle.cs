@@ -5,7 +5,7 @@ namespace Hexstone.Framework;
 /// <summary>The one look of the generated art: a dark ink outline, light from the upper left, grade colours.</summary>
 internal static class ArtStyle
 {
-    public static readonly Color Ink = Color.FromHex("#221B33");
+    public static readonly Color Ink = UiPalette.Ink;
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.28f);
     public static readonly Color Highlight = new(1f, 1f, 1f, 0.35f);
     public static readonly Color Paper = Color.FromHex("#FFF8EC");

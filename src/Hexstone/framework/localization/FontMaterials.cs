@@ -1,4 +1,3 @@
-using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 
@@ -10,7 +9,7 @@ public static class FontMaterials
     public const string Plain = "plain";
     public const string Outline = "outline";
 
-    private static readonly TextOutline OutlineLook = new(new Color(0.12f, 0.08f, 0.16f), 4f);
+    private static readonly TextOutline OutlineLook = new(UiPalette.Ink, 4f);
 
     /// <summary>"outline" draws a dark rim around the glyphs; any other material, or none, draws them plain.</summary>
     public static void Apply(Text text, string? material) =>

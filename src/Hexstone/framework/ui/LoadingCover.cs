@@ -20,11 +20,11 @@ public static class LoadingCover
         var title = UiBuild.Label(UiBuild.Node(panel, "Title", new Vector2(1000, 220), new Vector2(0, 300)), "HEXSTONE", 130,
             UiPalette.CoverAccent);
         title.Settings = title.Settings with { Bold = true };
-        PopUpLayout.Outline(title);
+        UiBuild.Outline(title);
         Spinner(panel, new Vector2(0, -80), 150);
         var text = UiBuild.Label(UiBuild.Node(panel, "LoadingText", new Vector2(1000, 100), new Vector2(0, -300)), "", 46,
             UiPalette.HeaderText);
-        return (panel, SystemPopUpBuilder.Localize(text, wordId, FontStyleType.Normal));
+        return (panel, UiBuild.Localize(text, wordId, FontStyleType.Normal));
     }
 
     /// <summary>A turning ring of six bars in a hexagon, brighter bar by bar.</summary>

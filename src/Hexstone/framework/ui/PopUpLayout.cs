@@ -91,7 +91,5 @@ public static class PopUpLayout
         return UiBuild.Button(panel, name, ButtonSize, position, face, label, spriteKey);
     }
 
-    /// <summary>A text shown in the interface's outline style (for covers over busy pictures).</summary>
-    public static void Outline(Text text) =>
-        text.Settings = text.Settings with { Outline = new TextOutline(new Color(0f, 0f, 0f, 0.6f), 3f) };
+    public static void Outline(Text text) => UiBuild.Outline(text);
 }

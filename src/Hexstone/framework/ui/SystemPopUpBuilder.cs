@@ -22,8 +22,8 @@ public static class SystemPopUpBuilder
     public static SimpleNoticePopUp AddSimpleNotice(Transform canvas)
     {
         var popUp = PopUpLayout.Create<SimpleNoticePopUp>(canvas, NoticeSize, dismissible: true, out var parts);
-        Localize(parts.Title, FrameworkWords.NoticeHeader, FontStyleType.Outline);
-        Localize(parts.Content, "", FontStyleType.Normal);
+        UiBuild.Localize(parts.Title, FrameworkWords.NoticeHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Content, "", FontStyleType.Normal);
         parts.Content.RectTransform.Stretch(56, 56, 56, 160);
         popUp.ContentText = parts.Content;
         return popUp;
@@ -32,10 +32,10 @@ public static class SystemPopUpBuilder
     public static ButtonNoticePopUp AddButtonNotice(Transform canvas)
     {
         var popUp = PopUpLayout.Create<ButtonNoticePopUp>(canvas, NoticeSize, dismissible: true, out var parts);
-        Localize(parts.Title, FrameworkWords.NoticeHeader, FontStyleType.Outline);
-        Localize(parts.Content, "", FontStyleType.Normal);
+        UiBuild.Localize(parts.Title, FrameworkWords.NoticeHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Content, "", FontStyleType.Normal);
         var (button, label) = PopUpLayout.BottomButton(parts.Panel, "InvokeButton", 0, UiPalette.Primary, "");
-        Localize(label, "", FontStyleType.Outline);
+        UiBuild.Localize(label, "", FontStyleType.Outline);
         popUp.ContentText = parts.Content;
         popUp.InvokeButton = button;
         popUp.ButtonText = label;
@@ -55,7 +55,7 @@ public static class SystemPopUpBuilder
         UiBuild.Image(UiBuild.Fill(toast, "Back"), UiPalette.Toast).RaycastTarget = false;
         var content = UiBuild.Label(UiBuild.Fill(toast, "Content"), "", 40, UiPalette.HeaderText);
         content.Settings = content.Settings with { Wrap = false };
-        Localize(content, "", FontStyleType.Normal);
+        UiBuild.Localize(content, "", FontStyleType.Normal);
         var popUp = root.GameObject.AddComponent<T>();
         popUp.ToastRectTrans = toast;
         popUp.ContentText = content;
@@ -67,7 +67,7 @@ public static class SystemPopUpBuilder
     {
         var popUp = SystemPopUp<AppUpdatePopUp>(canvas, FrameworkWords.AppUpdateHeader, FrameworkWords.AppUpdateContent, out var parts);
         var (button, label) = PopUpLayout.BottomButton(parts.Panel, "GoStoreButton", 0, UiPalette.Primary, "");
-        Localize(label, FrameworkWords.AppUpdateButton, FontStyleType.Outline);
+        UiBuild.Localize(label, FrameworkWords.AppUpdateButton, FontStyleType.Outline);
         popUp.GoStoreButton = button;
         popUp.ContentText = parts.Content.GetComponent<LocalizationText>();
         return popUp;
@@ -76,13 +76,13 @@ public static class SystemPopUpBuilder
     public static GameQuitPopUp AddGameQuit(Transform canvas)
     {
         var popUp = PopUpLayout.Create<GameQuitPopUp>(canvas, NoticeSize, dismissible: true, out var parts);
-        Localize(parts.Title, FrameworkWords.GameQuitHeader, FontStyleType.Outline);
-        Localize(parts.Content, FrameworkWords.GameQuitContent, FontStyleType.Normal);
+        UiBuild.Localize(parts.Title, FrameworkWords.GameQuitHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Content, FrameworkWords.GameQuitContent, FontStyleType.Normal);
         var (keepPlaying, keepLabel) = PopUpLayout.BottomButton(parts.Panel, "ContinueButton", -1, UiPalette.Secondary, "",
             UiImages.ButtonGray);
         var (quit, quitLabel) = PopUpLayout.BottomButton(parts.Panel, "QuitButton", 1, UiPalette.Danger, "", UiImages.ButtonRed);
-        Localize(keepLabel, FrameworkWords.GameQuitContinue, FontStyleType.Outline);
-        Localize(quitLabel, FrameworkWords.GameQuitButton, FontStyleType.Outline);
+        UiBuild.Localize(keepLabel, FrameworkWords.GameQuitContinue, FontStyleType.Outline);
+        UiBuild.Localize(quitLabel, FrameworkWords.GameQuitButton, FontStyleType.Outline);
         popUp.ContinueButton = keepPlaying;
         popUp.QuitButton = quit;
         return popUp;
@@ -94,21 +94,14 @@ public static class SystemPopUpBuilder
     public static MaintenancePopUp AddMaintenance(Transform canvas) =>
         AddQuitOnly<MaintenancePopUp>(canvas, FrameworkWords.MaintenanceHeader, FrameworkWords.MaintenanceContent);
 
-    /// <summary>Puts a localized word on the text; an empty id leaves the text to its pop-up.</summary>
-    public static LocalizationText Localize(Text text, string wordId, FontStyleType style)
-    {
-        var localized = text.GameObject.AddComponent<LocalizationText>();
-        localized.LocalizationKey = wordId;
-        localized.FontStyle = style;
-        return localized;
-    }
+    public static LocalizationText Localize(Text text, string wordId, FontStyleType style) => UiBuild.Localize(text, wordId, style);
 
     private static T AddQuitOnly<T>(Transform canvas, string header, string content)
         where T : QuitOnlyPopUp, new()
     {
         var popUp = SystemPopUp<T>(canvas, header, content, out var parts);
         var (ok, label) = PopUpLayout.BottomButton(parts.Panel, "OkButton", 0, UiPalette.Primary, "");
-        Localize(label, FrameworkWords.Ok, FontStyleType.Outline);
+        UiBuild.Localize(label, FrameworkWords.Ok, FontStyleType.Outline);
         popUp.OkButton = ok;
         return popUp;
     }
@@ -118,8 +111,8 @@ public static class SystemPopUpBuilder
         where T : PopUp, new()
     {
         var popUp = PopUpLayout.Create<T>(canvas, SystemSize, dismissible: false, out parts);
-        Localize(parts.Title, header, FontStyleType.Outline);
-        Localize(parts.Content, content, FontStyleType.Normal);
+        UiBuild.Localize(parts.Title, header, FontStyleType.Outline);
+        UiBuild.Localize(parts.Content, content, FontStyleType.Normal);
         popUp.IsIgnoreBackKey = true;
         return popUp;
     }
