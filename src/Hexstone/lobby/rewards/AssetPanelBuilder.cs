@@ -26,7 +26,7 @@ public static class AssetPanelBuilder
         (panel.GemPanel, panel.GemDestination, panel.NowGemText, panel.AddGemButton) = Counter(bar, AssetType.Gem, 0);
         (panel.EnergyPanel, panel.EnergyDestination, panel.NowEnergyText, panel.AddEnergyButton) = Counter(bar, AssetType.Energy, step);
         var timer = UiBuild.Node(panel.EnergyPanel, "CreateEnergyTime", new Vector2(170, 44), new Vector2(10, -66));
-        UiBuild.Image(timer, UiPalette.Toast, UiImages.GaugeBack).RaycastTarget = false;
+        UiBuild.Image(timer, UiPalette.Banner, UiImages.GaugeBack).RaycastTarget = false;
         var time = UiBuild.Label(UiBuild.Fill(timer, "Text"), "", 30, UiPalette.HeaderText);
         time.Settings = time.Settings with { Bold = true, Wrap = false };
         panel.CreateEnergyTimeText = time;
@@ -57,12 +57,12 @@ public static class AssetPanelBuilder
     {
         var counter = UiBuild.Node(bar, asset + "Panel", CounterSize, new Vector2(x, 0));
         UiBuild.Image(UiBuild.Node(counter, "Back", CounterSize - new Vector2(40, 16), new Vector2(10, 0)),
-            UiPalette.Toast, UiImages.GaugeBack).RaycastTarget = false;
+            UiPalette.Banner, UiImages.GaugeBack).RaycastTarget = false;
         var icon = AssetIcon(counter, "Icon", new Vector2(100, 100), new Vector2((-CounterSize.X / 2) + 40, 0), asset).RectTransform;
 
         var amount = UiBuild.Label(UiBuild.Node(counter, "Amount", new Vector2(170, 80), new Vector2(6, 0)), "0", 44, UiPalette.ButtonText);
         amount.Settings = amount.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 24 };
-        PopUpLayout.Outline(amount);
+        UiBuild.Outline(amount);
         var (add, label) = UiBuild.Button(counter, "Add" + asset, new Vector2(64, 64), new Vector2((CounterSize.X / 2) - 36, 0),
             UiPalette.Primary, "+");
         label.Settings = label.Settings with { Size = 52, MinSize = 30 };

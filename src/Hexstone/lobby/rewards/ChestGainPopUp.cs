@@ -56,9 +56,9 @@ public class ChestGainPopUp : PopUp
 
     public Transform? HeroCountPanel { get; set; }
 
-    public Color FullCountGuageColor { get; set; } = Color.FromHex("#FFB81F");
+    public Color FullCountGuageColor { get; set; } = UiPalette.Amber;
 
-    public Color GeneralGaugeColor { get; set; } = Color.FromHex("#3FC3F0");
+    public Color GeneralGaugeColor { get; set; } = UiPalette.ChestGauge;
 
     /// <summary>The entry of the bundle being shown.</summary>
     public int Index { get; private set; }

@@ -15,7 +15,7 @@ public static class EconomyPopUpBuilder
     public static BuyEnergyPopUp AddBuyEnergy(Transform canvas)
     {
         var popUp = PopUpLayout.Create<BuyEnergyPopUp>(canvas, new Vector2(920, 860), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, RewardWords.BuyEnergyHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, RewardWords.BuyEnergyHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var gemOffer = Offer(parts.Panel, "GemOffer", -210, out var gemAmount);
         popUp.BuyEneryAmountText = gemAmount;
@@ -30,7 +30,7 @@ public static class EconomyPopUpBuilder
         popUp.AdsRewardEnergyAmountText = adAmount;
         var (watch, watchLabel) = UiBuild.Button(adOffer, "EnergyRewardVideoButton", new Vector2(300, 110), new Vector2(0, -165),
             UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(watchLabel, RewardWords.WatchAdFree, FontStyleType.Outline);
+        UiBuild.Localize(watchLabel, RewardWords.WatchAdFree, FontStyleType.Outline);
         popUp.EnergyRewardVideoButton = watch;
         popUp.GainButtonObj = watch.GameObject;
         var waiting = UiBuild.Node(adOffer, "RemainTime", new Vector2(300, 110), new Vector2(0, -165));
@@ -50,7 +50,7 @@ public static class EconomyPopUpBuilder
     public static AssetlessPopUp AddAssetless(Transform canvas)
     {
         var popUp = PopUpLayout.Create<AssetlessPopUp>(canvas, new Vector2(900, 760), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, RewardWords.AssetlessHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, RewardWords.AssetlessHeader, FontStyleType.Outline);
         var icon = UiBuild.Node(parts.Panel, "AssetImage", new Vector2(170, 170), new Vector2(0, 150));
         var image = icon.GameObject.AddComponent<Image>();
         image.PreserveAspect = true;
@@ -58,9 +58,9 @@ public static class EconomyPopUpBuilder
         parts.Content.RectTransform.Stretch(60, PopUpLayout.ButtonSize.Y + 80, 60, 380);
         popUp.ContentText = parts.Content;
         var (store, storeLabel) = PopUpLayout.BottomButton(parts.Panel, "GoAssetPurchasePanelButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(storeLabel, RewardWords.GoToShop, FontStyleType.Outline);
+        UiBuild.Localize(storeLabel, RewardWords.GoToShop, FontStyleType.Outline);
         var (star, starLabel) = PopUpLayout.BottomButton(parts.Panel, "GoGainStarButton", 0, UiPalette.Header, "", UiImages.ButtonBlue);
-        SystemPopUpBuilder.Localize(starLabel, RewardWords.GoGainStars, FontStyleType.Outline);
+        UiBuild.Localize(starLabel, RewardWords.GoGainStars, FontStyleType.Outline);
         popUp.GoAssetPurchasePanelButton = store;
         popUp.GoStoreButtonObject = store.GameObject;
         popUp.GoGainStarButton = star;
@@ -72,7 +72,7 @@ public static class EconomyPopUpBuilder
     public static FirstIapPopUp AddFirstIap(Transform canvas)
     {
         var popUp = PopUpLayout.Create<FirstIapPopUp>(canvas, new Vector2(880, 780), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, RewardWords.FirstIapHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, RewardWords.FirstIapHeader, FontStyleType.Outline);
         AssetPanelBuilder.AssetIcon(parts.Panel, "GemIcon", new Vector2(220, 220), new Vector2(0, 150), AssetType.Gem);
         popUp.GemAmountText = UiBuild.Label(UiBuild.Node(parts.Panel, "GemAmount", new Vector2(300, 80), new Vector2(0, 10)), "", 60,
             UiPalette.BodyText);
@@ -80,9 +80,9 @@ public static class EconomyPopUpBuilder
         parts.Content.RectTransform.Stretch(60, PopUpLayout.ButtonSize.Y + 70, 60, 470);
         popUp.GemDescriptionText = parts.Content;
         var (shop, shopLabel) = PopUpLayout.BottomButton(parts.Panel, "GoShopButton", 0, UiPalette.Header, "", UiImages.ButtonBlue);
-        SystemPopUpBuilder.Localize(shopLabel, RewardWords.GoToShop, FontStyleType.Outline);
+        UiBuild.Localize(shopLabel, RewardWords.GoToShop, FontStyleType.Outline);
         var (claim, claimLabel) = PopUpLayout.BottomButton(parts.Panel, "GainRewardButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(claimLabel, RewardWords.Claim, FontStyleType.Outline);
+        UiBuild.Localize(claimLabel, RewardWords.Claim, FontStyleType.Outline);
         popUp.GoShopButton = shop;
         popUp.GoShopButtonObj = shop.GameObject;
         popUp.GainRewardButton = claim;
@@ -93,7 +93,7 @@ public static class EconomyPopUpBuilder
     public static FirstIapGainPopUp AddFirstIapGain(Transform canvas)
     {
         var popUp = PopUpLayout.Create<FirstIapGainPopUp>(canvas, new Vector2(760, 680), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, RewardWords.ItemGainHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, RewardWords.ItemGainHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         popUp.GemElementTrans = AssetPanelBuilder.AssetIcon(parts.Panel, "Gem", new Vector2(260, 260), new Vector2(0, 40), AssetType.Gem).Transform;
         popUp.GemAmountText = UiBuild.Label(UiBuild.Node(parts.Panel, "GemAmount", new Vector2(300, 90), new Vector2(0, -180)), "", 64,
@@ -109,7 +109,7 @@ public static class EconomyPopUpBuilder
     public static DailyGiftPopUp AddDailyGift(Transform canvas)
     {
         var popUp = PopUpLayout.Create<DailyGiftPopUp>(canvas, new Vector2(900, 980), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, RewardWords.DailyGiftHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, RewardWords.DailyGiftHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var grid = UiBuild.Node(parts.Panel, "Packages", new Vector2(780, 640), new Vector2(0, 10));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
@@ -121,17 +121,17 @@ public static class EconomyPopUpBuilder
         var gift = UiBuild.TryGetSprite(UiImages.Gift, out var sprite) ? sprite : null;
         foreach (var type in Enum.GetValues<DailyPackageType>())
         {
-            var tile = CollectionUi.Card(grid, "Package_" + type, new Vector2(370, 300), Vector2.Zero).RectTransform;
-            CollectionUi.Picture(tile, "Gift", new Vector2(150, 150), new Vector2(0, 50), gift);
-            popUp.PackageNameText.Add(CollectionUi.Text(tile, "Name", new Vector2(340, 70), new Vector2(0, -90), 34, UiPalette.BodyText));
+            var tile = UiBuild.Card(grid, "Package_" + type, new Vector2(370, 300), Vector2.Zero).RectTransform;
+            UiBuild.Picture(tile, "Gift", new Vector2(150, 150), new Vector2(0, 50), gift);
+            popUp.PackageNameText.Add(UiBuild.Text(tile, "Name", new Vector2(340, 70), new Vector2(0, -90), 34, UiPalette.BodyText));
             var cover = UiBuild.Fill(tile, "Cover");
             UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f)).RaycastTarget = false;
-            CollectionUi.Text(cover, "Text", new Vector2(340, 80), Vector2.Zero, 40, UiPalette.HeaderText, RewardWords.ShopDailyPackageTaken,
+            UiBuild.Text(cover, "Text", new Vector2(340, 80), Vector2.Zero, 40, UiPalette.HeaderText, RewardWords.ShopDailyPackageTaken,
                 outline: true);
             popUp.PackageCover.Add(cover.GameObject);
         }
 
-        popUp.RemainTimeText = CollectionUi.Text(parts.Panel, "RemainTime", new Vector2(700, 70), new Vector2(0, -390), 40, UiPalette.BodyText);
+        popUp.RemainTimeText = UiBuild.Text(parts.Panel, "RemainTime", new Vector2(700, 70), new Vector2(0, -390), 40, UiPalette.BodyText);
         return popUp;
     }
 

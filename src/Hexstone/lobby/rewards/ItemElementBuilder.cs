@@ -27,7 +27,7 @@ public static class ItemElementBuilder
         amountRect.AnchoredPosition = new Vector2(0, 4);
         var amount = UiBuild.Label(amountRect, "", size.Y * 0.22f, UiPalette.ButtonText, TextAnchor.LowerRight);
         amount.Settings = amount.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 16 };
-        PopUpLayout.Outline(amount);
+        UiBuild.Outline(amount);
         element.ItemAmountText = amount;
         element.ClickShow = root.GameObject.AddComponent<ControlScaleOnClick>();
         var button = collider.GameObject.AddComponent<Button>();

@@ -33,7 +33,7 @@ public static class RewardPopUpBuilder
         grid.ConstraintCount = 4;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         var hint = UiBuild.Label(UiBuild.Node(content, "Hint", new Vector2(900, 70), new Vector2(0, -470)), "", 38, UiPalette.HeaderText);
-        SystemPopUpBuilder.Localize(hint, RewardWords.TapToContinue, FontStyleType.Outline);
+        UiBuild.Localize(hint, RewardWords.TapToContinue, FontStyleType.Outline);
         var pool = new GameObject("GainCellPool", root).AddComponent<ObjectPool>();
         pool.Setup(GainCellPoolName, () => GainCell(pool.Transform), 8);
         popUp.BackImageButton = backButton;
@@ -48,7 +48,7 @@ public static class RewardPopUpBuilder
         Shade(content);
         var shadowRect = UiBuild.Node(content, "ChestShadow", new Vector2(440, 120), new Vector2(0, -200));
         var shadow = shadowRect.GameObject.AddComponent<Image>();
-        shadow.Color = new Color(0f, 0f, 0f, 0.35f);
+        shadow.Color = Color.Black.WithAlpha(0.35f);
         var chestRect = UiBuild.Node(content, "Chest", new Vector2(520, 520), new Vector2(0, 40));
         var chest = chestRect.GameObject.AddComponent<Image>();
         chest.PreserveAspect = true;
@@ -86,15 +86,15 @@ public static class RewardPopUpBuilder
         popUp.HaveAmountText = Label(countPanel, "Have", new Vector2(600, 70), Vector2.Zero, 40);
         popUp.HeroCountPanel = countPanel;
         var arrow = UiBuild.Label(UiBuild.Node(countPanel, "LevelUpArrow", new Vector2(80, 80), new Vector2(-340, 0)), "▲", 64,
-            Color.FromHex("#7CF06A"));
-        PopUpLayout.Outline(arrow);
+            UiPalette.Gain);
+        UiBuild.Outline(arrow);
         popUp.LevelUpArrow = arrow.Transform;
         var (next, nextLabel) = UiBuild.Button(content, "NextButton", PopUpLayout.ButtonSize, new Vector2(200, -560),
             UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(nextLabel, RewardWords.ChestGainNext, FontStyleType.Outline);
+        UiBuild.Localize(nextLabel, RewardWords.ChestGainNext, FontStyleType.Outline);
         var (all, allLabel) = UiBuild.Button(content, "ShowAllButton", PopUpLayout.ButtonSize, new Vector2(-200, -560),
             UiPalette.Secondary, "", UiImages.ButtonGray);
-        SystemPopUpBuilder.Localize(allLabel, RewardWords.ChestGainShowAll, FontStyleType.Outline);
+        UiBuild.Localize(allLabel, RewardWords.ChestGainShowAll, FontStyleType.Outline);
         popUp.NextButton = next;
         popUp.ShowAllButton = all;
         var fade = UiBuild.Image(UiBuild.Fill(root, "Flash"), Color.White);
@@ -127,7 +127,7 @@ public static class RewardPopUpBuilder
     {
         var text = UiBuild.Label(UiBuild.Node(parent, name, size, position), "", fontSize, UiPalette.ButtonText);
         text.Settings = text.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 20 };
-        PopUpLayout.Outline(text);
+        UiBuild.Outline(text);
         return text;
     }
 
@@ -137,14 +137,14 @@ public static class RewardPopUpBuilder
         UiBuild.Image(ribbon, UiPalette.Header, UiImages.PanelHeader);
         var title = UiBuild.Label(UiBuild.Fill(ribbon, "Title", 12), "", 60, UiPalette.HeaderText);
         title.Settings = title.Settings with { Bold = true, BestFit = true, MinSize = 30 };
-        SystemPopUpBuilder.Localize(title, wordId, FontStyleType.Outline);
+        UiBuild.Localize(title, wordId, FontStyleType.Outline);
     }
 
     private static GameObject GainCell(Transform pool)
     {
         var root = UiBuild.Node(pool, "ItemGainElement", GainCellSize);
         root.GameObject.SetActive(false);
-        var glow = UiBuild.Image(UiBuild.Node(root, "BackEffect", GainCellSize * 1.16f), Color.FromHex("#FFD84A"), UiImages.ButtonYellow);
+        var glow = UiBuild.Image(UiBuild.Node(root, "BackEffect", GainCellSize * 1.16f), UiPalette.Gold, UiImages.ButtonYellow);
         glow.RaycastTarget = false;
         var icon = ItemElementBuilder.Create(root, "ItemElement", GainCellSize);
         var cell = root.GameObject.AddComponent<ItemGainElement>();

@@ -21,11 +21,11 @@ public static class LobbySceneBuilder
         var lobby = canvas.GameObject.AddComponent<UIManager_Lobby>();
         AddResourceManager(root);
 
-        UiBuild.Image(UiBuild.Fill(root, "Base"), Color.FromHex("#3B4A7A"));
+        UiBuild.Image(UiBuild.Fill(root, "Base"), UiPalette.LobbyBase);
         var background = UiBuild.Fill(root, "Background");
         lobby.BackgroundCanvasGroup = background.GameObject.AddComponent<CanvasGroup>();
         lobby.BackgroundCanvasGroup.BlocksRaycasts = false;
-        lobby.BackgroundImage = UiBuild.Image(UiBuild.Fill(background, "BackgroundImage"), Color.FromHex("#8FD3FF"), LobbyShellArt.Sky);
+        lobby.BackgroundImage = UiBuild.Image(UiBuild.Fill(background, "BackgroundImage"), UiPalette.LobbySky, LobbyShellArt.Sky);
         lobby.BackgroundImage.Type = ImageType.Simple;
         lobby.BackgroundImage.RaycastTarget = false;
         AddDriftingPattern(background);
@@ -56,7 +56,7 @@ public static class LobbySceneBuilder
         assetBar.AnchorMax = Vector2.One;
         assetBar.Pivot = new Vector2(0.5f, 1);
         assetBar.AnchoredPosition = Vector2.Zero;
-        UiBuild.Image(UiBuild.Fill(assetBar, "Back"), new Color(0f, 0f, 0f, 0.18f)).RaycastTarget = false;
+        UiBuild.Image(UiBuild.Fill(assetBar, "Back"), Color.Black.WithAlpha(0.18f)).RaycastTarget = false;
         LobbyPanels.BuildAssetBar(assetBar);
 
         var controller = LobbyTabBarBuilder.Build(root, panelRoots, panels, out var buttons);

@@ -41,7 +41,7 @@ public class UIManager_Lobby : Hexstone.Framework.UIManager
     /// <summary>Swallows every touch while active.</summary>
     public GameObject? TouchIgnoreObj { get; set; }
 
-    public Color ChallengeModeBackgroundColor { get; set; } = Color.FromHex("#FFB7A8");
+    public Color ChallengeModeBackgroundColor { get; set; } = UiPalette.ChallengeBackdrop;
 
     public Image? BackgroundImage { get; set; }
 

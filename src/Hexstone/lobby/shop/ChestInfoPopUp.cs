@@ -93,7 +93,7 @@ public class ChestInfoPopUp : PopUp
 
     public Color OnlyInfoBackColor { get; set; } = UiPalette.Panel;
 
-    public Color ButtonInfoBackColor { get; set; } = Color.FromHex("#FFF1D6");
+    public Color ButtonInfoBackColor { get; set; } = UiPalette.Cream;
 
     public ChestType ChestType { get; private set; }
 

@@ -45,7 +45,7 @@ public static class ChestInfoPopUpBuilder
         popUp.ConfirmedRewardPanel = confirmed.GameObject;
         popUp.ConfirmedRewardDescriptionText = UiBuild.Label(UiBuild.Fill(confirmed, "Text"), "", 34, UiPalette.BodyText);
         var keyChest = Bottom(UiBuild.Node(panel, "KeyChestDescriptionPanel", new Vector2(800, 70)), 250);
-        SystemPopUpBuilder.Localize(UiBuild.Label(UiBuild.Fill(keyChest, "Text"), "", 34, UiPalette.BodyText),
+        UiBuild.Localize(UiBuild.Label(UiBuild.Fill(keyChest, "Text"), "", 34, UiPalette.BodyText),
             RewardWords.FingerprintChestDescription, FontStyleType.Normal);
         popUp.KeyChestDescriptionPanel = keyChest.GameObject;
 
@@ -59,7 +59,7 @@ public static class ChestInfoPopUpBuilder
             popUp.FingerprintBuy10ButtonPriceText) = BuyRow(panel, "Fingerprint", AssetType.Fingerprint, UiPalette.Primary, UiImages.ButtonGreen, out _);
         var ads = Bottom(UiBuild.Node(panel, "RewardAds", new Vector2(800, BuyButtonSize.Y)), 110);
         var (watch, watchLabel) = UiBuild.Button(ads, "RewardAdsButton", new Vector2(420, BuyButtonSize.Y), Vector2.Zero, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(watchLabel, RewardWords.WatchAdFree, FontStyleType.Outline);
+        UiBuild.Localize(watchLabel, RewardWords.WatchAdFree, FontStyleType.Outline);
         popUp.RewardAdsButton = watch;
         popUp.RewardAdsButtonObj = ads.GameObject;
         return popUp;
@@ -93,8 +93,8 @@ public static class ChestInfoPopUpBuilder
         {
             var caption = UiBuild.Label(UiBuild.Node(row, "Grade", new Vector2(130, 80), new Vector2(-60, 0)), "", 28, UiPalette.ButtonText);
             caption.Settings = caption.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 14 };
-            PopUpLayout.Outline(caption);
-            SystemPopUpBuilder.Localize(caption, gradeWord!, FontStyleType.Outline);
+            UiBuild.Outline(caption);
+            UiBuild.Localize(caption, gradeWord!, FontStyleType.Outline);
         }
 
         var amount = UiBuild.Label(UiBuild.Node(row, "Amount", new Vector2(120, 80), new Vector2(62, 0)), "", 32, UiPalette.BodyText);
@@ -128,7 +128,7 @@ public static class ChestInfoPopUpBuilder
         var price = UiBuild.Label(UiBuild.Node(button.RectTransform, "Price", new Vector2(150, 54), new Vector2(40, -24)), "", 34,
             UiPalette.ButtonText);
         price.Settings = price.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 18 };
-        PopUpLayout.Outline(price);
+        UiBuild.Outline(price);
         return (button, icon, price);
     }
 }

@@ -21,18 +21,18 @@ public static class FingerprintChestButtonBuilder
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.95f;
-        CollectionUi.Picture(punch, "Chest", new Vector2(180, 180), new Vector2(0, 30),
+        UiBuild.Picture(punch, "Chest", new Vector2(180, 180), new Vector2(0, 30),
             GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.LobbyAtlas, ResourceKeys.SpriteKeys.GetChestKey(ChestType.FingerprintChest)));
         var icon = AssetPanelBuilder.AssetIcon(punch, "FingerprintIcon", new Vector2(64, 64), new Vector2(-92, -80), AssetType.Fingerprint);
         var back = UiBuild.Node(punch, "GaugeBack", GaugeSize, new Vector2(10, -80));
-        UiBuild.Image(back, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
+        UiBuild.Image(back, UiPalette.Board, UiImages.GaugeBack).RaycastTarget = false;
         var gauge = UiBuild.Node(back, "Gauge", GaugeSize - new Vector2(8, 8));
         gauge.AnchorMin = gauge.AnchorMax = new Vector2(0f, 0.5f);
         gauge.Pivot = new Vector2(0f, 0.5f);
         gauge.AnchoredPosition = new Vector2(4, 0);
-        UiBuild.Image(gauge, Color.FromHex("#FF7FA8"), UiImages.GaugeFill).RaycastTarget = false;
-        var count = CollectionUi.Text(back, "Count", GaugeSize, Vector2.Zero, 26, UiPalette.ButtonText, outline: true);
-        var alarm = CollectionUi.Alarm(punch, new Vector2(90, 100));
+        UiBuild.Image(gauge, UiPalette.Pink, UiImages.GaugeFill).RaycastTarget = false;
+        var count = UiBuild.Text(back, "Count", GaugeSize, Vector2.Zero, 26, UiPalette.ButtonText, outline: true);
+        var alarm = UiBuild.Alarm(punch, new Vector2(90, 100));
         var cell = root.GameObject.AddComponent<FingerprintChestButton>();
         cell.Button = button;
         cell.PunchTrans = punch;

@@ -24,14 +24,14 @@ public static class MainShopPanelBuilder
     public static MainTapPanel Build(RectTransform root)
     {
         var panel = root.GameObject.AddComponent<MainShopPanel>();
-        var (scroll, content) = CollectionUi.VerticalScroll(root, "Scroll", 24);
+        var (scroll, content) = UiBuild.VerticalScroll(root, "Scroll", 24);
         panel.ScrollRect = scroll;
         UiBuild.Node(content, "Top", new Vector2(Width, 8));
         ChapterProducts(content, panel);
         panel.DailyProductElement = DailyProduct(content);
         panel.NoAdsProductElement = NoAds(content);
         Title(content, RewardWords.ShopDailyPackageHeader);
-        var packages = CollectionUi.Grid(content, "DailyPackages", Width, PackageCell, new Vector2(24, 24), 2);
+        var packages = UiBuild.Grid(content, "DailyPackages", Width, PackageCell, new Vector2(24, 24), 2);
         panel.DailyPackageElements = [.. Enum.GetValues<DailyPackageType>().Select(type => DailyPackage(packages, type))];
         Title(content, RewardWords.ShopDailySaleHeader);
         DailySales(content, panel);
@@ -40,13 +40,13 @@ public static class MainShopPanelBuilder
         panel.ChestShopElements = [Chest(chests, ChestType.SilverChest, -250), Chest(chests, ChestType.GoldChest, 250)];
         var registry = GlobalManagerTable.DataManager;
         Title(content, RewardWords.ShopGemHeader);
-        var gems = CollectionUi.Grid(content, "Gems", Width, PackCell, new Vector2(24, 24), 3);
+        var gems = UiBuild.Grid(content, "Gems", Width, PackCell, new Vector2(24, 24), 3);
         panel.GemShopElements = [.. Enumerable.Range(0, registry?.gemDataList.Count ?? 0).Select(i => Gem(gems, i))];
         Title(content, RewardWords.ShopCoinHeader);
-        var coins = CollectionUi.Grid(content, "Coins", Width, PackCell, new Vector2(24, 24), 3);
+        var coins = UiBuild.Grid(content, "Coins", Width, PackCell, new Vector2(24, 24), 3);
         panel.CoinShopElements = [.. Enumerable.Range(0, registry?.coinDataList.Count ?? 0).Select(i => Coin(coins, i))];
         var restoreRow = UiBuild.Node(content, "RestoreRow", new Vector2(Width, 150));
-        panel.RestoreButton = CollectionUi.Button(restoreRow, "RestoreButton", new Vector2(440, 110), Vector2.Zero,
+        panel.RestoreButton = UiBuild.WordButton(restoreRow, "RestoreButton", new Vector2(440, 110), Vector2.Zero,
             RewardWords.ShopRestore, UiImages.ButtonGray, UiPalette.Secondary).Button;
         return panel;
     }
@@ -55,7 +55,7 @@ public static class MainShopPanelBuilder
     {
         var row = UiBuild.Node(content, "Title", new Vector2(Width, 96));
         UiBuild.Image(UiBuild.Node(row, "Ribbon", new Vector2(560, 86)), UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
-        CollectionUi.Text(row, "Text", new Vector2(520, 80), Vector2.Zero, 46, UiPalette.HeaderText, wordId, outline: true);
+        UiBuild.Text(row, "Text", new Vector2(520, 80), Vector2.Zero, 46, UiPalette.HeaderText, wordId, outline: true);
     }
 
     /// <summary>The chapter packages, one at a time, slid in from the side by the arrows.</summary>
@@ -84,20 +84,19 @@ public static class MainShopPanelBuilder
 
     private static ChapterProductElement ChapterProduct(RectTransform view, int index)
     {
-        var card = CollectionUi.Card(view, "ChapterProduct" + index, ChapterCell, Vector2.Zero).RectTransform;
+        var card = UiBuild.Card(view, "ChapterProduct" + index, ChapterCell, Vector2.Zero).RectTransform;
         var cell = card.GameObject.AddComponent<ChapterProductElement>();
         cell.BackgroundImage = card.GetComponent<Image>();
-        cell.FirstBackgroundColor = Color.FromHex("#FFF3D6");
-        cell.BackgroundColorList = [Color.FromHex("#E4F4FF"), Color.FromHex("#E9FFE4"), Color.FromHex("#FBE8FF"), Color.FromHex("#FFE9E0"),
-            Color.FromHex("#FFFBD9"), Color.FromHex("#E6E9FF"), Color.FromHex("#DFFFF7")];
-        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 70), new Vector2(-60, 160), 46, UiPalette.BodyText);
+        cell.FirstBackgroundColor = UiPalette.Cream;
+        cell.BackgroundColorList = [.. UiPalette.ShopCellBacks];
+        cell.NameText = UiBuild.Text(card, "Name", new Vector2(560, 70), new Vector2(-60, 160), 46, UiPalette.BodyText);
         var contentRect = UiBuild.Fill(card, "Content");
         cell.ContentObject = contentRect.GameObject;
-        cell.ValueBenefitText = CollectionUi.Text(contentRect, "Value", new Vector2(200, 90), new Vector2(300, 150), 30, UiPalette.Danger,
+        cell.ValueBenefitText = UiBuild.Text(contentRect, "Value", new Vector2(200, 90), new Vector2(300, 150), 30, UiPalette.Danger,
             outline: true);
         cell.ItemElementList = [.. Enumerable.Range(0, 4).Select(i =>
             ItemElementBuilder.Create(contentRect, "Item" + i, new Vector2(150, 150), new Vector2(-270 + (i * 175), 10)))];
-        cell.OriginPriceText = CollectionUi.Text(contentRect, "OriginPrice", new Vector2(260, 46), new Vector2(-180, -150), 30, UiPalette.Secondary);
+        cell.OriginPriceText = UiBuild.Text(contentRect, "OriginPrice", new Vector2(260, 46), new Vector2(-180, -150), 30, UiPalette.Secondary);
         (cell.PurchaseButton, cell.PriceText) = PurchaseButton(contentRect, new Vector2(300, 110), new Vector2(170, -150), cell.OnClickPurchase);
         var label = Badge(card, "Label", new Vector2(200, 54), new Vector2(-290, 205), RewardWords.ShopChapterPackage);
         cell.LabelObject = label.GameObject;
@@ -110,26 +109,26 @@ public static class MainShopPanelBuilder
     private static void DailySales(RectTransform content, MainShopPanel panel)
     {
         var bar = UiBuild.Node(content, "DailySaleBar", new Vector2(Width, 100));
-        panel.DailySaleRemainTimeText = CollectionUi.Text(bar, "RemainTime", new Vector2(420, 80), new Vector2(-260, 0), 40,
+        panel.DailySaleRemainTimeText = UiBuild.Text(bar, "RemainTime", new Vector2(420, 80), new Vector2(-260, 0), 40,
             UiPalette.HeaderText, outline: true);
-        panel.DailySaleRefreshButton = CollectionUi.Button(bar, "DailySaleRefreshButton", new Vector2(360, 96), new Vector2(300, 0),
-            RewardWords.ShopDailySaleRefresh, UiImages.ButtonYellow, Color.FromHex("#F4B400")).Button;
-        var grid = CollectionUi.Grid(content, "DailySales", Width, SaleCell, new Vector2(24, 24), 3);
+        panel.DailySaleRefreshButton = UiBuild.WordButton(bar, "DailySaleRefreshButton", new Vector2(360, 96), new Vector2(300, 0),
+            RewardWords.ShopDailySaleRefresh, UiImages.ButtonYellow, UiPalette.Amber).Button;
+        var grid = UiBuild.Grid(content, "DailySales", Width, SaleCell, new Vector2(24, 24), 3);
         panel.DailySaleElements = [.. Enumerable.Range(0, SaleCellCount).Select(i => Sale(grid, i))];
     }
 
     private static DailySaleElement Sale(RectTransform grid, int index)
     {
-        var card = CollectionUi.Card(grid, "DailySale" + index, SaleCell, Vector2.Zero).RectTransform;
+        var card = UiBuild.Card(grid, "DailySale" + index, SaleCell, Vector2.Zero).RectTransform;
         var cell = card.GameObject.AddComponent<DailySaleElement>();
         cell.ItemElement = ItemElementBuilder.Create(card, "Item", new Vector2(170, 170), new Vector2(0, 70));
-        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(280, 56), new Vector2(0, -50), 34, UiPalette.BodyText);
+        cell.NameText = UiBuild.Text(card, "Name", new Vector2(280, 56), new Vector2(0, -50), 34, UiPalette.BodyText);
         var (buy, price) = UiBuild.Button(card, "BuySaleButton", new Vector2(260, 96), new Vector2(0, -135), UiPalette.Primary, "");
         cell.BuyAssetImage = AssetPanelBuilder.AssetIcon(buy.RectTransform, "AssetIcon", new Vector2(56, 56), new Vector2(-80, 0), AssetType.Coin);
         price.RectTransform.Stretch(60, 0, 8, 0);
         cell.PriceText = price;
-        cell.AdsText = CollectionUi.Text(buy.RectTransform, "Ads", new Vector2(240, 80), Vector2.Zero, 36, UiPalette.ButtonText, outline: true);
-        var free = CollectionUi.Text(buy.RectTransform, "Free", new Vector2(240, 80), Vector2.Zero, 40, UiPalette.ButtonText,
+        cell.AdsText = UiBuild.Text(buy.RectTransform, "Ads", new Vector2(240, 80), Vector2.Zero, 36, UiPalette.ButtonText, outline: true);
+        var free = UiBuild.Text(buy.RectTransform, "Free", new Vector2(240, 80), Vector2.Zero, 40, UiPalette.ButtonText,
             RewardWords.ShopFree, outline: true);
         cell.FreeTextObject = free.GameObject;
         cell.BuySaleButton = buy;
@@ -143,18 +142,18 @@ public static class MainShopPanelBuilder
 
     private static DailyProductElement DailyProduct(RectTransform content)
     {
-        var card = CollectionUi.Card(content, "DailyProduct", new Vector2(Width - 20, 420), Vector2.Zero).RectTransform;
+        var card = UiBuild.Card(content, "DailyProduct", new Vector2(Width - 20, 420), Vector2.Zero).RectTransform;
         var cell = card.GameObject.AddComponent<DailyProductElement>();
         var back = UiBuild.Node(card, "BackContent", new Vector2(300, 300), new Vector2(-310, 20));
-        UiBuild.Image(back, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
-        cell.BackContentImage = CollectionUi.Picture(back, "Hero", new Vector2(260, 260), Vector2.Zero);
-        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(440, 70), new Vector2(50, 150), 42, UiPalette.BodyText);
-        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(160, 90), new Vector2(380, 150), 30, UiPalette.Danger, outline: true);
+        UiBuild.Image(back, UiPalette.Board, UiImages.GaugeBack).RaycastTarget = false;
+        cell.BackContentImage = UiBuild.Picture(back, "Hero", new Vector2(260, 260), Vector2.Zero);
+        cell.NameText = UiBuild.Text(card, "Name", new Vector2(440, 70), new Vector2(50, 150), 42, UiPalette.BodyText);
+        cell.ValueBenefitText = UiBuild.Text(card, "Value", new Vector2(160, 90), new Vector2(380, 150), 30, UiPalette.Danger, outline: true);
         cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
             ItemElementBuilder.Create(card, "Item" + i, new Vector2(140, 140), new Vector2(-10 + (i * 160), 30)))];
-        cell.OriginPriceText = CollectionUi.Text(card, "OriginPrice", new Vector2(260, 46), new Vector2(-20, -100), 30, UiPalette.Secondary);
+        cell.OriginPriceText = UiBuild.Text(card, "OriginPrice", new Vector2(260, 46), new Vector2(-20, -100), 30, UiPalette.Secondary);
         (cell.PurchaseButton, cell.PriceText) = PurchaseButton(card, new Vector2(300, 110), new Vector2(300, -110), cell.OnClickPurchase);
-        cell.RemainTimeText = CollectionUi.Text(card, "RemainTime", new Vector2(300, 50), new Vector2(-310, -165), 32, UiPalette.BodyText);
+        cell.RemainTimeText = UiBuild.Text(card, "RemainTime", new Vector2(300, 50), new Vector2(-310, -165), 32, UiPalette.BodyText);
         var label = Badge(card, "TodayOnly", new Vector2(200, 54), new Vector2(-360, 185), RewardWords.ShopTodayOnly);
         cell.LabelObject = label.GameObject;
         var cover = SoldOutCover(card, new Vector2(400, 90), 52, hidden: true);
@@ -168,15 +167,15 @@ public static class MainShopPanelBuilder
     /// </summary>
     private static DailyPackageElement DailyPackage(RectTransform grid, DailyPackageType type)
     {
-        var card = CollectionUi.Card(grid, "DailyPackage_" + type, PackageCell, Vector2.Zero).RectTransform;
+        var card = UiBuild.Card(grid, "DailyPackage_" + type, PackageCell, Vector2.Zero).RectTransform;
         card.GameObject.SetActive(false);
         var cell = card.GameObject.AddComponent<DailyPackageElement>();
         cell.DailyPackageType = type;
-        var gift = CollectionUi.Picture(card, "Gift", new Vector2(110, 110), new Vector2(-165, 140));
+        var gift = UiBuild.Picture(card, "Gift", new Vector2(110, 110), new Vector2(-165, 140));
         gift.Sprite = UiBuild.TryGetSprite(UiImages.Gift, out var sprite) ? sprite : null;
-        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(300, 90), new Vector2(55, 140), 36, UiPalette.BodyText);
+        cell.NameText = UiBuild.Text(card, "Name", new Vector2(300, 90), new Vector2(55, 140), 36, UiPalette.BodyText);
         var items = UiBuild.Node(card, "Items", new Vector2(440, PackageItemCell.Y), new Vector2(0, 10));
-        UiBuild.Image(items, CollectionUi.Board.WithAlpha(0.12f), UiImages.GaugeBack).RaycastTarget = false;
+        UiBuild.Image(items, UiPalette.Board.WithAlpha(0.12f), UiImages.GaugeBack).RaycastTarget = false;
         var row = items.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -188,7 +187,7 @@ public static class MainShopPanelBuilder
         cell.DailyPackageItemElementPool = pool;
         if (type == DailyPackageType.FreePackage)
         {
-            var (ad, label) = UiBuild.Button(card, "PurchaseButton", new Vector2(320, 100), new Vector2(0, -140), Color.FromHex("#F4B400"),
+            var (ad, label) = UiBuild.Button(card, "PurchaseButton", new Vector2(320, 100), new Vector2(0, -140), UiPalette.Amber,
                 "", UiImages.ButtonYellow);
             label.Settings = label.Settings with { Size = 36 };
             ad.OnClick.AddListener(cell.OnClickPurchase);
@@ -200,7 +199,7 @@ public static class MainShopPanelBuilder
         }
 
         var cover = Cover(card, "TakenCover", RewardWords.ShopDailyPackageTaken, new Vector2(420, 80), new Vector2(0, 30), 46, hidden: true);
-        cell.RemainTimeText = CollectionUi.Text(cover, "RemainTime", new Vector2(420, 56), new Vector2(0, -40), 32, CollectionUi.Gold,
+        cell.RemainTimeText = UiBuild.Text(cover, "RemainTime", new Vector2(420, 56), new Vector2(0, -40), 32, UiPalette.Gold,
             outline: true);
         cell.CoverObject = cover.GameObject;
         card.GameObject.SetActive(true);
@@ -213,9 +212,9 @@ public static class MainShopPanelBuilder
         var rect = UiBuild.Node(parent, "DailyProductItemElement", PackageItemCell);
         rect.GameObject.SetActive(false);
         var item = rect.GameObject.AddComponent<DailyProductItemElement>();
-        item.AssetImage = CollectionUi.Picture(rect, "AssetImage", new Vector2(80, 80), new Vector2(0, 14));
-        item.HeroImage = CollectionUi.Picture(rect, "HeroImage", new Vector2(88, 88), new Vector2(0, 14));
-        item.AmountText = CollectionUi.Text(rect, "Amount", new Vector2(96, 40), new Vector2(0, -40), 28, UiPalette.HeaderText, outline: true);
+        item.AssetImage = UiBuild.Picture(rect, "AssetImage", new Vector2(80, 80), new Vector2(0, 14));
+        item.HeroImage = UiBuild.Picture(rect, "HeroImage", new Vector2(88, 88), new Vector2(0, 14));
+        item.AmountText = UiBuild.Text(rect, "Amount", new Vector2(96, 40), new Vector2(0, -40), 28, UiPalette.HeaderText, outline: true);
         return rect.GameObject;
     }
 
@@ -233,7 +232,7 @@ public static class MainShopPanelBuilder
     {
         var badge = UiBuild.Node(parent, name, size, position);
         UiBuild.Image(badge, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
-        CollectionUi.Text(badge, "Text", size - new Vector2(10, 6), Vector2.Zero, 28, UiPalette.ButtonText, wordId, outline: true);
+        UiBuild.Text(badge, "Text", size - new Vector2(10, 6), Vector2.Zero, 28, UiPalette.ButtonText, wordId, outline: true);
         return badge;
     }
 
@@ -247,17 +246,17 @@ public static class MainShopPanelBuilder
     {
         var cover = UiBuild.Fill(card, name);
         UiBuild.Image(cover, UiPalette.Cover.WithAlpha(0.72f));
-        CollectionUi.Text(cover, "Text", textSize, textPosition, fontSize, UiPalette.HeaderText, wordId, outline: true);
+        UiBuild.Text(cover, "Text", textSize, textPosition, fontSize, UiPalette.HeaderText, wordId, outline: true);
         cover.GameObject.SetActive(!hidden);
         return cover;
     }
 
     private static NoAdsProductElement NoAds(RectTransform content)
     {
-        var card = CollectionUi.Card(content, "NoAdsProduct", new Vector2(Width - 20, 340), Vector2.Zero).RectTransform;
+        var card = UiBuild.Card(content, "NoAdsProduct", new Vector2(Width - 20, 340), Vector2.Zero).RectTransform;
         var cell = card.GameObject.AddComponent<NoAdsProductElement>();
-        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(560, 80), new Vector2(-170, 110), 50, UiPalette.BodyText);
-        cell.ValueBenefitText = CollectionUi.Text(card, "Value", new Vector2(300, 60), new Vector2(300, 120), 34, UiPalette.Danger);
+        cell.NameText = UiBuild.Text(card, "Name", new Vector2(560, 80), new Vector2(-170, 110), 50, UiPalette.BodyText);
+        cell.ValueBenefitText = UiBuild.Text(card, "Value", new Vector2(300, 60), new Vector2(300, 120), 34, UiPalette.Danger);
         cell.ItemElementList = [.. Enumerable.Range(0, 3).Select(i =>
             ItemElementBuilder.Create(card, "Item" + i, new Vector2(150, 150), new Vector2(-330 + (i * 170), -40)))];
         (cell.PurchaseButton, cell.PriceText) = PurchaseButton(card, new Vector2(300, 120), new Vector2(300, -40), cell.OnClickPurchase);
@@ -266,11 +265,11 @@ public static class MainShopPanelBuilder
 
     private static ChestElement Chest(RectTransform row, ChestType chestType, float x)
     {
-        var card = CollectionUi.Card(row, chestType.ToString(), ChestCell, new Vector2(x, 0)).RectTransform;
+        var card = UiBuild.Card(row, chestType.ToString(), ChestCell, new Vector2(x, 0)).RectTransform;
         var cell = card.GameObject.AddComponent<ChestElement>();
         cell.ChestType = chestType;
-        cell.NameText = CollectionUi.Text(card, "Name", new Vector2(440, 70), new Vector2(0, 260), 44, UiPalette.BodyText);
-        var thumb = CollectionUi.Picture(card, "Thumbnail", new Vector2(250, 250), new Vector2(0, 100));
+        cell.NameText = UiBuild.Text(card, "Name", new Vector2(440, 70), new Vector2(0, 260), 44, UiPalette.BodyText);
+        var thumb = UiBuild.Picture(card, "Thumbnail", new Vector2(250, 250), new Vector2(0, 100));
         thumb.RaycastTarget = true;
         cell.Thumbnail = thumb;
         var info = thumb.GameObject.AddComponent<Button>();
@@ -278,7 +277,7 @@ public static class MainShopPanelBuilder
         info.PressedScale = 0.95f;
         info.OnClick.AddListener(cell.OnClickInfo);
         cell.InfoButton = info;
-        cell.DescriptionText = CollectionUi.Text(card, "Description", new Vector2(440, 80), new Vector2(0, -60), 30, UiPalette.BodyText);
+        cell.DescriptionText = UiBuild.Text(card, "Description", new Vector2(440, 80), new Vector2(0, -60), 30, UiPalette.BodyText);
 
         var (key, keyLabel) = UiBuild.Button(card, "KeyBuyButton", new Vector2(210, 110), new Vector2(-115, -190), UiPalette.Primary, "");
         AssetPanelBuilder.AssetIcon(key.RectTransform, "KeyIcon", new Vector2(60, 60), new Vector2(-60, 0), ChestWords.KeyOf(chestType));
@@ -297,13 +296,13 @@ public static class MainShopPanelBuilder
         cell.GemBuyButtonObj = gem.GameObject;
         gem.OnClick.AddListener(cell.OnClickInfo);
 
-        var (ads, _) = CollectionUi.Button(card, "AdsButton", new Vector2(210, 110), new Vector2(115, -190), RewardWords.ShopFree,
-            UiImages.ButtonYellow, Color.FromHex("#F4B400"));
+        var (ads, _) = UiBuild.WordButton(card, "AdsButton", new Vector2(210, 110), new Vector2(115, -190), RewardWords.ShopFree,
+            UiImages.ButtonYellow, UiPalette.Amber);
         cell.AdsButton = ads;
         ads.OnClick.AddListener(cell.OnClickAds);
         var cover = UiBuild.Node(ads.RectTransform, "FreeCover", new Vector2(210, 110));
         UiBuild.Image(cover, UiPalette.Secondary, UiImages.ButtonGray);
-        cell.FreeRemainTimeText = CollectionUi.Text(cover, "Time", new Vector2(190, 80), Vector2.Zero, 34, UiPalette.ButtonText, outline: true);
+        cell.FreeRemainTimeText = UiBuild.Text(cover, "Time", new Vector2(190, 80), Vector2.Zero, 34, UiPalette.ButtonText, outline: true);
         cell.FreeCoverObj = cover.GameObject;
         return cell;
     }
@@ -337,9 +336,9 @@ public static class MainShopPanelBuilder
     /// <summary>A pack's card: the currency's picture, the amount and the price button.</summary>
     private static (RectTransform Card, Text Name, Button Buy, Text Price) PackCard(RectTransform grid, string name, AssetType asset)
     {
-        var card = CollectionUi.Card(grid, name, PackCell, Vector2.Zero).RectTransform;
+        var card = UiBuild.Card(grid, name, PackCell, Vector2.Zero).RectTransform;
         AssetPanelBuilder.AssetIcon(card, "Thumbnail", new Vector2(170, 170), new Vector2(0, 60), asset);
-        var amount = CollectionUi.Text(card, "Name", new Vector2(280, 60), new Vector2(0, -55), 40, UiPalette.BodyText);
+        var amount = UiBuild.Text(card, "Name", new Vector2(280, 60), new Vector2(0, -55), 40, UiPalette.BodyText);
         var (buy, price) = UiBuild.Button(card, "BuyButton", new Vector2(260, 96), new Vector2(0, -140), UiPalette.Header, "",
             UiImages.ButtonBlue);
         price.Settings = price.Settings with { Size = 36 };

@@ -19,13 +19,13 @@ public static class LobbyPopUpBuilder
     public static OnGoingGamePopUp AddOnGoingGame(Transform layer)
     {
         var popUp = PopUpLayout.Create<OnGoingGamePopUp>(layer, NoticeSize, dismissible: false, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, LobbyWords.OnGoingGameHeader, FontStyleType.Outline);
-        SystemPopUpBuilder.Localize(parts.Content, LobbyWords.OnGoingGameContent, FontStyleType.Normal);
+        UiBuild.Localize(parts.Title, LobbyWords.OnGoingGameHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Content, LobbyWords.OnGoingGameContent, FontStyleType.Normal);
         var (discard, discardLabel) = PopUpLayout.BottomButton(parts.Panel, "CancelButton", -1, UiPalette.Secondary, "",
             ResourceKeys.SpriteKeys.UiImages.ButtonGray);
         var (resume, resumeLabel) = PopUpLayout.BottomButton(parts.Panel, "ContinueGameButton", 1, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(discardLabel, LobbyWords.OnGoingGameCancel, FontStyleType.Outline);
-        SystemPopUpBuilder.Localize(resumeLabel, LobbyWords.OnGoingGameContinue, FontStyleType.Outline);
+        UiBuild.Localize(discardLabel, LobbyWords.OnGoingGameCancel, FontStyleType.Outline);
+        UiBuild.Localize(resumeLabel, LobbyWords.OnGoingGameContinue, FontStyleType.Outline);
         popUp.ContinueGameButton = resume;
         popUp.CancelButton = discard;
         popUp.IsIgnoreBackKey = true;

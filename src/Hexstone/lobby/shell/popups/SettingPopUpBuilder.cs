@@ -27,7 +27,7 @@ public static class SettingPopUpBuilder
     public static SettingPopUp AddSetting(Transform layer)
     {
         var popUp = PopUpLayout.Create<SettingPopUp>(layer, SettingSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, LobbyWords.SettingHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, LobbyWords.SettingHeader, FontStyleType.Outline);
         var panel = parts.Panel;
         (popUp.OnOffSfxButton, popUp.SfxOnObject, popUp.SfxOffObject) = SwitchRow(panel, "Sfx", LobbyWords.SettingSfx, 400);
         (popUp.OnOffBgmButton, popUp.BgmOnObject, popUp.BgmOffObject) = SwitchRow(panel, "Bgm", LobbyWords.SettingBgm, 270);
@@ -53,7 +53,7 @@ public static class SettingPopUpBuilder
     public static LanguagePopUp AddLanguage(Transform layer)
     {
         var popUp = PopUpLayout.Create<LanguagePopUp>(layer, LanguageSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, LobbyWords.LanguageHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, LobbyWords.LanguageHeader, FontStyleType.Outline);
         var panel = parts.Panel;
         popUp.KrButton = LanguageRow(panel, "KrButton", LanguageType.KR, LobbyWords.LanguageKR, 270);
         popUp.EnButton = LanguageRow(panel, "EnButton", LanguageType.EN, LobbyWords.LanguageEN, 140);
@@ -66,9 +66,9 @@ public static class SettingPopUpBuilder
     public static SetNamePopUp AddSetName(Transform layer)
     {
         var popUp = PopUpLayout.Create<SetNamePopUp>(layer, QuestionSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, LobbyWords.SetNameHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, LobbyWords.SetNameHeader, FontStyleType.Outline);
         parts.Content.RectTransform.Stretch(56, 380, 56, 160);
-        SystemPopUpBuilder.Localize(parts.Content, LobbyWords.SetNameContent, FontStyleType.Normal);
+        UiBuild.Localize(parts.Content, LobbyWords.SetNameContent, FontStyleType.Normal);
         var rect = UiBuild.Node(parts.Panel, "UserNameInputField", new Vector2(700, 120), new Vector2(0, -40));
         var back = UiBuild.Image(rect, UiPalette.ButtonText);
         var field = rect.GameObject.AddComponent<InputField>();
@@ -77,11 +77,11 @@ public static class SettingPopUpBuilder
         var text = UiBuild.Label(UiBuild.Fill(rect, "Text", 24), "", 44, UiPalette.BodyText, TextAnchor.MiddleLeft);
         text.Settings = text.Settings with { Wrap = false };
         var placeholder = UiBuild.Label(UiBuild.Fill(rect, "Placeholder", 24), "", 42, UiPalette.Secondary, TextAnchor.MiddleLeft);
-        SystemPopUpBuilder.Localize(placeholder, LobbyWords.SetNamePlaceholder, FontStyleType.Normal);
+        UiBuild.Localize(placeholder, LobbyWords.SetNamePlaceholder, FontStyleType.Normal);
         field.TextComponent = text;
         field.Placeholder = placeholder;
         var (button, label) = PopUpLayout.BottomButton(parts.Panel, "SetNameButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, LobbyWords.SetNameButton, FontStyleType.Outline);
+        UiBuild.Localize(label, LobbyWords.SetNameButton, FontStyleType.Outline);
         popUp.UserNameInputField = field;
         popUp.SetNameButton = button;
         return popUp;
@@ -90,12 +90,12 @@ public static class SettingPopUpBuilder
     public static CheckAuthLinkPopUp AddCheckAuthLink(Transform layer)
     {
         var popUp = PopUpLayout.Create<CheckAuthLinkPopUp>(layer, QuestionSize, dismissible: false, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, LobbyWords.CheckAuthLinkHeader, FontStyleType.Outline);
-        SystemPopUpBuilder.Localize(parts.Content, LobbyWords.CheckAuthLinkContent, FontStyleType.Normal);
+        UiBuild.Localize(parts.Title, LobbyWords.CheckAuthLinkHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Content, LobbyWords.CheckAuthLinkContent, FontStyleType.Normal);
         var (cancel, cancelLabel) = PopUpLayout.BottomButton(parts.Panel, "CancelButton", -1, UiPalette.Secondary, "", UiImages.ButtonGray);
         var (link, linkLabel) = PopUpLayout.BottomButton(parts.Panel, "LinkButton", 1, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(cancelLabel, LobbyWords.CheckAuthLinkCancel, FontStyleType.Outline);
-        SystemPopUpBuilder.Localize(linkLabel, LobbyWords.CheckAuthLinkButton, FontStyleType.Outline);
+        UiBuild.Localize(cancelLabel, LobbyWords.CheckAuthLinkCancel, FontStyleType.Outline);
+        UiBuild.Localize(linkLabel, LobbyWords.CheckAuthLinkButton, FontStyleType.Outline);
         popUp.CancelButton = cancel;
         popUp.LinkButton = link;
         return popUp;
@@ -104,7 +104,7 @@ public static class SettingPopUpBuilder
     private static Button RowButton(RectTransform panel, string name, string wordId, float y, string sprite)
     {
         var (button, label) = UiBuild.Button(panel, name, RowButtonSize, new Vector2(0, y), UiPalette.Header, "", sprite);
-        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Outline);
+        UiBuild.Localize(label, wordId, FontStyleType.Outline);
         return button;
     }
 
@@ -121,7 +121,7 @@ public static class SettingPopUpBuilder
         var (button, label) = UiBuild.Button(panel, name, new Vector2(330, 84), new Vector2(x, -420), UiPalette.Secondary, "",
             UiImages.ButtonGray);
         label.Settings = label.Settings with { Size = 32 };
-        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Outline);
+        UiBuild.Localize(label, wordId, FontStyleType.Outline);
         return button;
     }
 
@@ -131,7 +131,7 @@ public static class SettingPopUpBuilder
         var label = UiBuild.Label(UiBuild.Node(panel, name + "Label", new Vector2(400, 100), new Vector2(-150, y)), "", 46,
             UiPalette.BodyText, TextAnchor.MiddleLeft);
         label.Settings = label.Settings with { Bold = true };
-        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Normal);
+        UiBuild.Localize(label, wordId, FontStyleType.Normal);
         var rect = UiBuild.Node(panel, "OnOff" + name + "Button", SwitchSize, new Vector2(220, y));
         var hit = rect.GameObject.AddComponent<Image>();
         hit.Color = Color.White.WithAlpha(0f);
@@ -148,7 +148,7 @@ public static class SettingPopUpBuilder
         UiBuild.Image(face, UiPalette.Secondary, sprite).RaycastTarget = false;
         var text = UiBuild.Label(UiBuild.Fill(face, "Text", 10), "", 42, UiPalette.ButtonText);
         text.Settings = text.Settings with { Bold = true };
-        SystemPopUpBuilder.Localize(text, wordId, FontStyleType.Outline);
+        UiBuild.Localize(text, wordId, FontStyleType.Outline);
         return face.GameObject;
     }
 }

@@ -19,7 +19,7 @@ public sealed class EmptyTabPanel : MainTapPanel
         UiBuild.Image(title, UiPalette.Header, UiImages.PanelHeader);
         var titleText = UiBuild.Label(UiBuild.Fill(title, "Text", 12), "", 60, UiPalette.HeaderText);
         titleText.Settings = titleText.Settings with { Bold = true };
-        SystemPopUpBuilder.Localize(titleText, LobbyWords.TabName(tab), FontStyleType.Outline);
+        UiBuild.Localize(titleText, LobbyWords.TabName(tab), FontStyleType.Outline);
 
         var card = UiBuild.Node(root, "Card", new Vector2(760, 760), new Vector2(0, -20));
         UiBuild.Image(card, UiPalette.Panel.WithAlpha(0.92f), UiImages.Panel);
@@ -28,7 +28,7 @@ public sealed class EmptyTabPanel : MainTapPanel
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var note = UiBuild.Label(UiBuild.Node(card, "Note", new Vector2(680, 120), new Vector2(0, -230)), "", 46, UiPalette.BodyText);
-        SystemPopUpBuilder.Localize(note, LobbyWords.PanelPreparing, FontStyleType.Normal);
+        UiBuild.Localize(note, LobbyWords.PanelPreparing, FontStyleType.Normal);
 
         var panel = root.GameObject.AddComponent<EmptyTabPanel>();
         panel.Tab = tab;

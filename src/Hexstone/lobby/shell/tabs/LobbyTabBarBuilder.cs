@@ -23,15 +23,15 @@ public static class LobbyTabBarBuilder
         bar.Pivot = new Vector2(0.5f, 0);
         bar.AnchoredPosition = Vector2.Zero;
         bar.GameObject.SetActive(false);
-        UiBuild.Image(UiBuild.Fill(bar, "Back"), Color.FromHex("#2E3552"));
+        UiBuild.Image(UiBuild.Fill(bar, "Back"), UiPalette.Board);
         var edge = UiBuild.Node(bar, "Edge", new Vector2(0, 8));
         edge.AnchorMin = new Vector2(0, 1);
         edge.AnchorMax = Vector2.One;
         edge.Pivot = new Vector2(0.5f, 1);
-        UiBuild.Image(edge, Color.FromHex("#FFC24A"));
+        UiBuild.Image(edge, UiPalette.Highlight);
 
         var focusRect = UiBuild.Node(bar, "Focus", new Vector2(300, Height + 24));
-        var focusImage = UiBuild.Image(focusRect, Color.FromHex("#FFC24A"), UiImages.TabOn);
+        var focusImage = UiBuild.Image(focusRect, UiPalette.Highlight, UiImages.TabOn);
         focusImage.RaycastTarget = false;
         var focus = focusRect.GameObject.AddComponent<BottomTapFollowTarget>();
 
@@ -110,7 +110,7 @@ public static class LobbyTabBarBuilder
             UiPalette.BodyText);
         label.Settings = label.Settings with { Bold = true, BestFit = true, MinSize = 24 };
         label.Color = label.Color.WithAlpha(0f);
-        SystemPopUpBuilder.Localize(label, LobbyWords.TabName(tab), FontStyleType.Normal);
+        UiBuild.Localize(label, LobbyWords.TabName(tab), FontStyleType.Normal);
         fade = rect.GameObject.AddComponent<ChangeFade>();
         fade.TargetGraphic = label;
         return rect;

@@ -132,7 +132,7 @@ public static class LobbyTutorialBuilder
         UiBuild.Image(bubble, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
         var label = UiBuild.Label(UiBuild.Fill(bubble, "Text", 28), "", 42, UiPalette.BodyText);
         label.Settings = label.Settings with { BestFit = true, MinSize = 26, LineSpacing = 1.1f };
-        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Normal);
+        UiBuild.Localize(label, wordId, FontStyleType.Normal);
         var text = bubble.GameObject.AddComponent<TutorialText>();
         text.ContentText = label;
 
