@@ -10,7 +10,6 @@ namespace Hexstone.OutGame;
 /// <summary>The chapter's last boss with a speech bubble that pops up somewhere new; dark while the chapter is locked.</summary>
 public sealed class ChapterBossElement : Component
 {
-    private static readonly Color LockedColor = new(0.5f, 0.5f, 0.5f);
 
     public Image? BossImage { get; set; }
 
@@ -46,7 +45,7 @@ public sealed class ChapterBossElement : Component
         ViewMotion.Punch(Transform);
         if (BossImage is { } boss)
         {
-            boss.Color = unlocked ? Color.White : LockedColor;
+            boss.Color = unlocked ? Color.White : UiPalette.Locked;
             if (data.waveDataTable.TryGetValue(chapter, out var waves) && waves.bossType.Count > 0)
             {
                 boss.Sprite = ManagerTable.GetResourceManager()?.GetBossSprite(waves.bossType[^1]);

@@ -112,9 +112,9 @@ public sealed class MainChapterModePanel : Component
 
     protected override void Awake()
     {
-        CollectionUi.Bind(GameStartButton, OnClickGameStartButton);
-        CollectionUi.Bind(EnemyInfoButton, OnEnemyInfoButton);
-        CollectionUi.Bind(RewardButton, OnRewardButton);
+        UiBuild.Bind(GameStartButton, OnClickGameStartButton);
+        UiBuild.Bind(EnemyInfoButton, OnEnemyInfoButton);
+        UiBuild.Bind(RewardButton, OnRewardButton);
         events.Set(GlobalEventType.UpdateNormalStageRewardList, _ => RefreshChapter());
         if (Data is { } data && User is { } user)
         {

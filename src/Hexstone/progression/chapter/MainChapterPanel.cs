@@ -142,7 +142,7 @@ public sealed class MainChapterPanel : MainTapPanel
 
     protected override void OnDestroy() => events.UnsubscribeFromBus();
 
-    private static void Bind(Button? button, Action action) => CollectionUi.Bind(button, () =>
+    private static void Bind(Button? button, Action action) => UiBuild.Bind(button, () =>
     {
         ManagerTable.GetLobbyUIManager()?.PlayClickSound();
         action();

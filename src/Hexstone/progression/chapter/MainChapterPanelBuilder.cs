@@ -14,24 +14,14 @@ public static class MainChapterPanelBuilder
 {
     public const int RewardBoxCount = 8;
 
-    private static readonly Color[] ChapterColors =
-    [
-        Color.FromHex("#9BE3A0"), Color.FromHex("#7CCB8A"), Color.FromHex("#A5C97A"), Color.FromHex("#9FD8E8"),
-        Color.FromHex("#7FB6E8"), Color.FromHex("#F2A777"), Color.FromHex("#CFE7F5"), Color.FromHex("#C7B0E8"),
-        Color.FromHex("#F5D37A"), Color.FromHex("#A7A2C9"), Color.FromHex("#F08F7A"), Color.FromHex("#8E8FB8"),
-        Color.FromHex("#E8C28C"), Color.FromHex("#B8D98A"), Color.FromHex("#D9B8A0"), Color.FromHex("#B0E0C0"),
-        Color.FromHex("#A0B8F0"), Color.FromHex("#E0E6F0"), Color.FromHex("#FFB08A"), Color.FromHex("#C0A8D8"),
-        Color.FromHex("#F0D890"),
-    ];
-
     public static MainTapPanel Build(RectTransform root)
     {
-        var backdrop = UiBuild.Image(UiBuild.Fill(root, "Backdrop"), ChapterColors[0]);
+        var backdrop = UiBuild.Image(UiBuild.Fill(root, "Backdrop"), UiPalette.ChapterBackdrops[0]);
         backdrop.RaycastTarget = false;
         var mapRoot = UiBuild.Fill(root, "Map");
         var map = mapRoot.GameObject.AddComponent<MapCreator>();
         map.BackgroundImage = backdrop;
-        map.CameraBackgroundColorList = [.. ChapterColors];
+        map.CameraBackgroundColorList = [.. UiPalette.ChapterBackdrops];
         map.MapPrefabList = [.. Enumerable.Range(1, GameConstants.NormalChapterCount).Select(chapter =>
             (Func<Transform, GameObject>)(parent => BuildMap(parent, chapter)))];
 
@@ -74,13 +64,13 @@ public static class MainChapterPanelBuilder
     private static GameObject BuildMap(Transform parent, int chapter)
     {
         var map = UiBuild.Fill(parent, "Map" + chapter);
-        var tone = ChapterColors[(chapter - 1) % ChapterColors.Length];
-        var far = CollectionUi.Tinted(UiBuild.Node(map, "FarHill", new Vector2(1500, 760), new Vector2(-300, -520)), Darker(tone, 0.85f),
+        var tone = UiPalette.ChapterBackdrops[(chapter - 1) % UiPalette.ChapterBackdrops.Count];
+        var far = UiBuild.Tinted(UiBuild.Node(map, "FarHill", new Vector2(1500, 760), new Vector2(-300, -520)), Darker(tone, 0.85f),
             UiImages.Panel);
-        var near = CollectionUi.Tinted(UiBuild.Node(map, "NearHill", new Vector2(1500, 640), new Vector2(420, -660)), Darker(tone, 0.7f),
+        var near = UiBuild.Tinted(UiBuild.Node(map, "NearHill", new Vector2(1500, 640), new Vector2(420, -660)), Darker(tone, 0.7f),
             UiImages.Panel);
         far.RaycastTarget = near.RaycastTarget = false;
-        var stone = CollectionUi.Picture(map, "Stone", new Vector2(700, 700), new Vector2(0, 120),
+        var stone = UiBuild.Picture(map, "Stone", new Vector2(700, 700), new Vector2(0, 120),
             LobbySprites.Get(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(chapter)));
         stone.Color = Color.White.WithAlpha(0.28f);
         return map.GameObject;
@@ -91,14 +81,14 @@ public static class MainChapterPanelBuilder
     {
         var rect = UiBuild.Node(root, name, new Vector2(130, 150), new Vector2(85, -220 - (index * 170)));
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
-        var back = CollectionUi.Tinted(UiBuild.Node(rect, "Back", new Vector2(120, 120), new Vector2(0, 15)), UiPalette.Panel,
+        var back = UiBuild.Tinted(UiBuild.Node(rect, "Back", new Vector2(120, 120), new Vector2(0, 15)), UiPalette.Panel,
             UiImages.Panel);
-        CollectionUi.Picture(rect, "Icon", new Vector2(90, 90), new Vector2(0, 15), icon);
-        CollectionUi.Text(rect, "Label", new Vector2(150, 44), new Vector2(0, -58), 28, CollectionUi.Light, wordId, outline: true);
+        UiBuild.Picture(rect, "Icon", new Vector2(90, 90), new Vector2(0, 15), icon);
+        UiBuild.Text(rect, "Label", new Vector2(150, 44), new Vector2(0, -58), 28, UiPalette.HeaderText, wordId, outline: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = back;
         button.PressedScale = 0.92f;
-        return (button, CollectionUi.Alarm(rect, new Vector2(48, 62)));
+        return (button, UiBuild.Alarm(rect, new Vector2(48, 62)));
     }
 
     private static Color Darker(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, 1f);
@@ -108,7 +98,7 @@ public static class MainChapterPanelBuilder
         var (button, label) = UiBuild.Button(parent, name, new Vector2(120, 140), new Vector2(x, 240), UiPalette.Header, glyph,
             UiImages.ButtonBlue);
         label.FontSize = 70;
-        PopUpLayout.Outline(label);
+        UiBuild.Outline(label);
         return button;
     }
 
@@ -121,7 +111,7 @@ public static class MainChapterPanelBuilder
         string[] words = [ProgressionWords.ChapterModeNormal, ProgressionWords.ChapterModeChallenge];
         for (var i = 0; i < words.Length; i++)
         {
-            var (button, _) = CollectionUi.Button(bar, "Mode" + i, new Vector2(320, 100), new Vector2((i * 330) - 165, 0), words[i],
+            var (button, _) = UiBuild.WordButton(bar, "Mode" + i, new Vector2(320, 100), new Vector2((i * 330) - 165, 0), words[i],
                 UiImages.TabOff);
             button.OnClick.AddListener(() => ManagerTable.GetLobbyUIManager()?.PlayClickSound());
             controller.TapButtonList.Add(MainHeroPanelBuilder.SpriteTab(button));
@@ -140,27 +130,27 @@ public static class MainChapterPanelBuilder
 
         var plate = UiBuild.Node(rect, "ChapterName", new Vector2(640, 120), new Vector2(0, 555));
         UiBuild.Image(plate, UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
-        panel.ChapterNameText = CollectionUi.Text(plate, "Text", new Vector2(600, 100), Vector2.Zero, 58, CollectionUi.Light, outline: true);
+        panel.ChapterNameText = UiBuild.Text(plate, "Text", new Vector2(600, 100), Vector2.Zero, 58, UiPalette.HeaderText, outline: true);
 
         panel.ChapterBossElement = BuildBoss(rect);
-        var (enemy, _) = CollectionUi.Button(rect, "EnemyInfoButton", new Vector2(220, 96), new Vector2(380, -70),
+        var (enemy, _) = UiBuild.WordButton(rect, "EnemyInfoButton", new Vector2(220, 96), new Vector2(380, -70),
             ProgressionWords.ChapterEnemies, UiImages.ButtonYellow);
         panel.EnemyInfoButton = enemy;
-        var (pass, _) = CollectionUi.Button(rect, "RewardButton", new Vector2(220, 96), new Vector2(-380, -70),
+        var (pass, _) = UiBuild.WordButton(rect, "RewardButton", new Vector2(220, 96), new Vector2(-380, -70),
             PassWords.Header, UiImages.ButtonYellow);
         panel.RewardButton = pass;
 
         BuildRewardPanel(rect, panel);
 
         var start = UiBuild.Node(rect, "StartButtonRoot", new Vector2(560, 190), new Vector2(0, -560));
-        var (startButton, startLabel) = CollectionUi.Button(start, "GameStartButton", new Vector2(560, 190), Vector2.Zero,
+        var (startButton, startLabel) = UiBuild.WordButton(start, "GameStartButton", new Vector2(560, 190), Vector2.Zero,
             ProgressionWords.ChapterStart);
         startLabel.RectTransform.Stretch(40, 70, 40, 20);
         startLabel.FontSize = 64;
         var cost = UiBuild.Node(startButton.Transform, "Cost", new Vector2(200, 60), new Vector2(0, -52));
-        CollectionUi.Picture(cost, "EnergyIcon", new Vector2(56, 56), new Vector2(-40, 0),
+        UiBuild.Picture(cost, "EnergyIcon", new Vector2(56, 56), new Vector2(-40, 0),
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.Energy)));
-        var costText = CollectionUi.Text(cost, "Amount", new Vector2(100, 56), new Vector2(30, 0), 44, CollectionUi.Light,
+        var costText = UiBuild.Text(cost, "Amount", new Vector2(100, 56), new Vector2(30, 0), 44, UiPalette.HeaderText,
             alignment: TextAnchor.MiddleLeft, outline: true);
         costText.Value = HeroTexts.Number(panel.GetEnergyCost());
         panel.GameStartButton = startButton;
@@ -172,13 +162,13 @@ public static class MainChapterPanelBuilder
     {
         var rect = UiBuild.Node(parent, "ChapterBoss", new Vector2(560, 560), new Vector2(0, 200));
         var boss = rect.GameObject.AddComponent<ChapterBossElement>();
-        boss.BossImage = CollectionUi.Picture(rect, "BossImage", new Vector2(520, 520), Vector2.Zero);
+        boss.BossImage = UiBuild.Picture(rect, "BossImage", new Vector2(520, 520), Vector2.Zero);
         var area = UiBuild.Node(parent, "SpeakArea", Vector2.Zero, new Vector2(60, 430));
         boss.SpeakLeftBottomTrans = UiBuild.Node(area, "LeftBottom", Vector2.Zero, new Vector2(-150, -20));
         boss.SpeakRightTopTrans = UiBuild.Node(area, "RightTop", Vector2.Zero, new Vector2(150, 20));
         var bubble = UiBuild.Node(parent, "Speak", new Vector2(520, 110), new Vector2(60, 430));
         UiBuild.Image(bubble, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
-        boss.BossSpeackText = CollectionUi.Text(bubble, "Text", new Vector2(480, 90), Vector2.Zero, 36, CollectionUi.Ink);
+        boss.BossSpeackText = UiBuild.Text(bubble, "Text", new Vector2(480, 90), Vector2.Zero, 36, UiPalette.BodyText);
         boss.SpeakTrans = bubble;
         return boss;
     }
@@ -188,9 +178,9 @@ public static class MainChapterPanelBuilder
         var rewardPanel = UiBuild.Node(parent, "RewardPanel", new Vector2(960, 230), new Vector2(0, -300));
         UiBuild.Image(rewardPanel, UiPalette.Panel.WithAlpha(0.94f), UiImages.Panel).RaycastTarget = false;
         panel.RewardPanelObj = rewardPanel.GameObject;
-        CollectionUi.Text(rewardPanel, "Header", new Vector2(300, 50), new Vector2(-300, 80), 34, CollectionUi.Ink,
+        UiBuild.Text(rewardPanel, "Header", new Vector2(300, 50), new Vector2(-300, 80), 34, UiPalette.BodyText,
             ProgressionWords.ChapterRewards, TextAnchor.MiddleLeft);
-        var gauge = CollectionUi.Gauge(rewardPanel, "BestGauge", new Vector2(820, 34), new Vector2(0, -60), CollectionUi.Gold);
+        var gauge = UiBuild.Gauge(rewardPanel, "BestGauge", new Vector2(820, 34), new Vector2(0, -60), UiPalette.Gold);
         panel.BestGaugeFrontImage = gauge;
         panel.RewardGaugeLeftPos = UiBuild.Node(rewardPanel, "GaugeLeft", Vector2.Zero, new Vector2(-410, -60));
         panel.RewardGaugeRightPos = UiBuild.Node(rewardPanel, "GaugeRight", Vector2.Zero, new Vector2(410, -60));
@@ -204,7 +194,7 @@ public static class MainChapterPanelBuilder
         panel.BestPointTrans = best;
         var label = UiBuild.Node(best, "BestStage", new Vector2(150, 56), new Vector2(0, -62));
         UiBuild.Image(label, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
-        panel.BestStageText = CollectionUi.Text(label, "Text", new Vector2(140, 50), Vector2.Zero, 34, CollectionUi.Light, outline: true);
+        panel.BestStageText = UiBuild.Text(label, "Text", new Vector2(140, 50), Vector2.Zero, 34, UiPalette.HeaderText, outline: true);
         panel.BestStageObj = label.GameObject;
     }
 
@@ -213,9 +203,9 @@ public static class MainChapterPanelBuilder
         var rect = UiBuild.Node(parent, "RewardBox", new Vector2(96, 96), new Vector2(0, -10));
         var box = rect.GameObject.AddComponent<ChapterRewardBox>();
         box.NotOpenedBox = BoxLook(rect, "NotOpened", ChestType.WoodenChest, Color.White);
-        box.OpenedBox = BoxLook(rect, "Opened", ChestType.WoodenChest, new Color(0.45f, 0.45f, 0.45f, 0.8f));
+        box.OpenedBox = BoxLook(rect, "Opened", ChestType.WoodenChest, UiPalette.Locked.WithAlpha(0.8f));
         box.RecieveBox = BoxLook(rect, "Recieve", ChestType.GoldChest, Color.White);
-        box.Alarm = CollectionUi.Alarm(rect, new Vector2(38, 38));
+        box.Alarm = UiBuild.Alarm(rect, new Vector2(38, 38));
         box.RewardButton = rect.GameObject.AddComponent<Button>();
         box.RewardButton.OnClick.AddListener(box.OnRewardButton);
         rect.GameObject.SetActive(false);
@@ -224,7 +214,7 @@ public static class MainChapterPanelBuilder
 
     private static GameObject BoxLook(RectTransform parent, string name, ChestType chest, Color tint)
     {
-        var image = CollectionUi.Picture(parent, name, new Vector2(96, 96), Vector2.Zero,
+        var image = UiBuild.Picture(parent, name, new Vector2(96, 96), Vector2.Zero,
             LobbySprites.Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(chest)));
         image.Color = tint;
         return image.GameObject;

@@ -78,5 +78,5 @@ public sealed class AchievementElement : ListCellView
     public override void RefreshCellView() => Refresh();
 
     // Bound at start: the list builds its cells awake, before their button is set.
-    protected override void Start() => CollectionUi.Bind(CompleteButton, OnClickComplete);
+    protected override void Start() => UiBuild.Bind(CompleteButton, OnClickComplete);
 }

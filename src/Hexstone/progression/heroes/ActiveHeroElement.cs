@@ -112,7 +112,7 @@ public class ActiveHeroElement : HeroElement
     {
         arrowPosition = LevelUpArrow?.Transform.LocalPosition ?? Vector2.Zero;
         RegisterEvents();
-        CollectionUi.Bind(ElementButton, OnClick);
+        UiBuild.Bind(ElementButton, OnClick);
     }
 
     protected override void OnEnable() => SubscribeEvents(true);

@@ -52,5 +52,5 @@ public sealed class AttendanceElement : Component
         }
     }
 
-    protected override void Awake() => CollectionUi.Bind(InfoButton, OnClickInfo);
+    protected override void Awake() => UiBuild.Bind(InfoButton, OnClickInfo);
 }

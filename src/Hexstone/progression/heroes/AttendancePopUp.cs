@@ -83,7 +83,7 @@ public sealed class AttendancePopUp : PopUp
     protected override void Awake()
     {
         base.Awake();
-        CollectionUi.Bind(GainRewardButton, OnClickGainReward);
+        UiBuild.Bind(GainRewardButton, OnClickGainReward);
         events.Set(GlobalEventType.GainAttendanceReward, _ => Refresh());
     }
 

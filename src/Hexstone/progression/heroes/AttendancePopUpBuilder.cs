@@ -18,7 +18,7 @@ public static class AttendancePopUpBuilder
         var days = Math.Max(1, ProgressionSave.Data?.attendanceDataTable.Count ?? 0);
         var rows = (days + Columns - 1) / Columns;
         var popUp = PopUpLayout.Create<AttendancePopUp>(popUps, new Vector2(1000, 420 + (rows * 175)), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.AttendanceHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.AttendanceHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var panel = parts.Panel;
         var top = (panel.SizeDelta.Y / 2) - 230;
@@ -30,15 +30,15 @@ public static class AttendancePopUpBuilder
         }
 
         var bottom = (-panel.SizeDelta.Y / 2) + 110;
-        var (claim, _) = CollectionUi.Button(panel, "GainRewardButton", new Vector2(420, 130), new Vector2(0, bottom),
+        var (claim, _) = UiBuild.WordButton(panel, "GainRewardButton", new Vector2(420, 130), new Vector2(0, bottom),
             ProgressionWords.AttendanceClaim);
         popUp.GainRewardButton = claim;
         popUp.GainButtonObj = claim.GameObject;
         var remain = UiBuild.Node(panel, "RemainTime", new Vector2(700, 110), new Vector2(0, bottom));
-        CollectionUi.Tinted(remain, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
-        CollectionUi.Text(remain, "Label", new Vector2(330, 90), new Vector2(-150, 0), 34, CollectionUi.Light,
+        UiBuild.Tinted(remain, UiPalette.Board, UiImages.GaugeBack).RaycastTarget = false;
+        UiBuild.Text(remain, "Label", new Vector2(330, 90), new Vector2(-150, 0), 34, UiPalette.HeaderText,
             ProgressionWords.AttendanceNextIn, TextAnchor.MiddleRight);
-        popUp.RemainTimeText = CollectionUi.Text(remain, "Time", new Vector2(300, 90), new Vector2(170, 0), 44, CollectionUi.Gold,
+        popUp.RemainTimeText = UiBuild.Text(remain, "Time", new Vector2(300, 90), new Vector2(170, 0), 44, UiPalette.Gold,
             alignment: TextAnchor.MiddleLeft, outline: true);
         popUp.RemainTimeObj = remain.GameObject;
         return popUp;
@@ -49,13 +49,13 @@ public static class AttendancePopUpBuilder
         var rect = UiBuild.Node(parent, "AttendanceElement", CellSize, position);
         var cell = rect.GameObject.AddComponent<AttendanceElement>();
         var back = UiBuild.Image(UiBuild.Fill(rect, "Back"), UiPalette.Panel, UiImages.Panel);
-        cell.ActiveImage = CollectionUi.Tinted(UiBuild.Fill(rect, "Active", -6), CollectionUi.Gold, UiImages.GaugeBack).GameObject;
+        cell.ActiveImage = UiBuild.Tinted(UiBuild.Fill(rect, "Active", -6), UiPalette.Gold, UiImages.GaugeBack).GameObject;
         cell.ActiveImage.Transform.SetAsFirstSibling();
-        cell.DayText = CollectionUi.Text(rect, "Day", new Vector2(116, 36), new Vector2(0, 56), 26, CollectionUi.Ink);
+        cell.DayText = UiBuild.Text(rect, "Day", new Vector2(116, 36), new Vector2(0, 56), 26, UiPalette.BodyText);
         cell.ItemElement = ItemElementBuilder.Create(rect, "Reward", new Vector2(100, 100), new Vector2(0, -14));
-        var cover = UiBuild.Image(UiBuild.Fill(rect, "Cover"), new Color(0f, 0f, 0f, 0.55f), UiImages.GaugeBack);
+        var cover = UiBuild.Image(UiBuild.Fill(rect, "Cover"), Color.Black.WithAlpha(0.55f), UiImages.GaugeBack);
         cover.RaycastTarget = false;
-        CollectionUi.Text(cover.Transform, "Check", new Vector2(110, 60), Vector2.Zero, 34, CollectionUi.Gold, ProgressionWords.QuestClaimed,
+        UiBuild.Text(cover.Transform, "Check", new Vector2(110, 60), Vector2.Zero, 34, UiPalette.Gold, ProgressionWords.QuestClaimed,
             outline: true);
         cell.CoverObj = cover.GameObject;
         cell.InfoButton = rect.GameObject.AddComponent<Button>();

@@ -62,7 +62,7 @@ public sealed class DailyQuestElement : Component
             () => user.GetQuest().CompleteDailyQuest(data.dailyQuestType, data.rewardAmount, OnCompleted, false));
     }
 
-    protected override void Awake() => CollectionUi.Bind(CompleteButton, OnClickComplete);
+    protected override void Awake() => UiBuild.Bind(CompleteButton, OnClickComplete);
 
     private void OnCompleted()
     {

@@ -112,7 +112,7 @@ public sealed class DailyQuestStepElement : Component
 
     protected override void Awake()
     {
-        CollectionUi.Bind(BodyButton, OnClick);
+        UiBuild.Bind(BodyButton, OnClick);
         ShowInfo(false);
     }
 

@@ -50,7 +50,7 @@ public sealed class DeckListPanel : Component
         for (var i = 0; i < SelectDeckButtonList.Count; i++)
         {
             var deck = i;
-            CollectionUi.Bind(SelectDeckButtonList[i], () => SelectDeck(deck));
+            UiBuild.Bind(SelectDeckButtonList[i], () => SelectDeck(deck));
         }
 
         // The deck buttons save the choice first, so the tabs only show panels and the buttons follow them.

@@ -37,7 +37,7 @@ public sealed class DeckPanelElement : HeroElement
 
     protected override void Awake()
     {
-        CollectionUi.Bind(ElementButton, OnClick);
+        UiBuild.Bind(ElementButton, OnClick);
         events.Set(GlobalEventType.ChangeHeroData, RefreshLevel);
     }
 

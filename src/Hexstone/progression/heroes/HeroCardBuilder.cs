@@ -14,10 +14,6 @@ public static class HeroCardBuilder
     public static readonly Vector2 CardSize = new(188, 240);
     public static readonly Vector2 SlotSize = new(150, 190);
 
-    private static readonly Color CommonSub = Color.FromHex("#9AA7BD");
-    private static readonly Color RareSub = Color.FromHex("#4C9BFF");
-    private static readonly Color EpicSub = Color.FromHex("#B15CFF");
-    private static readonly Color LegendarySub = Color.FromHex("#FFB020");
 
     public static GameObject BuildActiveCard()
     {
@@ -25,22 +21,23 @@ public static class HeroCardBuilder
         var card = rect.GameObject.AddComponent<ActiveHeroElement>();
         card.BackImage = Back(rect);
         card.GradeBackImage = Inner(rect);
-        card.HeroImage = CollectionUi.Picture(rect, "HeroImage", new Vector2(150, 150), new Vector2(0, 18));
-        card.SubBackImage = CollectionUi.Tinted(UiBuild.Node(rect, "SubBack", new Vector2(176, 54), new Vector2(0, -90)), CommonSub,
-            UiImages.GaugeBack);
+        card.HeroImage = UiBuild.Picture(rect, "HeroImage", new Vector2(150, 150), new Vector2(0, 18));
+        card.SubBackImage = UiBuild.Tinted(UiBuild.Node(rect, "SubBack", new Vector2(176, 54), new Vector2(0, -90)),
+            ArtStyle.GradeColor(GradeType.Common), UiImages.GaugeBack);
         (card.SubBackCommonColor, card.SubBackRareColor, card.SubBackEpicColor, card.SubBackLegendaryColor) =
-            (CommonSub, RareSub, EpicSub, LegendarySub);
-        card.CountGaugeImage = CollectionUi.Gauge(rect, "CountGauge", new Vector2(160, 34), new Vector2(0, -90));
+            (ArtStyle.GradeColor(GradeType.Common), ArtStyle.GradeColor(GradeType.Rare), ArtStyle.GradeColor(GradeType.Epic),
+                ArtStyle.GradeColor(GradeType.Legendary));
+        card.CountGaugeImage = UiBuild.Gauge(rect, "CountGauge", new Vector2(160, 34), new Vector2(0, -90));
         card.FullCountGaugeColor = UiPalette.Primary;
-        card.GeneralGaugeColor = Color.FromHex("#4C9BFF");
-        card.CountText = CollectionUi.Text(rect, "CountText", new Vector2(160, 34), new Vector2(0, -90), 26, CollectionUi.Light,
+        card.GeneralGaugeColor = UiPalette.Gauge;
+        card.CountText = UiBuild.Text(rect, "CountText", new Vector2(160, 34), new Vector2(0, -90), 26, UiPalette.HeaderText,
             outline: true);
-        card.LevelText = CollectionUi.Text(rect, "LevelText", new Vector2(90, 40), new Vector2(-44, 96), 26, CollectionUi.Light,
+        card.LevelText = UiBuild.Text(rect, "LevelText", new Vector2(90, 40), new Vector2(-44, 96), 26, UiPalette.HeaderText,
             alignment: TextAnchor.MiddleLeft, outline: true);
         var arrow = UiBuild.Node(rect, "LevelUpArrow", new Vector2(52, 52), new Vector2(68, 40));
         card.LevelUpArrow = UiBuild.Image(arrow, UiPalette.Primary, UiImages.ButtonGreen);
         card.LevelUpArrow.RaycastTarget = false;
-        CollectionUi.Text(arrow, "Up", new Vector2(52, 52), Vector2.Zero, 30, CollectionUi.Light, outline: true).Value = "UP";
+        UiBuild.Text(arrow, "Up", new Vector2(52, 52), Vector2.Zero, 30, UiPalette.HeaderText, outline: true).Value = "UP";
         card.EquipPanelObj = Tag(rect, "Equip", new Vector2(0, -8), UiPalette.Header, UiImages.ButtonBlue, ProgressionWords.HeroDeckHeader);
         card.LegendaryObj = Glow(rect);
         card.ElementButton = rect.GameObject.AddComponent<Button>();
@@ -54,17 +51,17 @@ public static class HeroCardBuilder
         var rect = Root("InactiveHeroElement", CardSize);
         var card = rect.GameObject.AddComponent<InactiveHeroElement>();
         card.BackImage = Back(rect);
-        card.BackImage.Color = new Color(0.55f, 0.55f, 0.6f);
+        card.BackImage.Color = UiPalette.Locked;
         card.GradeBackImage = Inner(rect);
-        card.HeroImage = CollectionUi.Picture(rect, "HeroImage", new Vector2(150, 150), new Vector2(0, 18));
-        card.HeroImage.Color = new Color(0.35f, 0.35f, 0.4f);
+        card.HeroImage = UiBuild.Picture(rect, "HeroImage", new Vector2(150, 150), new Vector2(0, 18));
+        card.HeroImage.Color = UiPalette.LockedPicture;
         card.LegendaryObj = Glow(rect);
         var price = UiBuild.Node(rect, "Price", new Vector2(176, 50), new Vector2(0, -90));
-        CollectionUi.Tinted(price, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
-        CollectionUi.Picture(price, "GemIcon", new Vector2(40, 40), new Vector2(-56, 0),
+        UiBuild.Tinted(price, UiPalette.Board, UiImages.GaugeBack).RaycastTarget = false;
+        UiBuild.Picture(price, "GemIcon", new Vector2(40, 40), new Vector2(-56, 0),
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.Gem)));
-        card.LegendaryPriceText = CollectionUi.Text(price, "PriceText", new Vector2(110, 44), new Vector2(20, 0), 28,
-            CollectionUi.Light, outline: true);
+        card.LegendaryPriceText = UiBuild.Text(price, "PriceText", new Vector2(110, 44), new Vector2(20, 0), 28,
+            UiPalette.HeaderText, outline: true);
         card.PricePanelObj = price.GameObject;
         card.ElementButton = rect.GameObject.AddComponent<Button>();
         card.ElementButton.TargetGraphic = card.BackImage;
@@ -80,8 +77,8 @@ public static class HeroCardBuilder
         var back = UiBuild.Image(UiBuild.Fill(rect, "Back"), UiPalette.Panel, UiImages.Panel);
         card.GradeBackImage = UiBuild.Image(UiBuild.Fill(rect, "GradeBack", 8), Color.White, UiImages.Panel);
         card.GradeBackImage.RaycastTarget = false;
-        card.HeroImage = CollectionUi.Picture(rect, "HeroImage", new Vector2(130, 130), new Vector2(0, 10));
-        card.LevelText = CollectionUi.Text(rect, "LevelText", new Vector2(130, 36), new Vector2(0, -70), 26, CollectionUi.Light,
+        card.HeroImage = UiBuild.Picture(rect, "HeroImage", new Vector2(130, 130), new Vector2(0, 10));
+        card.LevelText = UiBuild.Text(rect, "LevelText", new Vector2(130, 36), new Vector2(0, -70), 26, UiPalette.HeaderText,
             outline: true);
         card.ElementButton = rect.GameObject.AddComponent<Button>();
         card.ElementButton.TargetGraphic = back;
@@ -110,15 +107,15 @@ public static class HeroCardBuilder
         var tag = UiBuild.Node(card, name, new Vector2(96, 38), position);
         tag.AnchorMin = tag.AnchorMax = new Vector2(1, 1);
         tag.AnchoredPosition = new Vector2(-50, -24) + position;
-        CollectionUi.Tinted(tag, face, sprite).RaycastTarget = false;
-        CollectionUi.Text(tag, "Text", new Vector2(90, 34), Vector2.Zero, 24, CollectionUi.Light, wordId, outline: true);
+        UiBuild.Tinted(tag, face, sprite).RaycastTarget = false;
+        UiBuild.Text(tag, "Text", new Vector2(90, 34), Vector2.Zero, 24, UiPalette.HeaderText, wordId, outline: true);
         return tag.GameObject;
     }
 
     private static GameObject Glow(RectTransform card)
     {
-        var glow = UiBuild.Image(UiBuild.Fill(card, "LegendaryGlow", -6), LegendarySub.WithAlpha(0.9f), UiImages.GaugeBack);
-        glow.Color = LegendarySub.WithAlpha(0.85f);
+        var glow = UiBuild.Image(UiBuild.Fill(card, "LegendaryGlow", -6), ArtStyle.GradeColor(GradeType.Legendary).WithAlpha(0.9f), UiImages.GaugeBack);
+        glow.Color = ArtStyle.GradeColor(GradeType.Legendary).WithAlpha(0.85f);
         glow.RaycastTarget = false;
         glow.Transform.SetAsFirstSibling();
         return glow.GameObject;

@@ -68,7 +68,7 @@ public sealed class HeroInfoPopUp : PopUp
 
     public Color StatusBackGeneralColor { get; set; } = UiPalette.PanelEdge;
 
-    public Color StatusBackUpColor { get; set; } = Color.FromHex("#2FA83A");
+    public Color StatusBackUpColor { get; set; } = UiPalette.Primary;
 
     public Text? AttackPowerRiseAmountText { get; set; }
 
@@ -166,7 +166,7 @@ public sealed class HeroInfoPopUp : PopUp
         if (PurchasePriceText is { } price)
         {
             price.Value = HeroTexts.Number(GameConstants.LegendaryHeroPrice);
-            price.Color = user.GetAsset().GetGem() >= GameConstants.LegendaryHeroPrice ? Color.White : Color.Red;
+            price.Color = user.GetAsset().GetGem() >= GameConstants.LegendaryHeroPrice ? Color.White : UiPalette.Unaffordable;
         }
 
         var state = HeroCardState.Of(hero);
@@ -205,7 +205,7 @@ public sealed class HeroInfoPopUp : PopUp
 
         foreach (var rise in new[] { AttackPowerRiseAmountText, AttackSpeedRiseAmountText, CriticalDamageRiseAmountText })
         {
-            rise?.Color = Color.Green;
+            rise?.Color = UiPalette.Gain;
             rise?.GameObject.SetActive(show);
         }
 
@@ -245,7 +245,7 @@ public sealed class HeroInfoPopUp : PopUp
         if (LevelUpPriceText is { } text)
         {
             text.Value = HeroTexts.Number(price);
-            text.Color = enoughCoins ? Color.White : Color.Red;
+            text.Color = enoughCoins ? Color.White : UiPalette.Unaffordable;
         }
 
         var possible = !state.IsMaxLevel && enoughCoins && state.HasCardsForLevelUp;

@@ -12,8 +12,6 @@ namespace Hexstone.OutGame;
 /// <summary>Builds the hero info, hero level-up and place-into-deck pop-ups under the lobby's pop-up layer.</summary>
 public static class HeroPopUpBuilder
 {
-    private static readonly Color StatBack = Color.FromHex("#EADFCB");
-    private static readonly Color StatUp = Color.FromHex("#C8F2B8");
 
     public static void Build(Transform popUps)
     {
@@ -25,30 +23,30 @@ public static class HeroPopUpBuilder
     public static HeroInfoPopUp BuildInfo(Transform popUps)
     {
         var popUp = PopUpLayout.Create<HeroInfoPopUp>(popUps, new Vector2(960, 1500), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.HeroInfoHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.HeroInfoHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var content = UiBuild.Fill(parts.Panel, "ContentTrans");
         popUp.ContentTrans = content;
 
         var card = UiBuild.Node(content, "HeroCard", new Vector2(300, 320), new Vector2(-250, 450));
-        popUp.GradeBackImage = CollectionUi.Tinted(UiBuild.Fill(card, "GradeBack"), Color.White, UiImages.Panel);
+        popUp.GradeBackImage = UiBuild.Tinted(UiBuild.Fill(card, "GradeBack"), Color.White, UiImages.Panel);
         var element = card.GameObject.AddComponent<HeroElement>();
-        element.HeroImage = CollectionUi.Picture(card, "HeroImage", new Vector2(260, 260), new Vector2(0, 10));
+        element.HeroImage = UiBuild.Picture(card, "HeroImage", new Vector2(260, 260), new Vector2(0, 10));
         popUp.HeroElement = element;
         var levelPanel = UiBuild.Node(card, "LevelPanel", new Vector2(160, 50), new Vector2(0, -130));
-        CollectionUi.Tinted(levelPanel, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
-        element.LevelText = CollectionUi.Text(levelPanel, "LevelText", new Vector2(150, 44), Vector2.Zero, 30, CollectionUi.Light,
+        UiBuild.Tinted(levelPanel, UiPalette.Board, UiImages.GaugeBack).RaycastTarget = false;
+        element.LevelText = UiBuild.Text(levelPanel, "LevelText", new Vector2(150, 44), Vector2.Zero, 30, UiPalette.HeaderText,
             outline: true);
         popUp.LevelPanelObj = levelPanel.GameObject;
 
-        popUp.NameText = CollectionUi.Text(content, "Name", new Vector2(520, 80), new Vector2(170, 560), 52, CollectionUi.Ink,
+        popUp.NameText = UiBuild.Text(content, "Name", new Vector2(520, 80), new Vector2(170, 560), 52, UiPalette.BodyText,
             alignment: TextAnchor.MiddleLeft);
-        popUp.GradeText = CollectionUi.Text(content, "Grade", new Vector2(520, 50), new Vector2(170, 490), 36, UiPalette.Header,
+        popUp.GradeText = UiBuild.Text(content, "Grade", new Vector2(520, 50), new Vector2(170, 490), 36, UiPalette.Header,
             alignment: TextAnchor.MiddleLeft);
-        popUp.FakeGradeText = CollectionUi.Text(content, "FakeGrade", new Vector2(160, 40), new Vector2(-250, 580), 28,
-            CollectionUi.Light, outline: true);
-        popUp.DescriptionText = CollectionUi.Text(content, "Description", new Vector2(520, 200), new Vector2(170, 360), 32,
-            CollectionUi.Ink, alignment: TextAnchor.UpperLeft);
+        popUp.FakeGradeText = UiBuild.Text(content, "FakeGrade", new Vector2(160, 40), new Vector2(-250, 580), 28,
+            UiPalette.HeaderText, outline: true);
+        popUp.DescriptionText = UiBuild.Text(content, "Description", new Vector2(520, 200), new Vector2(170, 360), 32,
+            UiPalette.BodyText, alignment: TextAnchor.UpperLeft);
 
         (popUp.AttackPowerBackImage, popUp.AttackPowerText, popUp.AttackPowerRiseAmountText) =
             Stat(content, Words.AttackPower, new Vector2(-215, 170));
@@ -57,27 +55,27 @@ public static class HeroPopUpBuilder
         (popUp.AttackCriticalBackImage, popUp.CriticalDamageText, popUp.CriticalDamageRiseAmountText) =
             Stat(content, Words.CriticalDamage, new Vector2(-215, 70));
         (popUp.AttackTargetBackImage, popUp.CriticalProbText, _) = Stat(content, Words.CriticalProbability, new Vector2(215, 70));
-        popUp.StatusBackGeneralColor = StatBack;
-        popUp.StatusBackUpColor = StatUp;
+        popUp.StatusBackGeneralColor = UiPalette.PanelEdge;
+        popUp.StatusBackUpColor = UiPalette.GainBack;
 
         var active = UiBuild.Node(content, "ActivePanel", new Vector2(880, 480), new Vector2(0, -280));
         popUp.ActivePanel = active.GameObject;
-        CollectionUi.Text(active, "CardsHeader", new Vector2(200, 50), new Vector2(-330, 200), 32, CollectionUi.Ink,
+        UiBuild.Text(active, "CardsHeader", new Vector2(200, 50), new Vector2(-330, 200), 32, UiPalette.BodyText,
             ProgressionWords.HeroCards, TextAnchor.MiddleLeft);
-        popUp.CountGaugeImage = CollectionUi.Gauge(active, "CountGauge", new Vector2(760, 56), new Vector2(0, 140));
+        popUp.CountGaugeImage = UiBuild.Gauge(active, "CountGauge", new Vector2(760, 56), new Vector2(0, 140));
         popUp.FullCountGaugeColor = UiPalette.Primary;
-        popUp.GeneralGaugeColor = Color.FromHex("#4C9BFF");
-        popUp.CountText = CollectionUi.Text(active, "CountText", new Vector2(400, 50), new Vector2(0, 140), 34, CollectionUi.Light,
+        popUp.GeneralGaugeColor = UiPalette.Gauge;
+        popUp.CountText = UiBuild.Text(active, "CountText", new Vector2(400, 50), new Vector2(0, 140), 34, UiPalette.HeaderText,
             outline: true);
         var arrow = UiBuild.Node(active, "LevelUpArrow", new Vector2(64, 64), new Vector2(400, 140));
         popUp.LevelUpArrow = UiBuild.Image(arrow, UiPalette.Primary, UiImages.ButtonGreen);
-        CollectionUi.Text(arrow, "Up", new Vector2(64, 64), Vector2.Zero, 34, CollectionUi.Light, outline: true).Value = "UP";
+        UiBuild.Text(arrow, "Up", new Vector2(64, 64), Vector2.Zero, 34, UiPalette.HeaderText, outline: true).Value = "UP";
         var preview = UiBuild.Node(content, "LevelUpPreview", new Vector2(880, 230), new Vector2(0, 120));
         UiBuild.Image(preview, Color.White.WithAlpha(0.001f));
         popUp.LevelUpPreviewTrigger = preview.GameObject.AddComponent<EventTrigger>();
 
         var notMax = UiBuild.Node(active, "NotMaxLevelPanel", new Vector2(880, 200), new Vector2(0, -40));
-        var (levelUp, levelUpLabel) = CollectionUi.Button(notMax, "LevelUpButton", new Vector2(400, 150), new Vector2(-210, 0),
+        var (levelUp, levelUpLabel) = UiBuild.WordButton(notMax, "LevelUpButton", new Vector2(400, 150), new Vector2(-210, 0),
             ProgressionWords.HeroLevelUp);
         levelUpLabel.RectTransform.Stretch(20, 60, 20, 16);
         popUp.LevelUpButton = levelUp;
@@ -87,22 +85,22 @@ public static class HeroPopUpBuilder
         popUp.LevelUpPriceText = PriceRow(levelUp.Transform, AssetType.Coin, new Vector2(0, -40));
         popUp.NotMaxLevelPanel = notMax.GameObject;
         var max = UiBuild.Node(active, "MaxLevelPanel", new Vector2(400, 150), new Vector2(-210, -40));
-        CollectionUi.Tinted(max, CollectionUi.Board, UiImages.ButtonGray).RaycastTarget = false;
-        CollectionUi.Text(max, "Text", new Vector2(380, 130), Vector2.Zero, 44, CollectionUi.Gold, ProgressionWords.HeroMaxLevel,
+        UiBuild.Tinted(max, UiPalette.Board, UiImages.ButtonGray).RaycastTarget = false;
+        UiBuild.Text(max, "Text", new Vector2(380, 130), Vector2.Zero, 44, UiPalette.Gold, ProgressionWords.HeroMaxLevel,
             outline: true);
         popUp.MaxLevelPanel = max.GameObject;
         var use = UiBuild.Node(active, "UseButtonObj", new Vector2(400, 150), new Vector2(210, -40));
-        popUp.UseButton = CollectionUi.Button(use, "UseButton", new Vector2(400, 150), Vector2.Zero, ProgressionWords.HeroUseDeck,
+        popUp.UseButton = UiBuild.WordButton(use, "UseButton", new Vector2(400, 150), Vector2.Zero, ProgressionWords.HeroUseDeck,
             UiImages.ButtonBlue).Button;
         popUp.UseButtonObj = use.GameObject;
 
         var inactive = UiBuild.Node(content, "InactivePanel", new Vector2(880, 480), new Vector2(0, -280));
         popUp.InactivePanel = inactive.GameObject;
         var note = UiBuild.Node(inactive, "InactiveTextObj", new Vector2(820, 200), new Vector2(0, 80));
-        CollectionUi.Text(note, "Text", new Vector2(800, 180), Vector2.Zero, 38, CollectionUi.Ink, ProgressionWords.HeroNotOwned);
+        UiBuild.Text(note, "Text", new Vector2(800, 180), Vector2.Zero, 38, UiPalette.BodyText, ProgressionWords.HeroNotOwned);
         popUp.InactiveTextObj = note.GameObject;
         var purchase = UiBuild.Node(inactive, "PurchaseButtonObj", new Vector2(460, 160), new Vector2(0, -40));
-        var (buy, buyLabel) = CollectionUi.Button(purchase, "PurchaseButton", new Vector2(460, 160), Vector2.Zero,
+        var (buy, buyLabel) = UiBuild.WordButton(purchase, "PurchaseButton", new Vector2(460, 160), Vector2.Zero,
             Words.PopupNoticePurchaseButton, UiImages.ButtonYellow);
         buyLabel.RectTransform.Stretch(20, 64, 20, 16);
         popUp.PurchaseButton = buy;
@@ -121,12 +119,12 @@ public static class HeroPopUpBuilder
     private static (Image Back, Text Value, Text Rise) Stat(Transform parent, string wordId, Vector2 position)
     {
         var rect = UiBuild.Node(parent, wordId, new Vector2(410, 84), position);
-        var back = CollectionUi.Tinted(rect, StatBack, UiImages.Panel);
+        var back = UiBuild.Tinted(rect, UiPalette.PanelEdge, UiImages.Panel);
         back.RaycastTarget = false;
-        CollectionUi.Text(rect, "Label", new Vector2(210, 70), new Vector2(-90, 0), 30, CollectionUi.Ink, wordId, TextAnchor.MiddleLeft);
-        var value = CollectionUi.Text(rect, "Value", new Vector2(110, 70), new Vector2(70, 0), 34, CollectionUi.Ink,
+        UiBuild.Text(rect, "Label", new Vector2(210, 70), new Vector2(-90, 0), 30, UiPalette.BodyText, wordId, TextAnchor.MiddleLeft);
+        var value = UiBuild.Text(rect, "Value", new Vector2(110, 70), new Vector2(70, 0), 34, UiPalette.BodyText,
             alignment: TextAnchor.MiddleRight);
-        var rise = CollectionUi.Text(rect, "Rise", new Vector2(70, 70), new Vector2(165, 0), 28, Color.Green,
+        var rise = UiBuild.Text(rect, "Rise", new Vector2(70, 70), new Vector2(165, 0), 28, UiPalette.Gain,
             alignment: TextAnchor.MiddleLeft);
         return (back, value, rise);
     }
@@ -134,37 +132,37 @@ public static class HeroPopUpBuilder
     private static Text PriceRow(Transform button, AssetType asset, Vector2 position)
     {
         var row = UiBuild.Node(button, "Price", new Vector2(220, 50), position);
-        CollectionUi.Picture(row, "Icon", new Vector2(44, 44), new Vector2(-60, 0),
+        UiBuild.Picture(row, "Icon", new Vector2(44, 44), new Vector2(-60, 0),
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(asset)));
-        return CollectionUi.Text(row, "PriceText", new Vector2(150, 46), new Vector2(30, 0), 34, Color.White,
+        return UiBuild.Text(row, "PriceText", new Vector2(150, 46), new Vector2(30, 0), 34, Color.White,
             alignment: TextAnchor.MiddleLeft, outline: true);
     }
 
     public static HeroLevelUpPopUp BuildLevelUp(Transform popUps)
     {
         var popUp = PopUpLayout.Create<HeroLevelUpPopUp>(popUps, new Vector2(860, 1080), dismissible: false, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.HeroLevelUpHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.HeroLevelUpHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var panel = parts.Panel;
-        popUp.BackImage1 = CollectionUi.Tinted(UiBuild.Node(panel, "BackImage1", new Vector2(380, 380), new Vector2(0, 250)),
+        popUp.BackImage1 = UiBuild.Tinted(UiBuild.Node(panel, "BackImage1", new Vector2(380, 380), new Vector2(0, 250)),
             Color.White, UiImages.GaugeBack);
-        popUp.BackImage2 = CollectionUi.Tinted(UiBuild.Node(panel, "BackImage2", new Vector2(330, 330), new Vector2(0, 250)),
+        popUp.BackImage2 = UiBuild.Tinted(UiBuild.Node(panel, "BackImage2", new Vector2(330, 330), new Vector2(0, 250)),
             Color.White, UiImages.Panel);
-        popUp.HeroImage = CollectionUi.Picture(panel, "HeroImage", new Vector2(300, 300), new Vector2(0, 260));
-        popUp.LevelText = CollectionUi.Text(panel, "LevelText", new Vector2(400, 70), new Vector2(0, 30), 52, UiPalette.Header,
+        popUp.HeroImage = UiBuild.Picture(panel, "HeroImage", new Vector2(300, 300), new Vector2(0, 260));
+        popUp.LevelText = UiBuild.Text(panel, "LevelText", new Vector2(400, 70), new Vector2(0, 30), 52, UiPalette.Header,
             outline: true);
         var power = UiBuild.Node(panel, "AttackPowerElement", new Vector2(760, 80), new Vector2(0, -60));
-        popUp.AttackPowerHeaderText = CollectionUi.Text(power, "Header", new Vector2(300, 70), new Vector2(-220, 0), 34, CollectionUi.Ink,
+        popUp.AttackPowerHeaderText = UiBuild.Text(power, "Header", new Vector2(300, 70), new Vector2(-220, 0), 34, UiPalette.BodyText,
             alignment: TextAnchor.MiddleLeft);
         (popUp.AttackPowerBeforeText, popUp.AttackPowerAfterText) = BeforeAfter(power);
         popUp.AttackPowerElement = power.GameObject;
         var critical = UiBuild.Node(panel, "CriticalElement", new Vector2(760, 80), new Vector2(0, -150));
-        CollectionUi.Text(critical, "Header", new Vector2(300, 70), new Vector2(-220, 0), 34, CollectionUi.Ink, Words.CriticalDamage,
+        UiBuild.Text(critical, "Header", new Vector2(300, 70), new Vector2(-220, 0), 34, UiPalette.BodyText, Words.CriticalDamage,
             TextAnchor.MiddleLeft);
         (popUp.CriticalBeforeText, popUp.CriticalAfterText) = BeforeAfter(critical);
         popUp.CriticalElement = critical.GameObject;
-        popUp.DescriptionText = CollectionUi.Text(panel, "Description", new Vector2(760, 150), new Vector2(0, -280), 32, CollectionUi.Ink);
-        var (close, _) = CollectionUi.Button(panel, "PopUpCloseButton", PopUpLayout.ButtonSize, new Vector2(0, -440), FrameworkWords.Ok);
+        popUp.DescriptionText = UiBuild.Text(panel, "Description", new Vector2(760, 150), new Vector2(0, -280), 32, UiPalette.BodyText);
+        var (close, _) = UiBuild.WordButton(panel, "PopUpCloseButton", PopUpLayout.ButtonSize, new Vector2(0, -440), FrameworkWords.Ok);
         popUp.PopUpCloseButton = close;
         var fade = UiBuild.Image(UiBuild.Fill(panel, "FadeImage"), Color.White);
         fade.RaycastTarget = false;
@@ -175,16 +173,16 @@ public static class HeroPopUpBuilder
 
     private static (Text Before, Text After) BeforeAfter(Transform row)
     {
-        var before = CollectionUi.Text(row, "Before", new Vector2(140, 70), new Vector2(60, 0), 36, CollectionUi.Ink);
-        CollectionUi.Text(row, "Arrow", new Vector2(60, 70), new Vector2(160, 0), 36, UiPalette.Primary).Value = ">";
-        var after = CollectionUi.Text(row, "After", new Vector2(140, 70), new Vector2(270, 0), 40, UiPalette.Primary);
+        var before = UiBuild.Text(row, "Before", new Vector2(140, 70), new Vector2(60, 0), 36, UiPalette.BodyText);
+        UiBuild.Text(row, "Arrow", new Vector2(60, 70), new Vector2(160, 0), 36, UiPalette.Primary).Value = ">";
+        var after = UiBuild.Text(row, "After", new Vector2(140, 70), new Vector2(270, 0), 40, UiPalette.Primary);
         return (before, after);
     }
 
     public static UpdateDeckPopUp BuildUpdateDeck(Transform popUps)
     {
         var popUp = PopUpLayout.Create<UpdateDeckPopUp>(popUps, new Vector2(1040, 820), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.HeroUpdateDeckHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.HeroUpdateDeckHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var selected = HeroCardBuilder.BuildSlot(parts.Panel, -1, new Vector2(0, 170));
         selected.Transform.LocalScale = new Vector2(1.3f);

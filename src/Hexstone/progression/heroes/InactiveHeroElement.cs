@@ -41,7 +41,7 @@ public class InactiveHeroElement : HeroElement
         LegendaryObj?.SetActive(legendary);
     }
 
-    protected override void Awake() => CollectionUi.Bind(ElementButton, OnClick);
+    protected override void Awake() => UiBuild.Bind(ElementButton, OnClick);
 
     private void OnClick()
     {

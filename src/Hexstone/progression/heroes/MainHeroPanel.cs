@@ -145,7 +145,7 @@ public sealed class MainHeroPanel : MainTapPanel
         });
         events.SubscribeToBus();
 
-        CollectionUi.Bind(CriticalInfoButton, ShowCriticalInfo);
+        UiBuild.Bind(CriticalInfoButton, ShowCriticalInfo);
         CriticalInfoTrans?.LocalScale = Vector2.Zero;
         if (ManagerTable.GetTutorialManager() is { } tutorial)
         {

@@ -19,14 +19,14 @@ public static class MainHeroPanelBuilder
 
     public static MainTapPanel Build(RectTransform root)
     {
-        UiBuild.Image(UiBuild.Fill(root, "Backdrop"), Color.FromHex("#DDE7FF")).RaycastTarget = false;
+        UiBuild.Image(UiBuild.Fill(root, "Backdrop"), UiPalette.Frost).RaycastTarget = false;
         var panel = root.GameObject.AddComponent<MainHeroPanel>();
         BuildDecks(root, panel);
         BuildCriticalHeader(root, panel);
 
         var heroList = UiBuild.Fill(root, "HeroList");
         heroList.Stretch(30, 20, 30, 660);
-        var (_, content) = CollectionUi.VerticalScroll(heroList, "Scroll", 18);
+        var (_, content) = UiBuild.VerticalScroll(heroList, "Scroll", 18);
         var all = Section(content, "AllHeroes");
         SectionHeader(all, Words.HeroObtainedHeader);
         var owned = Grid(all, "Owned");
@@ -34,7 +34,7 @@ public static class MainHeroPanelBuilder
         var notOwned = Grid(all, "NotOwned");
         var legendaryList = UiBuild.Fill(root, "LegendaryList");
         legendaryList.Stretch(30, 20, 30, 660);
-        var (_, legendaryContent) = CollectionUi.VerticalScroll(legendaryList, "Scroll", 18);
+        var (_, legendaryContent) = UiBuild.VerticalScroll(legendaryList, "Scroll", 18);
         var legendary = Section(legendaryContent, "LegendaryHeroes");
         SectionHeader(legendary, ProgressionWords.HeroLegendaryHeader);
         var legendaryOwned = Grid(legendary, "LegendaryOwned");
@@ -54,8 +54,8 @@ public static class MainHeroPanelBuilder
     {
         var area = UiBuild.Node(root, "Decks", new Vector2(Width, 400), new Vector2(0, -230));
         area.AnchorMin = area.AnchorMax = new Vector2(0.5f, 1f);
-        CollectionUi.Card(area, "Back", new Vector2(Width, 400), Vector2.Zero).RaycastTarget = false;
-        CollectionUi.Text(area, "Header", new Vector2(300, 60), new Vector2(-330, 150), 44, CollectionUi.Ink,
+        UiBuild.Card(area, "Back", new Vector2(Width, 400), Vector2.Zero).RaycastTarget = false;
+        UiBuild.Text(area, "Header", new Vector2(300, 60), new Vector2(-330, 150), 44, UiPalette.BodyText,
             ProgressionWords.HeroDeckHeader, TextAnchor.MiddleLeft);
         var chooser = area.GameObject.AddComponent<DeckListPanel>();
         var tabs = area.GameObject.AddComponent<TapController>();
@@ -64,7 +64,7 @@ public static class MainHeroPanelBuilder
         {
             var (button, label) = UiBuild.Button(area, "Deck" + deck, new Vector2(120, 84), new Vector2(150 + (deck * 135), 150),
                 UiPalette.Header, HeroTexts.Number(deck + 1), UiImages.TabOff);
-            PopUpLayout.Outline(label);
+            UiBuild.Outline(label);
             var tab = SpriteTab(button);
             chooser.SelectDeckButtonList.Add(button);
             chooser.DeckTapButtonList.Add(tab);
@@ -100,7 +100,7 @@ public static class MainHeroPanelBuilder
         string[] words = [ProgressionWords.HeroAllTab, ProgressionWords.HeroLegendaryHeader];
         for (var i = 0; i < words.Length; i++)
         {
-            var (button, _) = CollectionUi.Button(bar, "ListTab" + i, new Vector2(480, 86), new Vector2((i * 500) - 250, 0), words[i],
+            var (button, _) = UiBuild.WordButton(bar, "ListTab" + i, new Vector2(480, 86), new Vector2((i * 500) - 250, 0), words[i],
                 UiImages.TabOff);
             tabs.TapButtonList.Add(SpriteTab(button));
         }
@@ -128,8 +128,8 @@ public static class MainHeroPanelBuilder
     {
         var bar = UiBuild.Node(root, "CriticalHeader", new Vector2(Width, 90), new Vector2(0, -490));
         bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1f);
-        CollectionUi.Tinted(bar, CollectionUi.Board, UiImages.GaugeBack).RaycastTarget = false;
-        panel.CriticalDamageText = CollectionUi.Text(bar, "Text", new Vector2(840, 70), new Vector2(-40, 0), 38, CollectionUi.Gold,
+        UiBuild.Tinted(bar, UiPalette.Board, UiImages.GaugeBack).RaycastTarget = false;
+        panel.CriticalDamageText = UiBuild.Text(bar, "Text", new Vector2(840, 70), new Vector2(-40, 0), 38, UiPalette.Gold,
             outline: true);
         var (info, _) = UiBuild.Button(bar, "CriticalInfoButton", new Vector2(70, 70), new Vector2(460, 0), UiPalette.Header, "?",
             UiImages.ButtonBlue);
@@ -138,7 +138,7 @@ public static class MainHeroPanelBuilder
         panel.CriticalInfoFollowSpot = spot;
         var bubble = UiBuild.Node(root, "CriticalInfo", new Vector2(680, 170), Vector2.Zero);
         UiBuild.Image(bubble, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
-        CollectionUi.Text(bubble, "Text", new Vector2(620, 140), Vector2.Zero, 34, CollectionUi.Ink, ProgressionWords.HeroCriticalInfo);
+        UiBuild.Text(bubble, "Text", new Vector2(620, 140), Vector2.Zero, 34, UiPalette.BodyText, ProgressionWords.HeroCriticalInfo);
         bubble.GameObject.SetActive(false);
         panel.CriticalInfoTrans = bubble;
     }
@@ -158,12 +158,12 @@ public static class MainHeroPanelBuilder
     private static void SectionHeader(Transform section, string wordId)
     {
         var plate = UiBuild.Node(section, "Header", new Vector2(Width, 70));
-        CollectionUi.Tinted(plate, UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
-        CollectionUi.Text(plate, "Text", new Vector2(Width - 60, 60), Vector2.Zero, 38, CollectionUi.Light, wordId, outline: true);
+        UiBuild.Tinted(plate, UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
+        UiBuild.Text(plate, "Text", new Vector2(Width - 60, 60), Vector2.Zero, 38, UiPalette.HeaderText, wordId, outline: true);
     }
 
     private static RectTransform Grid(Transform section, string name) =>
-        CollectionUi.Grid(section, name, Width, HeroCardBuilder.CardSize, new Vector2(12, 14), Columns);
+        UiBuild.Grid(section, name, Width, HeroCardBuilder.CardSize, new Vector2(12, 14), Columns);
 
     private static ObjectPool Pool(RectTransform root, string name, Func<GameObject> template)
     {

@@ -18,7 +18,7 @@ public static class QuestPopUpBuilder
     public static QuestPopUp Build(Transform popUps)
     {
         var popUp = PopUpLayout.Create<QuestPopUp>(popUps, new Vector2(980, 1560), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.QuestHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.QuestHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var panel = parts.Panel;
 
@@ -28,10 +28,10 @@ public static class QuestPopUpBuilder
         var alarms = new GameObject[2];
         for (var i = 0; i < words.Length; i++)
         {
-            var (button, _) = CollectionUi.Button(tabBar, "Tab" + i, new Vector2(440, 90), new Vector2((i * 450) - 225, 0), words[i],
+            var (button, _) = UiBuild.WordButton(tabBar, "Tab" + i, new Vector2(440, 90), new Vector2((i * 450) - 225, 0), words[i],
                 UiImages.TabOff);
             tabs.TapButtonList.Add(MainHeroPanelBuilder.SpriteTab(button));
-            alarms[i] = CollectionUi.Alarm(button.Transform, new Vector2(200, 30));
+            alarms[i] = UiBuild.Alarm(button.Transform, new Vector2(200, 30));
         }
 
         (popUp.DailyQuestAlarmObj, popUp.AchievementAlarmObj) = (alarms[0], alarms[1]);
@@ -46,14 +46,14 @@ public static class QuestPopUpBuilder
     private static void BuildDaily(RectTransform tab, QuestPopUp popUp, TapController_Quest tabs)
     {
         var scoreRow = UiBuild.Node(tab, "Score", new Vector2(900, 250), new Vector2(0, 430));
-        CollectionUi.Tinted(scoreRow, CollectionUi.Board, UiImages.Panel).RaycastTarget = false;
+        UiBuild.Tinted(scoreRow, UiPalette.Board, UiImages.Panel).RaycastTarget = false;
         var score = UiBuild.Node(scoreRow, "ScoreTrans", new Vector2(130, 130), new Vector2(-370, 40));
-        CollectionUi.Picture(score, "Icon", new Vector2(120, 120), Vector2.Zero,
+        UiBuild.Picture(score, "Icon", new Vector2(120, 120), Vector2.Zero,
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.DailyQuestScore)));
         popUp.ScoreTrans = score;
-        popUp.ScoreText = CollectionUi.Text(score, "ScoreText", new Vector2(130, 60), new Vector2(0, -70), 40, CollectionUi.Gold,
+        popUp.ScoreText = UiBuild.Text(score, "ScoreText", new Vector2(130, 60), new Vector2(0, -70), 40, UiPalette.Gold,
             outline: true);
-        popUp.ScoreGauge = CollectionUi.Gauge(scoreRow, "ScoreGauge", new Vector2(660, 30), new Vector2(60, -70), CollectionUi.Gold);
+        popUp.ScoreGauge = UiBuild.Gauge(scoreRow, "ScoreGauge", new Vector2(660, 30), new Vector2(60, -70), UiPalette.Gold);
         var rewardRows = ProgressionSave.Data?.dailyQuestRewardDataTable.Values.ToList() ?? [];
         for (var i = 0; i < StepCount; i++)
         {
@@ -63,14 +63,14 @@ public static class QuestPopUpBuilder
         }
 
         var timer = UiBuild.Node(tab, "RemainTime", new Vector2(900, 60), new Vector2(0, 275));
-        CollectionUi.Text(timer, "Label", new Vector2(300, 56), new Vector2(-140, 0), 32, CollectionUi.Ink, ProgressionWords.QuestResetIn,
+        UiBuild.Text(timer, "Label", new Vector2(300, 56), new Vector2(-140, 0), 32, UiPalette.BodyText, ProgressionWords.QuestResetIn,
             TextAnchor.MiddleRight);
-        popUp.DailyQuestRemainTimeText = CollectionUi.Text(timer, "Time", new Vector2(300, 56), new Vector2(170, 0), 36, UiPalette.Danger,
+        popUp.DailyQuestRemainTimeText = UiBuild.Text(timer, "Time", new Vector2(300, 56), new Vector2(170, 0), 36, UiPalette.Danger,
             alignment: TextAnchor.MiddleLeft);
 
         var listArea = UiBuild.Fill(tab, "DailyQuestList");
         listArea.Stretch(40, 40, 40, 560);
-        var (scroll, content) = CollectionUi.VerticalScroll(listArea, "Scroll", 12);
+        var (scroll, content) = UiBuild.VerticalScroll(listArea, "Scroll", 12);
         tabs.DailyQuestScroll = scroll;
         popUp.DailyQuestParent = content;
         var holder = new GameObject("DailyQuestPool", tab);
@@ -85,12 +85,12 @@ public static class QuestPopUpBuilder
         step.NotGainedSprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(ChestType.WoodenChest));
         step.GainTurnSprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetChestKey(ChestType.GoldChest));
         step.GainedSprite = step.NotGainedSprite;
-        step.IconImage = CollectionUi.Picture(rect, "Icon", new Vector2(100, 100), Vector2.Zero, step.NotGainedSprite);
+        step.IconImage = UiBuild.Picture(rect, "Icon", new Vector2(100, 100), Vector2.Zero, step.NotGainedSprite);
         step.IconImage.RaycastTarget = true;
         step.BodyButton = rect.GameObject.AddComponent<Button>();
         step.BodyButton.TargetGraphic = step.IconImage;
-        step.AimScoreText = CollectionUi.Text(rect, "Aim", new Vector2(100, 40), new Vector2(0, -62), 28, CollectionUi.Light, outline: true);
-        step.PossibleGainObj = CollectionUi.Alarm(rect, new Vector2(44, 44));
+        step.AimScoreText = UiBuild.Text(rect, "Aim", new Vector2(100, 40), new Vector2(0, -62), 28, UiPalette.HeaderText, outline: true);
+        step.PossibleGainObj = UiBuild.Alarm(rect, new Vector2(44, 44));
         var info = UiBuild.Node(rect, "Info", new Vector2(300, 150), new Vector2(0, 150));
         UiBuild.Image(info, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
         for (var i = 0; i < 2; i++)
@@ -109,9 +109,9 @@ public static class QuestPopUpBuilder
         var cell = rect.GameObject.AddComponent<DailyQuestElement>();
         UiBuild.Image(UiBuild.Fill(rect, "Back"), UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
         var reward = UiBuild.Node(rect, "Reward", new Vector2(120, 120), new Vector2(-350, 0));
-        CollectionUi.Picture(reward, "Icon", new Vector2(90, 90), new Vector2(0, 10),
+        UiBuild.Picture(reward, "Icon", new Vector2(90, 90), new Vector2(0, 10),
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.DailyQuestScore)));
-        cell.RewardAmountText = CollectionUi.Text(reward, "Amount", new Vector2(110, 40), new Vector2(0, -45), 30, CollectionUi.Ink);
+        cell.RewardAmountText = UiBuild.Text(reward, "Amount", new Vector2(110, 40), new Vector2(0, -45), 30, UiPalette.BodyText);
         (cell.View, cell.CompleteButton) = Body(rect);
         return rect.GameObject;
     }
@@ -120,21 +120,21 @@ public static class QuestPopUpBuilder
     private static (QuestProgressView View, Button Claim) Body(RectTransform cell)
     {
         var view = cell.GameObject.AddComponent<QuestProgressView>();
-        view.HeaderText = CollectionUi.Text(cell, "Header", new Vector2(460, 60), new Vector2(-40, 35), 34, CollectionUi.Ink,
+        view.HeaderText = UiBuild.Text(cell, "Header", new Vector2(460, 60), new Vector2(-40, 35), 34, UiPalette.BodyText,
             alignment: TextAnchor.MiddleLeft);
-        view.ProgressGauge = CollectionUi.Gauge(cell, "ProgressGauge", new Vector2(460, 40), new Vector2(-40, -35));
-        view.ProgressText = CollectionUi.Text(cell, "Progress", new Vector2(440, 40), new Vector2(-40, -35), 28, CollectionUi.Light,
+        view.ProgressGauge = UiBuild.Gauge(cell, "ProgressGauge", new Vector2(460, 40), new Vector2(-40, -35));
+        view.ProgressText = UiBuild.Text(cell, "Progress", new Vector2(440, 40), new Vector2(-40, -35), 28, UiPalette.HeaderText,
             outline: true);
         var rect = UiBuild.Node(cell, "CompleteButton", new Vector2(200, 110), new Vector2(330, 0));
         var image = UiBuild.Image(rect, UiPalette.Primary, UiImages.ButtonGreen);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.PressedScale = 0.95f;
-        view.PossibleGainObj = CollectionUi.Text(rect, "Possible", new Vector2(180, 90), Vector2.Zero, 38, CollectionUi.Light,
+        view.PossibleGainObj = UiBuild.Text(rect, "Possible", new Vector2(180, 90), Vector2.Zero, 38, UiPalette.HeaderText,
             ProgressionWords.QuestClaim, outline: true).GameObject;
-        view.ImpossibleGainObj = Cover(rect, "Impossible", UiPalette.Secondary, UiImages.ButtonGray, CollectionUi.Light,
+        view.ImpossibleGainObj = Cover(rect, "Impossible", UiPalette.Secondary, UiImages.ButtonGray, UiPalette.HeaderText,
             ProgressionWords.QuestClaim);
-        view.CompletedObj = Cover(rect, "Completed", CollectionUi.Board, UiImages.GaugeBack, CollectionUi.Gold,
+        view.CompletedObj = Cover(rect, "Completed", UiPalette.Board, UiImages.GaugeBack, UiPalette.Gold,
             ProgressionWords.QuestClaimed);
         return (view, button);
     }
@@ -142,7 +142,7 @@ public static class QuestPopUpBuilder
     private static GameObject Cover(RectTransform button, string name, Color face, string sprite, Color ink, string wordId)
     {
         var cover = UiBuild.Image(UiBuild.Fill(button, name), face, sprite);
-        CollectionUi.Text(cover.Transform, "Text", new Vector2(180, 90), Vector2.Zero, 38, ink, wordId, outline: true);
+        UiBuild.Text(cover.Transform, "Text", new Vector2(180, 90), Vector2.Zero, 38, ink, wordId, outline: true);
         return cover.GameObject;
     }
 

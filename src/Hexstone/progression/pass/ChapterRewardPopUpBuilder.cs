@@ -17,10 +17,6 @@ public static class ChapterRewardPopUpBuilder
     private const float ItemX = 270;
     private static readonly Vector2 PanelSize = new(1000, 1580);
     private static readonly Vector2 SlotSize = new(210, 210);
-    private static readonly Color FreeColumn = Color.FromHex("#E5F4FF");
-    private static readonly Color PremiumColumn = Color.FromHex("#FFF0CC");
-    private static readonly Color Unopened = Color.FromHex("#E4E1DA");
-    private static readonly Color GaugeOn = Color.FromHex("#FFC83D");
 
     public static ChapterRewardNormalPopUp Build(Transform popUps) =>
         Build<ChapterRewardNormalPopUp>(popUps, ChapterModeType.Normal, PassWords.Header);
@@ -32,12 +28,12 @@ public static class ChapterRewardPopUpBuilder
         where T : ChapterRewardPopUp, new()
     {
         var popUp = PopUpLayout.Create<T>(popUps, PanelSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, headerWord, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, headerWord, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var top = (PanelSize.Y / 2) - 180;
-        CollectionUi.Text(parts.Panel, "FreeHeader", new Vector2(300, 70), new Vector2(-ItemX, top), 40, UiPalette.Header,
+        UiBuild.Text(parts.Panel, "FreeHeader", new Vector2(300, 70), new Vector2(-ItemX, top), 40, UiPalette.Header,
             PassWords.Free);
-        CollectionUi.Text(parts.Panel, "PremiumHeader", new Vector2(300, 70), new Vector2(ItemX, top), 40, Color.FromHex("#E08A00"),
+        UiBuild.Text(parts.Panel, "PremiumHeader", new Vector2(300, 70), new Vector2(ItemX, top), 40, UiPalette.AmberText,
             PassWords.Premium);
 
         var area = UiBuild.Fill(parts.Panel, "List");
@@ -50,7 +46,7 @@ public static class ChapterRewardPopUpBuilder
         var list = area.GameObject.AddComponent<RecyclingListView>();
         var first = UiBuild.Node(area, "FirstProgressGauge", new Vector2(24, 40));
         first.AnchorMin = first.AnchorMax = new Vector2(0.5f, 1f);
-        UiBuild.Image(first, GaugeOn).RaycastTarget = false;
+        UiBuild.Image(first, UiPalette.Highlight).RaycastTarget = false;
         var controller = area.GameObject.AddComponent<PassRewardController>();
         controller.GameMode = mode;
         controller.Scroller = list;
@@ -59,17 +55,17 @@ public static class ChapterRewardPopUpBuilder
         popUp.ChapterRewardController = controller;
 
         var bottom = (-PanelSize.Y / 2) + 110;
-        var (claimAll, _) = CollectionUi.Button(parts.Panel, "ClaimAllButton", new Vector2(400, 130), new Vector2(-220, bottom),
+        var (claimAll, _) = UiBuild.WordButton(parts.Panel, "ClaimAllButton", new Vector2(400, 130), new Vector2(-220, bottom),
             PassWords.ClaimAll);
         popUp.ClaimAllButton = claimAll;
         popUp.ClaimAllButtonImage = claimAll.GetComponent<Image>();
         popUp.ClaimAllPossibleButtonSprite = Sprite(UiImages.ButtonGreen);
         popUp.ClaimAllImpossibleButtonSprite = Sprite(UiImages.ButtonGray);
 
-        var (buy, buyLabel) = CollectionUi.Button(parts.Panel, "OpenBuyPassButton", new Vector2(400, 130), new Vector2(220, bottom),
-            PassWords.BuySuperPass, UiImages.ButtonYellow, GaugeOn);
+        var (buy, buyLabel) = UiBuild.WordButton(parts.Panel, "OpenBuyPassButton", new Vector2(400, 130), new Vector2(220, bottom),
+            PassWords.BuySuperPass, UiImages.ButtonYellow, UiPalette.Highlight);
         buyLabel.RectTransform.Stretch(10, 50, 10, 0);
-        var price = CollectionUi.Text(buy.RectTransform, "Price", new Vector2(360, 44), new Vector2(0, -34), 30, UiPalette.ButtonText,
+        var price = UiBuild.Text(buy.RectTransform, "Price", new Vector2(360, 44), new Vector2(0, -34), 30, UiPalette.ButtonText,
             outline: true);
         popUp.OpenBuyPassButton = buy;
         popUp.BuyPassButtonObject = buy.GameObject;
@@ -88,21 +84,21 @@ public static class ChapterRewardPopUpBuilder
         root.SizeDelta = new Vector2(RowWidth, PassRewardController.RowSize);
         var row = gameObject.AddComponent<PassRewardElement>();
         row.OpenBackColor = Color.White;
-        row.UnopenBackColor = Unopened;
-        row.LeftBackImage = Column(root, "LeftBack", -ItemX, FreeColumn);
-        row.RightBackImage = Column(root, "RightBack", ItemX, PremiumColumn);
+        row.UnopenBackColor = UiPalette.Faded;
+        row.LeftBackImage = Column(root, "LeftBack", -ItemX, UiPalette.Frost);
+        row.RightBackImage = Column(root, "RightBack", ItemX, UiPalette.Cream);
 
         var half = PassRewardController.RowSize / 2;
-        row.TopGaugeBackObj = Bar(root, "TopGaugeBack", half / 2, CollectionUi.BoardEdge);
-        row.BottomGaugeBackObj = Bar(root, "BottomGaugeBack", -half / 2, CollectionUi.BoardEdge);
-        row.TopGaugeObj = Bar(root, "TopGauge", half / 2, GaugeOn);
-        row.BottomGaugeObj = Bar(root, "BottomGauge", -half / 2, GaugeOn);
+        row.TopGaugeBackObj = Bar(root, "TopGaugeBack", half / 2, UiPalette.BoardEdge);
+        row.BottomGaugeBackObj = Bar(root, "BottomGaugeBack", -half / 2, UiPalette.BoardEdge);
+        row.TopGaugeObj = Bar(root, "TopGauge", half / 2, UiPalette.Highlight);
+        row.BottomGaugeObj = Bar(root, "BottomGauge", -half / 2, UiPalette.Highlight);
 
         var aim = UiBuild.Node(root, "TargetAim", new Vector2(170, 170));
-        row.ChapterBackImage = UiBuild.Image(aim, CollectionUi.Board);
+        row.ChapterBackImage = UiBuild.Image(aim, UiPalette.Board);
         row.ChapterBackImage.RaycastTarget = false;
         row.TargetAimTrans = aim;
-        row.TargetChapterAndWave = CollectionUi.Text(aim, "ChapterAndStage", new Vector2(150, 80), Vector2.Zero, 44, CollectionUi.Gold,
+        row.TargetChapterAndWave = UiBuild.Text(aim, "ChapterAndStage", new Vector2(150, 80), Vector2.Zero, 44, UiPalette.Gold,
             outline: true);
         row.FreeItemElement = Item(root, "FreeItem", -ItemX);
         row.PremiumItemElement = Item(root, "PremiumItem", ItemX);
@@ -112,7 +108,7 @@ public static class ChapterRewardPopUpBuilder
 
     private static Image Column(RectTransform row, string name, float x, Color color)
     {
-        var image = CollectionUi.Tinted(UiBuild.Node(row, name, new Vector2(330, PassRewardController.RowSize - 24), new Vector2(x, 0)),
+        var image = UiBuild.Tinted(UiBuild.Node(row, name, new Vector2(330, PassRewardController.RowSize - 24), new Vector2(x, 0)),
             color, UiImages.Panel);
         image.RaycastTarget = false;
         return image;
@@ -137,10 +133,10 @@ public static class ChapterRewardPopUpBuilder
 
         var completed = UiBuild.Fill(slot, "CompletedPanel", 20);
         UiBuild.Image(completed, UiPalette.Primary.WithAlpha(0.55f)).RaycastTarget = false;
-        CollectionUi.Text(completed, "Check", new Vector2(160, 60), Vector2.Zero, 36, UiPalette.ButtonText, PassWords.Claimed, outline: true);
+        UiBuild.Text(completed, "Check", new Vector2(160, 60), Vector2.Zero, 36, UiPalette.ButtonText, PassWords.Claimed, outline: true);
         item.CompletedPanel = completed.GameObject;
 
-        item.LockIcon = CollectionUi.Picture(slot, "LockIcon", new Vector2(70, 70), new Vector2(60, 60), Sprite(UiImages.Lock)).GameObject;
+        item.LockIcon = UiBuild.Picture(slot, "LockIcon", new Vector2(70, 70), new Vector2(60, 60), Sprite(UiImages.Lock)).GameObject;
 
         var hit = UiBuild.Fill(slot, "RecieveButton");
         var button = hit.GameObject.AddComponent<Button>();
@@ -148,8 +144,8 @@ public static class ChapterRewardPopUpBuilder
         item.RecieveButton = button;
 
         var marker = UiBuild.Node(slot, "RecieveMarker", new Vector2(190, 60), new Vector2(0, 110));
-        CollectionUi.Tinted(marker, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
-        CollectionUi.Text(marker, "Label", new Vector2(180, 50), Vector2.Zero, 32, UiPalette.ButtonText, PassWords.Receive, outline: true);
+        UiBuild.Tinted(marker, UiPalette.Danger, UiImages.ButtonRed).RaycastTarget = false;
+        UiBuild.Text(marker, "Label", new Vector2(180, 50), Vector2.Zero, 32, UiPalette.ButtonText, PassWords.Receive, outline: true);
         item.RecieveObj = marker.GameObject;
         return item;
     }

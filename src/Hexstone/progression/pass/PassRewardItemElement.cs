@@ -112,7 +112,7 @@ public class PassRewardItemElement : Component
     protected override void Awake()
     {
         markerRest = RecieveObj?.Transform.LocalPosition ?? Vector2.Zero;
-        CollectionUi.Bind(RecieveButton, OnRecieveButton);
+        UiBuild.Bind(RecieveButton, OnRecieveButton);
     }
 
     private void Show()

@@ -21,12 +21,12 @@ public static class LeaderboardPopUpBuilder
         where T : PopUp, new()
     {
         var popUp = PopUpLayout.Create<T>(popUps, new Vector2(940, 1380), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, header, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, header, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var area = UiBuild.Fill(parts.Panel, "List");
         area.Stretch(40, 40, 40, 150);
-        var (scroll, content) = CollectionUi.VerticalScroll(area, "Scroll", 12);
-        var loading = CollectionUi.Text(parts.Panel, "Loading", new Vector2(600, 80), Vector2.Zero, 44, UiPalette.Secondary,
+        var (scroll, content) = UiBuild.VerticalScroll(area, "Scroll", 12);
+        var loading = UiBuild.Text(parts.Panel, "Loading", new Vector2(600, 80), Vector2.Zero, 44, UiPalette.Secondary,
             RankingWords.Loading);
         loading.GameObject.SetActive(false);
         if (popUp is LeaderboardPopUp<ChapterRankingEntry> chapter)
@@ -51,8 +51,8 @@ public static class LeaderboardPopUpBuilder
 
     private static Text Row(RectTransform parent)
     {
-        var card = CollectionUi.Card(parent, "RankingElement", RowSize, Vector2.Zero).RectTransform;
-        return CollectionUi.Text(card, "Text", RowSize - new Vector2(60, 20), Vector2.Zero, 40, CollectionUi.Ink,
+        var card = UiBuild.Card(parent, "RankingElement", RowSize, Vector2.Zero).RectTransform;
+        return UiBuild.Text(card, "Text", RowSize - new Vector2(60, 20), Vector2.Zero, 40, UiPalette.BodyText,
             alignment: TextAnchor.MiddleLeft);
     }
 }

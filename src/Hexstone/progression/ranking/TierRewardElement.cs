@@ -103,7 +103,7 @@ public class TierRewardElement : Component
         });
     }
 
-    protected override void Awake() => CollectionUi.Bind(RewardButton, OnRewardButton);
+    protected override void Awake() => UiBuild.Bind(RewardButton, OnRewardButton);
 
     protected override void OnEnable()
     {

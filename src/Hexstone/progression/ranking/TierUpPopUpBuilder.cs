@@ -24,18 +24,18 @@ public static class TierUpPopUpBuilder
         }
 
         var glow = UiBuild.Node(parts.Panel, "BackEffect", new Vector2(520, 520), new Vector2(0, 80));
-        UiBuild.Image(glow, CollectionUi.Gold.WithAlpha(0.3f)).RaycastTarget = false;
+        UiBuild.Image(glow, UiPalette.Gold.WithAlpha(0.3f)).RaycastTarget = false;
         popUp.BackEffectImageTrans = glow;
 
         var badge = UiBuild.Node(parts.Panel, "TierObject", new Vector2(360, 360), new Vector2(0, 80));
         var tierObject = badge.GameObject.AddComponent<TierObject>();
         var face = UiBuild.Node(badge, "Badge", new Vector2(360, 360));
         tierObject.Badge = face.GameObject;
-        tierObject.CenterImage = CollectionUi.Picture(face, "CenterImage", new Vector2(340, 340), Vector2.Zero);
+        tierObject.CenterImage = UiBuild.Picture(face, "CenterImage", new Vector2(340, 340), Vector2.Zero);
         popUp.TierObject = tierObject;
 
-        popUp.TierTitleText = CollectionUi.Text(parts.Panel, "TierTitle", new Vector2(800, 120), new Vector2(0, -360), 80,
-            CollectionUi.Gold, outline: true);
+        popUp.TierTitleText = UiBuild.Text(parts.Panel, "TierTitle", new Vector2(800, 120), new Vector2(0, -360), 80,
+            UiPalette.Gold, outline: true);
 
         var fade = UiBuild.Image(UiBuild.Fill(parts.Root, "FadeImage"), Color.Black);
         fade.RaycastTarget = false;

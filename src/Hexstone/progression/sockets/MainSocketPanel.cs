@@ -66,7 +66,7 @@ public sealed class MainSocketPanel : MainTapPanel
         base.Awake();
         events.Set(GlobalEventType.UpdateAssetAmount, OnAssetAmountChanged);
         events.SubscribeToBus();
-        CollectionUi.Bind(CancelAllButton, OnClickCancelAll);
+        UiBuild.Bind(CancelAllButton, OnClickCancelAll);
         RefreshAlarm();
     }
 

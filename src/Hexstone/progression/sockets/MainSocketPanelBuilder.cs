@@ -19,26 +19,24 @@ public static class MainSocketPanelBuilder
     public const float CellPitchY = 148;
     public const float BoardUnit = 150;
 
-    private static readonly Color CellColor = new(0.75f, 0.8f, 0.95f, 0.35f);
-    private static readonly Color SocketColor = Color.FromHex("#DCEBFF");
 
     public static MainTapPanel Build(RectTransform root)
     {
-        UiBuild.Image(UiBuild.Fill(root, "Backdrop"), Color.FromHex("#E3EAF8")).RaycastTarget = false;
+        UiBuild.Image(UiBuild.Fill(root, "Backdrop"), UiPalette.Frost).RaycastTarget = false;
         var panel = root.GameObject.AddComponent<MainSocketPanel>();
         var boardArea = UiBuild.Node(root, "BoardArea", new Vector2(1020, 880), new Vector2(0, -470));
         boardArea.AnchorMin = boardArea.AnchorMax = new Vector2(0.5f, 1f);
-        CollectionUi.Tinted(boardArea, CollectionUi.Board, UiImages.Panel).RaycastTarget = false;
-        CollectionUi.Text(boardArea, "Header", new Vector2(500, 60), new Vector2(-220, 390), 40, CollectionUi.Light,
+        UiBuild.Tinted(boardArea, UiPalette.Board, UiImages.Panel).RaycastTarget = false;
+        UiBuild.Text(boardArea, "Header", new Vector2(500, 60), new Vector2(-220, 390), 40, UiPalette.HeaderText,
             ProgressionWords.SocketHeader, TextAnchor.MiddleLeft, outline: true);
-        CollectionUi.Text(boardArea, "Hint", new Vector2(940, 50), new Vector2(0, -400), 30, CollectionUi.Light,
+        UiBuild.Text(boardArea, "Hint", new Vector2(940, 50), new Vector2(0, -400), 30, UiPalette.HeaderText,
             ProgressionWords.SocketBoardHint);
-        var (cancel, _) = CollectionUi.Button(boardArea, "CancelAllButton", new Vector2(220, 76), new Vector2(380, 390),
+        var (cancel, _) = UiBuild.WordButton(boardArea, "CancelAllButton", new Vector2(220, 76), new Vector2(380, 390),
             ProgressionWords.SocketCancelAll, UiImages.ButtonGray);
         panel.CancelAllButton = cancel;
         panel.SocketBoard = BuildBoard(boardArea);
         panel.SocketUpgradePanel = BuildUpgrades(root, panel);
-        panel.AlarmObject = CollectionUi.Alarm(panel.SocketUpgradePanel.Transform, new Vector2(-40, 250));
+        panel.AlarmObject = UiBuild.Alarm(panel.SocketUpgradePanel.Transform, new Vector2(-40, 250));
         SocketEnchantBuilder.BuildInfoPanel(root);
         return panel;
     }
@@ -63,8 +61,8 @@ public static class MainSocketPanelBuilder
             var line = new List<Transform>();
             for (var column = 0; column < Columns; column++)
             {
-                var cell = CollectionUi.Picture(cells, $"Cell{column}_{row}", new Vector2(150, 150), CellPosition(column, row), stoneSprite);
-                cell.Color = CellColor;
+                var cell = UiBuild.Picture(cells, $"Cell{column}_{row}", new Vector2(150, 150), CellPosition(column, row), stoneSprite);
+                cell.Color = UiPalette.SocketCell;
                 line.Add(cell.Transform);
             }
 
@@ -72,11 +70,11 @@ public static class MainSocketPanelBuilder
         }
 
         // A golden glaze over the held socket's cell, so the socket under it stays visible.
-        var marker = CollectionUi.Picture(rect, "SocketSelectedImage", new Vector2(176, 176), Vector2.Zero, stoneSprite);
-        marker.Color = CollectionUi.Gold.WithAlpha(0.5f);
+        var marker = UiBuild.Picture(rect, "SocketSelectedImage", new Vector2(176, 176), Vector2.Zero, stoneSprite);
+        marker.Color = UiPalette.Gold.WithAlpha(0.5f);
         marker.GameObject.SetActive(false);
         board.SocketSelectedImage = marker.Transform;
-        var stone = CollectionUi.Picture(rect, "Stone", new Vector2(170, 170),
+        var stone = UiBuild.Picture(rect, "Stone", new Vector2(170, 170),
             CellPosition((int)GameConstants.StoneCell.X, (int)GameConstants.StoneCell.Y),
             LobbySprites.Get(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(1)));
         board.StoneTrans = stone.Transform;
@@ -93,7 +91,7 @@ public static class MainSocketPanelBuilder
         rect.GameObject.SetActive(false);
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = LobbySprites.Get(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(0));
-        image.Color = SocketColor;
+        image.Color = UiPalette.Frost;
         image.PreserveAspect = true;
         var element = rect.GameObject.AddComponent<SocketElement>();
         element.SocketImage = image;
@@ -105,7 +103,7 @@ public static class MainSocketPanelBuilder
         var rect = UiBuild.Node(root, "SocketUpgradePanel", new Vector2(1020, 560), new Vector2(0, 330));
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         var panel = rect.GameObject.AddComponent<SocketUpgradePanel>();
-        CollectionUi.Text(rect, "Header", new Vector2(500, 60), new Vector2(-250, 250), 40, CollectionUi.Ink,
+        UiBuild.Text(rect, "Header", new Vector2(500, 60), new Vector2(-250, 250), 40, UiPalette.BodyText,
             ProgressionWords.SocketUpgradeHeader, TextAnchor.MiddleLeft);
         var heroIcon = LobbySprites.Get(SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(HeroType.Fire));
         panel.CreateSocketElement = BuildRow(rect, SocketUpgradeType.CreateSocket, Words.SocketCreateSocket, 130,
@@ -114,13 +112,13 @@ public static class MainSocketPanelBuilder
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetEnchantEffectKey(EnchantEffectType.AttackPower)), out var mergeIcon);
         panel.StartSummonElement = BuildRow(rect, SocketUpgradeType.StartSummon, Words.SocketStartSummonUp, -210, heroIcon,
             out var summonIcon);
-        var flash = CollectionUi.Tinted(UiBuild.Node(mergeIcon, "MergeUpParticle", new Vector2(200, 200), Vector2.Zero),
-            CollectionUi.Gold, UiImages.TierPointOn);
+        var flash = UiBuild.Tinted(UiBuild.Node(mergeIcon, "MergeUpParticle", new Vector2(200, 200), Vector2.Zero),
+            UiPalette.Gold, UiImages.TierPointOn);
         flash.RaycastTarget = false;
         flash.GameObject.AddComponent<FlashOnEnable>().Image = flash;
         panel.MergeUpParticle = flash.GameObject;
         panel.SummonIconTrans = summonIcon;
-        var moving = CollectionUi.Picture(root, "MoveSummonIcon", new Vector2(81, 108), Vector2.Zero, heroIcon);
+        var moving = UiBuild.Picture(root, "MoveSummonIcon", new Vector2(81, 108), Vector2.Zero, heroIcon);
         moving.GameObject.SetActive(false);
         panel.MoveSummonIconTrans = moving.RectTransform;
         return panel;
@@ -135,17 +133,17 @@ public static class MainSocketPanelBuilder
         row.BackImage = UiBuild.Image(UiBuild.Fill(rect, "Back"), UiPalette.Panel, UiImages.Panel);
         row.BackImage.RaycastTarget = false;
         row.PossibleBackSprite = row.ImpossibleBackSprite = row.BackImage.Sprite;
-        var picture = CollectionUi.Picture(rect, "Icon", new Vector2(110, 110), new Vector2(-420, 0), icon);
+        var picture = UiBuild.Picture(rect, "Icon", new Vector2(110, 110), new Vector2(-420, 0), icon);
         iconRect = picture.RectTransform;
-        CollectionUi.Text(rect, "Title", new Vector2(380, 56), new Vector2(-160, 34), 38, CollectionUi.Ink, titleWord, TextAnchor.MiddleLeft);
+        UiBuild.Text(rect, "Title", new Vector2(380, 56), new Vector2(-160, 34), 38, UiPalette.BodyText, titleWord, TextAnchor.MiddleLeft);
 
         var values = UiBuild.Node(rect, "UpgradeValue", new Vector2(380, 56), new Vector2(-160, -30));
-        row.CurrnetValueText = CollectionUi.Text(values, "Current", new Vector2(110, 56), new Vector2(-135, 0), 40, CollectionUi.Ink);
-        CollectionUi.Text(values, "Arrow", new Vector2(60, 56), new Vector2(-60, 0), 40, UiPalette.Primary).Value = ">";
-        row.NextValueText = CollectionUi.Text(values, "Next", new Vector2(110, 56), new Vector2(15, 0), 44, UiPalette.Primary);
+        row.CurrnetValueText = UiBuild.Text(values, "Current", new Vector2(110, 56), new Vector2(-135, 0), 40, UiPalette.BodyText);
+        UiBuild.Text(values, "Arrow", new Vector2(60, 56), new Vector2(-60, 0), 40, UiPalette.Primary).Value = ">";
+        row.NextValueText = UiBuild.Text(values, "Next", new Vector2(110, 56), new Vector2(15, 0), 44, UiPalette.Primary);
         row.UpgradeValueObject = values.GameObject;
         var maxValue = UiBuild.Node(rect, "MaxValue", new Vector2(380, 56), new Vector2(-160, -30));
-        row.MaxValueText = CollectionUi.Text(maxValue, "Value", new Vector2(200, 56), new Vector2(-90, 0), 40, CollectionUi.Ink);
+        row.MaxValueText = UiBuild.Text(maxValue, "Value", new Vector2(200, 56), new Vector2(-90, 0), 40, UiPalette.BodyText);
         row.MaxValueObject = maxValue.GameObject;
 
         var (button, label) = UiBuild.Button(rect, "UpgradeButton", new Vector2(300, 126), new Vector2(330, 0), UiPalette.Primary, "");
@@ -155,18 +153,18 @@ public static class MainSocketPanelBuilder
         row.PossibleUpgradeButtonSprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.ButtonGreen);
         row.ImpossibleUpgradeButtonSprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.ButtonGray);
         var price = UiBuild.Node(button.Transform, "Price", new Vector2(280, 110), Vector2.Zero);
-        CollectionUi.Picture(price, "CoinIcon", new Vector2(52, 52), new Vector2(-90, 0),
+        UiBuild.Picture(price, "CoinIcon", new Vector2(52, 52), new Vector2(-90, 0),
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(AssetType.Coin)));
-        row.UpgradePriceText = CollectionUi.Text(price, "PriceText", new Vector2(170, 60), new Vector2(30, 0), 40, Color.White,
+        row.UpgradePriceText = UiBuild.Text(price, "PriceText", new Vector2(170, 60), new Vector2(30, 0), 40, Color.White,
             outline: true);
         row.PriceObject = price.GameObject;
         var max = UiBuild.Node(button.Transform, "Max", new Vector2(280, 110), Vector2.Zero);
-        CollectionUi.Text(max, "Text", new Vector2(260, 80), Vector2.Zero, 48, CollectionUi.Gold, Words.Max, outline: true);
+        UiBuild.Text(max, "Text", new Vector2(260, 80), Vector2.Zero, 48, UiPalette.Gold, Words.Max, outline: true);
         row.MaxObject = max.GameObject;
         var level = UiBuild.Node(button.Transform, "RequireLevel", new Vector2(280, 110), Vector2.Zero);
-        row.RequireLevelText = CollectionUi.Text(level, "Text", new Vector2(260, 90), Vector2.Zero, 34, Color.White, outline: true);
+        row.RequireLevelText = UiBuild.Text(level, "Text", new Vector2(260, 90), Vector2.Zero, 34, Color.White, outline: true);
         row.RequireLevelObject = level.GameObject;
-        row.AlarmObject = CollectionUi.Alarm(rect, new Vector2(470, 56));
+        row.AlarmObject = UiBuild.Alarm(rect, new Vector2(470, 56));
         return row;
     }
 }

@@ -22,10 +22,10 @@ public static class SocketEnchantBuilder
         holder.AnchorMin = holder.AnchorMax = new Vector2(0.5f, 0f);
         var panel = holder.GameObject.AddComponent<SocketInfoPanel>();
         var content = UiBuild.Fill(holder, "InfoPanel");
-        CollectionUi.Card(content, "Back", new Vector2(1020, 560), Vector2.Zero).RaycastTarget = true;
+        UiBuild.Card(content, "Back", new Vector2(1020, 560), Vector2.Zero).RaycastTarget = true;
         panel.InfoPanelTrans = content;
         panel.InfoPanelCanvasGroup = content.GameObject.AddComponent<CanvasGroup>();
-        CollectionUi.Text(content, "Header", new Vector2(600, 60), new Vector2(-180, 230), 40, CollectionUi.Ink,
+        UiBuild.Text(content, "Header", new Vector2(600, 60), new Vector2(-180, 230), 40, UiPalette.BodyText,
             ProgressionWords.SocketEnchantHeader, TextAnchor.MiddleLeft);
         var (close, _) = UiBuild.Button(content, "CloseButton", new Vector2(80, 80), new Vector2(450, 230), UiPalette.Danger, "",
             UiImages.Close);
@@ -40,7 +40,7 @@ public static class SocketEnchantBuilder
         panel.NotSelectedObject = Note(content, ProgressionWords.SocketSelectSocket);
         panel.LockEnchantObject = Note(content, "");
         panel.OpenEnchantLevelText = panel.LockEnchantObject.GetComponent<Text>();
-        var (enchant, label) = CollectionUi.Button(content, "EnchantButton", new Vector2(300, 130), new Vector2(330, -180),
+        var (enchant, label) = UiBuild.WordButton(content, "EnchantButton", new Vector2(300, 130), new Vector2(330, -180),
             ProgressionWords.SocketEnchant, UiImages.ButtonYellow);
         label.RectTransform.Stretch(16, 56, 16, 12);
         Price(enchant.Transform, AssetType.Star, new Vector2(0, -36)).Value = HeroTexts.Number(GameConstants.EnchantPrice);
@@ -49,20 +49,20 @@ public static class SocketEnchantBuilder
     }
 
     private static GameObject Note(RectTransform parent, string wordId) =>
-        CollectionUi.Text(parent, "Note", new Vector2(600, 200), new Vector2(-110, 20), 38, CollectionUi.Ink, wordId).GameObject;
+        UiBuild.Text(parent, "Note", new Vector2(600, 200), new Vector2(-110, 20), 38, UiPalette.BodyText, wordId).GameObject;
 
     public static SocketEffectElement BuildRow(Transform parent, Vector2 position)
     {
         var rect = UiBuild.Node(parent, "SocketEffectElement", RowSize, position);
         var row = rect.GameObject.AddComponent<SocketEffectElement>();
-        row.BackImage = UiBuild.Image(UiBuild.Fill(rect, "Back"), CollectionUi.Board, UiImages.GaugeBack);
+        row.BackImage = UiBuild.Image(UiBuild.Fill(rect, "Back"), UiPalette.Board, UiImages.GaugeBack);
         row.BackImage.RaycastTarget = false;
         row.NotProtectBackSprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.GaugeBack);
         row.ProtectBackSprite = LobbySprites.Get(SpriteKeys.LobbyAtlas, UiImages.ButtonBlue);
-        row.EffectIcon = CollectionUi.Picture(rect, "Icon", new Vector2(70, 70), new Vector2(-330, 0));
-        row.EffectHeaderText = CollectionUi.Text(rect, "Header", new Vector2(440, 70), new Vector2(-50, 0), 32, CollectionUi.Light,
+        row.EffectIcon = UiBuild.Picture(rect, "Icon", new Vector2(70, 70), new Vector2(-330, 0));
+        row.EffectHeaderText = UiBuild.Text(rect, "Header", new Vector2(440, 70), new Vector2(-50, 0), 32, UiPalette.HeaderText,
             alignment: TextAnchor.MiddleLeft, outline: true);
-        row.EffectValueText = CollectionUi.Text(rect, "Value", new Vector2(180, 70), new Vector2(270, 0), 38, Color.White,
+        row.EffectValueText = UiBuild.Text(rect, "Value", new Vector2(180, 70), new Vector2(270, 0), 38, Color.White,
             alignment: TextAnchor.MiddleRight, outline: true);
         return row;
     }
@@ -70,9 +70,9 @@ public static class SocketEnchantBuilder
     private static Text Price(Transform button, AssetType asset, Vector2 position)
     {
         var row = UiBuild.Node(button, "Price", new Vector2(220, 50), position);
-        CollectionUi.Picture(row, "Icon", new Vector2(44, 44), new Vector2(-50, 0),
+        UiBuild.Picture(row, "Icon", new Vector2(44, 44), new Vector2(-50, 0),
             LobbySprites.Get(SpriteKeys.CommonAtlas, SpriteKeys.GetAssetKey(asset)));
-        return CollectionUi.Text(row, "PriceText", new Vector2(130, 46), new Vector2(30, 0), 32, Color.White,
+        return UiBuild.Text(row, "PriceText", new Vector2(130, 46), new Vector2(30, 0), 32, Color.White,
             alignment: TextAnchor.MiddleLeft, outline: true);
     }
 
@@ -86,7 +86,7 @@ public static class SocketEnchantBuilder
     private static void BuildEnchant(Transform popUps)
     {
         var popUp = PopUpLayout.Create<SocketEnchantPopUp>(popUps, new Vector2(980, 1120), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.SocketEnchantHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.SocketEnchantHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var panel = parts.Panel;
         var enchanted = UiBuild.Fill(panel, "EnchantDescriptionPanel");
@@ -94,7 +94,7 @@ public static class SocketEnchantBuilder
         {
             var y = 300 - (i * 120);
             popUp.SocketEffectElements.Add(BuildRow(enchanted, new Vector2(-90, y)));
-            var (protect, _) = CollectionUi.Button(enchanted, "Protect" + i, new Vector2(150, 96), new Vector2(380, y),
+            var (protect, _) = UiBuild.WordButton(enchanted, "Protect" + i, new Vector2(150, 96), new Vector2(380, y),
                 ProgressionWords.SocketProtect, UiImages.ButtonBlue);
             popUp.ProtectEffectButtonArray.Add(protect);
         }
@@ -102,12 +102,12 @@ public static class SocketEnchantBuilder
         popUp.EnchantDescriptionPanel = enchanted.GameObject;
         popUp.SelectedDescriptionObject = Hint(enchanted, ProgressionWords.SocketProtected);
         popUp.DeselectedDescriptionObject = Hint(enchanted, ProgressionWords.SocketProtectHint);
-        popUp.NotEnchantDescriptionPanel = CollectionUi.Text(panel, "NotEnchant", new Vector2(800, 300), new Vector2(0, 200), 40,
-            CollectionUi.Ink, ProgressionWords.SocketNoEnchant).GameObject;
-        var (range, _) = CollectionUi.Button(panel, "EnchantEffectRangeButton", new Vector2(300, 100), new Vector2(-220, -420),
+        popUp.NotEnchantDescriptionPanel = UiBuild.Text(panel, "NotEnchant", new Vector2(800, 300), new Vector2(0, 200), 40,
+            UiPalette.BodyText, ProgressionWords.SocketNoEnchant).GameObject;
+        var (range, _) = UiBuild.WordButton(panel, "EnchantEffectRangeButton", new Vector2(300, 100), new Vector2(-220, -420),
             ProgressionWords.SocketEffectRange, UiImages.ButtonGray);
         popUp.EnchantEffectRangeButton = range;
-        var (enchant, label) = CollectionUi.Button(panel, "EnchantButton", new Vector2(380, 150), new Vector2(200, -420),
+        var (enchant, label) = UiBuild.WordButton(panel, "EnchantButton", new Vector2(380, 150), new Vector2(200, -420),
             ProgressionWords.SocketEnchant, UiImages.ButtonYellow);
         label.RectTransform.Stretch(16, 64, 16, 12);
         popUp.ButtonEnchantPriceText = Price(enchant.Transform, AssetType.Star, new Vector2(-60, -40));
@@ -116,12 +116,12 @@ public static class SocketEnchantBuilder
     }
 
     private static GameObject Hint(RectTransform parent, string wordId) =>
-        CollectionUi.Text(parent, "Hint", new Vector2(820, 120), new Vector2(0, -110), 34, CollectionUi.Ink, wordId).GameObject;
+        UiBuild.Text(parent, "Hint", new Vector2(820, 120), new Vector2(0, -110), 34, UiPalette.BodyText, wordId).GameObject;
 
     private static void BuildResult(Transform popUps)
     {
         var popUp = PopUpLayout.Create<ShowEnchantPopUp>(popUps, new Vector2(1000, 1200), dismissible: false, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.SocketEnchantResult, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.SocketEnchantResult, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var panel = parts.Panel;
 
@@ -131,7 +131,7 @@ public static class SocketEnchantBuilder
             popUp.SocketEffectElementsFirstEnchant.Add(BuildRow(first, new Vector2(0, 200 - (i * 120))));
         }
 
-        popUp.FirstCloseButton = CollectionUi.Button(first, "FirstCloseButton", PopUpLayout.ButtonSize, new Vector2(0, -300),
+        popUp.FirstCloseButton = UiBuild.WordButton(first, "FirstCloseButton", PopUpLayout.ButtonSize, new Vector2(0, -300),
             FrameworkWords.Ok).Button;
         popUp.FirstEnchantPopUpRectTrans = first;
 
@@ -142,13 +142,13 @@ public static class SocketEnchantBuilder
             popUp.SocketEffectElementsSecondEnchantAfter.Add(BuildRow(second, new Vector2(0, 20 - (i * 105))));
         }
 
-        CollectionUi.Text(second, "Arrow", new Vector2(100, 60), new Vector2(0, 100), 50, UiPalette.Primary).Value = "v";
-        var (rollback, label) = CollectionUi.Button(second, "RollbackEnchantButton", new Vector2(340, 140), new Vector2(-190, -380),
+        UiBuild.Text(second, "Arrow", new Vector2(100, 60), new Vector2(0, 100), 50, UiPalette.Primary).Value = "v";
+        var (rollback, label) = UiBuild.WordButton(second, "RollbackEnchantButton", new Vector2(340, 140), new Vector2(-190, -380),
             ProgressionWords.SocketRollback, UiImages.ButtonRed);
         label.RectTransform.Stretch(16, 60, 16, 12);
         popUp.EnchantRollbackPriceText = Price(rollback.Transform, AssetType.Gem, new Vector2(0, -38));
         popUp.RollbackEnchantButton = rollback;
-        popUp.MultipleCloseButton = CollectionUi.Button(second, "MultipleCloseButton", new Vector2(340, 140), new Vector2(190, -380),
+        popUp.MultipleCloseButton = UiBuild.WordButton(second, "MultipleCloseButton", new Vector2(340, 140), new Vector2(190, -380),
             FrameworkWords.Ok).Button;
         popUp.SecondEnchantPopUpRectTrans = second;
         foreach (var view in new[] { first, second })
@@ -165,7 +165,7 @@ public static class SocketEnchantBuilder
     private static void BuildRanges(Transform popUps)
     {
         PopUpLayout.Create<EnchantEffectRangePopUp>(popUps, new Vector2(900, 760), dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ProgressionWords.SocketEffectRange, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ProgressionWords.SocketEffectRange, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         (EnchantEffectType Kind, string Word)[] kinds =
         [

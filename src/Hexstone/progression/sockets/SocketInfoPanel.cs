@@ -119,8 +119,8 @@ public sealed class SocketInfoPanel : Component
 
     protected override void Awake()
     {
-        CollectionUi.Bind(EnchantButton, OnClickEnchant);
-        CollectionUi.Bind(CloseButton, OnClickClose);
+        UiBuild.Bind(EnchantButton, OnClickEnchant);
+        UiBuild.Bind(CloseButton, OnClickClose);
         InfoPanelTrans?.LocalScale = new Vector2(HiddenScale);
         OpenEnchantLevelText?.Value = Say.Word("레벨") + " " + HeroTexts.Number(GameConstants.EnchantOpenLevel);
         events.Set(GlobalEventType.ChangeSocketData, SetSocket);

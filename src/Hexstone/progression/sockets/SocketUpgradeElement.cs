@@ -95,7 +95,7 @@ public sealed class SocketUpgradeElement : Component
         if (UpgradePriceText is { } price)
         {
             price.Value = HeroTexts.Number(state.Price);
-            price.Color = afford ? Color.White : Color.Red;
+            price.Color = afford ? Color.White : UiPalette.Unaffordable;
         }
 
         if (!max && !level)
@@ -113,7 +113,7 @@ public sealed class SocketUpgradeElement : Component
         return canBuy;
     }
 
-    protected override void Awake() => CollectionUi.Bind(UpgradeButton, () => onClick?.Invoke());
+    protected override void Awake() => UiBuild.Bind(UpgradeButton, () => onClick?.Invoke());
 
     private static int Coins => ProgressionSave.User?.GetAsset().GetCoin() ?? 0;
 

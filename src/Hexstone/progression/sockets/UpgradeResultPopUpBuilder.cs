@@ -31,17 +31,17 @@ public static class UpgradeResultPopUpBuilder
         where T : UpgradeResultPopUp, new()
     {
         var popUp = PopUpLayout.Create<T>(popUps, PanelSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, titleWord, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, titleWord, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         panel = parts.Panel;
-        var glow = CollectionUi.Tinted(UiBuild.Node(panel, "BackEffectImage", new Vector2(560, 560), new Vector2(0, 90)),
-            CollectionUi.Gold.WithAlpha(0.55f), UiImages.TierPointOn);
+        var glow = UiBuild.Tinted(UiBuild.Node(panel, "BackEffectImage", new Vector2(560, 560), new Vector2(0, 90)),
+            UiPalette.Gold.WithAlpha(0.55f), UiImages.TierPointOn);
         glow.RaycastTarget = false;
         glow.Transform.SiblingIndex = 2;
         glow.GameObject.SetActive(false);
         popUp.BackEffectImageTrans = glow.Transform;
-        var (ok, _) = CollectionUi.Button(panel, "OkButton", PopUpLayout.ButtonSize, new Vector2(0, -350), FrameworkWords.Ok);
-        CollectionUi.Bind(ok, popUp.ClosePopUp);
+        var (ok, _) = UiBuild.WordButton(panel, "OkButton", PopUpLayout.ButtonSize, new Vector2(0, -350), FrameworkWords.Ok);
+        UiBuild.Bind(ok, popUp.ClosePopUp);
         var fade = UiBuild.Image(UiBuild.Fill(panel, "FadeImage"), Color.White);
         fade.RaycastTarget = false;
         fade.GameObject.SetActive(false);
@@ -50,13 +50,13 @@ public static class UpgradeResultPopUpBuilder
     }
 
     private static RectTransform Showcase(RectTransform panel, Sprite? sprite) =>
-        CollectionUi.Picture(panel, "Showcase", new Vector2(260, 260), new Vector2(0, 110), sprite).RectTransform;
+        UiBuild.Picture(panel, "Showcase", new Vector2(260, 260), new Vector2(0, 110), sprite).RectTransform;
 
     private static (Text Before, Text After) Values(RectTransform panel)
     {
-        var before = CollectionUi.Text(panel, "Before", new Vector2(200, 90), new Vector2(-150, -160), 64, CollectionUi.Ink);
-        CollectionUi.Text(panel, "Arrow", new Vector2(100, 90), new Vector2(0, -160), 64, UiPalette.Primary).Value = ">";
-        var after = CollectionUi.Text(panel, "After", new Vector2(200, 90), new Vector2(150, -160), 72, UiPalette.Primary, outline: true);
+        var before = UiBuild.Text(panel, "Before", new Vector2(200, 90), new Vector2(-150, -160), 64, UiPalette.BodyText);
+        UiBuild.Text(panel, "Arrow", new Vector2(100, 90), new Vector2(0, -160), 64, UiPalette.Primary).Value = ">";
+        var after = UiBuild.Text(panel, "After", new Vector2(200, 90), new Vector2(150, -160), 72, UiPalette.Primary, outline: true);
         return (before, after);
     }
 }
