@@ -41,7 +41,6 @@ public static class TutorialLayerBuilder
     private const float HandBob = 30f;
     private const float WorldDimScale = 100f;
     private const float MergeHandScale = 0.6f;
-    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>The tutorial's canvas and the layer its panels go on.</summary>
     public static RectTransform Layer() => UiBuild.Fill(UiBuild.Canvas("InGameTutorial", TutorialSortOrder).Transform, "SafeArea");
@@ -78,7 +77,7 @@ public static class TutorialLayerBuilder
     {
         var panel = set.TutorialPanel ?? throw new ArgumentException("The set has no panel to put a next button on.", nameof(set));
         var (button, label) = UiBuild.Button(panel.Transform, "NextButton", new Vector2(320, 120), new Vector2(0, -260), UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Outline);
+        UiBuild.Localize(label, wordId, FontStyleType.Outline);
         return button;
     }
 
@@ -132,7 +131,8 @@ public static class TutorialLayerBuilder
     public static GameObject WorldDim(BattleScene battle)
     {
         ArgumentNullException.ThrowIfNull(battle);
-        var dim = BattleSceneBuilder.AddRenderer(battle.Camera.Transform, "TutorialDim", BattleSceneBuilder.InGameSprite(BattleFieldArt.Tile), Dim, 0);
+        var dim = BattleSceneBuilder.AddRenderer(battle.Camera.Transform, "TutorialDim", BattleSceneBuilder.InGameSprite(BattleFieldArt.Tile),
+            Color.Black.WithAlpha(0.6f), 0);
         dim.SortingLayerName = SortingLayerNames.UI;
         dim.Transform.LocalScale = new Vector2(WorldDimScale);
         dim.GameObject.SetActive(false);
@@ -147,9 +147,9 @@ public static class TutorialLayerBuilder
         {
             var dim = UiBuild.Image(panel, look switch
             {
-                TutorialLook.Explain => Dim,
-                TutorialLook.Board => Dim.WithAlpha(0f),
-                _ => Dim.WithAlpha(0.25f),
+                TutorialLook.Explain => Color.Black.WithAlpha(0.6f),
+                TutorialLook.Board => Color.Black.WithAlpha(0.6f).WithAlpha(0f),
+                _ => Color.Black.WithAlpha(0.6f).WithAlpha(0.25f),
             });
             dim.RaycastTarget = look != TutorialLook.Action;
         }
@@ -166,11 +166,11 @@ public static class TutorialLayerBuilder
         var label = UiBuild.Label(UiBuild.Fill(bubble, "Text", 28), "", 40, UiPalette.BodyText);
         label.Settings = label.Settings with { BestFit = true, MinSize = 24, LineSpacing = 1.1f };
         label.RaycastTarget = false;
-        SystemPopUpBuilder.Localize(label, wordId, FontStyleType.Normal);
+        UiBuild.Localize(label, wordId, FontStyleType.Normal);
         var text = bubble.GameObject.AddComponent<TutorialText>();
         text.ContentText = label;
 
-        var guide = BattleUiBuild.Picture(panel, "Character", new Vector2(110, 110), new Vector2(-410, 420));
+        var guide = UiBuild.Picture(panel, "Character", new Vector2(110, 110), new Vector2(-410, 420));
         guide.Sprite = LobbySprites.Get(SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(HeroType.Fire));
         return (text, guide.GameObject.AddComponent<TutorialCharacter>());
     }

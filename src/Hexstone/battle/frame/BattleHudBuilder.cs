@@ -19,8 +19,6 @@ public static class BattleHudBuilder
     public static readonly Vector2 SummonButtonSize = new(440, 210);
     public static readonly Vector2 LegendaryButtonSize = new(220, 210);
 
-    private static readonly Color MarkOff = new(1f, 1f, 1f, 0.3f);
-    private static readonly Color MarkOn = Color.FromHex("#FFE066");
 
     /// <summary>The HUD canvas with the mode's HUD component on it, and the pop-up canvas with the pause pop-up, the framework notices and the battle's toast.</summary>
     public static (Canvas Canvas, THud Hud, Transform PopUps) Build<THud>()
@@ -76,8 +74,9 @@ public static class BattleHudBuilder
         for (var i = 0; i < count; i++)
         {
             var x = (i - ((count - 1) / 2f)) * 34f;
-            UiBuild.Image(UiBuild.Node(content, "Dot" + i, new Vector2(20, 20), new Vector2(x, 0)), MarkOff).RaycastTarget = false;
-            var mark = UiBuild.Image(UiBuild.Node(content, "Step" + (i + 1), new Vector2(20, 20), new Vector2(x, 0)), MarkOn);
+            UiBuild.Image(UiBuild.Node(content, "Dot" + i, new Vector2(20, 20), new Vector2(x, 0)), Color.White.WithAlpha(0.3f))
+                .RaycastTarget = false;
+            var mark = UiBuild.Image(UiBuild.Node(content, "Step" + (i + 1), new Vector2(20, 20), new Vector2(x, 0)), UiPalette.Glint);
             mark.RaycastTarget = false;
             marks[i] = mark.GameObject;
         }
@@ -92,7 +91,7 @@ public static class BattleHudBuilder
         BannerClearance.Keep(group.GameObject);
 
         var (summon, summonLabel) = UiBuild.Button(group, "CreateHeroButton", SummonButtonSize, new Vector2(-40, 0), UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(summonLabel, BattleFrameWords.Summon, FontStyleType.Outline);
+        UiBuild.Localize(summonLabel, BattleFrameWords.Summon, FontStyleType.Outline);
         summonLabel.RectTransform.Stretch(150, 100, 20, 20);
         hud.CreateHeroButton = summon;
         hud.HeroCreateButtonTrans = summon.Transform;
@@ -101,7 +100,7 @@ public static class BattleHudBuilder
 
         var (legendary, legendaryLabel) = UiBuild.Button(group, "CreateLegendaryHeroButton", LegendaryButtonSize, new Vector2(350, 0),
             UiPalette.CoverAccent, "", UiImages.ButtonYellow);
-        SystemPopUpBuilder.Localize(legendaryLabel, BattleFrameWords.Legendary, FontStyleType.Outline);
+        UiBuild.Localize(legendaryLabel, BattleFrameWords.Legendary, FontStyleType.Outline);
         legendaryLabel.RectTransform.Stretch(10, 135, 10, 8);
         hud.CreateLegendaryHeroButton = legendary;
         hud.LegendaryHeroCreateButtonTrans = legendary.Transform;
@@ -124,7 +123,7 @@ public static class BattleHudBuilder
     {
         var text = UiBuild.Label(UiBuild.Node(button, "Count", new Vector2(200, 80), position), "0", size, Color.White);
         text.Settings = text.Settings with { Bold = true, Wrap = false };
-        PopUpLayout.Outline(text);
+        UiBuild.Outline(text);
         return text;
     }
 }

@@ -19,7 +19,6 @@ public static class BattleMaps
     /// <summary>World units of one painted tile pixel block: the tile sprite is 16 pixels at 100 a unit.</summary>
     private const float TileUnits = 0.16f;
 
-    private static readonly Color Sand = Color.FromHex("#EAD3A0");
 
     private static readonly Vector2[] BushSpots =
     [
@@ -34,7 +33,7 @@ public static class BattleMaps
     public static (Color Ground, Color Path, Color Bush) ColorsOf(int chapterIndex)
     {
         var hue = (0.27f + (chapterIndex * 0.047f)) % 1f;
-        var path = Color.Lerp(Sand, ArtStyle.Hsv(hue, 0.3f, 0.9f), 0.2f);
+        var path = Color.Lerp(FieldPalette.Sand, ArtStyle.Hsv(hue, 0.3f, 0.9f), 0.2f);
         return (ArtStyle.Hsv(hue, 0.45f, 0.5f), path, ArtStyle.Hsv(hue, 0.55f, 0.38f));
     }
 

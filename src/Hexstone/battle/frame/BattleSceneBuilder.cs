@@ -32,7 +32,6 @@ public static class BattleSceneBuilder
     public const float OpeningCameraSize = 9.2f;
     public const float FarCameraSize = 8.8f;
 
-    private static readonly Color SelectedRim = Color.FromHex("#FFE066");
 
     /// <summary>Where a board cell stands: the stone's cell at the origin, odd rows half a cell to the right.</summary>
     public static Vector2 CellToWorld(Vector2 cell) =>
@@ -66,7 +65,7 @@ public static class BattleSceneBuilder
         resources.HeroBulletEffectColorList = BulletTemplates.HitColors();
         resources.NotEnchantSocketSprite = InGameSprite(BattleFieldArt.Socket);
         resources.EnchantSocketSprite = InGameSprite(BattleFieldArt.EnchantSocket);
-        (resources.UpTextColor, resources.DownTextColor) = (Color.FromHex("#3FD16B"), Color.FromHex("#FF5A4E"));
+        (resources.UpTextColor, resources.DownTextColor) = (UiPalette.Gain, UiPalette.Warning);
 
         var enemies = new GameObject("EnemyManager").AddComponent<TEnemies>();
         enemies.DestinationSpot = corners;
@@ -109,7 +108,7 @@ public static class BattleSceneBuilder
         rig.AfterCameraPos = PlayCameraPosition;
         (rig.BeforeCameraSize, rig.AfterCameraSize, rig.FarCameraSize) = (OpeningCameraSize, PlayCameraSize, FarCameraSize);
         rig.Camera = new GameObject("Camera", rig.Transform).AddComponent<Camera2D>();
-        rig.Camera.BackgroundColor = Color.FromHex("#20283A");
+        rig.Camera.BackgroundColor = FieldPalette.Night;
         return rig;
     }
 
@@ -162,8 +161,8 @@ public static class BattleSceneBuilder
         (full.SpriteName, full.RateOverTime, full.StartLifetime, full.StartSpeed, full.StartSize) =
             (BattleFieldArt.Glow, 14f, 1.1f, 0.9f, 0.35f);
         (full.Radius, full.Spread, full.StartColor, full.PlayOnEnable, full.SortingOrder) =
-            (0.5f, 360f, Color.FromHex("#FFE9A0"), false, StoneOrder + 1);
-        full.ColorOverLifetime = t => Color.FromHex("#FFE9A0").WithAlpha(1f - t);
+            (0.5f, 360f, UiPalette.PaleGold, false, StoneOrder + 1);
+        full.ColorOverLifetime = t => UiPalette.PaleGold.WithAlpha(1f - t);
         board.StoneFullParticle = full;
         helper.FullSocketParticleList.Add(full);
         return (board, stone, helper);
@@ -178,8 +177,8 @@ public static class BattleSceneBuilder
         var body = new GameObject("SocketTrans", holder.Transform).Transform;
         socket.SocketTrans = body;
         socket.SocketImage = AddRenderer(body, "SocketImage", InGameSprite(BattleFieldArt.Socket), Color.White, SocketOrder);
-        socket.StrongColor = Color.FromHex("#FFF3C4");
-        var selected = AddRenderer(body, "SocketSelected", InGameSprite(BattleFieldArt.SocketSelected), SelectedRim, SocketOrder + 1);
+        socket.StrongColor = FieldPalette.Lit;
+        var selected = AddRenderer(body, "SocketSelected", InGameSprite(BattleFieldArt.SocketSelected), UiPalette.Glint, SocketOrder + 1);
         selected.GameObject.SetActive(false);
         socket.SocketSelectedImage = selected.GameObject;
         holder.AddComponent<CircleCollider2D>().Radius = 0.45f;
@@ -194,13 +193,13 @@ public static class BattleSceneBuilder
         var stone = holder.AddComponent<TStone>();
         var content = new GameObject("Content", holder.Transform).Transform;
         stone.ContentTrans = content;
-        AddRenderer(content, "Glow", InGameSprite(BattleFieldArt.Glow), Color.FromHex("#FFF2B0").WithAlpha(0.55f), StoneOrder - 1)
+        AddRenderer(content, "Glow", InGameSprite(BattleFieldArt.Glow), FieldPalette.Lit.WithAlpha(0.55f), StoneOrder - 1)
             .Transform.LocalScale = new Vector2(1.5f);
         stone.StoneRenderer = AddRenderer(content, "StoneSprite", StoneSprite(1), Color.White, StoneOrder);
         stone.StoneRenderer.Transform.LocalScale = new Vector2(0.95f);
-        (stone.OriginColor, stone.StrongColor) = (new Color(0.88f, 0.88f, 0.92f), Color.White);
+        (stone.OriginColor, stone.StrongColor) = (FieldPalette.Stone, Color.White);
         stone.StoneRenderer.Color = stone.OriginColor;
-        var death = AddRenderer(content, "BuffDeathAttackEffect", InGameSprite(BattleFieldArt.Glow), Color.FromHex("#B44CFF").WithAlpha(0.7f), StoneOrder - 2);
+        var death = AddRenderer(content, "BuffDeathAttackEffect", InGameSprite(BattleFieldArt.Glow), FieldPalette.DeathGlow.WithAlpha(0.7f), StoneOrder - 2);
         death.Transform.LocalScale = new Vector2(2f);
         death.GameObject.SetActive(false);
         stone.BuffDeathAttackEffectObj = death.GameObject;
@@ -219,8 +218,8 @@ public static class BattleSceneBuilder
         }
 
         EnemySidePools.AddTo(scene);
-        scene.AddPool(PoolKeys.EffectPoolKeys.StoneLevelUpEffect, () => LevelUpEffect(Color.FromHex("#FFE27A"), 14), 3);
-        scene.AddPool(PoolKeys.EffectPoolKeys.StoneLevelUpLegendaryEffect, () => LevelUpEffect(Color.FromHex("#FF9BF0"), 28), 2);
+        scene.AddPool(PoolKeys.EffectPoolKeys.StoneLevelUpEffect, () => LevelUpEffect(UiPalette.Glint, 14), 3);
+        scene.AddPool(PoolKeys.EffectPoolKeys.StoneLevelUpLegendaryEffect, () => LevelUpEffect(FieldPalette.LegendaryLevelUp, 28), 2);
     }
 
     private static GameObject LevelUpEffect(Color color, int sparks)

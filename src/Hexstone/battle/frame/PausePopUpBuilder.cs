@@ -20,19 +20,16 @@ public static class PausePopUpBuilder
     private const float RowHeight = 112;
     private const float ListCentre = 32;
 
-    private static readonly Color Top1 = Color.FromHex("#F2B233");
-    private static readonly Color Top2 = Color.FromHex("#A8B6C8");
-    private static readonly Color General = Color.FromHex("#7C8BA6");
 
     public static PausePopUp Add(Transform canvas)
     {
         var popUp = PopUpLayout.Create<PausePopUp>(canvas, PanelSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, BattleFrameWords.PauseTitle, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, BattleFrameWords.PauseTitle, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var heading = UiBuild.Label(UiBuild.Node(parts.Panel, "DamageHeading", new Vector2(780, 60), new Vector2(0, 520)), "", 38,
             UiPalette.BodyText);
         heading.Settings = heading.Settings with { Bold = true };
-        SystemPopUpBuilder.Localize(heading, BattleFrameWords.DamageHeading, FontStyleType.Normal);
+        UiBuild.Localize(heading, BattleFrameWords.DamageHeading, FontStyleType.Normal);
         var rows = UiBuild.Node(parts.Panel, "DamageRows", new Vector2(800, RowHeight * RowCount), new Vector2(0, ListCentre));
         for (var i = 0; i < RowCount; i++)
         {
@@ -40,9 +37,9 @@ public static class PausePopUpBuilder
         }
 
         var (resume, resumeLabel) = PopUpLayout.BottomButton(parts.Panel, "ReturnInGameButton", 1, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(resumeLabel, BattleFrameWords.Resume, FontStyleType.Outline);
+        UiBuild.Localize(resumeLabel, BattleFrameWords.Resume, FontStyleType.Outline);
         var (leave, leaveLabel) = PopUpLayout.BottomButton(parts.Panel, "GoLobbyButton", -1, UiPalette.Danger, "", UiImages.ButtonRed);
-        SystemPopUpBuilder.Localize(leaveLabel, BattleFrameWords.GiveUp, FontStyleType.Outline);
+        UiBuild.Localize(leaveLabel, BattleFrameWords.GiveUp, FontStyleType.Outline);
         (popUp.ReturnInGameButton, popUp.GoLobbyButton) = (resume, leave);
         TestPanel(parts.Root, popUp);
         return popUp;
@@ -52,7 +49,7 @@ public static class PausePopUpBuilder
     private static void TestPanel(RectTransform root, PausePopUp popUp)
     {
         var panel = UiBuild.Node(root, "TestPanel", new Vector2(1040, 250), new Vector2(0, -(PanelSize.Y / 2) - 140));
-        UiBuild.Image(panel, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(panel, UiPalette.Banner, UiImages.Panel);
         popUp.TestPanelObj = panel.GameObject;
         var words = new[] { BattleFrameWords.TestEnemyHp, BattleFrameWords.TestEnemyPer10, BattleFrameWords.TestEnemyPer1,
             BattleFrameWords.TestBossRate, BattleFrameWords.TestBossPer10 };
@@ -66,14 +63,15 @@ public static class PausePopUpBuilder
         toggle.TargetGraphic = box;
         toggle.Graphic = UiBuild.Image(UiBuild.Fill(toggleRect, "Check", 12), UiPalette.Primary);
         popUp.UseTestToggle = toggle;
-        BattleUiBuild.Word(panel, "UseTestLabel", BattleFrameWords.TestUse, new Vector2(300, 60), new Vector2(-240, -70), 30, UiPalette.ButtonText);
+        UiBuild.Text(panel, "UseTestLabel", new Vector2(300, 60), new Vector2(-240, -70), 30, UiPalette.ButtonText,
+            BattleFrameWords.TestUse, outline: true, bold: true);
         popUp.DefaultButton = TestButton(panel, "DefaultButton", BattleFrameWords.TestDefault, 130, UiPalette.Secondary, UiImages.ButtonGray);
         popUp.ApplyButton = TestButton(panel, "ApplyButton", BattleFrameWords.TestApply, 380, UiPalette.Primary, UiImages.ButtonBlue);
     }
 
     private static InputField TestInput(RectTransform panel, string word, float x)
     {
-        BattleUiBuild.Word(panel, word, word, new Vector2(190, 44), new Vector2(x, 85), 24, UiPalette.ButtonText);
+        UiBuild.Text(panel, word, new Vector2(190, 44), new Vector2(x, 85), 24, UiPalette.ButtonText, word, outline: true, bold: true);
         var rect = UiBuild.Node(panel, word + "Input", new Vector2(180, 66), new Vector2(x, 25));
         var field = rect.GameObject.AddComponent<InputField>();
         field.TargetGraphic = UiBuild.Image(rect, UiPalette.ButtonText);
@@ -87,7 +85,7 @@ public static class PausePopUpBuilder
     private static Button TestButton(RectTransform panel, string name, string word, float x, Color color, string image)
     {
         var (button, label) = UiBuild.Button(panel, name, new Vector2(230, 80), new Vector2(x, -70), color, "", image);
-        SystemPopUpBuilder.Localize(label, word, FontStyleType.Outline);
+        UiBuild.Localize(label, word, FontStyleType.Outline);
         return button;
     }
 
@@ -96,14 +94,15 @@ public static class PausePopUpBuilder
         var row = UiBuild.Node(rows, "DamageRow" + index, new Vector2(780, RowHeight - 12),
             new Vector2(0, (((RowCount - 1) / 2f) - index) * RowHeight));
         var element = row.GameObject.AddComponent<DamageViewerElement>();
-        (element.Top1Color, element.Top2Color, element.GeneralColor) = (Top1, Top2, General);
-        element.HeroBackImage = UiBuild.Image(UiBuild.Node(row, "HeroBack", new Vector2(92, 92), new Vector2(-330, 0)), General, UiImages.Panel);
+        (element.Top1Color, element.Top2Color, element.GeneralColor) = (UiPalette.Amber, UiPalette.Silver, UiPalette.Steel);
+        element.HeroBackImage = UiBuild.Image(UiBuild.Node(row, "HeroBack", new Vector2(92, 92), new Vector2(-330, 0)), UiPalette.Steel,
+            UiImages.Panel);
         var hero = UiBuild.Node(row, "HeroImage", new Vector2(80, 80), new Vector2(-330, 0));
         element.HeroImage = hero.GameObject.AddComponent<Image>();
         element.HeroImage.PreserveAspect = true;
-        UiBuild.Image(UiBuild.Node(row, "GaugeBack", new Vector2(440, 36), new Vector2(-40, 0)), new Color(0f, 0f, 0f, 0.15f), UiImages.GaugeBack);
+        UiBuild.Image(UiBuild.Node(row, "GaugeBack", new Vector2(440, 36), new Vector2(-40, 0)), Color.Black.WithAlpha(0.15f), UiImages.GaugeBack);
         // A filled image needs a sprite to crop: the plain white one, so the row's colour shows as it is.
-        var front = UiBuild.Image(UiBuild.Node(row, "GaugeFront", new Vector2(428, 26), new Vector2(-40, 0)), General);
+        var front = UiBuild.Image(UiBuild.Node(row, "GaugeFront", new Vector2(428, 26), new Vector2(-40, 0)), UiPalette.Steel);
         front.Sprite = Sprites.White;
         (front.Type, front.FillMethod, front.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0f);
         element.DamageGaugeFront = front;

@@ -19,7 +19,7 @@ public class UIManager : Hexstone.Framework.UIManager
     public const float PunchStrength = 0.1f;
 
     public static readonly Color CountColor = Color.White;
-    public static readonly Color NoCountColor = Color.Red;
+    public static readonly Color NoCountColor = UiPalette.Unaffordable;
 
     public Button? CreateHeroButton { get; set; }
 

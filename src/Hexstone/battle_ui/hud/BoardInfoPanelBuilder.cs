@@ -18,9 +18,6 @@ public static class BoardInfoPanelBuilder
     public const string StoneTitle = "InGame_StoneInfoTitle";
 
     private const float RowHeight = 78;
-    private static readonly Color RowBack = Color.FromHex("#EFE4D0");
-    private static readonly Color RowLit = Color.FromHex("#FFE7A3");
-    private static readonly Color OffText = Color.FromHex("#9A8F80");
     private static readonly Color OnText = UiPalette.BodyText;
 
     public static void Add(Transform canvas)
@@ -38,7 +35,8 @@ public static class BoardInfoPanelBuilder
         UiBuild.Image(rect, UiPalette.Panel, UiImages.Panel);
         var header = UiBuild.Node(rect, "Header", new Vector2(size.X - 24, 60), new Vector2(0, (size.Y / 2) - 42));
         UiBuild.Image(header, UiPalette.Header, UiImages.PanelHeader).RaycastTarget = false;
-        BattleUiBuild.Word(header, "Title", titleWord, new Vector2(size.X - 60, 50), Vector2.Zero, 34, UiPalette.HeaderText);
+        UiBuild.Text(header, "Title", new Vector2(size.X - 60, 50), Vector2.Zero, 34, UiPalette.HeaderText,
+            titleWord, outline: true, bold: true);
         return rect;
     }
 
@@ -63,10 +61,10 @@ public static class BoardInfoPanelBuilder
         var row = UiBuild.Node(parent, "InGameSocketInfoElement" + index, new Vector2(448, RowHeight - 8), position);
         var element = row.GameObject.AddComponent<InGameSocketInfoElement>();
         element.CanvasGroup = row.GameObject.AddComponent<CanvasGroup>();
-        element.BackImage = UiBuild.Image(row, RowBack, UiImages.ButtonGray);
+        element.BackImage = UiBuild.Image(row, UiPalette.PanelEdge, UiImages.ButtonGray);
         element.BackImage.RaycastTarget = false;
-        (element.InactiveBackColor, element.ActiveBackColor) = (RowBack, RowLit);
-        element.EffectIcon = BattleUiBuild.Picture(row, "EffectIcon", new Vector2(54, 54), new Vector2(-188, 0));
+        (element.InactiveBackColor, element.ActiveBackColor) = (UiPalette.PanelEdge, UiPalette.PaleGold);
+        element.EffectIcon = UiBuild.Picture(row, "EffectIcon", new Vector2(54, 54), new Vector2(-188, 0));
         element.EffectHeaderText = UiBuild.Label(UiBuild.Node(row, "EffectHeaderText", new Vector2(170, 60), new Vector2(-66, 0)), "", 26,
             UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
         element.EffectHeaderText.Settings = element.EffectHeaderText.Settings with { Bold = true, BestFit = true, MinSize = 16 };
@@ -74,12 +72,12 @@ public static class BoardInfoPanelBuilder
         element.TagBackImage = UiBuild.Image(tag, Color.White, UiImages.ButtonGray);
         element.TagBackImage.RaycastTarget = false;
         element.GradeTagObj = UiBuild.Fill(tag, "Grade").GameObject;
-        element.TagText = BattleUiBuild.Value(element.GradeTagObj.Transform, "TagText", new Vector2(100, 34), Vector2.Zero, 22, UiPalette.ButtonText);
-        PopUpLayout.Outline(element.TagText);
+        element.TagText = UiBuild.Value(element.GradeTagObj.Transform, "TagText", new Vector2(100, 34), Vector2.Zero, 22, UiPalette.ButtonText);
+        UiBuild.Outline(element.TagText);
         element.AllGradeTagObj = UiBuild.Fill(tag, "AllGrade").GameObject;
-        element.FakeTagText = BattleUiBuild.Value(element.AllGradeTagObj.Transform, "FakeTagText", new Vector2(100, 34), Vector2.Zero, 22,
+        element.FakeTagText = UiBuild.Value(element.AllGradeTagObj.Transform, "FakeTagText", new Vector2(100, 34), Vector2.Zero, 22,
             UiPalette.BodyText);
-        element.EffectValueText = BattleUiBuild.Value(row, "EffectValueText", new Vector2(80, 50), new Vector2(182, 0), 28, UiPalette.Primary);
+        element.EffectValueText = UiBuild.Value(row, "EffectValueText", new Vector2(80, 50), new Vector2(182, 0), 28, UiPalette.Primary);
         return element;
     }
 
@@ -88,11 +86,11 @@ public static class BoardInfoPanelBuilder
         var rect = Frame(canvas, "InGameStoneInfoPanel", new Vector2(560, 330), new Vector2(1f, 0f), StoneTitle);
         var panel = rect.GameObject.AddComponent<InGameStoneInfoPanel>();
         (panel.BeforePos, panel.AfterPos) = (new Vector2(600, 420), new Vector2(-20, 420));
-        (panel.MergeBuffOnContentTextColor, panel.MergeBuffOffContentTextColor) = (OnText, OffText);
-        (panel.MergeBuffOnValueTextColor, panel.MergeBuffOffValueTextColor) = (UiPalette.Primary, OffText);
-        (panel.FullBuffOnContentTextColor, panel.FullBuffOffContentTextColor) = (OnText, OffText);
-        (panel.FullBuffOnValueTextColor, panel.FullBuffOffValueTextColor) = (UiPalette.Primary, OffText);
-        (panel.MergeBuffUpBackColor, panel.MergeBuffGeneralBackColor) = (RowLit, Color.White);
+        (panel.MergeBuffOnContentTextColor, panel.MergeBuffOffContentTextColor) = (OnText, UiPalette.MutedText);
+        (panel.MergeBuffOnValueTextColor, panel.MergeBuffOffValueTextColor) = (UiPalette.Primary, UiPalette.MutedText);
+        (panel.FullBuffOnContentTextColor, panel.FullBuffOffContentTextColor) = (OnText, UiPalette.MutedText);
+        (panel.FullBuffOnValueTextColor, panel.FullBuffOffValueTextColor) = (UiPalette.Primary, UiPalette.MutedText);
+        (panel.MergeBuffUpBackColor, panel.MergeBuffGeneralBackColor) = (UiPalette.PaleGold, Color.White);
 
         var merge = BuffRow(rect, "MergeBuff", new Vector2(0, 30), Keys.StoneLevelEffectInactiveHeader, Keys.StoneLevelEffectActiveContent);
         (panel.MergeBuffBackImage, panel.MergeBuffOnBackObj, panel.MergeBuffOffBackObj) = (merge.Back, merge.On, merge.Off);
@@ -113,19 +111,20 @@ public static class BoardInfoPanelBuilder
         var back = UiBuild.Image(row, Color.White, UiImages.ButtonGray);
         back.RaycastTarget = false;
         var on = UiBuild.Fill(row, "OnBack", 4);
-        UiBuild.Image(on, RowLit, UiImages.ButtonGray).RaycastTarget = false;
+        UiBuild.Image(on, UiPalette.PaleGold, UiImages.ButtonGray).RaycastTarget = false;
         var off = UiBuild.Fill(row, "OffBack", 4);
-        UiBuild.Image(off, RowBack, UiImages.ButtonGray).RaycastTarget = false;
-        var header = BattleUiBuild.Word(row, "Header", headerWord, new Vector2(380, 44), new Vector2(-60, 28), 30, UiPalette.BodyText);
+        UiBuild.Image(off, UiPalette.PanelEdge, UiImages.ButtonGray).RaycastTarget = false;
+        var header = UiBuild.Text(row, "Header", new Vector2(380, 44), new Vector2(-60, 28), 30, UiPalette.BodyText,
+            headerWord, bold: true);
         var content = UiBuild.Label(UiBuild.Node(row, "Content", new Vector2(380, 56), new Vector2(-60, -24)), "", 22, UiPalette.BodyText,
             Engine.Rendering.TextAnchor.UpperLeft);
         content.Settings = content.Settings with { BestFit = true, MinSize = 14 };
-        SystemPopUpBuilder.Localize(content, contentWord, FontStyleType.Normal);
-        var value = BattleUiBuild.Value(row, "Value", new Vector2(110, 70), new Vector2(195, 0), 48, UiPalette.Primary);
+        UiBuild.Localize(content, contentWord, FontStyleType.Normal);
+        var value = UiBuild.Value(row, "Value", new Vector2(110, 70), new Vector2(195, 0), 48, UiPalette.Primary);
         var arrowRect = UiBuild.Node(row, "Arrow", new Vector2(44, 44), new Vector2(240, 40));
         var arrow = UiBuild.Image(arrowRect, UiPalette.Primary, UiImages.ButtonGreen);
         arrow.RaycastTarget = false;
-        BattleUiBuild.Value(arrowRect, "Plus", new Vector2(40, 40), Vector2.Zero, 30, UiPalette.ButtonText).Value = "+";
+        UiBuild.Value(arrowRect, "Plus", new Vector2(40, 40), Vector2.Zero, 30, UiPalette.ButtonText).Value = "+";
         return (back, on.GameObject, off.GameObject, [header, content], value, arrow);
     }
 }

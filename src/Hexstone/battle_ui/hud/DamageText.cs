@@ -4,6 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
+using Hexstone.Framework;
 
 namespace Hexstone.InGame;
 
@@ -33,11 +34,11 @@ public sealed class DamageText : OverlayFollower, IDamageText
 
     public Color NormalColor { get; set; } = Color.White;
 
-    public Color CriticalColor { get; set; } = Color.FromHex("#FFD23F");
+    public Color CriticalColor { get; set; } = UiPalette.Gold;
 
-    public Color HealColor { get; set; } = Color.FromHex("#5CFF7A");
+    public Color HealColor { get; set; } = UiPalette.Gain;
 
-    public Color DefenseColor { get; set; } = Color.FromHex("#9FB4C8");
+    public Color DefenseColor { get; set; } = UiPalette.Silver;
 
     // The show is evaluated at its elapsed game time each frame, so the hundreds of numbers a busy battle shows make
     // no tweens, waits or tasks of their own.

@@ -16,11 +16,6 @@ public static class EnemyOverlayBuilder
 {
     public const int OverlaySortOrder = 5;
 
-    private static readonly Color Front = Color.FromHex("#E8412F");
-    private static readonly Color BossFront = Color.FromHex("#B532E0");
-    private static readonly Color Middle = Color.FromHex("#FFE9A8");
-    private static readonly Color DefenseMark = Color.FromHex("#6F8BA6");
-    private static readonly Color PoisonMark = Color.FromHex("#7BD63A");
 
     /// <summary>The overlay canvas and its pools; the pools stand under <paramref name="poolRoot"/>.</summary>
     public static WorldOverlay Build(Transform poolRoot, int barCount = 60, int textCount = 40)
@@ -29,8 +24,8 @@ public static class EnemyOverlayBuilder
         var overlay = canvas.GameObject.AddComponent<WorldOverlay>();
         overlay.Canvas = canvas;
         // As wide as the enemy under it; a boss's a little wider, with room for its number.
-        Pool(poolRoot, PoolKeys.EnemyHpBar, () => HpBar(overlay, new Vector2(76, 14), Front, false), barCount);
-        Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(150, 30), BossFront, true), 4);
+        Pool(poolRoot, PoolKeys.EnemyHpBar, () => HpBar(overlay, new Vector2(76, 14), UiPalette.EnemyHealth, false), barCount);
+        Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(150, 30), UiPalette.BossHealth, true), 4);
         Pool(poolRoot, PoolKeys.DamageText, () => DamageNumber(overlay), textCount);
         Pool(poolRoot, PoolKeys.DamageStatusIcon, () => StatusIcon(overlay), textCount / 2);
         Pool(poolRoot, PoolKeys.RemainCriticalText, () => CountLabel(overlay), textCount / 2);
@@ -50,15 +45,15 @@ public static class EnemyOverlayBuilder
         var bar = host.AddComponent<EnemyHpBar>();
         var view = overlay.CreateView("HpBar", size);
         bar.View = view;
-        bar.EnemyHpBarBack = UiBuild.Image(UiBuild.Fill(view, "Back", -3), BattleUiBuild.GaugeBack, UiImages.GaugeBack);
-        bar.EnemyHpBarMiddle = Filled(view, "Middle", Middle);
-        bar.EnemyHpBarFront = Filled(view, "Front", front);
+        bar.EnemyHpBarBack = UiBuild.Image(UiBuild.Fill(view, "Back", -3), UiPalette.Board, UiImages.GaugeBack);
+        bar.EnemyHpBarMiddle = Filled(view, "UiPalette.PaleGold", UiPalette.PaleGold);
+        bar.EnemyHpBarFront = Filled(view, "UiPalette.EnemyHealth", front);
         if (boss)
         {
             bar.BarOffset = new Vector2(0, 0.8f);
             bar.IsKeptInView = true;
-            bar.HpText = BattleUiBuild.Value(view, "HpText", new Vector2(size.X, size.Y + 4), Vector2.Zero, 24, UiPalette.ButtonText);
-            PopUpLayout.Outline(bar.HpText);
+            bar.HpText = UiBuild.Value(view, "HpText", new Vector2(size.X, size.Y + 4), Vector2.Zero, 24, UiPalette.ButtonText);
+            UiBuild.Outline(bar.HpText);
         }
 
         return host;
@@ -87,7 +82,7 @@ public static class EnemyOverlayBuilder
         text.TextTrans = number;
         text.DamageTextLabel = UiBuild.Label(number, "", DamageText.NormalFontSize, Color.White);
         text.DamageTextLabel.Settings = text.DamageTextLabel.Settings with { Bold = true, Wrap = false };
-        PopUpLayout.Outline(text.DamageTextLabel);
+        UiBuild.Outline(text.DamageTextLabel);
         text.StatusIconPos = new GameObject("StatusIconPos", host.Transform).Transform;
         text.StatusIconPos.LocalPosition = new Vector2(-0.45f, 0.2f);
         return host;
@@ -100,8 +95,8 @@ public static class EnemyOverlayBuilder
         var icon = host.AddComponent<DamageStatusIcon>();
         var view = overlay.CreateView("StatusIcon", new Vector2(40, 40));
         icon.View = view;
-        icon.DefenseIcon = Mark(view, "DefenseIcon", DefenseMark);
-        icon.PosionIcon = Mark(view, "PoisonIcon", PoisonMark);
+        icon.DefenseIcon = Mark(view, "DefenseIcon", UiPalette.Steel);
+        icon.PosionIcon = Mark(view, "PoisonIcon", UiPalette.Poison);
         return host;
     }
 
@@ -112,8 +107,8 @@ public static class EnemyOverlayBuilder
         var label = host.AddComponent<EnemyLabel>();
         var view = overlay.CreateView("RemainCriticalText", new Vector2(110, 70));
         label.View = view;
-        label.Label = BattleUiBuild.Value(view, "Count", new Vector2(110, 70), Vector2.Zero, 46, BattleUiBuild.Gold);
-        PopUpLayout.Outline(label.Label);
+        label.Label = UiBuild.Value(view, "Count", new Vector2(110, 70), Vector2.Zero, 46, UiPalette.Gold);
+        UiBuild.Outline(label.Label);
         return host;
     }
 

@@ -13,21 +13,21 @@ public static class LevelUpPopUpBuilder
     public static LevelUpPopUp Add(Transform canvas)
     {
         var popUp = PopUpLayout.Create<LevelUpPopUp>(canvas, new Vector2(820, 900), dismissible: false, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, NormalWords.LevelUpHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, NormalWords.LevelUpHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         var panel = parts.Panel;
         var glow = UiBuild.Node(panel, "BackEffectImage", new Vector2(420, 420), new Vector2(0, 150));
-        UiBuild.Image(glow, BattleUiBuild.Gold.WithAlpha(0.55f), UiImages.ButtonYellow).RaycastTarget = false;
+        UiBuild.Image(glow, UiPalette.Gold.WithAlpha(0.55f), UiImages.ButtonYellow).RaycastTarget = false;
         popUp.BackEffectImageTrans = glow;
-        popUp.LevelText = BattleUiBuild.Value(panel, "LevelText", new Vector2(300, 200), new Vector2(0, 150), 160, UiPalette.ButtonText);
-        PopUpLayout.Outline(popUp.LevelText);
-        popUp.SocketOpenText = BattleUiBuild.Word(panel, "SocketOpenText", NormalWords.LevelUpSocket, new Vector2(720, 60),
-            new Vector2(0, -110), 36, UiPalette.BodyText).GameObject;
-        popUp.SummonCountText = BattleUiBuild.Word(panel, "SummonCountText", NormalWords.LevelUpSummon, new Vector2(720, 60),
-            new Vector2(0, -170), 36, UiPalette.BodyText).GameObject;
-        popUp.RewardEnergyText = BattleUiBuild.Value(panel, "RewardEnergyText", new Vector2(720, 60), new Vector2(0, -240), 40, UiPalette.Primary);
+        popUp.LevelText = UiBuild.Value(panel, "LevelText", new Vector2(300, 200), new Vector2(0, 150), 160, UiPalette.ButtonText);
+        UiBuild.Outline(popUp.LevelText);
+        popUp.SocketOpenText = UiBuild.Text(panel, "SocketOpenText", new Vector2(720, 60), new Vector2(0, -110), 36, UiPalette.BodyText,
+            NormalWords.LevelUpSocket, bold: true).GameObject;
+        popUp.SummonCountText = UiBuild.Text(panel, "SummonCountText", new Vector2(720, 60), new Vector2(0, -170), 36, UiPalette.BodyText,
+            NormalWords.LevelUpSummon, bold: true).GameObject;
+        popUp.RewardEnergyText = UiBuild.Value(panel, "RewardEnergyText", new Vector2(720, 60), new Vector2(0, -240), 40, UiPalette.Primary);
         var (close, label) = PopUpLayout.BottomButton(panel, "CloseButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, NormalWords.Close, FontStyleType.Outline);
+        UiBuild.Localize(label, NormalWords.Close, FontStyleType.Outline);
         popUp.CloseButton = close;
         popUp.FadeImage = UiBuild.Image(UiBuild.Fill(panel, "FadeImage"), Color.White);
         popUp.FadeImage.RaycastTarget = false;

@@ -50,7 +50,7 @@ public sealed class RevivePopUp : RewardAdsPopUp
         user?.GetOngoingGame().Delete();
         RevivePriceText?.Value = Number(GameConstants.RevivePrice);
         var affordable = (user?.GetAsset().GetGem() ?? 0) >= GameConstants.RevivePrice;
-        RevivePriceText?.Color = affordable ? Color.White : new Color(1f, 0f, 0f, 1f);
+        RevivePriceText?.Color = affordable ? Color.White : UiPalette.Unaffordable;
         ReviveButton?.Interactable = affordable;
         StopAllRoutines();
         StartRoutine(Countdown());

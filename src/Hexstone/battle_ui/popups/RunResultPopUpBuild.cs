@@ -24,11 +24,12 @@ public static class RunResultPopUpBuild
     public static LevelPanel LevelGauge(RectTransform gauge, float badgeX, float gaugeWidth)
     {
         var badge = UiBuild.Node(gauge, "LevelBadge", new Vector2(110, 110), new Vector2(badgeX, 0));
-        UiBuild.Image(badge, BattleUiBuild.Gold, UiImages.ButtonYellow);
+        UiBuild.Image(badge, UiPalette.Gold, UiImages.ButtonYellow);
         var level = gauge.GameObject.AddComponent<LevelPanel>();
-        level.LevelText = BattleUiBuild.Value(badge, "Level", new Vector2(100, 90), Vector2.Zero, 54, UiPalette.ButtonText);
+        level.LevelText = UiBuild.Value(badge, "Level", new Vector2(100, 90), Vector2.Zero, 54, UiPalette.ButtonText);
         level.IsFillAmount = true;
-        level.ExpGaugeFront = BattleUiBuild.Gauge(gauge, "ExpGauge", new Vector2(gaugeWidth, 56), new Vector2(60, 0), UiPalette.Primary);
+        level.ExpGaugeFront = UiBuild.Gauge(gauge, "ExpGauge", new Vector2(gaugeWidth, 56), new Vector2(60, 0), UiPalette.Primary,
+            flat: true);
         level.PlayerLevelTable = GlobalManagerTable.DataManager?.playerLevelDataTable ?? new Dictionary<int, PlayerLevelData>();
         level.PlayerLevel = () => BattleSave.User?.GetProfile().GetLevelAndExp() is { } value ? (value.GetLevel(), value.GetExp()) : (1, 0);
         return level;
@@ -38,11 +39,11 @@ public static class RunResultPopUpBuild
     public static void Buttons(RunResultPopUp popUp, RectTransform panel, string goLobbyWord, string adCoinWord)
     {
         var (lobby, lobbyLabel) = PopUpLayout.BottomButton(panel, "GoLobbyButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(lobbyLabel, goLobbyWord, FontStyleType.Outline);
+        UiBuild.Localize(lobbyLabel, goLobbyWord, FontStyleType.Outline);
         popUp.GoLobbyButton = lobby;
         AtBottom(lobby.RectTransform, 70);
         var (ads, adsLabel) = UiBuild.Button(panel, "AdsButton", new Vector2(560, 120), Vector2.Zero, UiPalette.Header, "", UiImages.ButtonBlue);
-        SystemPopUpBuilder.Localize(adsLabel, adCoinWord, FontStyleType.Outline);
+        UiBuild.Localize(adsLabel, adCoinWord, FontStyleType.Outline);
         (popUp.AdsButton, popUp.AdsButtonObj) = (ads, ads.GameObject);
         AtBottom(ads.RectTransform, 220);
     }

@@ -29,7 +29,7 @@ public static class SelectLegendaryHeroPopUpBuilder
         BannerClearance.Keep(parts.Panel.GameObject);
         parts.Content.GameObject.SetActive(false);
         popUp.HeaderText = parts.Title;
-        SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, "", FontStyleType.Outline);
         popUp.CloseButtonObj = parts.CloseButton?.GameObject;
         popUp.BackImageCanvas = popUp.PopUpBackImage!.GameObject.AddComponent<CanvasGroup>();
         popUp.AllContentCanvas = parts.Panel.GameObject.AddComponent<CanvasGroup>();
@@ -53,7 +53,7 @@ public static class SelectLegendaryHeroPopUpBuilder
         element.ElementButton = rect.GameObject.AddComponent<Button>();
         element.ElementButton.TargetGraphic = frame;
         element.HeroPanel = frame.GameObject;
-        element.HeroImage = BattleUiBuild.Picture(content, "HeroImage", new Vector2(150, 150), new Vector2(0, 6));
+        element.HeroImage = UiBuild.Picture(content, "HeroImage", new Vector2(150, 150), new Vector2(0, 6));
         var ring = UiBuild.Image(UiBuild.Fill(content, "SummonPanel", -10), Color.White, UiImages.SelectRing);
         ring.RaycastTarget = false;
         element.SummonPanel = ring.GameObject;
@@ -72,27 +72,28 @@ public static class SelectLegendaryHeroPopUpBuilder
         popUp.SelectedObject = ring.GameObject;
         var bubble = UiBuild.Node(group, "SelectedDescription", new Vector2(330, 90), new Vector2(0, 140));
         UiBuild.Image(bubble, UiPalette.Panel, UiImages.Panel).RaycastTarget = false;
-        BattleUiBuild.Word(bubble, "Text", PlaceWord, new Vector2(300, 70), Vector2.Zero, 32, UiPalette.BodyText).RaycastTarget = false;
+        UiBuild.Text(bubble, "Text", new Vector2(300, 70), Vector2.Zero, 32, UiPalette.BodyText,
+            PlaceWord, bold: true).RaycastTarget = false;
         popUp.SelectedDescriptionTrans = bubble;
     }
 
     /// <summary>The picked hero large on the left, its name, description and stats on the right.</summary>
     private static void Info(SelectLegendaryHeroPopUp popUp, RectTransform panel)
     {
-        popUp.HeroImage = BattleUiBuild.Picture(panel, "HeroImage", new Vector2(240, 240), new Vector2(-330, 170));
+        popUp.HeroImage = UiBuild.Picture(panel, "HeroImage", new Vector2(240, 240), new Vector2(-330, 170));
         var info = UiBuild.Node(panel, "LegendaryHeroInfoPanel", new Vector2(600, 260), new Vector2(160, 170));
         popUp.HeroInfoPanel = info.GameObject.AddComponent<CanvasGroup>();
         var stats = UiBuild.Fill(info, "Stats");
         stats.GameObject.SetActive(false);
         var panelInfo = stats.GameObject.AddComponent<LegendaryHeroInfoPanel>();
-        panelInfo.HeroNameText = BattleUiBuild.Value(stats, "HeroNameText", new Vector2(460, 52), new Vector2(40, 104), 40, UiPalette.Header);
+        panelInfo.HeroNameText = UiBuild.Value(stats, "HeroNameText", new Vector2(460, 52), new Vector2(40, 104), 40, UiPalette.Header);
         panelInfo.HeroDescriptionText = UiBuild.Label(UiBuild.Node(stats, "HeroDescriptionText", new Vector2(580, 70), new Vector2(0, 44)),
             "", 26, UiPalette.BodyText, TextAnchor.UpperLeft);
         panelInfo.HeroDescriptionText.Settings = panelInfo.HeroDescriptionText.Settings with { BestFit = true, MinSize = 16 };
-        panelInfo.HeroImage = BattleUiBuild.Picture(stats, "HeroIcon", new Vector2(52, 52), new Vector2(-262, 104));
+        panelInfo.HeroImage = UiBuild.Picture(stats, "HeroIcon", new Vector2(52, 52), new Vector2(-262, 104));
         for (var i = 0; i < 4; i++)
         {
-            panelInfo.HeroInfoElementList.Add(BattleUiBuild.StatRow(stats, i, new Vector2(0, -20 - (i * 42))));
+            panelInfo.HeroInfoElementList.Add(BattleWidgets.StatRow(stats, i, new Vector2(0, -20 - (i * 42))));
         }
 
         popUp.LegendaryHeroInfoPanel = panelInfo;
@@ -123,15 +124,15 @@ public static class SelectLegendaryHeroPopUpBuilder
     private static void Buttons(SelectLegendaryHeroPopUp popUp, RectTransform panel)
     {
         var (summon, label) = PopUpLayout.BottomButton(panel, "SummonButton", 1, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, SummonWord, FontStyleType.Outline);
+        UiBuild.Localize(label, SummonWord, FontStyleType.Outline);
         (popUp.SummonButton, popUp.SummonButtonObj) = (summon, summon.GameObject);
         var (cancel, cancelLabel) = PopUpLayout.BottomButton(panel, "CancelSelectButton", -1, UiPalette.Secondary, "", UiImages.ButtonGray);
-        SystemPopUpBuilder.Localize(cancelLabel, CancelWord, FontStyleType.Outline);
+        UiBuild.Localize(cancelLabel, CancelWord, FontStyleType.Outline);
         popUp.CancelSelectButton = cancel;
         // The hold-to-look area sits in the header's free left corner, clear of the title and the close button.
         var (view, viewLabel) = UiBuild.Button(panel, "ViewButton", new Vector2(220, 84), new Vector2((-PanelSize.X / 2) + 130, (PanelSize.Y / 2) - 60),
             UiPalette.Secondary, "", UiImages.ButtonBlue);
-        SystemPopUpBuilder.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
+        UiBuild.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
         viewLabel.Settings = viewLabel.Settings with { BestFit = true, MinSize = 16 };
         popUp.ViewTrigger = view.GameObject.AddComponent<EventTrigger>();
     }

@@ -191,11 +191,11 @@ public sealed class SelectionElement : Component
 
     private static Color KindColor(SelectionType kind) => kind switch
     {
-        SelectionType.CreateSocket => Color.FromHex("#7FB8FF"),
-        SelectionType.OverEnemyCount => Color.FromHex("#FF7A6B"),
-        SelectionType.ActiveSkill => Color.FromHex("#FFB347"),
-        SelectionType.EnchantSocket => Color.FromHex("#C58CFF"),
-        _ => Color.FromHex("#FFE27A"),
+        SelectionType.CreateSocket => UiPalette.Sky,
+        SelectionType.OverEnemyCount => UiPalette.Coral,
+        SelectionType.ActiveSkill => UiPalette.Tangerine,
+        SelectionType.EnchantSocket => UiPalette.Lilac,
+        _ => UiPalette.Glint,
     };
 
     private void OnClickSelect()

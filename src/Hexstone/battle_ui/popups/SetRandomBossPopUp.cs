@@ -32,9 +32,9 @@ public sealed class SetRandomBossPopUp : PopUp
 
     public Image? FadeRightImage { get; set; }
 
-    public Color MiddleBossFadeImageColor { get; set; } = Color.FromHex("#7A4DFF");
+    public Color MiddleBossFadeImageColor { get; set; } = UiPalette.MiddleBoss;
 
-    public Color EndBossFadeImageColor { get; set; } = Color.FromHex("#FF4D4D");
+    public Color EndBossFadeImageColor { get; set; } = UiPalette.Warning;
 
     public Text? CloseText { get; set; }
 

@@ -15,26 +15,26 @@ public static class WaveGameEndPopUpBuilder
         parts.Content.GameObject.SetActive(false);
         popUp.IsIgnoreBackKey = true;
         var panel = parts.Panel;
-        SystemPopUpBuilder.Localize(parts.Title, WaveWords.GameEndHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, WaveWords.GameEndHeader, FontStyleType.Outline);
         popUp.HeaderTextTrans = parts.Title.Transform.Parent;
 
         var enemyOver = Reason(panel, "EnemyCountOver", WaveWords.GameEndEnemyCountOver);
         popUp.EnemyCountOverObj = enemyOver.GameObject;
         var count = Plate(enemyOver, "Count", new Vector2(600, 200), 20);
         popUp.CountTrans = count;
-        popUp.EnemyCountText = BattleUiBuild.Value(count, "EnemyCountText", new Vector2(560, 160), Vector2.Zero, 96, BattleUiBuild.Warning);
+        popUp.EnemyCountText = UiBuild.Value(count, "EnemyCountText", new Vector2(560, 160), Vector2.Zero, 96, UiPalette.Warning);
 
         var bossOver = Reason(panel, "BossTimeOver", WaveWords.GameEndBossTimeOver);
         popUp.BossTimeOverObj = bossOver.GameObject;
         var timer = Plate(bossOver, "Timer", new Vector2(300, 110), 110);
-        BattleUiBuild.Value(timer, "TimerText", new Vector2(280, 90), Vector2.Zero, 64, BattleUiBuild.Warning).Value = "00:00";
+        UiBuild.Value(timer, "TimerText", new Vector2(280, 90), Vector2.Zero, 64, UiPalette.Warning).Value = "00:00";
         popUp.TimerTrans = timer;
         var boss = UiBuild.Node(bossOver, "Boss", new Vector2(300, 300), new Vector2(0, -110));
         popUp.BossTrans = boss;
-        popUp.BossImage = BattleUiBuild.Picture(boss, "BossImage", new Vector2(280, 280), Vector2.Zero);
+        popUp.BossImage = UiBuild.Picture(boss, "BossImage", new Vector2(280, 280), Vector2.Zero);
 
         var (close, label) = PopUpLayout.BottomButton(panel, "ContinueButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, WaveWords.GameEndTapToContinue, FontStyleType.Outline);
+        UiBuild.Localize(label, WaveWords.GameEndTapToContinue, FontStyleType.Outline);
         popUp.CloseButton = close;
         return popUp;
     }
@@ -43,14 +43,14 @@ public static class WaveGameEndPopUpBuilder
     private static RectTransform Reason(Transform panel, string name, string wordId)
     {
         var block = UiBuild.Node(panel, name, new Vector2(820, 640), new Vector2(0, -20));
-        BattleUiBuild.Word(block, "Reason", wordId, new Vector2(800, 90), new Vector2(0, 230), 44, BattleUiBuild.Warning);
+        UiBuild.Text(block, "Reason", new Vector2(800, 90), new Vector2(0, 230), 44, UiPalette.Warning, wordId, outline: true, bold: true);
         return block;
     }
 
     private static RectTransform Plate(Transform parent, string name, Vector2 size, float y)
     {
         var plate = UiBuild.Node(parent, name, size, new Vector2(0, y));
-        UiBuild.Image(plate, BattleUiBuild.BannerBack, ResourceKeys.SpriteKeys.UiImages.Panel);
+        UiBuild.Image(plate, UiPalette.Banner, ResourceKeys.SpriteKeys.UiImages.Panel);
         return plate;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.Challenge;
@@ -20,11 +19,11 @@ public static class TimedRoundHudBuilder
     {
         ArgumentNullException.ThrowIfNull(hud);
         var top = Top(canvas, "RoundInfoPanel", new Vector2(620, 170), 130);
-        UiBuild.Image(top, BattleUiBuild.BannerBack, UiImages.Panel);
-        hud.NowRoundText = BattleUiBuild.Value(top, "NowRoundText", new Vector2(280, 70), new Vector2(-150, 0), 52, BattleUiBuild.Gold);
+        UiBuild.Image(top, UiPalette.Banner, UiImages.Panel);
+        hud.NowRoundText = UiBuild.Value(top, "NowRoundText", new Vector2(280, 70), new Vector2(-150, 0), 52, UiPalette.Gold);
         var icon = UiBuild.Node(top, "EnemyCountIcon", new Vector2(50, 50), new Vector2(40, 0));
-        UiBuild.Image(icon, BattleUiBuild.Warning, UiImages.ButtonRed);
-        hud.NowEnemyCountText = BattleUiBuild.Value(top, "NowEnemyCountText", new Vector2(220, 64), new Vector2(170, 0), 46,
+        UiBuild.Image(icon, UiPalette.Warning, UiImages.ButtonRed);
+        hud.NowEnemyCountText = UiBuild.Value(top, "NowEnemyCountText", new Vector2(220, 64), new Vector2(170, 0), 46,
             UiPalette.ButtonText);
         (hud.RulesButton, _) = UiBuild.Button(canvas, "RulesButton", new Vector2(100, 100), new Vector2(-450, 700), UiPalette.Header, "?",
             UiImages.ButtonBlue);
@@ -55,8 +54,8 @@ public static class TimedRoundHudBuilder
     {
         var rect = Top(canvas, name, PanelSize, PanelsFromTop);
         rect.LocalPosition = start.LocalPosition;
-        UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
-        value = BattleUiBuild.Value(rect, "Value", new Vector2(260, 90), Vector2.Zero, 60, UiPalette.ButtonText);
+        UiBuild.Image(rect, UiPalette.Banner, UiImages.Panel);
+        value = UiBuild.Value(rect, "Value", new Vector2(260, 90), Vector2.Zero, 60, UiPalette.ButtonText);
         return rect;
     }
 }

@@ -16,8 +16,6 @@ namespace Hexstone.Challenge;
 public static class TimedRoundPopUpBuilder
 {
     private static readonly Vector2 ResultSize = new(900, 1180);
-    private static readonly Color EndBossBand = Color.FromHex("#B3261E");
-    private static readonly Color MiddleBossBand = Color.FromHex("#5B3FC4");
 
     public static void AddAll(Transform popUps)
     {
@@ -45,16 +43,16 @@ public static class TimedRoundPopUpBuilder
         var popUp = Result<RankGameResultPopUp>(canvas, out var panel, out var title);
         popUp.HeaderText = title;
         var gauge = UiBuild.Node(panel, "RankGaugePanel", new Vector2(700, 150), new Vector2(0, -30));
-        UiBuild.Image(gauge, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(gauge, UiPalette.Banner, UiImages.Panel);
         popUp.RankGaugePanel = gauge;
         var element = gauge.GameObject.AddComponent<TierElement>();
         element.TierObject = popUp.TierObject;
         element.PlayerRank = static () => BattleSave.User?.GetRankData() is { } rank ? (rank.GetTier(), rank.GetPoint()) : (TierType.Bronze, 0);
         element.PointGauge = [.. Enumerable.Range(0, GameConstants.TierPointsPerTier).Select(i =>
-            UiBuild.Image(UiBuild.Node(gauge, "Point" + i, new Vector2(48, 48), new Vector2(-270 + (i * 60), 25)), BattleUiBuild.Gold,
+            UiBuild.Image(UiBuild.Node(gauge, "Point" + i, new Vector2(48, 48), new Vector2(-270 + (i * 60), 25)), UiPalette.Gold,
                 UiImages.TierPointOn).GameObject)];
-        var progress = BattleUiBuild.Value(gauge, "RankProgressText", new Vector2(300, 50), new Vector2(-160, -40), 34, UiPalette.ButtonText);
-        var remain = BattleUiBuild.Value(gauge, "RankRemainText", new Vector2(360, 50), new Vector2(150, -40), 30, UiPalette.HeaderText);
+        var progress = UiBuild.Value(gauge, "RankProgressText", new Vector2(300, 50), new Vector2(-160, -40), 34, UiPalette.ButtonText);
+        var remain = UiBuild.Value(gauge, "RankRemainText", new Vector2(360, 50), new Vector2(150, -40), 30, UiPalette.HeaderText);
         element.PointProgressText = progress;
         element.PointRemainText = remain;
         popUp.RankProgressText = progress.Transform;
@@ -65,8 +63,8 @@ public static class TimedRoundPopUpBuilder
     public static InfinityGameResultPopUp AddInfinityResult(Transform canvas)
     {
         var popUp = Result<InfinityGameResultPopUp>(canvas, out var panel, out var title);
-        SystemPopUpBuilder.Localize(title, TimedRoundWords.GameLose, FontStyleType.Outline);
-        popUp.BestRoundText = BattleUiBuild.Value(panel, "BestRoundText", new Vector2(600, 70), new Vector2(0, -40), 44, BattleUiBuild.Gold);
+        UiBuild.Localize(title, TimedRoundWords.GameLose, FontStyleType.Outline);
+        popUp.BestRoundText = UiBuild.Value(panel, "BestRoundText", new Vector2(600, 70), new Vector2(0, -40), 44, UiPalette.Gold);
         return popUp;
     }
 
@@ -78,19 +76,21 @@ public static class TimedRoundPopUpBuilder
         popUp.PopUpCanvasGroup = null;
         var panel = parts.Panel;
         parts.Content.GameObject.SetActive(false);
-        SystemPopUpBuilder.Localize(parts.Title, WaveWords.BossStart, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, WaveWords.BossStart, FontStyleType.Outline);
         popUp.BossHeaderText = parts.Title;
         popUp.TopBackImage = parts.Title.Transform.Parent!.GetComponent<Image>();
         popUp.MiddleRoundBossTopSprite = popUp.EndRoundBossTopSprite = popUp.TopBackImage?.Sprite;
-        popUp.FadeLeftImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeLeft", new Vector2(160, 1920), new Vector2(-460, 0)), MiddleBossBand);
-        popUp.FadeRightImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeRight", new Vector2(160, 1920), new Vector2(460, 0)), MiddleBossBand);
+        popUp.FadeLeftImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeLeft", new Vector2(160, 1920), new Vector2(-460, 0)),
+            UiPalette.MiddleBossBand);
+        popUp.FadeRightImage = UiBuild.Image(UiBuild.Node(parts.Root, "FadeRight", new Vector2(160, 1920), new Vector2(460, 0)),
+            UiPalette.MiddleBossBand);
         popUp.FadeLeftImage.Transform.SetAsFirstSibling();
         popUp.FadeRightImage.Transform.SetAsFirstSibling();
-        popUp.MiddleBossFadeImageColor = MiddleBossBand with { A = 0.55f };
-        popUp.EndBossFadeImageColor = EndBossBand with { A = 0.55f };
+        popUp.MiddleBossFadeImageColor = UiPalette.MiddleBossBand with { A = 0.55f };
+        popUp.EndBossFadeImageColor = UiPalette.EndBossBand with { A = 0.55f };
 
         var roulette = UiBuild.Node(panel, "BossRoulettePanel", new Vector2(300, 300), new Vector2(0, 170));
-        UiBuild.Image(roulette, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(roulette, UiPalette.Banner, UiImages.Panel);
         roulette.GameObject.AddComponent<Mask>();
         popUp.BossRoulettePanel = roulette;
         var strip = UiBuild.Node(roulette, "BossIconScroll", new Vector2(280, 280));
@@ -98,7 +98,7 @@ public static class TimedRoundPopUpBuilder
         var bosses = Enum.GetValues<BossType>().Where(b => b != BossType.NotBoss).ToList();
         for (var i = 0; i < bosses.Count; i++)
         {
-            var icon = BattleUiBuild.Picture(strip, "BossIcon" + i, new Vector2(260, 260), new Vector2(0, i * 280));
+            var icon = UiBuild.Picture(strip, "BossIcon" + i, new Vector2(260, 260), new Vector2(0, i * 280));
             icon.Sprite = GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.EnemyAtlas,
                 ResourceKeys.SpriteKeys.GetEnemyKey(EnemyType.Boss, bosses[i]));
             popUp.BossIcons[bosses[i]] = icon.Transform;
@@ -108,17 +108,17 @@ public static class TimedRoundPopUpBuilder
         popUp.BossIconScrollAfterPos = Marker(roulette, "BossIconScrollAfter", new Vector2(0, -(bosses.Count - 1) * 280));
 
         var content = UiBuild.Node(panel, "BossContentPanel", new Vector2(860, 250), new Vector2(0, -110));
-        popUp.ContentBackImage = UiBuild.Image(content, BattleUiBuild.BannerBack, UiImages.Panel);
+        popUp.ContentBackImage = UiBuild.Image(content, UiPalette.Banner, UiImages.Panel);
         popUp.MiddleRoundBossContentSprite = popUp.EndRoundBossContentSprite = popUp.ContentBackImage.Sprite;
         popUp.BossContentPanelTrans = content;
         popUp.BossContentPanelBeforePos = Marker(panel, "BossContentBefore", new Vector2(0, -110));
         popUp.BossContentPanelAfterPos = Marker(panel, "BossContentAfter", new Vector2(0, -130));
-        popUp.BossContentText = BattleUiBuild.Value(content, "BossContentText", new Vector2(820, 90), Vector2.Zero, 46, UiPalette.BodyText);
-        popUp.BossNameText = BattleUiBuild.Value(content, "BossNameText", new Vector2(820, 80), new Vector2(0, 60), 52, EndBossBand);
-        popUp.BossDescriptionText = BattleUiBuild.Value(content, "BossDescriptionText", new Vector2(800, 120), new Vector2(0, -45), 36,
+        popUp.BossContentText = UiBuild.Value(content, "BossContentText", new Vector2(820, 90), Vector2.Zero, 46, UiPalette.BodyText);
+        popUp.BossNameText = UiBuild.Value(content, "BossNameText", new Vector2(820, 80), new Vector2(0, 60), 52, UiPalette.EndBossBand);
+        popUp.BossDescriptionText = UiBuild.Value(content, "BossDescriptionText", new Vector2(800, 120), new Vector2(0, -45), 36,
             UiPalette.BodyText);
         var (close, label) = PopUpLayout.BottomButton(panel, "CloseButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, WaveWords.GameEndTapToContinue, FontStyleType.Outline);
+        UiBuild.Localize(label, WaveWords.GameEndTapToContinue, FontStyleType.Outline);
         popUp.CloseText = label;
         popUp.CloseButton = close;
         return popUp;
@@ -139,18 +139,18 @@ public static class TimedRoundPopUpBuilder
         tier.CenterImage = UiBuild.Image(emblem, Color.White);
         popUp.TierObject = tier;
         var tierTitle = UiBuild.Node(panel, "TierTitle", new Vector2(500, 70), new Vector2(0, 160));
-        UiBuild.Image(tierTitle, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(tierTitle, UiPalette.Banner, UiImages.Panel);
         popUp.TierTitleTrans = tierTitle;
-        popUp.Line = UiBuild.Image(UiBuild.Node(panel, "Line", new Vector2(640, 6), new Vector2(0, -140)), BattleUiBuild.Gold).Transform;
-        popUp.DotLeft = UiBuild.Image(UiBuild.Node(panel, "DotLeft", new Vector2(22, 22), new Vector2(-330, -140)), BattleUiBuild.Gold).Transform;
-        popUp.DotRight = UiBuild.Image(UiBuild.Node(panel, "DotRight", new Vector2(22, 22), new Vector2(330, -140)), BattleUiBuild.Gold).Transform;
-        popUp.RoundText = BattleUiBuild.Value(panel, "RoundText", new Vector2(600, 90), new Vector2(0, -210), 64, UiPalette.BodyText);
-        popUp.CoinImage = BattleUiBuild.Picture(panel, "CoinImage", new Vector2(80, 80), new Vector2(-90, -310));
+        popUp.Line = UiBuild.Image(UiBuild.Node(panel, "Line", new Vector2(640, 6), new Vector2(0, -140)), UiPalette.Gold).Transform;
+        popUp.DotLeft = UiBuild.Image(UiBuild.Node(panel, "DotLeft", new Vector2(22, 22), new Vector2(-330, -140)), UiPalette.Gold).Transform;
+        popUp.DotRight = UiBuild.Image(UiBuild.Node(panel, "DotRight", new Vector2(22, 22), new Vector2(330, -140)), UiPalette.Gold).Transform;
+        popUp.RoundText = UiBuild.Value(panel, "RoundText", new Vector2(600, 90), new Vector2(0, -210), 64, UiPalette.BodyText);
+        popUp.CoinImage = UiBuild.Picture(panel, "CoinImage", new Vector2(80, 80), new Vector2(-90, -310));
         popUp.CoinImage.Sprite = GlobalManagerTable.ImageManager?.GetSprite(ResourceKeys.SpriteKeys.CommonAtlas,
             ResourceKeys.SpriteKeys.GetAssetKey(AssetType.Coin));
-        popUp.CoinAmountText = BattleUiBuild.Value(panel, "CoinAmountText", new Vector2(240, 80), new Vector2(60, -310), 54, BattleUiBuild.Gold);
+        popUp.CoinAmountText = UiBuild.Value(panel, "CoinAmountText", new Vector2(240, 80), new Vector2(60, -310), 54, UiPalette.Gold);
         var (close, label) = PopUpLayout.BottomButton(panel, "LobbyButton", 0, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, WaveWords.ResultGoLobby, FontStyleType.Outline);
+        UiBuild.Localize(label, WaveWords.ResultGoLobby, FontStyleType.Outline);
         popUp.CloseText = label;
         popUp.CloseButton = close;
         return popUp;
@@ -162,9 +162,9 @@ public static class TimedRoundPopUpBuilder
     {
         var popUp = PopUpLayout.Create<T>(canvas, new Vector2(900, 1100), dismissible: true, out var parts);
         panel = parts.Panel;
-        SystemPopUpBuilder.Localize(parts.Title, titleWord, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, titleWord, FontStyleType.Outline);
         parts.Content.RectTransform.Stretch(56, 340, 56, 170);
-        SystemPopUpBuilder.Localize(parts.Content, contentWord, FontStyleType.Normal);
+        UiBuild.Localize(parts.Content, contentWord, FontStyleType.Normal);
         foreach (var closer in new[] { popUp.CloseButton, popUp.BackImageButton })
         {
             closer?.OnClick.AddListener(popUp.CloseRequest.Invoke);
@@ -176,9 +176,10 @@ public static class TimedRoundPopUpBuilder
     private static Text RuleNumber(RectTransform panel, string name, string labelWord, float x)
     {
         var box = UiBuild.Node(panel, name + "Panel", new Vector2(360, 200), new Vector2(x, -400));
-        UiBuild.Image(box, BattleUiBuild.BannerBack, UiImages.Panel);
-        BattleUiBuild.Word(box, name + "Label", labelWord, new Vector2(320, 60), new Vector2(0, 50), 34, UiPalette.ButtonText);
-        var number = BattleUiBuild.Value(box, name + "Text", new Vector2(320, 90), new Vector2(0, -30), 68, BattleUiBuild.Gold);
+        UiBuild.Image(box, UiPalette.Banner, UiImages.Panel);
+        UiBuild.Text(box, name + "Label", new Vector2(320, 60), new Vector2(0, 50), 34, UiPalette.ButtonText,
+            labelWord, outline: true, bold: true);
+        var number = UiBuild.Value(box, name + "Text", new Vector2(320, 90), new Vector2(0, -30), 68, UiPalette.Gold);
         number.Value = GameConstants.RoundEnemyLimit.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return number;
     }

@@ -22,7 +22,6 @@ public static class NormalHudBuilder
     private const float GaugeWidth = 480f;
     private const float GaugeY = -44f;
 
-    public static readonly Color HeartColor = Color.FromHex("#FF4F6D");
 
     /// <summary>The shared place of the play and speed buttons, and where the hidden one waits off screen.</summary>
     public static readonly Vector2 SharedButtonPosition = new(435, 830);
@@ -49,12 +48,13 @@ public static class NormalHudBuilder
     private static StageGaugePanel Gauge(Transform root)
     {
         var rect = UiBuild.Node(root, "StageGaugePanel", new Vector2(560, 170), new Vector2(0, 830));
-        UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(rect, UiPalette.Banner, UiImages.Panel);
         var panel = rect.GameObject.AddComponent<StageGaugePanel>();
-        panel.ChapterText = BattleUiBuild.Value(rect, "ChapterText", new Vector2(500, 44), new Vector2(0, 56), 34, UiPalette.BodyText);
-        panel.StageText = BattleUiBuild.Value(rect, "StageText", new Vector2(500, 52), new Vector2(0, 14), 44, BattleUiBuild.Gold);
-        PopUpLayout.Outline(panel.StageText);
-        panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "StageGauge", new Vector2(GaugeWidth, 26), new Vector2(0, GaugeY), BattleUiBuild.Gold);
+        panel.ChapterText = UiBuild.Value(rect, "ChapterText", new Vector2(500, 44), new Vector2(0, 56), 34, UiPalette.BodyText);
+        panel.StageText = UiBuild.Value(rect, "StageText", new Vector2(500, 52), new Vector2(0, 14), 44, UiPalette.Gold);
+        UiBuild.Outline(panel.StageText);
+        panel.GaugeFrontImage = UiBuild.Gauge(rect, "StageGauge", new Vector2(GaugeWidth, 26), new Vector2(0, GaugeY), UiPalette.Gold,
+            flat: true);
         panel.GaugeFrontImage.FillAmount = 0f;
         panel.LeftPosTrans = UiBuild.Node(rect, "LeftPos", Vector2.Zero, new Vector2(-GaugeWidth / 2, GaugeY));
         panel.RightPosTrans = UiBuild.Node(rect, "RightPos", Vector2.Zero, new Vector2(GaugeWidth / 2, GaugeY));
@@ -95,9 +95,9 @@ public static class NormalHudBuilder
         {
             var slot = UiBuild.Node(row, "Heart" + i, new Vector2(80, 80), new Vector2((i - ((HeartSlotCount - 1) / 2f)) * HeartSpacing, 0));
             var image = UiBuild.Node(slot, "HeartImage", new Vector2(72, 72));
-            UiBuild.Image(image, HeartColor, UiImages.ButtonRed).RaycastTarget = false;
+            UiBuild.Image(image, UiPalette.Heart, UiImages.ButtonRed).RaycastTarget = false;
             var burst = UiBuild.Node(slot, "Burst", new Vector2(110, 110));
-            UiBuild.Image(burst, HeartColor.WithAlpha(0.45f)).RaycastTarget = false;
+            UiBuild.Image(burst, UiPalette.Heart.WithAlpha(0.45f)).RaycastTarget = false;
             burst.GameObject.SetActive(false);
             flow.HeartTransList.Add(slot);
             flow.HeartSpriteTransList.Add(image);
@@ -108,7 +108,7 @@ public static class NormalHudBuilder
     private static void PlayButtons(Transform root, UIManager hud)
     {
         var (play, label) = UiBuild.Button(root, "PlayButton", new Vector2(190, 120), HiddenButtonPosition, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(label, NormalWords.Play, FontStyleType.Outline);
+        UiBuild.Localize(label, NormalWords.Play, FontStyleType.Outline);
         hud.PlayButton = play;
         hud.PlayButtonObj = play.GameObject;
         hud.PlayButtonAfterPos = UiBuild.Node(root, "PlayButtonAfterPos", Vector2.Zero, SharedButtonPosition);
@@ -117,12 +117,12 @@ public static class NormalHudBuilder
 
         var auto = UiBuild.Node(root, "AutoButton", new Vector2(190, 90), new Vector2(435, 700));
         hud.AutoButtonObj = auto.GameObject;
-        var (on, onLabel) = UiBuild.Button(auto, "AutoOnButton", new Vector2(190, 90), Vector2.Zero, BattleUiBuild.Gold, "",
+        var (on, onLabel) = UiBuild.Button(auto, "AutoOnButton", new Vector2(190, 90), Vector2.Zero, UiPalette.Gold, "",
             UiImages.ButtonYellow);
-        SystemPopUpBuilder.Localize(onLabel, NormalWords.AutoOn, FontStyleType.Outline);
+        UiBuild.Localize(onLabel, NormalWords.AutoOn, FontStyleType.Outline);
         var (off, offLabel) = UiBuild.Button(auto, "AutoOffButton", new Vector2(190, 90), Vector2.Zero, UiPalette.Secondary, "",
             UiImages.ButtonGray);
-        SystemPopUpBuilder.Localize(offLabel, NormalWords.AutoOff, FontStyleType.Outline);
+        UiBuild.Localize(offLabel, NormalWords.AutoOff, FontStyleType.Outline);
         (hud.AutoOnButton, hud.AutoOffButton, hud.AutoOnObj, hud.AutoOffObj) = (on, off, on.GameObject, off.GameObject);
     }
 
@@ -131,7 +131,7 @@ public static class NormalHudBuilder
     {
         var rect = UiBuild.Node(root, "StageClearPanel", new Vector2(1080, 240), new Vector2(0, 320));
         rect.GameObject.SetActive(false);
-        UiBuild.Image(rect, BattleUiBuild.BannerBack);
+        UiBuild.Image(rect, UiPalette.Banner);
         rect.GameObject.AddComponent<Mask>();
         var panel = rect.GameObject.AddComponent<StageClearPanel>();
         panel.PanelRect = rect;
@@ -139,20 +139,20 @@ public static class NormalHudBuilder
 
         var stageClear = UiBuild.Node(rect, "StageClearContent", new Vector2(1080, 240));
         panel.StageClearContent = stageClear.GameObject;
-        panel.StageText = BattleUiBuild.Value(stageClear, "StageText", new Vector2(760, 120), new Vector2(-90, 10), 84, BattleUiBuild.Gold);
-        PopUpLayout.Outline(panel.StageText);
+        panel.StageText = UiBuild.Value(stageClear, "StageText", new Vector2(760, 120), new Vector2(-90, 10), 84, UiPalette.Gold);
+        UiBuild.Outline(panel.StageText);
         var reward = UiBuild.Node(stageClear, "Reward", new Vector2(180, 120), new Vector2(400, 0));
         UiBuild.Image(reward, UiPalette.Primary, UiImages.ButtonGreen).RaycastTarget = false;
-        panel.SummonRewardCountText = BattleUiBuild.Value(reward, "SummonRewardCountText", new Vector2(160, 90), Vector2.Zero, 56,
+        panel.SummonRewardCountText = UiBuild.Value(reward, "SummonRewardCountText", new Vector2(160, 90), Vector2.Zero, 56,
             UiPalette.ButtonText);
 
         var chapterClear = UiBuild.Node(rect, "ChapterClearContent", new Vector2(1080, 240));
         panel.ChapterClearContent = chapterClear.GameObject;
         panel.ChapterClearImageTrans = Mark(chapterClear, "ChapterClearImage", 210, UiImages.ChapterClear);
         panel.ChapterClearImageTrans.LocalPosition = new Vector2(-330, 0);
-        panel.ChapterClearText = BattleUiBuild.Value(chapterClear, "ChapterClearText", new Vector2(640, 120), new Vector2(110, 0), 80,
-            BattleUiBuild.Gold);
-        PopUpLayout.Outline(panel.ChapterClearText);
+        panel.ChapterClearText = UiBuild.Value(chapterClear, "ChapterClearText", new Vector2(640, 120), new Vector2(110, 0), 80,
+            UiPalette.Gold);
+        UiBuild.Outline(panel.ChapterClearText);
         chapterClear.GameObject.SetActive(false);
         rect.GameObject.SetActive(true);
         return panel;
@@ -161,8 +161,8 @@ public static class NormalHudBuilder
     private static void SpeedHint(Transform root, UIManager hud)
     {
         var hint = UiBuild.Node(root, "FastTutorial", new Vector2(330, 90), new Vector2(300, 700));
-        UiBuild.Image(hint, BattleUiBuild.Gold, UiImages.ButtonYellow).RaycastTarget = false;
-        BattleUiBuild.Word(hint, "Text", NormalWords.SpeedHint, new Vector2(300, 70), Vector2.Zero, 34, UiPalette.BodyText);
+        UiBuild.Image(hint, UiPalette.Gold, UiImages.ButtonYellow).RaycastTarget = false;
+        UiBuild.Text(hint, "Text", new Vector2(300, 70), Vector2.Zero, 34, UiPalette.BodyText, NormalWords.SpeedHint, bold: true);
         hud.FastTutorialObj = hint.GameObject;
         hint.GameObject.SetActive(false);
     }

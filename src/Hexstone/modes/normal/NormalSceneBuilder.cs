@@ -52,7 +52,7 @@ public static class NormalSceneBuilder
         goal.AddComponent<CircleCollider2D>().IsTrigger = true;
         goal.GetComponent<CircleCollider2D>()!.Radius = GoalRadius;
         BattleSceneBuilder.AddRenderer(goal.Transform, "GoalSprite", BattleSceneBuilder.InGameSprite(BattleFieldArt.Gate),
-            Color.FromHex("#FF6B7F"), BattleSceneBuilder.StoneOrder);
+            FieldPalette.HeartStone, BattleSceneBuilder.StoneOrder);
         return goal.Transform;
     }
 
@@ -65,8 +65,8 @@ public static class NormalSceneBuilder
         anchor.Transform.LocalPosition = new Vector2(0f, 0.9f);
         var view = overlay.CreateView("GateCount", new Vector2(170, 70));
         anchor.View = view;
-        spawner.EnemyCountBack = UiBuild.Image(UiBuild.Fill(view, "Back"), BattleUiBuild.BannerBack, UiImages.Panel);
-        spawner.EnemyCountText = BattleUiBuild.Value(view, "EnemyCountText", new Vector2(160, 60), Vector2.Zero, 40, UiPalette.ButtonText);
+        spawner.EnemyCountBack = UiBuild.Image(UiBuild.Fill(view, "Back"), UiPalette.Banner, UiImages.Panel);
+        spawner.EnemyCountText = UiBuild.Value(view, "EnemyCountText", new Vector2(160, 60), Vector2.Zero, 40, UiPalette.ButtonText);
         return spawner;
     }
 }

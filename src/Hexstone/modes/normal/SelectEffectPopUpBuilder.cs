@@ -17,7 +17,7 @@ public static class SelectEffectPopUpBuilder
     {
         var popUp = PopUpLayout.Create<SelectEffectPopUp>(canvas, new Vector2(1000, 760), dismissible: false, out var parts);
         popUp.IsIgnoreBackKey = true;
-        SystemPopUpBuilder.Localize(parts.Title, NormalWords.EffectHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, NormalWords.EffectHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         popUp.BackImageCanvas = popUp.PopUpBackImage!.GameObject.AddComponent<CanvasGroup>();
         var panel = parts.Panel;
@@ -28,8 +28,8 @@ public static class SelectEffectPopUpBuilder
             var card = rect.GameObject.AddComponent<SelectionElement>();
             card.SelectButton = rect.GameObject.AddComponent<Button>();
             card.SelectButton.TargetGraphic = face;
-            card.IconImage = BattleUiBuild.Picture(rect, "Icon", new Vector2(160, 160), new Vector2(0, 100));
-            card.DescriptionText = BattleUiBuild.Value(rect, "Description", new Vector2(260, 170), new Vector2(0, -100), 34, UiPalette.BodyText);
+            card.IconImage = UiBuild.Picture(rect, "Icon", new Vector2(160, 160), new Vector2(0, 100));
+            card.DescriptionText = UiBuild.Value(rect, "Description", new Vector2(260, 170), new Vector2(0, -100), 34, UiPalette.BodyText);
             card.DescriptionText.Settings = card.DescriptionText.Settings with { Wrap = true };
             popUp.SelectionElementList.Add(card);
         }
@@ -38,7 +38,7 @@ public static class SelectEffectPopUpBuilder
         (popUp.RerollButton, popUp.RerollButtonObj, popUp.RerollButtonText) = (reroll, reroll.GameObject, label);
         popUp.RerollButtonCanvas = reroll.GameObject.AddComponent<CanvasGroup>();
         var (view, viewLabel) = PopUpLayout.BottomButton(panel, "ViewButton", 1f, UiPalette.Secondary, "", UiImages.ButtonGray);
-        SystemPopUpBuilder.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
+        UiBuild.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
         popUp.SelectEffectViewButton = view.GameObject.AddComponent<SelectEffectViewButton>();
         (popUp.ViewButtonObj, popUp.ViewCanvas) = (view.GameObject, view.GameObject.AddComponent<CanvasGroup>());
         return popUp;

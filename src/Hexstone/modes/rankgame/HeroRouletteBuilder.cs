@@ -30,7 +30,7 @@ public static class HeroRouletteBuilder
         UiBuild.Image(panel, UiPalette.Panel, UiImages.Panel);
         var header = UiBuild.Node(panel, "Header", new Vector2(900, 120), new Vector2(0, 440));
         UiBuild.Image(header, UiPalette.Header, UiImages.PanelHeader);
-        SystemPopUpBuilder.Localize(UiBuild.Label(UiBuild.Fill(header, "Title", 16), "", 50, UiPalette.HeaderText), StartWord,
+        UiBuild.Localize(UiBuild.Label(UiBuild.Fill(header, "Title", 16), "", 50, UiPalette.HeaderText), StartWord,
             FontStyleType.Outline);
 
         var slots = new HeroRoulette[SlotCount];
@@ -42,14 +42,14 @@ public static class HeroRouletteBuilder
         }
 
         controller.RuneRoulettes = slots;
-        controller.RemainChangeCountText = BattleUiBuild.Value(panel, "RemainChangeCountText", new Vector2(700, 60), new Vector2(0, -285), 38,
+        controller.RemainChangeCountText = UiBuild.Value(panel, "RemainChangeCountText", new Vector2(700, 60), new Vector2(0, -285), 38,
             UiPalette.BodyText);
         var (ad, adLabel) = PopUpLayout.BottomButton(panel, "AdsRewardButton", -1, UiPalette.Primary, "", UiImages.ButtonYellow);
         adLabel.Settings = adLabel.Settings with { BestFit = true, MinSize = 20 };
         controller.AdsRewardCountText = adLabel;
         controller.RewardAdsButton = controller.AdsRewardButton = ad;
         var (start, startLabel) = PopUpLayout.BottomButton(panel, "StartButton", 1, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(startLabel, StartWord, FontStyleType.Outline);
+        UiBuild.Localize(startLabel, StartWord, FontStyleType.Outline);
         controller.StartButton = start;
         return controller;
     }
@@ -57,20 +57,20 @@ public static class HeroRouletteBuilder
     private static HeroRoulette Slot(Transform panel, int index, Vector2 position, HeroRouletteController controller)
     {
         var frame = UiBuild.Node(panel, "Slot" + index, SlotSize, position);
-        UiBuild.Image(frame, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(frame, UiPalette.Banner, UiImages.Panel);
         frame.GameObject.AddComponent<Mask>();
         var slot = frame.GameObject.AddComponent<HeroRoulette>();
         slot.Index = index;
         var strip = UiBuild.Node(frame, "ListScroll", SlotSize);
         slot.ListScroll = strip;
         slot.RuneImages = [.. Enumerable.Range(0, PictureCount).Select(p =>
-            BattleUiBuild.Picture(strip, "Rune" + p, new Vector2(160, 160), new Vector2(0, p * PictureStep)))];
+            UiBuild.Picture(strip, "Rune" + p, new Vector2(160, 160), new Vector2(0, p * PictureStep)))];
         slot.ListScrollBeforePos = UiBuild.Node(frame, "Before", Vector2.Zero, new Vector2(0, -(PictureCount - 1) * PictureStep));
         slot.ListScrollAfterPos = UiBuild.Node(frame, "After", Vector2.Zero);
         var buttons = UiBuild.Node(panel, "SlotButtons" + index, new Vector2(180, 90), position + new Vector2(0, -140));
         slot.ButtonsTrans = buttons;
         var (change, label) = UiBuild.Button(buttons, "ChangeButton", new Vector2(150, 80), Vector2.Zero, Color.White, "", UiImages.ButtonBlue);
-        SystemPopUpBuilder.Localize(label, Challenge.TimedRoundWords.RouletteChange, FontStyleType.Outline);
+        UiBuild.Localize(label, Challenge.TimedRoundWords.RouletteChange, FontStyleType.Outline);
         change.OnClick.AddListener(() => controller.ChangeSlot(index));
         slot.ChangeButton = change;
         return slot;

@@ -27,8 +27,8 @@ public static class SelectEffectPopUpBuilder
         var header = UiBuild.Node(root, "Header", new Vector2(900, 130), new Vector2(0, 420));
         UiBuild.Image(header, UiPalette.Header, UiImages.PanelHeader);
         popUp.HeaderCanvas = header.GameObject.AddComponent<CanvasGroup>();
-        BattleUiBuild.Word(header, "HeaderText", ResourceKeys.LocalizationKeys.PopupSelectionHeaderEffect, new Vector2(860, 100),
-            Vector2.Zero, 60, UiPalette.HeaderText);
+        UiBuild.Text(header, "HeaderText", new Vector2(860, 100), Vector2.Zero, 60, UiPalette.HeaderText,
+            ResourceKeys.LocalizationKeys.PopupSelectionHeaderEffect, outline: true, bold: true);
 
         var cards = UiBuild.Node(root, "Cards", new Vector2(1080, CardSize.Y), new Vector2(0, 30));
         popUp.PopUpTrans = cards;
@@ -47,7 +47,7 @@ public static class SelectEffectPopUpBuilder
 
         var (view, viewLabel) = UiBuild.Button(root, "ViewButton", new Vector2(460, 100), new Vector2(0, -540), UiPalette.Secondary, "",
             UiImages.ButtonGray);
-        SystemPopUpBuilder.Localize(viewLabel, WaveWords.SelectionView, FontStyleType.Outline);
+        UiBuild.Localize(viewLabel, WaveWords.SelectionView, FontStyleType.Outline);
         popUp.SelectEffectViewButton = view.GameObject.AddComponent<SelectEffectViewButton>();
         popUp.ViewButtonObj = view.GameObject;
         popUp.ViewCanvas = view.GameObject.AddComponent<CanvasGroup>();
@@ -64,15 +64,16 @@ public static class SelectEffectPopUpBuilder
         card.SelectButton.PressedScale = 0.96f;
         var iconBack = UiBuild.Node(rect, "IconBack", new Vector2(200, 200), new Vector2(0, 110));
         UiBuild.Image(iconBack, UiPalette.PanelEdge, UiImages.ButtonGray).RaycastTarget = false;
-        card.IconImage = BattleUiBuild.Picture(iconBack, "Icon", new Vector2(170, 170), Vector2.Zero);
+        card.IconImage = UiBuild.Picture(iconBack, "Icon", new Vector2(170, 170), Vector2.Zero);
         var description = UiBuild.Label(UiBuild.Node(rect, "Description", new Vector2(290, 190), new Vector2(0, -110)), "", 34,
             UiPalette.BodyText);
         description.Settings = description.Settings with { BestFit = true, MinSize = 20, LineSpacing = 1.1f };
         card.DescriptionText = description;
-        card.CountText = BattleUiBuild.Value(rect, "CountText", new Vector2(120, 50), new Vector2(100, 210), 34, UiPalette.Header);
+        card.CountText = UiBuild.Value(rect, "CountText", new Vector2(120, 50), new Vector2(100, 210), 34, UiPalette.Header);
         var mark = UiBuild.Node(rect, "Recommended", new Vector2(180, 60), new Vector2(-70, 225));
-        UiBuild.Image(mark, BattleUiBuild.Gold, UiImages.ButtonYellow).RaycastTarget = false;
-        BattleUiBuild.Word(mark, "Label", WaveWords.SelectionRecommended, new Vector2(170, 50), Vector2.Zero, 32, UiPalette.ButtonText);
+        UiBuild.Image(mark, UiPalette.Gold, UiImages.ButtonYellow).RaycastTarget = false;
+        UiBuild.Text(mark, "Label", new Vector2(170, 50), Vector2.Zero, 32, UiPalette.ButtonText,
+            WaveWords.SelectionRecommended, outline: true, bold: true);
         card.RecommendedObj = mark.GameObject;
         mark.GameObject.SetActive(false);
         return card;

@@ -20,17 +20,17 @@ public static class WaveGameResultPopUpBuilder
         var popUp = RunResultPopUpBuild.Create<WaveGameResultPopUp>(canvas, Width, ActiveAdsHeight, InactiveAdsHeight, out var parts);
         var panel = parts.Panel;
         popUp.HeaderText = parts.Title;
-        SystemPopUpBuilder.Localize(parts.Title, "", FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, "", FontStyleType.Outline);
 
         var chapter = Band(panel, "ChapterPanel", new Vector2(820, 110), 210, UiPalette.Header);
         popUp.ChapterPanel = chapter;
-        popUp.ChapterText = BattleUiBuild.Value(chapter, "ChapterText", new Vector2(780, 90), Vector2.Zero, 52, UiPalette.HeaderText);
+        popUp.ChapterText = UiBuild.Value(chapter, "ChapterText", new Vector2(780, 90), Vector2.Zero, 52, UiPalette.HeaderText);
 
         var wave = RunResultPopUpBuild.FromTop(panel, "WavePanel", new Vector2(820, 220), 400);
         popUp.WavePanel = wave;
-        popUp.WaveHeaderText = BattleUiBuild.Word(wave, "WaveHeaderText", WaveWords.ResultWaveHeader, new Vector2(700, 60),
-            new Vector2(0, 72), 40, UiPalette.BodyText);
-        popUp.WaveText = BattleUiBuild.Value(wave, "WaveText", new Vector2(700, 130), new Vector2(0, -30), 110, UiPalette.Header);
+        popUp.WaveHeaderText = UiBuild.Text(wave, "WaveHeaderText", new Vector2(700, 60), new Vector2(0, 72), 40, UiPalette.BodyText,
+            WaveWords.ResultWaveHeader, bold: true);
+        popUp.WaveText = UiBuild.Value(wave, "WaveText", new Vector2(700, 130), new Vector2(0, -30), 110, UiPalette.Header);
 
         var gauge = RunResultPopUpBuild.FromTop(panel, "GaugePanel", new Vector2(820, 110), 590);
         popUp.GaugePanel = gauge;
@@ -38,17 +38,17 @@ public static class WaveGameResultPopUpBuilder
 
         var itemHeader = RunResultPopUpBuild.FromTop(panel, "ItemHeader", new Vector2(820, 70), 700);
         popUp.ItemHeaderTrans = itemHeader;
-        BattleUiBuild.Word(itemHeader, "RewardHeaderText", WaveWords.ResultRewardHeader, new Vector2(600, 60), Vector2.Zero, 40,
-            UiPalette.BodyText);
+        UiBuild.Text(itemHeader, "RewardHeaderText", new Vector2(600, 60), Vector2.Zero, 40, UiPalette.BodyText,
+            WaveWords.ResultRewardHeader, bold: true);
         for (var i = 0; i < RewardCellCount; i++)
         {
-            var cell = BattleUiBuild.RewardCell(panel, "Reward" + i, Vector2.Zero);
+            var cell = BattleWidgets.RewardCell(panel, "Reward" + i, Vector2.Zero);
             RunResultPopUpBuild.AtTop((RectTransform)cell.Transform, 840, (i - 1) * 220);
             popUp.ItemElementList.Add(cell);
         }
 
-        popUp.CloseText = BattleUiBuild.Word(panel, "CloseText", WaveWords.ResultCloseHint, new Vector2(800, 50), Vector2.Zero, 34,
-            UiPalette.BodyText);
+        popUp.CloseText = UiBuild.Text(panel, "CloseText", new Vector2(800, 50), Vector2.Zero, 34, UiPalette.BodyText,
+            WaveWords.ResultCloseHint, bold: true);
         RunResultPopUpBuild.AtTop(popUp.CloseText.RectTransform, 985);
 
         RunResultPopUpBuild.Buttons(popUp, panel, WaveWords.ResultGoLobby, WaveWords.ResultAdCoin);

@@ -32,8 +32,8 @@ public static class WaveHudBuilder
         HeroInfo(canvas);
         BoardInfoPanelBuilder.Add(canvas);
         hud.SpawnLegendaryPanel = LegendaryBanner(canvas);
-        hud.SummonChargeGauge = BattleUiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
-            BattleUiBuild.Gold);
+        hud.SummonChargeGauge = UiBuild.Gauge(canvas, "SummonChargeGauge", new Vector2(360, 28), new Vector2(0, -640),
+            UiPalette.Gold, flat: true);
         hud.SummonChargeGauge.FillAmount = 0f;
         BannerClearance.Keep(hud.SummonChargeGauge.Transform.Parent!.GameObject);
         if (selection is not null)
@@ -61,10 +61,10 @@ public static class WaveHudBuilder
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
         rect.Pivot = new Vector2(0f, 0.5f);
         rect.GameObject.SetActive(false);
-        UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(rect, UiPalette.Banner, UiImages.Panel);
         var panel = rect.GameObject.AddComponent<InGameBossInfoPanel>();
         (panel.BeforePos, panel.AfterPos) = (new Vector2(-640, -430), new Vector2(20, -430));
-        panel.BossImage = BattleUiBuild.Picture(rect, "BossImage", new Vector2(120, 120), new Vector2(-230, 0));
+        panel.BossImage = UiBuild.Picture(rect, "BossImage", new Vector2(120, 120), new Vector2(-230, 0));
         panel.DescriptionText = UiBuild.Label(UiBuild.Node(rect, "DescriptionText", new Vector2(440, 130), new Vector2(70, 0)), "", 28,
             UiPalette.BodyText, Engine.Rendering.TextAnchor.MiddleLeft);
         panel.DescriptionText.Settings = panel.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
@@ -80,13 +80,13 @@ public static class WaveHudBuilder
         banner.Panel = panel.GameObject;
         banner.CanvasGroup = panel.GameObject.AddComponent<CanvasGroup>();
         var burst = UiBuild.Node(panel, "LegendaryImage", new Vector2(360, 360), new Vector2(0, 40));
-        UiBuild.Image(burst, BattleUiBuild.Gold.WithAlpha(0.8f), UiImages.ButtonYellow).RaycastTarget = false;
+        UiBuild.Image(burst, UiPalette.Gold.WithAlpha(0.8f), UiImages.ButtonYellow).RaycastTarget = false;
         banner.LegendaryImage = burst;
-        banner.HeroImage = BattleUiBuild.Picture(panel, "HeroImage", new Vector2(280, 280), new Vector2(0, 40));
+        banner.HeroImage = UiBuild.Picture(panel, "HeroImage", new Vector2(280, 280), new Vector2(0, 40));
         var nameBack = UiBuild.Node(panel, "HeroNameBack", new Vector2(760, 100), new Vector2(0, -160));
-        UiBuild.Image(nameBack, BattleUiBuild.BannerBack).RaycastTarget = false;
+        UiBuild.Image(nameBack, UiPalette.Banner).RaycastTarget = false;
         banner.HeroNameBackTrans = nameBack;
-        banner.HeroNameText = BattleUiBuild.Value(nameBack, "HeroNameText", new Vector2(720, 90), Vector2.Zero, 52, BattleUiBuild.Gold);
+        banner.HeroNameText = UiBuild.Value(nameBack, "HeroNameText", new Vector2(720, 90), Vector2.Zero, 52, UiPalette.Gold);
         return banner;
     }
 
@@ -100,14 +100,14 @@ public static class WaveHudBuilder
         UiBuild.Image(rect, UiPalette.Panel, UiImages.Panel);
         var panel = rect.GameObject.AddComponent<InGameHeroInfoPanel>();
         (panel.BeforePos, panel.AfterPos) = (new Vector2(600, 420), new Vector2(-20, 420));
-        panel.HeroImage = BattleUiBuild.Picture(rect, "HeroImage", new Vector2(130, 130), new Vector2(-190, 120));
-        panel.HeroNameText = BattleUiBuild.Value(rect, "HeroNameText", new Vector2(360, 60), new Vector2(80, 160), 40, UiPalette.Header);
+        panel.HeroImage = UiBuild.Picture(rect, "HeroImage", new Vector2(130, 130), new Vector2(-190, 120));
+        panel.HeroNameText = UiBuild.Value(rect, "HeroNameText", new Vector2(360, 60), new Vector2(80, 160), 40, UiPalette.Header);
         panel.HeroDescriptionText = UiBuild.Label(UiBuild.Node(rect, "HeroDescriptionText", new Vector2(360, 90), new Vector2(80, 90)),
             "", 26, UiPalette.BodyText, Engine.Rendering.TextAnchor.UpperLeft);
         panel.HeroDescriptionText.Settings = panel.HeroDescriptionText.Settings with { BestFit = true, MinSize = 16 };
         for (var i = 0; i < 4; i++)
         {
-            panel.HeroInfoElementList.Add(BattleUiBuild.StatRow(rect, i, new Vector2(0, -10 - (i * 48))));
+            panel.HeroInfoElementList.Add(BattleWidgets.StatRow(rect, i, new Vector2(0, -10 - (i * 48))));
         }
 
         rect.GameObject.SetActive(true);
@@ -130,11 +130,11 @@ public static class WaveHudBuilder
             var face = UiBuild.Image(content, UiPalette.PanelEdge, UiImages.ButtonGray);
             icon.EffectInfoButton = content.GameObject.AddComponent<Button>();
             icon.EffectInfoButton.TargetGraphic = face;
-            icon.IconImage = BattleUiBuild.Picture(content, "Icon", new Vector2(66, 66), Vector2.Zero);
-            icon.CountText = BattleUiBuild.Value(content, "CountText", new Vector2(60, 30), new Vector2(22, -34), 24, UiPalette.ButtonText);
-            PopUpLayout.Outline(icon.CountText);
+            icon.IconImage = UiBuild.Picture(content, "Icon", new Vector2(66, 66), Vector2.Zero);
+            icon.CountText = UiBuild.Value(content, "CountText", new Vector2(60, 30), new Vector2(22, -34), 24, UiPalette.ButtonText);
+            UiBuild.Outline(icon.CountText);
             var bubble = UiBuild.Node(rect, "Description", new Vector2(360, 170), new Vector2(140, -140));
-            UiBuild.Image(bubble, BattleUiBuild.BannerBack, UiImages.Panel).RaycastTarget = false;
+            UiBuild.Image(bubble, UiPalette.Banner, UiImages.Panel).RaycastTarget = false;
             icon.DescriptionText = UiBuild.Label(UiBuild.Fill(bubble, "Text", 14), "", 28, UiPalette.BodyText);
             icon.DescriptionText.Settings = icon.DescriptionText.Settings with { BestFit = true, MinSize = 18 };
             icon.DescriptionObject = bubble.GameObject;
@@ -148,28 +148,31 @@ public static class WaveHudBuilder
     private static WaveInfoPanel InfoPanel(Transform canvas)
     {
         var rect = Top(canvas, "WaveInfoPanel", new Vector2(660, 190), 130);
-        UiBuild.Image(rect, BattleUiBuild.BannerBack, UiImages.Panel);
+        UiBuild.Image(rect, UiPalette.Banner, UiImages.Panel);
         var panel = rect.GameObject.AddComponent<WaveInfoPanel>();
-        panel.NowWaveText = BattleUiBuild.Value(rect, "NowWaveText", new Vector2(240, 64), new Vector2(-190, 45), 46, BattleUiBuild.Gold);
-        panel.TimerText = BattleUiBuild.Value(rect, "TimerText", new Vector2(240, 96), new Vector2(-190, -35), 72, UiPalette.ButtonText);
-        BattleUiBuild.Word(rect, "EnemyLabel", WaveWords.EnemyCount, new Vector2(200, 50), new Vector2(150, 58), 34, UiPalette.HeaderText);
+        panel.NowWaveText = UiBuild.Value(rect, "NowWaveText", new Vector2(240, 64), new Vector2(-190, 45), 46, UiPalette.Gold);
+        panel.TimerText = UiBuild.Value(rect, "TimerText", new Vector2(240, 96), new Vector2(-190, -35), 72, UiPalette.ButtonText);
+        UiBuild.Text(rect, "EnemyLabel", new Vector2(200, 50), new Vector2(150, 58), 34, UiPalette.HeaderText,
+            WaveWords.EnemyCount, outline: true, bold: true);
         var icon = UiBuild.Node(rect, "EnemyCountIcon", new Vector2(50, 50), new Vector2(20, 58));
-        UiBuild.Image(icon, BattleUiBuild.Warning, UiImages.ButtonRed);
+        UiBuild.Image(icon, UiPalette.Warning, UiImages.ButtonRed);
         panel.EnemyCountIconTrans = icon;
-        panel.NowEnemyCountText = BattleUiBuild.Value(rect, "NowEnemyCountText", new Vector2(300, 60), new Vector2(130, 2), 44,
+        panel.NowEnemyCountText = UiBuild.Value(rect, "NowEnemyCountText", new Vector2(300, 60), new Vector2(130, 2), 44,
             UiPalette.ButtonText);
-        panel.GaugeFrontImage = BattleUiBuild.Gauge(rect, "EnemyGauge", new Vector2(330, 30), new Vector2(130, -55), BattleUiBuild.Warning);
+        panel.GaugeFrontImage = UiBuild.Gauge(rect, "EnemyGauge", new Vector2(330, 30), new Vector2(130, -55), UiPalette.Warning,
+            flat: true);
         panel.OverEnemyCountPrefab = parent =>
         {
             var marker = UiBuild.Node(parent, "OverEnemyCount", new Vector2(40, 40));
-            UiBuild.Image(marker, BattleUiBuild.Gold, UiImages.ButtonYellow).RaycastTarget = false;
+            UiBuild.Image(marker, UiPalette.Gold, UiImages.ButtonYellow).RaycastTarget = false;
             return marker.GameObject;
         };
 
         var bossTimer = UiBuild.Node(rect, "BossTimer", new Vector2(360, 90), new Vector2(0, -150));
-        UiBuild.Image(bossTimer, BattleUiBuild.Warning, UiImages.ButtonRed);
-        BattleUiBuild.Word(bossTimer, "Label", WaveWords.BossTimer, new Vector2(120, 70), new Vector2(-100, 0), 36, UiPalette.ButtonText);
-        panel.BossTimerText = BattleUiBuild.Value(bossTimer, "BossTimerText", new Vector2(200, 80), new Vector2(60, 0), 56,
+        UiBuild.Image(bossTimer, UiPalette.Warning, UiImages.ButtonRed);
+        UiBuild.Text(bossTimer, "Label", new Vector2(120, 70), new Vector2(-100, 0), 36, UiPalette.ButtonText,
+            WaveWords.BossTimer, outline: true, bold: true);
+        panel.BossTimerText = UiBuild.Value(bossTimer, "BossTimerText", new Vector2(200, 80), new Vector2(60, 0), 56,
             UiPalette.ButtonText);
         panel.BossTimerTrans = bossTimer;
         panel.BossTimerTextTrans = panel.BossTimerText.Transform;
@@ -191,30 +194,33 @@ public static class WaveHudBuilder
 
     private static WaveStartPanel WaveStart(Transform canvas)
     {
-        var rect = Banner<WaveStartPanel>(canvas, "WaveStartPanel", 320, BattleUiBuild.BannerBack, out var banner);
-        banner.WaveText = BattleUiBuild.Value(rect, "WaveText", new Vector2(900, 140), Vector2.Zero, 100, BattleUiBuild.Gold);
-        PopUpLayout.Outline(banner.WaveText);
+        var rect = Banner<WaveStartPanel>(canvas, "WaveStartPanel", 320, UiPalette.Banner, out var banner);
+        banner.WaveText = UiBuild.Value(rect, "WaveText", new Vector2(900, 140), Vector2.Zero, 100, UiPalette.Gold);
+        UiBuild.Outline(banner.WaveText);
         return banner;
     }
 
     private static BossStartPanel BossStart(Transform canvas)
     {
-        var rect = Banner<BossStartPanel>(canvas, "BossStartPanel", 320, BattleUiBuild.Warning.WithAlpha(0.9f), out var banner);
-        BattleUiBuild.Word(rect, "Title", WaveWords.BossStart, new Vector2(560, 80), new Vector2(120, 45), 64, UiPalette.ButtonText);
-        banner.WaveText = BattleUiBuild.Value(rect, "WaveText", new Vector2(300, 60), new Vector2(-60, -45), 44, BattleUiBuild.Gold);
-        BattleUiBuild.Word(rect, "LimitLabel", WaveWords.TimeLimit, new Vector2(200, 50), new Vector2(200, -45), 34, UiPalette.HeaderText);
-        banner.LimitTimeText = BattleUiBuild.Value(rect, "LimitTimeText", new Vector2(160, 60), new Vector2(360, -45), 48,
+        var rect = Banner<BossStartPanel>(canvas, "BossStartPanel", 320, UiPalette.Warning.WithAlpha(0.9f), out var banner);
+        UiBuild.Text(rect, "Title", new Vector2(560, 80), new Vector2(120, 45), 64, UiPalette.ButtonText,
+            WaveWords.BossStart, outline: true, bold: true);
+        banner.WaveText = UiBuild.Value(rect, "WaveText", new Vector2(300, 60), new Vector2(-60, -45), 44, UiPalette.Gold);
+        UiBuild.Text(rect, "LimitLabel", new Vector2(200, 50), new Vector2(200, -45), 34, UiPalette.HeaderText,
+            WaveWords.TimeLimit, outline: true, bold: true);
+        banner.LimitTimeText = UiBuild.Value(rect, "LimitTimeText", new Vector2(160, 60), new Vector2(360, -45), 48,
             UiPalette.ButtonText);
-        banner.BossIcon = BattleUiBuild.Picture(rect, "BossIcon", new Vector2(180, 180), new Vector2(-380, 0));
+        banner.BossIcon = UiBuild.Picture(rect, "BossIcon", new Vector2(180, 180), new Vector2(-380, 0));
         return banner;
     }
 
     private static T Warning<T>(Transform canvas, string wordId, out Text live)
         where T : WaveBanner, new()
     {
-        var rect = Banner<T>(canvas, typeof(T).Name, 60, new Color(0.5f, 0.04f, 0.04f, 0.88f), out var banner);
-        BattleUiBuild.Word(rect, "Message", wordId, new Vector2(980, 70), new Vector2(0, 40), 48, UiPalette.ButtonText);
-        live = BattleUiBuild.Value(rect, "Live", new Vector2(400, 80), new Vector2(0, -45), 64, BattleUiBuild.Gold);
+        var rect = Banner<T>(canvas, typeof(T).Name, 60, UiPalette.LosingBanner, out var banner);
+        UiBuild.Text(rect, "Message", new Vector2(980, 70), new Vector2(0, 40), 48, UiPalette.ButtonText,
+            wordId, outline: true, bold: true);
+        live = UiBuild.Value(rect, "Live", new Vector2(400, 80), new Vector2(0, -45), 64, UiPalette.Gold);
         return banner;
     }
 }

@@ -65,10 +65,10 @@ public static class WaveSceneBuilder
         var view = overlay.CreateView("GateTimer", new Vector2(170, 70));
         anchor.View = view;
         spawner.RemainTimerTrans = view;
-        spawner.RemainTimeBack = UiBuild.Image(UiBuild.Fill(view, "Back"), BattleUiBuild.BannerBack, UiImages.Panel);
-        spawner.TimeIcon = UiBuild.Image(UiBuild.Node(view, "TimeIcon", new Vector2(44, 44), new Vector2(-45, 0)), BattleUiBuild.Gold,
+        spawner.RemainTimeBack = UiBuild.Image(UiBuild.Fill(view, "Back"), UiPalette.Banner, UiImages.Panel);
+        spawner.TimeIcon = UiBuild.Image(UiBuild.Node(view, "TimeIcon", new Vector2(44, 44), new Vector2(-45, 0)), UiPalette.Gold,
             UiImages.ButtonYellow);
-        spawner.RemainTimeText = BattleUiBuild.Value(view, "RemainTimeText", new Vector2(90, 60), new Vector2(28, 0), 44,
+        spawner.RemainTimeText = UiBuild.Value(view, "RemainTimeText", new Vector2(90, 60), new Vector2(28, 0), 44,
             UiPalette.ButtonText);
         return spawner;
     }
@@ -80,7 +80,7 @@ public static class WaveSceneBuilder
         for (var i = 0; i < Stone.ChargeCount; i++)
         {
             var angle = MathF.PI * (0.9f - (i * 0.2f));
-            var charge = BattleSceneBuilder.AddRenderer(stone.Transform, "Charge" + i, sprite, Color.FromHex("#7CF3FF"),
+            var charge = BattleSceneBuilder.AddRenderer(stone.Transform, "Charge" + i, sprite, UiPalette.Gem,
                 BattleSceneBuilder.StoneOrder + 3);
             charge.Transform.LocalPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ChargeRadius;
             charge.Transform.LocalScale = new Vector2(0.35f);
