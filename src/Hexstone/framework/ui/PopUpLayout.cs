@@ -90,6 +90,4 @@ public static class PopUpLayout
         var position = new Vector2(column * ((ButtonSize.X / 2) + 24), (-panel.SizeDelta.Y / 2) + (ButtonSize.Y / 2) + 48);
         return UiBuild.Button(panel, name, ButtonSize, position, face, label, spriteKey);
     }
-
-    public static void Outline(Text text) => UiBuild.Outline(text);
 }

@@ -94,8 +94,6 @@ public static class SystemPopUpBuilder
     public static MaintenancePopUp AddMaintenance(Transform canvas) =>
         AddQuitOnly<MaintenancePopUp>(canvas, FrameworkWords.MaintenanceHeader, FrameworkWords.MaintenanceContent);
 
-    public static LocalizationText Localize(Text text, string wordId, FontStyleType style) => UiBuild.Localize(text, wordId, style);
-
     private static T AddQuitOnly<T>(Transform canvas, string header, string content)
         where T : QuitOnlyPopUp, new()
     {

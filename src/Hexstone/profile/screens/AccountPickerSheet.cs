@@ -17,8 +17,8 @@ public static class AccountPickerSheet
         var canvas = UiBuild.Canvas(nameof(AccountPickerSheet), ScreenOrder.Sheet);
         var popUp = PopUpLayout.Create<AccountPickerPopUp>(canvas.Transform, PanelSize, dismissible: true, out var parts);
         popUp.KnownAccounts = known;
-        SystemPopUpBuilder.Localize(parts.Title, ScreenWords.AccountHeader, FontStyleType.Outline);
-        SystemPopUpBuilder.Localize(parts.Content, known.Count > 0 ? ScreenWords.AccountHint : ScreenWords.AccountNone,
+        UiBuild.Localize(parts.Title, ScreenWords.AccountHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Content, known.Count > 0 ? ScreenWords.AccountHint : ScreenWords.AccountNone,
             FontStyleType.Normal);
         parts.Content.RectTransform.Stretch(56, PanelSize.Y - 270, 56, 140);
 
@@ -49,7 +49,7 @@ public static class AccountPickerSheet
         var text = UiBuild.Label(UiBuild.Fill(rect, "Text", 24), "", 42, UiPalette.BodyText, TextAnchor.MiddleLeft);
         text.Settings = text.Settings with { Wrap = false };
         var placeholder = UiBuild.Label(UiBuild.Fill(rect, "Placeholder", 24), "", 40, UiPalette.Secondary, TextAnchor.MiddleLeft);
-        SystemPopUpBuilder.Localize(placeholder, ScreenWords.AccountPlaceholder, FontStyleType.Normal);
+        UiBuild.Localize(placeholder, ScreenWords.AccountPlaceholder, FontStyleType.Normal);
         field.TextComponent = text;
         field.Placeholder = placeholder;
         return field;

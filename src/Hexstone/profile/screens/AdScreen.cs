@@ -88,13 +88,13 @@ public static class AdScreenBuilder
         UiBuild.Image(badge, UiPalette.Danger);
         var label = UiBuild.Label(UiBuild.Fill(badge, "Label", 8), "", 52, UiPalette.ButtonText);
         label.Settings = label.Settings with { Bold = true, BestFit = true, MinSize = 28 };
-        SystemPopUpBuilder.Localize(label, ScreenWords.AdLabel, FontStyleType.Outline);
+        UiBuild.Localize(label, ScreenWords.AdLabel, FontStyleType.Outline);
 
         var art = UiBuild.Node(card, "Art", new Vector2(CardSize.X - 80, 980), new Vector2(0, 60));
         AdArt.Paint(art, request.ResponseId);
         var tagline = UiBuild.Label(UiBuild.Node(card, "Tagline", new Vector2(CardSize.X - 100, 110), new Vector2(0, -540)), "", 40,
             UiPalette.BodyText);
-        SystemPopUpBuilder.Localize(tagline, ScreenWords.AdTagline, FontStyleType.Normal);
+        UiBuild.Localize(tagline, ScreenWords.AdTagline, FontStyleType.Normal);
         var countdown = UiBuild.Label(UiBuild.Node(card, "Countdown", new Vector2(CardSize.X - 100, 90), new Vector2(0, -660)), "", 44,
             UiPalette.Header);
         countdown.Settings = countdown.Settings with { Bold = true };

@@ -23,7 +23,7 @@ public static class BannerStrip
         UiBuild.Image(UiBuild.Fill(strip, "Back", 6), UiPalette.Cover);
         var label = UiBuild.Label(UiBuild.Fill(strip, "Label", 16), "", 44, UiPalette.HeaderText);
         label.Settings = label.Settings with { Bold = true, Wrap = false, BestFit = true, MinSize = 24 };
-        SystemPopUpBuilder.Localize(label, ScreenWords.AdBanner, FontStyleType.Outline);
+        UiBuild.Localize(label, ScreenWords.AdBanner, FontStyleType.Outline);
         var dim = UiBuild.Image(UiBuild.Fill(strip, "Dim"), Color.Black.WithAlpha(PopUp.BackImageOpacity));
         dim.RaycastTarget = false;
         dim.GameObject.SetActive(false);

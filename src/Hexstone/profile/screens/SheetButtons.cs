@@ -11,8 +11,8 @@ public static class SheetButtons
     {
         var (cancel, cancelLabel) = PopUpLayout.BottomButton(panel, "CancelButton", -1, UiPalette.Secondary, "", UiImages.ButtonGray);
         var (confirm, confirmLabel) = PopUpLayout.BottomButton(panel, confirmName, 1, UiPalette.Primary, "");
-        SystemPopUpBuilder.Localize(cancelLabel, ScreenWords.Cancel, FontStyleType.Outline);
-        SystemPopUpBuilder.Localize(confirmLabel, confirmWord, FontStyleType.Outline);
+        UiBuild.Localize(cancelLabel, ScreenWords.Cancel, FontStyleType.Outline);
+        UiBuild.Localize(confirmLabel, confirmWord, FontStyleType.Outline);
         return (cancel, confirm);
     }
 }

@@ -15,7 +15,7 @@ public static class StorePurchaseSheet
     {
         var canvas = UiBuild.Canvas(nameof(StorePurchaseSheet), ScreenOrder.Sheet);
         var popUp = PopUpLayout.Create<StorePurchasePopUp>(canvas.Transform, PanelSize, dismissible: true, out var parts);
-        SystemPopUpBuilder.Localize(parts.Title, ScreenWords.StoreHeader, FontStyleType.Outline);
+        UiBuild.Localize(parts.Title, ScreenWords.StoreHeader, FontStyleType.Outline);
         parts.Content.RectTransform.Stretch(56, 330, 56, 160);
         // The store sells under its product id; the price is the store's own text in its currency.
         parts.Content.Value = product.Id + "\n\n" + product.LocalizedPriceString;
@@ -23,7 +23,7 @@ public static class StorePurchaseSheet
         var (decline, declineLabel) = UiBuild.Button(parts.Panel, "DeclineButton", new Vector2(420, 84),
             new Vector2(0, (-PanelSize.Y / 2) + 240), UiPalette.Danger, "", UiImages.ButtonRed);
         declineLabel.Settings = declineLabel.Settings with { Size = 32, MinSize = 20 };
-        SystemPopUpBuilder.Localize(declineLabel, ScreenWords.StoreDecline, FontStyleType.Outline);
+        UiBuild.Localize(declineLabel, ScreenWords.StoreDecline, FontStyleType.Outline);
         (popUp.CancelButton, popUp.BuyButton) = SheetButtons.Add(parts.Panel, "BuyButton", ScreenWords.StoreBuy);
         popUp.DeclineButton = decline;
         canvas.GameObject.AddComponent<BackKeyTaker>().Target = popUp.CancelButton;
