@@ -29,6 +29,9 @@ public sealed class EngineRuntime
 
     internal FrameClock Clock { get; } = new();
 
+    /// <summary>A frame is running now.</summary>
+    internal bool IsInFrame => _inFrame;
+
     internal SceneSystem Scenes { get; } = new();
 
     internal ComponentRegistry Components { get; } = new();

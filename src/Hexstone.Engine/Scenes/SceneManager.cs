@@ -19,6 +19,13 @@ public static class SceneManager
 
     public static Scene ActiveScene => Scenes.ActiveScene;
 
+    /// <summary>
+    /// True in a frame in which a scene was unloaded or the host shut down: the objects of what went still run until
+    /// the frame ends, and no longer find their peers.
+    /// </summary>
+    public static bool UnloadedThisFrame =>
+        EngineRuntime.Current is var runtime && (runtime.IsShutDown || Scenes.UnloadFrame == runtime.Clock.FrameCount);
+
     /// <summary>Loaded scenes, not counting the one that holds DontDestroyOnLoad objects.</summary>
     public static int SceneCount => Scenes.SceneCount;
 

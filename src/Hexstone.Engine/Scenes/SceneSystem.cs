@@ -29,6 +29,12 @@ internal sealed class SceneSystem
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>
+    /// The frame at whose end the objects of the scene unloaded last are destroyed: this one, or the next when the
+    /// unload came between frames; none before.
+    /// </summary>
+    public int? UnloadFrame { get; private set; }
+
     public int SceneCount => _loaded.Count;
 
     /// <summary>Where new root objects go: the scene being built, else the active scene.</summary>
@@ -226,6 +232,9 @@ internal sealed class SceneSystem
         }
     }
 
+    private static int? DestroyingFrame() =>
+        EngineRuntime.CurrentOrNull is { } runtime ? runtime.Clock.FrameCount + (runtime.IsInFrame ? 0 : 1) : null;
+
     private IEnumerable<Scene> SearchOrder()
     {
         foreach (var scene in _loaded)
@@ -270,6 +279,7 @@ internal sealed class SceneSystem
         }
 
         scene.IsLoaded = false;
+        UnloadFrame = DestroyingFrame();
         foreach (var root in scene.Roots)
         {
             GameObject.Destroy(root);

@@ -1,11 +1,13 @@
+using System.Diagnostics;
 using Hexstone.Engine;
 
 namespace Hexstone.InGame;
 
 /// <summary>
 /// How every battle class reaches its peers: each accessor finds the scene's manager of its kind on first use and
-/// keeps it, so the search runs once per scene; a manager whose scene was unloaded is looked up afresh.
+/// keeps it, so the search runs once per scene; a manager whose scene was unloaded is looked up afresh. A getter that finds none logs the caller that asked.
 /// </summary>
+[StackTraceHidden]
 public class ManagerTable : Component
 {
     private static FlowManager? flowManager;
@@ -16,21 +18,26 @@ public class ManagerTable : Component
     private static PoolManager? poolManager;
     private static DamageManager? damageManager;
 
-    public static FlowManager? GetFlowManager() => Find(ref flowManager);
+    public static FlowManager? GetFlowManager() => Require(ref flowManager);
 
-    public static HeroManager? GetHeroManager() => Find(ref heroManager);
+    public static HeroManager? GetHeroManager() => Require(ref heroManager);
 
-    public static EnemyManager? GetEnemyManager() => Find(ref enemyManager);
+    public static EnemyManager? GetEnemyManager() => Require(ref enemyManager);
 
-    public static UIManager? GetUIManager() => Find(ref uiManager);
+    public static UIManager? GetUIManager() => Require(ref uiManager);
 
-    public static ResourceManager? GetResourceManager() => Find(ref resourceManager);
+    public static ResourceManager? GetResourceManager() => Require(ref resourceManager);
 
-    public static PoolManager? GetPoolManager() => Find(ref poolManager);
+    public static PoolManager? GetPoolManager() => Require(ref poolManager);
 
-    public static DamageManager? GetDamageManager() => Find(ref damageManager);
+    public static DamageManager? GetDamageManager() => Require(ref damageManager);
 
     /// <summary>The cached component while its scene is loaded, else the first active one of its kind in the loaded scenes.</summary>
+    protected internal static T? Require<T>(ref T? cache)
+        where T : Component =>
+        Framework.ManagerLookup.Require(ref cache);
+
+    /// <summary>As <see cref="Require{T}"/>, silent when none is found: for a manager only some scenes have.</summary>
     protected internal static T? Find<T>(ref T? cache)
         where T : Component =>
         Framework.ManagerLookup.Find(ref cache);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using static Hexstone.Framework.ResourceKeys;
@@ -10,9 +11,17 @@ namespace Hexstone.Framework;
 /// </summary>
 public class ResourceManager : Component
 {
+    private static ResourceManager? ofScene;
     private readonly Dictionary<GradeType, Color> gradeColors = new(new GradeTypeComparer());
     private readonly Dictionary<GradeType, Color> gradeSubColors = new(new GradeTypeComparer());
     private readonly Dictionary<EnchantEffectType, Color> enchantTextColors = new(new EnchantEffectTypeComparer());
+
+    /// <summary>The loaded scene's own, the lobby's or a battle's, for views both kinds of scene show; a miss is logged.</summary>
+    public static ResourceManager? OfScene
+    {
+        [StackTraceHidden]
+        get => ManagerLookup.Require(ref ofScene, includeInactive: true);
+    }
 
     /// <summary>Set on the object in the scene before it wakes, as are the lists below.</summary>
     public List<HeroGradeColor> HeroGradeColorList { get; set; } = [];

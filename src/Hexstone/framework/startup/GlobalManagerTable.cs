@@ -1,11 +1,13 @@
+using System.Diagnostics;
 using Hexstone.Profile;
 
 namespace Hexstone.Framework;
 
 /// <summary>
 /// How every scene reaches the global managers on the persistent objects. Call an accessor at each use and keep no
-/// reference across a scene change; an accessor gives none while no active manager of its kind exists.
+/// reference across a scene change; an accessor gives none while no active manager of its kind exists, and logs the caller that asked then.
 /// </summary>
+[StackTraceHidden]
 public static class GlobalManagerTable
 {
     /// <summary>The game-data registry, set once when start-up has loaded it.</summary>

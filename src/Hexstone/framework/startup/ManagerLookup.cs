@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hexstone.Engine;
 
 namespace Hexstone.Framework;
@@ -7,8 +8,23 @@ namespace Hexstone.Framework;
 /// unloaded), else a search of the loaded scenes; a failed search is repeated only once something that could be the
 /// manager has appeared, since a missing one would otherwise cost a search of every object on each call. Main thread only.
 /// </summary>
+[StackTraceHidden]
 internal static class ManagerLookup
 {
+    /// <summary>The manager, or none with an error naming the caller: every caller of a table's getter needs its manager.</summary>
+    public static T? Require<T>(ref T? cache, bool includeInactive = false)
+        where T : Component
+    {
+        var found = Find(ref cache, includeInactive);
+        if (found is null)
+        {
+            MissingWire.Manager(typeof(T));
+        }
+
+        return found;
+    }
+
+    /// <summary>The manager, or none without a word, for the few lookups whose manager only some scenes have.</summary>
     public static T? Find<T>(ref T? cache, bool includeInactive = false)
         where T : Component
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hexstone.Engine;
 
 namespace Hexstone.Framework;
@@ -24,12 +25,17 @@ public class UIManager : Component
 
     public IReadOnlyList<PopUp> GetOpenedPopUpList() => openedPopUpList;
 
-    /// <summary>Opens the first pop-up of class T above its siblings; none when the scene has no such pop-up.</summary>
+    /// <summary>
+    /// Opens the first pop-up of class T above its siblings; none, with an error naming the caller, when no loaded
+    /// scene built one.
+    /// </summary>
+    [StackTraceHidden]
     public T? OpenPopUp<T>(PopUpArgs? argument = null)
         where T : PopUp
     {
         if (GetPopUp<T>() is not { } popUp)
         {
+            MissingWire.PopUp(typeof(T));
             return null;
         }
 

@@ -37,7 +37,8 @@ public class AdsManager : Component
         var quest = user.GetQuest();
         quest.AddDailyQuestProgress(DailyQuestType.ShowAds, 1, null, false);
         quest.AddAchievementProgress(AchievementType.ShowAds, 1, null, false);
-        var rewards = ManagerTable.GetItemRewardManager();
+        // Only the lobby has a reward path; a battle's placements grant through their own pop-ups.
+        static ItemRewardManager? Rewards() => ManagerTable.GetItemRewardManager();
         switch (placement)
         {
             case RewardAdsType.Revive or RewardAdsType.RerollSelection or RewardAdsType.AdditionalGameResultCoin
@@ -50,23 +51,23 @@ public class AdsManager : Component
             case RewardAdsType.GetFreeEnergy:
                 var asset = user.GetAsset();
                 asset.SetFreeEnergyRemainCount(asset.GetFreeEnergyRemainCount() - 1, null, false);
-                Grant(rewards, new RewardBundle(new RewardData(RewardType.Energy, GameConstants.AdEnergyAmount)), Completed);
+                Grant(Rewards(), new RewardBundle(new RewardData(RewardType.Energy, GameConstants.AdEnergyAmount)), Completed);
                 break;
             case RewardAdsType.DailySaleCoin or RewardAdsType.DailySaleEnergy or RewardAdsType.DailySaleGem:
-                BuyFreeSale(user, rewards, SaleOf(placement), Completed);
+                BuyFreeSale(user, Rewards(), SaleOf(placement), Completed);
                 break;
             case RewardAdsType.SilverChest or RewardAdsType.GoldChest:
                 var chest = placement == RewardAdsType.SilverChest ? ChestType.SilverChest : ChestType.GoldChest;
                 var key = placement == RewardAdsType.SilverChest ? AssetType.SilverKey : AssetType.GoldKey;
                 var opened = new RewardBundle(chest, 1);
                 user.Registry.GetChestData(chest).Open(true, key, 1, Completed, false);
-                Grant(rewards, opened, null);
+                Grant(Rewards(), opened, null);
                 break;
             case RewardAdsType.GetFreeDailyPackage:
-                TakeFreePackage(user, rewards, Completed);
+                TakeFreePackage(user, Rewards(), Completed);
                 break;
             case RewardAdsType.SupportChest:
-                Grant(rewards, new RewardBundle(ChestType.SupportChest, 1), Completed);
+                Grant(Rewards(), new RewardBundle(ChestType.SupportChest, 1), Completed);
                 break;
         }
     }

@@ -13,6 +13,7 @@ namespace Hexstone.OutGame;
 /// </summary>
 public class IapManager : Component
 {
+    private static ItemRewardManager? rewardPath;
     private readonly EventActionTable events = new();
     private readonly Dictionary<IapProductType, Queue<string>> receipts = [];
 
@@ -152,7 +153,7 @@ public class IapManager : Component
 
     /// <summary>The scene's reward path; a scene without one, such as the login, gets one for the grant.</summary>
     private static ItemRewardManager Rewards() =>
-        ManagerTable.GetItemRewardManager() ?? new GameObject(nameof(ItemRewardManager)).AddComponent<ItemRewardManager>();
+        Framework.ManagerLookup.Find(ref rewardPath, includeInactive: true) ?? new GameObject(nameof(ItemRewardManager)).AddComponent<ItemRewardManager>();
 
     private void Keep(IapProductType product, string receipt)
     {

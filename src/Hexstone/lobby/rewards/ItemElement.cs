@@ -101,8 +101,7 @@ public class ItemElement : Component
     private static AssetType? ShownAsset(RewardType reward) =>
         reward is RewardType.SuperPass or RewardType.DailyQuestScore ? null : GameConstants.ToAssetType(reward);
 
-    private static Framework.ResourceManager? Sprites() =>
-        (Framework.ResourceManager?)ManagerTable.GetResourceManager() ?? InGame.ManagerTable.GetResourceManager();
+    private static Framework.ResourceManager? Sprites() => Framework.ResourceManager.OfScene;
 
     private static void Show(Image? image, Sprite? sprite)
     {

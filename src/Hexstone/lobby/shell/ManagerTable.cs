@@ -1,11 +1,13 @@
+using System.Diagnostics;
 using Hexstone.Engine;
 
 namespace Hexstone.OutGame;
 
 /// <summary>
 /// How every lobby panel and pop-up reaches the lobby's managers: each getter finds the live instance on first use
-/// and keeps it; a reloaded lobby is noticed because the kept one was destroyed with the old scene.
+/// and keeps it; a reloaded lobby is noticed because the kept one was destroyed with the old scene. A getter that finds none logs the caller that asked.
 /// </summary>
+[StackTraceHidden]
 public static class ManagerTable
 {
     private static UIManager_Lobby? lobbyUIManager;
@@ -32,5 +34,5 @@ public static class ManagerTable
 
     private static T? Find<T>(ref T? cache)
         where T : Component =>
-        Framework.ManagerLookup.Find(ref cache, includeInactive: true);
+        Framework.ManagerLookup.Require(ref cache, includeInactive: true);
 }

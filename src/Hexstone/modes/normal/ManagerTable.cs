@@ -3,6 +3,7 @@ using Hexstone.InGame;
 namespace Hexstone.Normal;
 
 /// <summary>How the Normal classes reach the Normal scene's managers, its stage tutorial and the shared managers.</summary>
+[System.Diagnostics.StackTraceHidden]
 public class ManagerTable : InGame.ManagerTable
 {
     private static FlowManager? flowManager;
@@ -11,15 +12,15 @@ public class ManagerTable : InGame.ManagerTable
     private static UIManager? uiManager;
     private static TutorialManager? tutorialManager;
 
-    public static new FlowManager? GetFlowManager() => Find(ref flowManager);
+    public static new FlowManager? GetFlowManager() => Require(ref flowManager);
 
-    public static new HeroManager? GetHeroManager() => Find(ref heroManager);
+    public static new HeroManager? GetHeroManager() => Require(ref heroManager);
 
-    public static new EnemyManager? GetEnemyManager() => Find(ref enemyManager);
+    public static new EnemyManager? GetEnemyManager() => Require(ref enemyManager);
 
-    public static new UIManager? GetUIManager() => Find(ref uiManager);
+    public static new UIManager? GetUIManager() => Require(ref uiManager);
 
-    public static TutorialManager? GetTutorialManager() => Find(ref tutorialManager);
+    public static TutorialManager? GetTutorialManager() => Require(ref tutorialManager);
 
     /// <summary>The stage tutorial when it runs in this scene; none otherwise.</summary>
     public static TutorialManager? GetRunningTutorial() => GetTutorialManager() is { } tutorial && tutorial.IsTutorialRunning() ? tutorial : null;

@@ -1,6 +1,7 @@
 namespace Hexstone.RankGame;
 
 /// <summary>How the ranked game's classes, pop-ups and start roulette reach the scene's own managers.</summary>
+[System.Diagnostics.StackTraceHidden]
 public class ManagerTable : InGame.ManagerTable
 {
     private static FlowManager? flowManager;
@@ -8,11 +9,11 @@ public class ManagerTable : InGame.ManagerTable
     private static HeroManager? heroManager;
     private static UIManager? uiManager;
 
-    public static new FlowManager? GetFlowManager() => Find(ref flowManager);
+    public static new FlowManager? GetFlowManager() => Require(ref flowManager);
 
-    public static new EnemyManager? GetEnemyManager() => Find(ref enemyManager);
+    public static new EnemyManager? GetEnemyManager() => Require(ref enemyManager);
 
-    public static new HeroManager? GetHeroManager() => Find(ref heroManager);
+    public static new HeroManager? GetHeroManager() => Require(ref heroManager);
 
-    public static new UIManager? GetUIManager() => Find(ref uiManager);
+    public static new UIManager? GetUIManager() => Require(ref uiManager);
 }

@@ -1,6 +1,7 @@
 namespace Hexstone.Wave;
 
 /// <summary>How the Wave classes and the battle pop-ups reach the Wave scene's own managers.</summary>
+[System.Diagnostics.StackTraceHidden]
 public class ManagerTable : InGame.ManagerTable
 {
     private static FlowManager? flowManager;
@@ -9,14 +10,14 @@ public class ManagerTable : InGame.ManagerTable
     private static UIManager? uiManager;
     private static InGame.TutorialManager? tutorialManager;
 
-    public static new FlowManager? GetFlowManager() => Find(ref flowManager);
+    public static new FlowManager? GetFlowManager() => Require(ref flowManager);
 
-    public static new EnemyManager? GetEnemyManager() => Find(ref enemyManager);
+    public static new EnemyManager? GetEnemyManager() => Require(ref enemyManager);
 
-    public static new HeroManager? GetHeroManager() => Find(ref heroManager);
+    public static new HeroManager? GetHeroManager() => Require(ref heroManager);
 
-    public static new UIManager? GetUIManager() => Find(ref uiManager);
+    public static new UIManager? GetUIManager() => Require(ref uiManager);
 
     /// <summary>The Wave scene's tutorial runner; none in a scene without one.</summary>
-    public static InGame.TutorialManager? GetTutorialManager() => Find(ref tutorialManager);
+    public static InGame.TutorialManager? GetTutorialManager() => Require(ref tutorialManager);
 }

@@ -1,6 +1,7 @@
 using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Tests.Battle.Frame;
+using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Battle.Enemies;
 
@@ -46,7 +47,7 @@ public sealed class EnemySidePoolsTests : BattleFrameFixture
         Assert.Same(scene.Pools.BossObjectsParent, boss.Transform.Parent);
         Assert.NotNull(turret);
         Assert.Equal(2, scene.Enemies.GetEnemyCount());
-        Assert.Empty(Lines(Hexstone.Engine.LogLevel.Error));
+        Assert.Empty(MissingWires.WithoutGlobals(Lines(Hexstone.Engine.LogLevel.Error)));
     }
 
     private BattleScene LoadWithEnemySide<TEnemies>()

@@ -1,6 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
+using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Battle.Enemies;
 
@@ -30,7 +31,7 @@ public sealed class EnemyTemplateTests : BattleFieldFixture
         Assert.All(spawned, enemy => Assert.False(enemy!.GameObject.ActiveSelf));
         Assert.IsType<Boss013_ActiveSummonEnemy>(spawned[entries.FindIndex(e => e.bossType == BossType.ActiveSummonManyEnemy)]);
         Assert.IsType<Enemy1000_OnlyDamagedCritical>(spawned[entries.FindIndex(e => e.enemyType == EnemyType.OnlyDamagedCritical50)]);
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Empty(MissingWires.WithoutManagers(Lines(LogLevel.Error)));
         Assert.Empty(Lines(LogLevel.Warning));
     }
 
@@ -54,7 +55,7 @@ public sealed class EnemyTemplateTests : BattleFieldFixture
 
         Assert.Empty(Registry.InstallList);
         Assert.Empty(GameObject.FindObjectsOfType<Install>());
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Empty(MissingWires.WithoutManagers(Lines(LogLevel.Error)));
     }
 
     [Fact]

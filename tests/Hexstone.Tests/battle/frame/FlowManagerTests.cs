@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.InGame;
+using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -79,14 +80,16 @@ public sealed class FlowManagerTests : BattleFrameFixture
     }
 
     [Fact]
-    public void Without_an_event_bus_the_flow_starts_and_ends_without_complaint()
+    public void Without_an_event_bus_the_flow_starts_and_ends_naming_the_missing_bus_once()
     {
         GameObject.DestroyImmediate(Global);
         Build<ListeningFlow>();
         GameObject.Destroy(flow.GameObject);
         Host.Step();
 
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Equal(["[ERROR] Missing wire - InGame.FlowManager looked up the Framework.GlobalEventManager, which no loaded scene holds (scene flow)"],
+            Lines(LogLevel.Error).Where(line => line.Contains("GlobalEventManager", StringComparison.Ordinal)));
+        Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Hexstone.Framework;
 using Hexstone.InGame;
 using Hexstone.Tests.Battle.Frame;
 using Hexstone.Tests.Data;
+using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Modes.Challenge;
 
@@ -32,7 +33,7 @@ public sealed class ChallengeSceneTests : BattleFrameFixture
         Assert.False(Hud.SpawnEnemyCountPanel!.GameObject.ActiveSelf);
 
         Host.StepSeconds(TimedRoundStarter.SceneSettleSeconds + TimedRoundStarter.StartDelaySeconds + 4.2f);
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
         Assert.Equal(3, Enemies.GetAliveCount());
         Assert.Equal("3 / 50", Hud.NowEnemyCountText!.Value);
         Assert.True(Hud.SpawnEnemyCountPanel.GameObject.ActiveSelf);
@@ -98,7 +99,7 @@ public sealed class RankGameSceneTests : BattleFrameFixture
         Assert.False(roulette.GameObject.ActiveSelf);
         Assert.Equal(roulette.GetSelectedHeroTypes(), battle.Board.GetDeckHeroData().Select(h => h.heroType));
         Host.StepSeconds(2.1f);
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
         Assert.Equal(2, ((Hexstone.Challenge.EnemyManager)battle.Enemies).GetAliveCount());
     }
 }

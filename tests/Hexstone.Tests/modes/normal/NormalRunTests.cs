@@ -10,6 +10,7 @@ using NormalEnemyManager = Hexstone.Normal.EnemyManager;
 using NormalFlowManager = Hexstone.Normal.FlowManager;
 using NormalHeroManager = Hexstone.Normal.HeroManager;
 using NormalUIManager = Hexstone.Normal.UIManager;
+using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Modes.Normal;
 
@@ -87,7 +88,7 @@ public sealed class NormalRunTests : BattleFrameFixture
     {
         Load(2);
 
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
         Assert.IsType<NormalFlowManager>(battle.Flow);
         Assert.Equal(InGameType.Normal, Flow.GetInGameType());
         Assert.Equal((2, 1, 3), (Flow.GetChapter(), Flow.GetStage(), Flow.HeartCount));

@@ -5,6 +5,7 @@ using Hexstone.InGame;
 using Hexstone.Tests.Battle.Frame;
 using Hexstone.Tests.Data;
 using Hexstone.Wave;
+using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Modes.Wave;
 
@@ -53,7 +54,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
 
         // A fresh player plays the tutorial game, whose countdown is three seconds.
         Host.StepSeconds(4.1f);
-        Assert.Empty(Lines(LogLevel.Error));
+        Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
         Assert.Equal(chapter, battle.Flow.GetChapter());
         Assert.Equal(playedChapter, ((Hexstone.Wave.FlowManager)battle.Flow).GetDataChapter());
         Assert.Equal(1, enemies.GetAliveCount());

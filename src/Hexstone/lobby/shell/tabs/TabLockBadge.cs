@@ -9,6 +9,12 @@ public sealed class TabLockBadge : Component
 
     protected override void LateUpdate()
     {
+        // While the lobby is built behind another scene, its managers cannot be found yet.
+        if (!GameObject.Scene.IsLoaded)
+        {
+            return;
+        }
+
         var locked = !TapController_Main.IsOpenable(Tab, ManagerTable.GetTutorialManager());
         foreach (var graphic in GetComponents<Engine.UI.Graphic>())
         {
