@@ -46,6 +46,8 @@ public static class TimedRoundPopUpBuilder
         UiBuild.Image(gauge, UiPalette.Banner, UiImages.Panel);
         popUp.RankGaugePanel = gauge;
         var element = gauge.GameObject.AddComponent<TierElement>();
+        popUp.TierElement = element;
+        element.GaugeObject = gauge;
         element.TierObject = popUp.TierObject;
         element.PlayerRank = static () => BattleSave.User?.GetRankData() is { } rank ? (rank.GetTier(), rank.GetPoint()) : (TierType.Bronze, 0);
         element.PointGauge = [.. Enumerable.Range(0, GameConstants.TierPointsPerTier).Select(i =>
@@ -136,7 +138,9 @@ public static class TimedRoundPopUpBuilder
         popUp.HeaderPanel = title.Transform.Parent;
         var emblem = UiBuild.Node(panel, "TierObject", new Vector2(260, 260), new Vector2(0, 330));
         var tier = emblem.GameObject.AddComponent<TierObject>();
-        tier.CenterImage = UiBuild.Image(emblem, Color.White);
+        var face = UiBuild.Fill(emblem, "Badge");
+        tier.Badge = face.GameObject;
+        tier.CenterImage = UiBuild.Image(face, Color.White);
         popUp.TierObject = tier;
         var tierTitle = UiBuild.Node(panel, "TierTitle", new Vector2(500, 70), new Vector2(0, 160));
         UiBuild.Image(tierTitle, UiPalette.Banner, UiImages.Panel);

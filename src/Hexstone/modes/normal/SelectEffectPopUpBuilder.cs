@@ -20,6 +20,7 @@ public static class SelectEffectPopUpBuilder
         UiBuild.Localize(parts.Title, NormalWords.EffectHeader, FontStyleType.Outline);
         parts.Content.GameObject.SetActive(false);
         popUp.BackImageCanvas = popUp.PopUpBackImage!.GameObject.AddComponent<CanvasGroup>();
+        popUp.HeaderCanvas = parts.Title.Transform.Parent!.GameObject.AddComponent<CanvasGroup>();
         var panel = parts.Panel;
         for (var i = 0; i < CardCount; i++)
         {

@@ -36,6 +36,7 @@ public static class WaveSceneBuilder
         hud.Spawner = Gate(battle.GateSpot, overlay);
         WaveHudBuilder.Build(hud, battle.HudCanvas.Transform, battle.PopUpRoot, LoadSelection());
         Charges((Stone)battle.Stone);
+        ((EnemyManager)battle.Enemies).AttackAllEnemyEffect = AttackFlash(battle);
         SocketBackCollider.AddBehind<SocketBackCollider>(battle.Board, SocketBackCollider.BoardSpace);
         WaveTutorialBuilder.Build(battle);
         return battle;
@@ -71,6 +72,17 @@ public static class WaveSceneBuilder
         spawner.RemainTimeText = UiBuild.Value(view, "RemainTimeText", new Vector2(90, 60), new Vector2(28, 0), 44,
             UiPalette.ButtonText);
         return spawner;
+    }
+
+    /// <summary>The flash over the whole view as the all-enemy attack strikes, on the camera so it covers wherever it looks.</summary>
+    private static SpriteRenderer AttackFlash(BattleScene battle)
+    {
+        var flash = BattleSceneBuilder.AddRenderer(battle.Camera.Transform, "AttackAllEnemyEffect", BattleSceneBuilder.InGameSprite(BattleFieldArt.Tile),
+            Color.FromHex("#FFF6D8"), 0);
+        flash.SortingLayerName = SortingLayerNames.UI;
+        flash.Transform.LocalScale = new Vector2(100f);
+        flash.GameObject.SetActive(false);
+        return flash;
     }
 
     /// <summary>Five charge lights in a ring above the stone, lit one per board level.</summary>

@@ -59,6 +59,12 @@ public static class LobbyTabBarBuilder
             fades.Add(fade);
         }
 
+        // The Hero tab's alarm stands on its button, so that it shows from every tab that a hero can level up.
+        if (panels[(int)LobbyTab.Hero] is MainHeroPanel heroes)
+        {
+            heroes.AlarmObject = UiBuild.Alarm(rects[(int)LobbyTab.Hero], new Vector2(72, 70));
+        }
+
         list.FocusImage = focus;
         list.BottomTapButtons = [.. rects];
         list.BottomTapButtonChangePos = [.. moves];

@@ -42,24 +42,24 @@ public static class LobbyTutorialBuilder
 
         manager.SocketTutorialSetList =
         [
-            Step(layer, "SocketClickTab", Tab(LobbyTab.Socket)),
-            Step(layer, "SocketCreate", newSocketButton?.Transform, SocketTabBubble, LobbyTab.Socket),
-            Step(layer, "SocketMove", null, SocketTabBubble, LobbyTab.Socket),
+            PointingStep(layer, "SocketClickTab", Tab(LobbyTab.Socket)),
+            PointingStep(layer, "SocketCreate", newSocketButton?.Transform, SocketTabBubble, LobbyTab.Socket),
+            Step(layer, "SocketMove", SocketTabBubble, LobbyTab.Socket),
         ];
         manager.ChestTutorialSetList =
         [
-            Step(layer, "ChestOpenPopUp", fingerprint?.Transform, ChapterTabBubble, LobbyTab.Chapter),
-            Step(layer, "ChestOpen", null, host: typeof(ChestInfoPopUp)),
+            PointingStep(layer, "ChestOpenPopUp", fingerprint?.Transform, ChapterTabBubble, LobbyTab.Chapter),
+            Step(layer, "ChestOpen", host: typeof(ChestInfoPopUp)),
         ];
         manager.HeroTutorialSetList =
         [
-            Step(layer, "HeroClickTab", Tab(LobbyTab.Hero)), HeroCardStep(layer, holder),
-            Step(layer, "HeroLevelUp", null, host: typeof(HeroInfoPopUp)),
+            PointingStep(layer, "HeroClickTab", Tab(LobbyTab.Hero)), HeroCardStep(layer, holder),
+            Step(layer, "HeroLevelUp", host: typeof(HeroInfoPopUp)),
         ];
         manager.UpgradeTutorialSetList =
         [
-            Step(layer, "UpgradeClickTab", Tab(LobbyTab.Socket)), Step(layer, "UpgradeSummon", null, tab: LobbyTab.Socket),
-            Step(layer, "UpgradeMerge", null, tab: LobbyTab.Socket), Step(layer, "UpgradeSocket", null, tab: LobbyTab.Socket),
+            PointingStep(layer, "UpgradeClickTab", Tab(LobbyTab.Socket)), Step(layer, "UpgradeSummon", tab: LobbyTab.Socket),
+            Step(layer, "UpgradeMerge", tab: LobbyTab.Socket), Step(layer, "UpgradeSocket", tab: LobbyTab.Socket),
         ];
         manager.SocketChapterTapTutorialObj = Hint(layer, "ChapterTab", Tab(LobbyTab.Chapter));
         manager.SocketChapterStartTutorialObj = Hint(layer, "ChapterStart", null);
@@ -75,8 +75,7 @@ public static class LobbyTutorialBuilder
     /// <summary>The word id of a step's or hint's speech.</summary>
     public static string WordOf(string name) => "LobbyTutorial_" + name;
 
-    private static TutorialSet Step(RectTransform layer, string name, Transform? pointAt, Vector2? bubbleAt = null, LobbyTab? tab = null,
-        Type? host = null)
+    private static TutorialSet Step(RectTransform layer, string name, Vector2? bubbleAt = null, LobbyTab? tab = null, Type? host = null)
     {
         var panel = UiBuild.Fill(layer, name + "Panel");
         var (text, character) = Bubble(panel, WordOf(name), bubbleAt ?? TopBubble);
@@ -85,7 +84,6 @@ public static class LobbyTutorialBuilder
         {
             TutorialPanel = panel.GameObject,
             ShowDelay = ShowDelay,
-            HandObj = pointAt is null ? null : Arrow<TutorialClick>(layer, name + "Hand", pointAt),
             ShowHandDelay = ShowHandDelay,
             TutorialText = text,
             TutorialCharacter = character,
@@ -94,10 +92,18 @@ public static class LobbyTutorialBuilder
         };
     }
 
+    /// <summary>A step whose arrow points at a control; a control the lobby lacks leaves the arrow's target unset, which the wiring test names.</summary>
+    private static TutorialSet PointingStep(RectTransform layer, string name, Transform? target, Vector2? bubbleAt = null, LobbyTab? tab = null)
+    {
+        var set = Step(layer, name, bubbleAt, tab);
+        set.HandObj = Arrow<TutorialClick>(layer, name + "Hand", target);
+        return set;
+    }
+
     /// <summary>The step that points at the hero's card; a tap on the arrow taps the card.</summary>
     private static TutorialSet HeroCardStep(RectTransform layer, GameObject manager)
     {
-        var set = Step(layer, "HeroOpenPopUp", null, tab: LobbyTab.Hero);
+        var set = Step(layer, "HeroOpenPopUp", tab: LobbyTab.Hero);
         var hand = Arrow<TutorialHeroClick>(layer, "HeroOpenPopUpHand", null);
         var arrow = hand.Transform.Find("Pointer/Arrow")!;
         var image = arrow.GameObject.GetComponent<Image>()!;
