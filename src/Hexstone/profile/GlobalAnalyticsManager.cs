@@ -1,6 +1,7 @@
 using Hexstone.Backend.Analytics;
 using Hexstone.Engine;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
+using Hexstone.Framework;
 
 namespace Hexstone.Profile;
 
@@ -18,6 +19,8 @@ public sealed class GlobalAnalyticsManager : Component
     public IReadOnlyDictionary<string, AnalyticsParam> DefaultParams => defaults;
 
     /// <summary>Where events go; the backend's service unless a test hands in another.</summary>
+    // A test's stand-in for the analytics service.
+    [OptionalWire]
     public Action<string, IReadOnlyList<AnalyticsParameter>>? Sink { get; set; }
 
     protected override void Awake()

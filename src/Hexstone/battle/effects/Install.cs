@@ -2,6 +2,7 @@ using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.Animation;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework;
 
 namespace Hexstone.InGame;
 
@@ -16,6 +17,7 @@ public class Install : Component
     protected bool isRemoving;
 
     /// <summary>The sprite that changes its look while the install is removed.</summary>
+    [OptionalWire]
     public SpriteRenderer? InstallSprite { get; set; }
 
     public Color OriginColor { get; set; } = Color.White;
@@ -23,6 +25,8 @@ public class Install : Component
     /// <summary>The tint standing in for the removal material.</summary>
     public Color RemoveColor { get; set; } = new(0.55f, 0.55f, 0.6f, 0.6f);
 
+    // An install without a picture or a removal clip skips those steps of its removal.
+    [OptionalWire]
     public Animator? RemoveAnimator { get; set; }
 
     public bool IsRemoving => isRemoving;

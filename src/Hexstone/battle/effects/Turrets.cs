@@ -34,6 +34,8 @@ public class Turret : Component
     /// <summary>The body that drops in.</summary>
     public Transform? TurrentTrans { get; set; }
 
+    // No turret template carries animation clips.
+    [OptionalWire]
     public Animator? Animator { get; set; }
 
     public TurretType TurretType => turretType;

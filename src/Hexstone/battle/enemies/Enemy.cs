@@ -71,6 +71,8 @@ public class Enemy : Component, ITriggerEnter2DHandler
     /// <summary>The skill particle shown for a second whenever a skill fires.</summary>
     public GameObject? UseSkillEffect { get; set; }
 
+    // No enemy template carries animation clips; the enemies move by their tweens.
+    [OptionalWire]
     public Animator? Animator { get; set; }
 
     public EnemySpawnData EnemyData => enemyData;

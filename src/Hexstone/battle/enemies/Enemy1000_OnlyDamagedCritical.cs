@@ -26,6 +26,7 @@ public class Enemy1000_OnlyDamagedCritical : Enemy
     private IEnemyLabel? counter;
 
     /// <summary>The hits left, shown over the enemy: the label the battle overlay lends it for its life.</summary>
+    [OptionalWire]
     public Text? RemainCriticalText { get; set; }
 
     /// <summary>The shield that flashes on a useless hit.</summary>

@@ -12,6 +12,7 @@ public sealed class TutorialSet
     /// <summary>Real seconds from the request to the panel.</summary>
     public float ShowDelay { get; set; }
 
+    [OptionalWire]
     public GameObject? HandObj { get; set; }
 
     /// <summary>Real seconds from the end of the typing to the hand.</summary>

@@ -71,6 +71,8 @@ public class UIManager : Hexstone.Framework.UIManager
     public Text? FastText { get; set; }
 
     /// <summary>Scene setting: the strip of the effects chosen so far, where a mode's HUD has one.</summary>
+    // Only the Wave's choices are buffs with icons; the other modes' are only recorded.
+    [OptionalWire]
     public ISelectedEffectIconPanel? SelectedEffectIconPanel { get; set; }
 
     public Sprite? LegendarySummonButtonActiveSprite { get; set; }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
+using Hexstone.Framework;
 
 namespace Hexstone.InGame;
 
@@ -32,6 +33,8 @@ public class WaveSpawner : Component
     public Transform? SpawnerTrans { get; set; }
 
     /// <summary>Scene setting: where the gate stands while the countdown shows.</summary>
+    // The gate already stands where it shows its countdown.
+    [OptionalWire]
     public Transform? SpawnerShowPos { get; set; }
 
     public Transform? GetGateTransform() => SpawnerTrans;

@@ -46,6 +46,8 @@ public partial class Hero : Component
     public SpriteRenderer? HeroRenderer { get; set; }
 
     /// <summary>Plays "Attack" on every shot.</summary>
+    // No hero template carries animation clips; an attack shows through its bullet and effects.
+    [OptionalWire]
     public Animator? HeroAnimator { get; set; }
 
     /// <summary>The circle of the attack range, "AttackRange" below "HeroObject".</summary>

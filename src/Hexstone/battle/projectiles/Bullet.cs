@@ -35,12 +35,15 @@ public partial class Bullet : Component
     public BulletEffectType BulletEffectType { get; set; } = BulletEffectType.Round;
 
     /// <summary>The sprite that turns along the flight, "BulletSprite" in the template.</summary>
+    // The thunder bolt is a drawn line with no sprite to turn.
+    [OptionalWire]
     public Transform? SpriteTrans { get; set; }
 
     /// <summary>Turn the sprite along the flight direction every physics step.</summary>
     public bool IsLookTarget { get; set; } = true;
 
     /// <summary>The optional trail, "BulletTrail" in the template.</summary>
+    [OptionalWire]
     public BulletTrail? TrailRenderer { get; set; }
 
     /// <summary>The visible content, shrunk when the projectile ends, "SpriteContent" in the template.</summary>

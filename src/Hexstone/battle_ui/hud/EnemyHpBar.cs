@@ -3,6 +3,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
+using Hexstone.Framework;
 
 namespace Hexstone.InGame;
 
@@ -30,6 +31,8 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
     public Image? EnemyHpBarBack { get; set; }
 
+    // Only the bosses' bars show their hit points in figures.
+    [OptionalWire]
     public Text? HpText { get; set; }
 
     /// <summary>World offset of the bar above the enemy: just clear of its head.</summary>

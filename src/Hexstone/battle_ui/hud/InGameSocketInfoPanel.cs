@@ -25,6 +25,8 @@ public sealed class InGameSocketInfoPanel : Component
 
     public Vector2 AfterPosWithoutHero { get; set; }
 
+    // The panel's rows show the socket; nothing draws its picture here.
+    [OptionalWire]
     public Image? SocketImage { get; set; }
 
     public bool WithHero { get; private set; }

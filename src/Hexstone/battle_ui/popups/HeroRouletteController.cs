@@ -45,6 +45,8 @@ public sealed class HeroRouletteController : Component
     public Random Random { get; set; } = new();
 
     /// <summary>Runs after the drawn heroes became the deck: the scene starts its rounds here.</summary>
+    // Set by the ranked game's starter when the scene starts, not by the builder.
+    [OptionalWire]
     public Action? OnStarted { get; set; }
 
     public IReadOnlyList<HeroType> GetSelectedHeroTypes() => selectedHeroTypes;

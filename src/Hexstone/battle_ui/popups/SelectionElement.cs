@@ -28,8 +28,11 @@ public sealed class SelectionElement : Component
 
     public Text? DescriptionText { get; set; }
 
+    // Only the Wave's cards offer buffs to count and recommend.
+    [OptionalWire]
     public Text? CountText { get; set; }
 
+    [OptionalWire]
     public GameObject? RecommendedObj { get; set; }
 
     public ISelectionEffect? Selection { get; private set; }

@@ -20,6 +20,7 @@ public sealed class GlobalTimeManager : Component
     public event Action? OnChangeDay;
 
     /// <summary>Where the time comes from; the endpoint of the game's settings unless set before a fetch.</summary>
+    [OptionalWire]
     public IServerTimeSource? Source { get; set; }
 
     public ServerTimeRetryPolicy RetryPolicy { get; set; } = ServerTimeRetryPolicy.Default;

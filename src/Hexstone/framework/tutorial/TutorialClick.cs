@@ -12,6 +12,8 @@ public class TutorialClick : Component
 
     public Transform? HandTrans { get; set; }
 
+    // The hero card's hand finds its card at run time; the tutorial check holds every other hand to its target.
+    [OptionalWire]
     public Transform? SetPos { get; set; }
 
     protected override void OnEnable()

@@ -10,8 +10,11 @@ public class TutorialDrag : Component
 
     public Transform? HandTrans { get; set; }
 
+    // The merge hand takes the pair it shows when its step comes.
+    [OptionalWire]
     public Transform? BeforePos { get; set; }
 
+    [OptionalWire]
     public Transform? AfterPos { get; set; }
 
     protected override void Start() => PlayDrag();

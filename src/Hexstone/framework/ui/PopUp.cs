@@ -31,16 +31,23 @@ public class PopUp : Component
     public UiEvent CloseRequest { get; } = new();
 
     /// <summary>The panel that scales in.</summary>
+    // A pop-up that shows itself its own way (a toast, a full-screen choice) has no common panel, fade or dimming.
+    [OptionalWire]
     public Transform? PopUpTrans { get; set; }
 
+    [OptionalWire]
     public CanvasGroup? PopUpCanvasGroup { get; set; }
 
     /// <summary>The dimming image behind the panel.</summary>
+    [OptionalWire]
     public Image? PopUpBackImage { get; set; }
 
     /// <summary>Tapping the dimmed background.</summary>
+    // Only a pop-up the player may dismiss has these two.
+    [OptionalWire]
     public Button? BackImageButton { get; set; }
 
+    [OptionalWire]
     public Button? CloseButton { get; set; }
 
     /// <summary>The back key never closes this pop-up, and it stops the back-key search of the scene.</summary>

@@ -12,6 +12,7 @@ public sealed class ControlScaleOnClick : Component, IPointerDownHandler, IPoint
     public float PunchScale { get; set; } = 0.95f;
 
     /// <summary>The transform to scale; the object's own when not set in the scene.</summary>
+    [OptionalWire]
     public Transform? TargetTrans { get; set; }
 
     /// <summary>The resting scale; zero takes the target's scale at creation.</summary>

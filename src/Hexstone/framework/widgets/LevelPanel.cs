@@ -24,6 +24,8 @@ public sealed class LevelPanel : Component
 
     public Image? ExpGaugeFront { get; set; }
 
+    // The result gauges show the top level by their full bar alone.
+    [OptionalWire]
     public GameObject? MaxLevelTextObject { get; set; }
 
     /// <summary>The player-level records by aim level.</summary>

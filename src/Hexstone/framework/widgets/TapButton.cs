@@ -9,9 +9,12 @@ public sealed class TapButton : Component
     private Button? button;
 
     /// <summary>Run when the tab becomes selected; set in the scene.</summary>
+    // The lobby's tab bar shows its state through its own list of buttons.
+    [OptionalWire]
     public UiEvent? OnActive { get; set; }
 
     /// <summary>Run when the tab is not selected; set in the scene.</summary>
+    [OptionalWire]
     public UiEvent? OnInactive { get; set; }
 
     /// <summary>The first button on the object or its children, found once.</summary>

@@ -18,6 +18,8 @@ public sealed class TierElement : Component
     private const string RemainPlaceholder = "&x";
 
     /// <summary>Set in the scene, as are the fields below.</summary>
+    // Nothing writes the tier's title through the element; the result's banner stands for it.
+    [OptionalWire]
     public Text? TierTitle { get; set; }
 
     public Transform? GaugeObject { get; set; }

@@ -19,14 +19,20 @@ public sealed class TierObject : Component
 
     public Image? CenterImage { get; set; }
 
+    // The badge draws its tier in the centre image alone; these parts of its frame stay unbuilt.
+    [OptionalWire]
     public Image? ContentImage { get; set; }
 
+    [OptionalWire]
     public Image? LeftImage { get; set; }
 
+    [OptionalWire]
     public Image? RightImage { get; set; }
 
+    [OptionalWire]
     public Image? TopImage { get; set; }
 
+    [OptionalWire]
     public Image? BottomImage { get; set; }
 
     public TierType GetTierType() => tierType;

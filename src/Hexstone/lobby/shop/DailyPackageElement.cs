@@ -35,8 +35,11 @@ public class DailyPackageElement : Component
 
     public Text? RemainTimeText { get; set; }
 
+    // The shop's packages sell before the enchanting opens; they have no such cover.
+    [OptionalWire]
     public GameObject? OpenEnchantCoverObject { get; set; }
 
+    [OptionalWire]
     public Text? OpenEnchantLevelText { get; set; }
 
     public DailyPackageData? Package { get; private set; }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hexstone.Engine;
 using Hexstone.InGame;
+using Hexstone.Framework;
 
 namespace Hexstone.Challenge;
 
@@ -15,6 +16,8 @@ public sealed class TimedRoundStarter : Component
     public const float StartDelaySeconds = 1f;
 
     /// <summary>Scene setting: the start roulette, switched on once the board stands; none starts at once.</summary>
+    // The ranked game's only.
+    [OptionalWire]
     public HeroRouletteController? Roulette { get; set; }
 
     protected override void Start() => StartRoutine(StartGame());

@@ -8,6 +8,8 @@ namespace Hexstone.OutGame;
 /// <summary>The base hero card: the hero's picture on its grade's colour and its level. Every part is optional.</summary>
 public class HeroElement : Component
 {
+    // The hero pop-up's card takes its grade colour from the pop-up.
+    [OptionalWire]
     public Image? GradeBackImage { get; set; }
 
     public Image? HeroImage { get; set; }

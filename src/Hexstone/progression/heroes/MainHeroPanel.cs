@@ -45,6 +45,8 @@ public sealed class MainHeroPanel : MainTapPanel
 
     public GameObject? AlarmObject { get; set; }
 
+    // The tab bar's lock badge marks the locked tab.
+    [OptionalWire]
     public GameObject? LockObject { get; set; }
 
     public RectTransform? AllHeroLayoutRect { get; set; }

@@ -15,6 +15,8 @@ public class Hero105_Sword : Hero
     private Routine? swingRoutine;
 
     /// <summary>The sprite shown during a swing.</summary>
+    // The hero atlas has no swing picture; the swing keeps the hero's own.
+    [OptionalWire]
     public Sprite? AttackSprite { get; set; }
 
     public override void Init(Vector2 position, Vector2 cell, HeroData data, bool playAppear)
