@@ -47,19 +47,9 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name) => Require().Set(name, 1f);
 
-    public void ResetTrigger(string name) => Require().Set(name, 0f);
-
     public void SetBool(string name, bool value) => Require().Set(name, value ? 1f : 0f);
 
     public bool GetBool(string name) => Require().Get(name) != 0f;
-
-    public void SetFloat(string name, float value) => Require().Set(name, value);
-
-    public float GetFloat(string name) => Require().Get(name);
-
-    public void SetInteger(string name, int value) => Require().Set(name, value);
-
-    public int GetInteger(string name) => (int)Require().Get(name);
 
     protected override void OnEnable() => Restart();
 

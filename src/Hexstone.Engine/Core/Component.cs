@@ -77,8 +77,6 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
-    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
-
     public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

@@ -78,8 +78,6 @@ public sealed class EngineRuntime
 
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
-    public bool RemoveSystem(IFrameSystem system) => _systems.Remove(system);
-
     internal static void MakeCurrent(EngineRuntime? runtime) => s_current = runtime;
 
     /// <summary>One frame: input, fixed steps, Update, routines and main-thread work, tweens, LateUpdate, destruction, drawing.</summary>

@@ -29,19 +29,6 @@ internal sealed class FrameSystems
         _byPhase[phase] = [.. next];
     }
 
-    public bool Remove(IFrameSystem system)
-    {
-        var phase = (int)system.Phase;
-        var current = _byPhase[phase];
-        if (Array.IndexOf(current, system) < 0)
-        {
-            return false;
-        }
-
-        _byPhase[phase] = Array.FindAll(current, s => s != system);
-        return true;
-    }
-
     public T? Find<T>() where T : class, IFrameSystem
     {
         foreach (var phase in _byPhase)

@@ -41,8 +41,6 @@ public sealed class EventSystem : IFrameSystem
         _raycasters.Insert(index < 0 ? _raycasters.Count : index, raycaster);
     }
 
-    public bool RemoveRaycaster(IRaycaster raycaster) => _raycasters.Remove(raycaster);
-
     /// <summary>The topmost hit under the point, asking raycasters by descending priority.</summary>
     public bool Raycast(Vector2 screenPoint, out RaycastHit hit)
     {
@@ -88,7 +86,6 @@ public sealed class EventSystem : IFrameSystem
 
     private GameObject? Prepare(Vector2 position)
     {
-        _data.Reset();
         _data.Delta = position - _lastPosition;
         _data.Position = position;
         _lastPosition = position;

@@ -20,12 +20,6 @@ public static class Input
 
     public static float ScrollDelta => State.ScrollDelta;
 
-    public static bool GetKeyDown(Key key) => State.KeyDown(key);
-
-    public static bool GetKeyUp(Key key) => State.KeyUp(key);
-
-    public static bool GetKey(Key key) => State.KeyHeld(key);
-
     /// <summary>True in the frame the back key (Escape) was pressed.</summary>
     public static bool BackPressed => State.KeyDown(Key.Back);
 

@@ -7,9 +7,7 @@ namespace Hexstone.Engine;
 internal sealed class InputState
 {
     private readonly List<InputEvent> _events = [];
-    private readonly bool[] _keysHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysDown = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] _keysUp = new bool[Enum.GetValues<Key>().Length];
     private readonly StringBuilder _text = new();
 
     public IReadOnlyList<InputEvent> Events => _events;
@@ -28,10 +26,6 @@ internal sealed class InputState
 
     public bool KeyDown(Key key) => _keysDown[(int)key];
 
-    public bool KeyUp(Key key) => _keysUp[(int)key];
-
-    public bool KeyHeld(Key key) => _keysHeld[(int)key];
-
     /// <summary>Hides this frame's press of the key from scripts, for a widget that has already acted on it.</summary>
     public void ConsumeKeyDown(Key key) => _keysDown[(int)key] = false;
 
@@ -39,7 +33,6 @@ internal sealed class InputState
     {
         _events.Clear();
         Array.Clear(_keysDown);
-        Array.Clear(_keysUp);
         _text.Clear();
         PointerDown = false;
         PointerUp = false;
@@ -76,11 +69,6 @@ internal sealed class InputState
                 break;
             case InputEventKind.KeyDown:
                 _keysDown[(int)inputEvent.Key] = true;
-                _keysHeld[(int)inputEvent.Key] = true;
-                break;
-            case InputEventKind.KeyUp:
-                _keysUp[(int)inputEvent.Key] = true;
-                _keysHeld[(int)inputEvent.Key] = false;
                 break;
             case InputEventKind.Text:
                 _text.Append(inputEvent.Text);

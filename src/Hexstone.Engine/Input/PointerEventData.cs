@@ -21,11 +21,4 @@ public sealed class PointerEventData
 
     /// <summary>The raycast hit under the pointer for this event.</summary>
     public RaycastHit? Hit { get; internal set; }
-
-    /// <summary>Set by a handler that consumed the event.</summary>
-    public bool Used { get; private set; }
-
-    public void Use() => Used = true;
-
-    internal void Reset() => Used = false;
 }

@@ -7,7 +7,4 @@ internal readonly record struct Aabb(Vector2 Min, Vector2 Max)
 {
     public bool Overlaps(in Aabb other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
-
-    public bool Contains(Vector2 point) =>
-        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 }

@@ -56,9 +56,6 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>True when the world point lies inside the shape.</summary>
-    public bool OverlapPoint(Vector2 point) => WorldShape.Contains(point);
-
     protected override void OnEnable() => TriggerSystem2D.Current.Register(this);
 
     protected override void OnDisable() => TriggerSystem2D.Current.Unregister(this);

@@ -36,7 +36,4 @@ public sealed class SpriteAtlas
     }
 
     public bool TryGet(string name, out Sprite sprite) => _sprites.TryGetValue(name, out sprite!);
-
-    /// <summary>Call after drawing into <see cref="Image"/> so renderers upload the new pixels.</summary>
-    public void MarkPixelsChanged() => Version++;
 }

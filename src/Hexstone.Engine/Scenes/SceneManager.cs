@@ -55,7 +55,5 @@ public static class SceneManager
 
     public static Scene? GetSceneByName(string name) => Scenes.GetSceneByName(name);
 
-    public static Scene GetSceneAt(int index) => Scenes.GetSceneAt(index);
-
     public static string? GetSceneNameByBuildIndex(int buildIndex) => Scenes.BuildList.NameAt(buildIndex);
 }

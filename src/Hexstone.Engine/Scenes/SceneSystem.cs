@@ -40,8 +40,6 @@ internal sealed class SceneSystem
     /// <summary>Where new root objects go: the scene being built, else the active scene.</summary>
     public Scene CreationTarget => _building ?? ActiveScene;
 
-    public Scene GetSceneAt(int index) => _loaded[index];
-
     public Scene? GetSceneByName(string name)
     {
         foreach (var scene in _loaded)

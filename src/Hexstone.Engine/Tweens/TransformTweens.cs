@@ -17,9 +17,6 @@ public static class TransformTweens
     public static ValueTween<Vector2> TweenLocalMove(this Transform transform, Vector2 end, float duration) =>
         Vector(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, end, duration);
 
-    public static ValueTween<float> TweenLocalMoveX(this Transform transform, float end, float duration) =>
-        Scalar(transform, () => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, end, duration);
-
     public static ValueTween<float> TweenLocalMoveY(this Transform transform, float end, float duration) =>
         Scalar(transform, () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, end, duration);
 
@@ -28,10 +25,6 @@ public static class TransformTweens
 
     public static ValueTween<Vector2> TweenScale(this Transform transform, float end, float duration) =>
         transform.TweenScale(new Vector2(end), duration);
-
-    /// <summary>Turns to a world rotation in degrees; 0 to 360 is a full turn, not none.</summary>
-    public static ValueTween<float> TweenRotate(this Transform transform, float end, float duration) =>
-        Scalar(transform, () => transform.Rotation, r => transform.Rotation = r, end, duration);
 
     public static ValueTween<float> TweenLocalRotate(this Transform transform, float end, float duration) =>
         Scalar(transform, () => transform.LocalRotation, r => transform.LocalRotation = r, end, duration);
@@ -57,21 +50,6 @@ public static class TransformTweens
     {
         var path = new ShakePath(duration, strength, vibrato, randomness, fadeOut, snapping, Random.Shared);
         return Offset(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, (start, t) => start + path.At(t), duration);
-    }
-
-    public static Tween TweenShakeScale(this Transform transform, float duration, float strength, int vibrato = 10,
-        float randomness = 90f, bool fadeOut = true)
-    {
-        var path = new ShakePath(duration, strength, vibrato, randomness, fadeOut, snapping: false, Random.Shared);
-        return Offset(transform, () => transform.LocalScale, v => transform.LocalScale = v, (start, t) => start + path.At(t), duration);
-    }
-
-    /// <summary>Jitters the local rotation by up to <paramref name="strength"/> degrees.</summary>
-    public static Tween TweenShakeRotation(this Transform transform, float duration, float strength, int vibrato = 10,
-        float randomness = 90f, bool fadeOut = true)
-    {
-        var path = new ShakePath(duration, strength, vibrato, randomness, fadeOut, snapping: false, Random.Shared);
-        return Offset(transform, () => transform.LocalRotation, r => transform.LocalRotation = r, (start, t) => start + path.At(t).X, duration);
     }
 
     /// <summary>Kills the tweens that target this component (for a transform: its moves, scales, turns, punches, shakes).</summary>

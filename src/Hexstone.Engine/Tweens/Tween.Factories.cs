@@ -14,9 +14,6 @@ public abstract partial class Tween
     public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Play(new ValueTween<Vector2>(getter, setter, end, duration, Lerps.Vector));
 
-    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Play(new ValueTween<Color>(getter, setter, end, duration, Lerps.Color));
-
     /// <summary>An empty timeline to fill with Append, Join and Insert.</summary>
     public static Sequence Sequence() => Play(new Sequence());
 

@@ -39,11 +39,6 @@ public sealed class TweenRunner
         return killed + KillIn(added, target, complete);
     }
 
-    public void KillAll()
-    {
-        foreach (var tween in playing.Concat(added).ToArray()) tween.Kill();
-    }
-
     private static int KillIn(List<Tween> tweens, object target, bool complete)
     {
         var killed = 0;

@@ -74,16 +74,6 @@ public sealed class Image : Graphic
 
     public override Vector2 PreferredSize => _sprite?.PixelSize ?? Vector2.Zero;
 
-    /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (_sprite is not null)
-        {
-            RectTransform.SetSize(Axis.Horizontal, _sprite.PixelSize.X);
-            RectTransform.SetSize(Axis.Vertical, _sprite.PixelSize.Y);
-        }
-    }
-
     internal override void Populate(DrawList list, Matrix3x2 localToView, float alpha)
     {
         var sprite = _sprite ?? Sprites.White;

@@ -88,8 +88,6 @@ public sealed class AssetSaveData
 
     public DateTime GetFreeGoldChestPossibleTime() => freeGoldChestPossibleTime.GetTime();
 
-    public DateTime GetFreeEnergyLastUpdateTime() => freeEnergyLastUpdateTime.GetTime();
-
     private SavedInt? Amount(AssetType kind) => kind switch
     {
         AssetType.Coin => coin,

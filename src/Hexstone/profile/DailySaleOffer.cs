@@ -65,18 +65,6 @@ public sealed class DailySaleOffer
 
     public int GetIndex() => index;
 
-    public DailySaleType GetDailySaleType() => dailySaleType;
-
-    public int GetAmount() => amount;
-
-    public int GetPrice() => price;
-
-    public AssetType GetUseAsset() => useAsset;
-
-    public HeroType GetHeroType() => heroType;
-
-    public int GetTodayPurchasedCount() => todayPurchasedCount;
-
     public void IncrementPurchasedCount() => todayPurchasedCount++;
 
     public string GetDisplayName(GlobalDataManager registry)

@@ -165,9 +165,6 @@ public sealed class GlobalFirebaseManager : Component
         }
     }
 
-    public void QueueUpdate(string path, JsonNode? value, Action? onSuccess, Action? onFailure = null) =>
-        Queue.Queue([new(path, value)], onSuccess, onFailure);
-
     public void Flush(Action? onSuccess, Action? onFailure) => Queue.Flush(onSuccess, onFailure);
 
     public void FlushUpdates() => Queue.Send();

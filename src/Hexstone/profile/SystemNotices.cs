@@ -17,16 +17,14 @@ public interface INoticeBoard
 }
 
 /// <summary>
-/// Where the profile code opens its system pop-ups, the framework's unless another board is handed in. The last
-/// notice is kept so a headless run can tell what a player would have seen.
+/// Where the profile code opens its system pop-ups: the framework's board. The last notice is kept so a headless
+/// run can tell what a player would have seen.
 /// </summary>
 public static class SystemNotices
 {
-    private static INoticeBoard board = FrameworkNoticeBoard.Instance;
+    private static readonly INoticeBoard board = FrameworkNoticeBoard.Instance;
 
     public static string? Last { get; private set; }
-
-    public static void Use(INoticeBoard? noticeBoard) => board = noticeBoard ?? FrameworkNoticeBoard.Instance;
 
     public static void OpenAppUpdate() => Show("AppUpdate", b => b.OpenAppUpdate());
 

@@ -24,8 +24,6 @@ public partial class HeroManager
     /// <summary>The board's stone-full particle, playing while every socket holds a hero.</summary>
     public ParticleEmitter? StoneFullParticle { get; set; }
 
-    public IReadOnlyList<ISelectionEffect> GetAppliedSelections() => appliedSelections;
-
     /// <summary>Re-applies every neighbour buff, regroups the Connection heroes and tells every hero.</summary>
     public void RefreshBuffs()
     {

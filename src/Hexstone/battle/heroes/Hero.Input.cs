@@ -37,9 +37,6 @@ public partial class Hero : IPointerDownHandler, IDragHandler, IPointerUpHandler
 
     public bool IsDragging() => isDragging;
 
-    /// <summary>The running put sequence, for tests and for callers that want to know when the hero has landed.</summary>
-    public Task? GetPutTask() => putTask;
-
     public void OnPointerDown(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);

@@ -54,8 +54,6 @@ public partial class Bullet : Component
 
     public Enemy? GetTargetEnemy() => targetEnemy;
 
-    public Hero? GetOwnerHero() => ownerHero;
-
     public Vector2 GetDirection() => direction;
 
     public bool HasHit() => hasHit;

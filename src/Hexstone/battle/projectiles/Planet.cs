@@ -23,8 +23,6 @@ public sealed class Planet : Component, ITriggerEnter2DHandler
 
     public float GetRotationSpeed() => rotationSpeed;
 
-    public float GetDamagePercent() => damagePercent;
-
     public void SetValues(float degreesPerSecond, float percent)
     {
         rotationSpeed = degreesPerSecond;

@@ -23,8 +23,6 @@ public sealed class StrongBulletEffect : Component
 
     public ParticleEmitter? Smoke { get; set; }
 
-    public Vector2 GetStoredScale() => storedScale;
-
     public void SetVisible(bool visible)
     {
         Transform.LocalScale = visible ? storedScale : Vector2.Zero;

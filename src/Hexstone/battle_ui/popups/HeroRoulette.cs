@@ -41,8 +41,6 @@ public sealed class HeroRoulette : Component
 
     public bool IsReady() => isReady;
 
-    public HeroType GetHeroType() => heroType;
-
     /// <summary>Draws one hero of the pool uniformly and runs the strip to it.</summary>
     public HeroType Spin(IReadOnlyList<HeroType> pool)
     {

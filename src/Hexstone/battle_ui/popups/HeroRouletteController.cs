@@ -55,8 +55,6 @@ public sealed class HeroRouletteController : Component
 
     public int GetRemainChangeCount() => remainChangeCount;
 
-    public bool IsStarted() => isStarted;
-
     /// <summary>The hero types the player owns, in the order of the hero table.</summary>
     public static List<HeroType> CollectUsableHeroes()
     {

@@ -53,8 +53,6 @@ public static class LobbyPanels
         Mounts[owner] = build;
     }
 
-    public static bool HasTab(LobbyTab tab) => Tabs.ContainsKey(tab);
-
     /// <summary>Forgets every registration; the next lobby shows titled, empty panels.</summary>
     public static void Clear()
     {

@@ -24,8 +24,6 @@ public class EnemyManager : InGame.EnemyManager
 
     public int GetSpawnedEnemyCount() => spawnedEnemyCount;
 
-    public int GetRemovedEnemyCount() => removedEnemyCount;
-
     /// <summary>How many enemies a round spawns: its one boss every tenth round, else 20.</summary>
     public static int GetRoundEnemyCount(int round) =>
         RankGameData.IsBossRound(round) ? BossRoundEnemyCount : GameConstants.RoundEnemyCount;

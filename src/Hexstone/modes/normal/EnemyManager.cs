@@ -26,8 +26,6 @@ public class EnemyManager : InGame.EnemyManager
 
     public int GetRemovedCount() => removedCount;
 
-    public int GetTotalHp() => totalHp;
-
     /// <summary>Starts a stage's spawning and returns at once: one boss on every tenth stage, else as many enemies as the stage number.</summary>
     public void CreateEnemy(int chapter, int stage, float spawnTime) => SpawnStage(chapter, stage, spawnTime).Forget();
 

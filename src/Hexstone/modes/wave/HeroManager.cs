@@ -55,12 +55,6 @@ public class HeroManager : InGame.HeroManager
 
     public float SummonChargeRate { get; set; } = BaseChargeRate;
 
-    public float GetSummonCharge() => summonCharge;
-
-    public float GetSummonChargeBonusRate() => summonChargeBonusRate;
-
-    public int GetSummonIndex() => summonIndex;
-
     /// <summary>The first chapter before its first boss.</summary>
     public static bool IsEarlyPhase() =>
         ManagerTable.GetFlowManager() is { } flow && flow.GetChapter() == 1 && flow.GetWave() < GameConstants.BossWaveInterval;

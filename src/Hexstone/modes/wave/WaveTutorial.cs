@@ -11,7 +11,4 @@ public static class WaveTutorial
 
     /// <summary>The scene's runner while the tutorial game runs; none otherwise, so callers ask it nothing.</summary>
     public static TutorialManager? Active() => IsRunning() ? ManagerTable.GetTutorialManager() : null;
-
-    /// <summary>True while the tutorial game runs and the step is the current one.</summary>
-    public static bool IsCurrent(WaveTutorialStep step) => Active()?.IsCurrentStep(step) == true;
 }

@@ -28,8 +28,6 @@ public sealed class MapCreator : Component
     /// <summary>The backdrop that takes the chapter's colour.</summary>
     public Image? BackgroundImage { get; set; }
 
-    public IReadOnlyDictionary<int, GameObject> GetMaps() => maps;
-
     public void ShowMap(int chapter)
     {
         foreach (var built in maps.Keys)

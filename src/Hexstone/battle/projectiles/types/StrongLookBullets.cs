@@ -50,8 +50,6 @@ public class Bullet208_SpeedGun : StrongLookBullet
 
     protected override bool TurnsStrongSprite => true;
 
-    public int GetStatusCount() => statusCount;
-
     protected override bool IsStrongShot(Enemy? target, Hero owner)
     {
         statusCount = target?.StatusShow?.CountVisibleIcons() ?? 0;
