@@ -44,18 +44,18 @@ public sealed class BattleLoad
 
         // The map's cells come from a first build of the scene, whose sockets stand on every cell of the board.
         var load = new BattleLoad();
-        SceneManager.Register("battle-cells", _ => load.battle = WaveSceneBuilder.BuildBattle());
+        SceneManager.Register("battle-cells", () => load.battle = WaveSceneBuilder.BuildBattle());
         SceneManager.LoadScene("battle-cells");
         host.Step();
         var cells = load.battle.Board.SocketList.Select(s => s.Grid).Where(c => !BoardGrid.IsStoneCell(c)).ToList();
         registry.UserData.LoadFromJson(PlayerWithEverything(registry, cells), null);
 
         // As in the game, another scene comes between two battles, so the battle's managers are found anew.
-        SceneManager.Register("between", _ => { });
+        SceneManager.Register("between", () => { });
         SceneManager.LoadScene("between");
         host.Step();
 
-        SceneManager.Register("battle", _ => load.battle = WaveSceneBuilder.BuildBattle());
+        SceneManager.Register("battle", () => load.battle = WaveSceneBuilder.BuildBattle());
         SceneManager.LoadScene("battle");
         host.Step();
         // The countdown before the first wave.

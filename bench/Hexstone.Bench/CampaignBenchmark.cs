@@ -42,7 +42,7 @@ public sealed class CampaignBenchmark : IBenchmark
         using var host = new HeadlessHost();
         var registry = BattleLoad.StartGame(host, chapter);
         registry.UserData.LoadFromJson(new JsonObject { ["state"] = BattleLoad.TutorialsDone() }, null);
-        SceneManager.Register("campaign", _ => WaveSceneBuilder.BuildBattle());
+        SceneManager.Register("campaign", () => WaveSceneBuilder.BuildBattle());
         SceneManager.LoadScene("campaign");
         host.Step();
         var player = new ScriptedWavePlayer(host);

@@ -41,9 +41,9 @@ public static class Program
         SceneManager.Register(SceneNames.InGameRankGame, RankGame.RankGameSceneBuilder.Build);
     }
 
-    private static void BuildLoad(Scene scene)
+    private static void BuildLoad()
     {
-        LoadSceneBuilder.Build(scene);
+        LoadSceneBuilder.Build();
         ProfileStartup.Build();
         IapManager.BuildPersistent();
     }

@@ -27,7 +27,7 @@ public static class WindowScenes
             return Program.Main(args[1..]);
         }
 
-        Action<Scene>? build = args.FirstOrDefault() switch
+        Action? build = args.FirstOrDefault() switch
         {
             AdScreenWindowTests.SceneName => AdScreenWindowTests.BuildScene,
             Battle.Frame.BattleFrameWindowScene.SceneName => Battle.Frame.BattleFrameWindowScene.BuildScene,

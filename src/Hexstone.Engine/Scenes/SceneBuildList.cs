@@ -3,11 +3,11 @@ namespace Hexstone.Engine;
 /// <summary>The named scenes the game can load, numbered by the order they were registered.</summary>
 internal sealed class SceneBuildList
 {
-    private readonly List<(string Name, Action<Scene> Build)> _entries = [];
+    private readonly List<(string Name, Action Build)> _entries = [];
 
     public int Count => _entries.Count;
 
-    public void Register(string name, Action<Scene> build)
+    public void Register(string name, Action build)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(build);
@@ -34,7 +34,7 @@ internal sealed class SceneBuildList
 
     public string? NameAt(int index) => index >= 0 && index < _entries.Count ? _entries[index].Name : null;
 
-    public Action<Scene> BuilderAt(int index) => _entries[index].Build;
+    public Action BuilderAt(int index) => _entries[index].Build;
 
     /// <summary>The build index of <paramref name="name"/>; throws for a scene nobody registered.</summary>
     public int Require(string name)

@@ -31,8 +31,11 @@ public static class SceneManager
 
     public static int SceneCountInBuildSettings => Scenes.BuildList.Count;
 
-    /// <summary>Adds a scene to the build list; its number is its position. The builder runs on each load.</summary>
-    public static void Register(string name, Action<Scene> build) => Scenes.BuildList.Register(name, build);
+    /// <summary>
+    /// Adds a scene to the build list; its number is its position. The builder runs on each load, and the objects it
+    /// creates go into the scene being loaded.
+    /// </summary>
+    public static void Register(string name, Action build) => Scenes.BuildList.Register(name, build);
 
     /// <summary>Loads at once: when this returns the scene is built and its objects are awake.</summary>
     public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) =>

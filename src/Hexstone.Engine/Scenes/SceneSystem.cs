@@ -243,14 +243,14 @@ internal sealed class SceneSystem
         yield return PersistentScene;
     }
 
-    private void Build(Scene scene, Action<Scene> build)
+    private void Build(Scene scene, Action build)
     {
         var outer = _building;
         _building = scene;
         scene.IsBuilding = true;
         try
         {
-            build(scene);
+            build();
         }
         catch (Exception exception)
         {

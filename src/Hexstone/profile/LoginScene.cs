@@ -7,7 +7,7 @@ namespace Hexstone.Profile;
 /// <summary>Builds the login scene: title, loading text, user id, the sign-in buttons and the scene's pop-ups.</summary>
 public static class LoginScene
 {
-    public static void Build(Scene scene)
+    public static void Build()
     {
         var canvas = UiBuild.Canvas("LoginUI", 0);
         var root = canvas.Transform;

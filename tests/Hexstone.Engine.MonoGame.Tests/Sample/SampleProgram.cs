@@ -12,7 +12,7 @@ public static class SampleProgram
 
     public static int Main(string[] args)
     {
-        Action<Scene>? build = args.FirstOrDefault() switch
+        Action? build = args.FirstOrDefault() switch
         {
             "tone" => TonePlayer.Build,
             "showcase" => Showcase.Build,

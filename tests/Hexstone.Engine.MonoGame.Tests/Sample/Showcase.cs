@@ -12,7 +12,7 @@ namespace Hexstone.Engine.MonoGame.Tests.Sample;
 /// </summary>
 internal static class Showcase
 {
-    public static void Build(Scene scene)
+    public static void Build()
     {
         var atlas = BuildAtlas();
 

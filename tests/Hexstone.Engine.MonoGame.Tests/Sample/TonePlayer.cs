@@ -7,7 +7,7 @@ internal sealed class TonePlayer : Component
 {
     public const float Frequency = 440f;
 
-    public static void Build(Scene scene) => new GameObject("Tone").AddComponent<TonePlayer>();
+    public static void Build() => new GameObject("Tone").AddComponent<TonePlayer>();
 
     protected override void Start()
     {

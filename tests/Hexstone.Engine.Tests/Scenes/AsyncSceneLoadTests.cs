@@ -32,8 +32,8 @@ public class AsyncSceneLoadTests : EngineFixture
 
     public AsyncSceneLoadTests()
     {
-        SceneManager.Register("00.Load", _ => new GameObject("load-screen"));
-        SceneManager.Register("01.Login", _ => new GameObject("login-screen"));
+        SceneManager.Register("00.Load", () => new GameObject("load-screen"));
+        SceneManager.Register("01.Login", () => new GameObject("login-screen"));
     }
 
     [Fact]

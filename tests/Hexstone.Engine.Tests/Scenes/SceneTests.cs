@@ -16,9 +16,9 @@ public class SceneTests : EngineFixture
 
     public SceneTests()
     {
-        SceneManager.Register("00.Load", _ => new GameObject("loader"));
-        SceneManager.Register("01.Login", _ => new GameObject("login"));
-        SceneManager.Register("02.Lobby", _ =>
+        SceneManager.Register("00.Load", () => new GameObject("loader"));
+        SceneManager.Register("01.Login", () => new GameObject("login"));
+        SceneManager.Register("02.Lobby", () =>
         {
             var wired = new GameObject("lobby").AddComponent<Wired>();
             wired.Field = "set by the builder";
@@ -40,14 +40,14 @@ public class SceneTests : EngineFixture
         string[] battles = ["03.InGame_Normal", "04.InGame_Wave", "05.InGame_Challenge", "06.InGame_RankGame"];
         foreach (var name in battles)
         {
-            SceneManager.Register(name, _ => new GameObject("battle board"));
+            SceneManager.Register(name, () => new GameObject("battle board"));
         }
 
         string[] all = ["00.Load", "01.Login", "02.Lobby", .. battles];
         Assert.Equal(all, Enumerable.Range(0, 7).Select(SceneManager.GetSceneNameByBuildIndex));
         Assert.Equal(4, SceneManager.LoadScene("04.InGame_Wave").BuildIndex);
         Assert.Equal("06.InGame_RankGame", SceneManager.LoadScene(6).Name);
-        Assert.Throws<ArgumentException>(() => SceneManager.Register("02.Lobby", _ => { }));
+        Assert.Throws<ArgumentException>(() => SceneManager.Register("02.Lobby", () => { }));
         Assert.Equal(7, SceneManager.SceneCountInBuildSettings);
     }
 

@@ -17,7 +17,7 @@ public static class LobbyWindowScene
     public const string DailyGiftSceneName = "lobby-daily-gift";
     public const string ChallengePassSceneName = "lobby-challenge-pass";
 
-    public static void BuildPackages(Scene scene)
+    public static void BuildPackages()
     {
         var canvas = Start();
         var root = UiBuild.Fill(canvas.Transform, "ShopPanel");
@@ -25,13 +25,13 @@ public static class LobbyWindowScene
         Then(canvas, () => StartScroll(shop));
     }
 
-    public static void BuildDailyGift(Scene scene)
+    public static void BuildDailyGift()
     {
         var canvas = Start();
         Then(canvas, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<DailyGiftPopUp>());
     }
 
-    public static void BuildChallengePass(Scene scene)
+    public static void BuildChallengePass()
     {
         var canvas = Start();
         var user = GlobalManagerTable.DataManager!.UserData;

@@ -20,9 +20,9 @@ public sealed class SaveSummaryScene : Component
 
     public string SummaryText => summary?.Value ?? "";
 
-    public static void BuildLobby(Scene scene) => Build(true);
+    public static void BuildLobby() => Build(true);
 
-    public static void BuildWave(Scene scene) => Build(false);
+    public static void BuildWave() => Build(false);
 
     private static void Build(bool lobby)
     {

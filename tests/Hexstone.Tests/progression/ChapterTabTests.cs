@@ -14,7 +14,7 @@ public sealed class ChapterTabTests : LobbyFixture
 
     public ChapterTabTests()
     {
-        SceneManager.Register(SceneNames.InGameWave, _ => { });
+        SceneManager.Register(SceneNames.InGameWave, () => { });
         User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay);
         User.GetQuest().GetAchievementProgress(AchievementType.PlayGame);
         // The lobby builds its pop-ups with the scene, before any panel asks for one.

@@ -11,10 +11,10 @@ public static class LoadSceneBuilder
     /// <summary>Seconds the load scene stays once the login scene has loaded to 90 percent.</summary>
     public const float LoadSeconds = 1.5f;
 
-    public static void Build(Scene scene) => Build(scene, Application.ContentPath);
+    public static void Build() => Build(Application.ContentPath);
 
     /// <summary>Builds the scene over the given content folder; the game passes its own.</summary>
-    public static void Build(Scene scene, string contentFolder)
+    public static void Build(string contentFolder)
     {
         GameStartup.ApplySettings(Application.DataPath);
         GameSortingLayers.Register();

@@ -14,7 +14,7 @@ public static class LobbySceneBuilder
 {
     public const float AssetBarHeight = 170;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         var canvas = UiBuild.Canvas("LobbyUI", 0);
         var root = canvas.RectTransform;

@@ -23,7 +23,7 @@ public static class NormalSceneBuilder
     /// <summary>The goal on the top side: enemies walk the left, bottom and right sides and most of the top first.</summary>
     public static readonly Vector2 GoalPosition = new(-1.8f, BattleSceneBuilder.CornerPositions[0].Y);
 
-    public static void Build(Scene scene) => BuildBattle();
+    public static void Build() => BuildBattle();
 
     /// <summary>The scene's content, for the scene and for tests that look at it.</summary>
     public static BattleScene BuildBattle()

@@ -12,7 +12,7 @@ public static class RankGameSceneBuilder
 {
     public const int EnemyPoolSize = 4;
 
-    public static void Build(Scene scene) => BuildBattle();
+    public static void Build() => BuildBattle();
 
     /// <summary>The scene's content, for the scene and for tests that look at it.</summary>
     public static BattleScene BuildBattle()

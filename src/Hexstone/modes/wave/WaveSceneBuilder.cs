@@ -18,7 +18,7 @@ public static class WaveSceneBuilder
     public const int EnemyPoolSize = 4;
     private const float ChargeRadius = 0.62f;
 
-    public static void Build(Scene scene) => BuildBattle();
+    public static void Build() => BuildBattle();
 
     /// <summary>The scene's content, for the scene and for tests that look at it.</summary>
     public static BattleScene BuildBattle()

@@ -14,7 +14,7 @@ public static class EnemyWindowScene
 {
     public const string SceneName = "battle-enemies";
 
-    public static void BuildScene(Scene scene)
+    public static void BuildScene()
     {
         var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
         GlobalManagerTable.DataManager = registry;

@@ -49,7 +49,7 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
     /// <summary>Loads a scene built by the callback, replacing the current one, and lets it start.</summary>
     protected void LoadScene(string name, Action build)
     {
-        SceneManager.Register(name, _ => build());
+        SceneManager.Register(name, () => build());
         SceneManager.LoadScene(name);
         Host.Step();
     }

@@ -20,7 +20,7 @@ public static class BattleFrameWindowScene
     private static readonly Vector2[] WideBoard =
         [.. Enumerable.Range(0, 25).Select(i => new Vector2(i % 5, i / 5)).Where(cell => cell != new Vector2(2, 2))];
 
-    public static void BuildScene(Scene scene)
+    public static void BuildScene()
     {
         WindowGlobals.Start();
         GlobalManagerTable.DataManager!.UserData.GetSocketBoard()

@@ -17,7 +17,7 @@ public static class HeroWindowScene
     private static readonly HeroType[] Heroes =
         [HeroType.Connection, HeroType.Connection, HeroType.Planet, HeroType.CenterStrong, HeroType.Thunder, HeroType.Fire];
 
-    public static void BuildScene(Scene scene)
+    public static void BuildScene()
     {
         WindowGlobals.Start();
         var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);

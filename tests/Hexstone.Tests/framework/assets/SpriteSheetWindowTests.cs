@@ -60,7 +60,7 @@ public sealed class SpriteSheetWindowTests
         }
     }
 
-    private static void Build(Scene scene)
+    private static void Build()
     {
         var canvas = UiBuild.Canvas("SpriteSheet", 0);
         UiBuild.Image(UiBuild.Fill(canvas.Transform, "Back"), Background);

@@ -12,7 +12,7 @@ public sealed class GlobalFlowManagerTests : EngineTestFixture
     {
         foreach (var name in SceneNames.All)
         {
-            SceneManager.Register(name, _ => new GameObject(name + " content"));
+            SceneManager.Register(name, () => new GameObject(name + " content"));
         }
 
         SceneManager.LoadScene(SceneNames.Lobby);

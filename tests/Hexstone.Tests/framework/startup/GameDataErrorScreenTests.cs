@@ -18,8 +18,8 @@ public sealed class GameDataErrorScreenTests : EngineTestFixture
             File.WriteAllText(Path.Combine(content, GameDataFile.FileName), registry);
         }
 
-        SceneManager.Register(SceneNames.Load, scene => LoadSceneBuilder.Build(scene, content));
-        SceneManager.Register(SceneNames.Login, _ => { });
+        SceneManager.Register(SceneNames.Load, () => LoadSceneBuilder.Build(content));
+        SceneManager.Register(SceneNames.Login, () => { });
         SceneManager.LoadScene(0);
         Host.StepSeconds(LoadSceneBuilder.LoadSeconds + 1f);
 

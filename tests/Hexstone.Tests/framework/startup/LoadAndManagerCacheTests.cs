@@ -9,8 +9,8 @@ public sealed class LoadAndManagerCacheTests : EngineTestFixture
 
     public LoadAndManagerCacheTests()
     {
-        SceneManager.Register("first", _ => { });
-        SceneManager.Register(Next, _ => { });
+        SceneManager.Register("first", () => { });
+        SceneManager.Register(Next, () => { });
         SceneManager.LoadScene(0);
     }
 
@@ -61,7 +61,7 @@ public sealed class LoadAndManagerCacheTests : EngineTestFixture
                 break;
             default:
                 GlobalEventManager? built = null;
-                SceneManager.Register("with a bus", _ => built = new GameObject("bus").AddComponent<GlobalEventManager>());
+                SceneManager.Register("with a bus", () => built = new GameObject("bus").AddComponent<GlobalEventManager>());
                 SceneManager.LoadScene("with a bus");
                 Host.Step();
                 manager = built!;

@@ -77,7 +77,7 @@ public abstract class LobbyFixture : ProfileFixture
         Host.StepSeconds(0.3f);
     }
 
-    private static void EmptyScene(Scene scene)
+    private static void EmptyScene()
     {
     }
 }

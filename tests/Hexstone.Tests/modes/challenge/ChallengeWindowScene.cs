@@ -16,16 +16,16 @@ public static class ChallengeWindowScene
     public const string RouletteSceneName = "rankgame-roulette";
 
     /// <summary>The ranked scene at its start roulette.</summary>
-    public static void BuildRoulette(Scene scene)
+    public static void BuildRoulette()
     {
         WindowGlobals.Start();
         RankGame.RankGameSceneBuilder.BuildBattle();
     }
 
-    public static void BuildBoss(Scene scene) =>
+    public static void BuildBoss() =>
         Build(battle => ((Hexstone.Challenge.FlowManager)battle.Flow).RestartFromRound(30));
 
-    public static void BuildResult(Scene scene) =>
+    public static void BuildResult() =>
         Build(battle => battle.Hud.OpenPopUp<RankGameResultPopUp>(new RankGameResultPopUpArgs(23, true, false)));
 
     private static void Build(Action<BattleScene> act)

@@ -484,7 +484,7 @@ public sealed class NormalRunTests : BattleFrameFixture
         CompleteStageTutorial();
         SaveRun(chapter: 1, stage: 4, hearts: 2, revived: false, summons: 0);
         var flowManager = Global.AddComponent<GlobalFlowManager>();
-        SceneManager.Register(ResourceKeys.SceneNames.InGameNormal, scene => battle = NormalSceneBuilder.BuildBattle());
+        SceneManager.Register(ResourceKeys.SceneNames.InGameNormal, () => battle = NormalSceneBuilder.BuildBattle());
 
         flowManager.ChangeScene(SceneId.InGame_Normal,
             () => Events.Dispatch(GlobalEventType.CompletedInGameSceneLoadWithoutStone, this, null));

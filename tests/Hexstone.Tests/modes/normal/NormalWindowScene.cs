@@ -23,10 +23,10 @@ public static class NormalWindowScene
     public const string ResultSceneName = "normal-result";
     public const string TutorialSceneName = "normal-tutorial";
 
-    public static void BuildScene(Scene scene) => Build(null);
+    public static void BuildScene() => Build(null);
 
     /// <summary>The run with the banner of the chapter's last stage held open.</summary>
-    public static void BuildClear(Scene scene) => Build(ui =>
+    public static void BuildClear() => Build(ui =>
     {
         ui.StageClearPanel?.SetContent(2, NormalRules.GetStageCount(2), 1);
         ui.StageClearPanel?.SlideIn();
@@ -36,7 +36,7 @@ public static class NormalWindowScene
     /// A player who has not done the lobby's socket tutorial starting the tutorial chapter: its first bubble, and a
     /// few seconds later, after the first summon, the bubble that points at the play button.
     /// </summary>
-    public static void BuildTutorial(Scene scene)
+    public static void BuildTutorial()
     {
         Start(null, 0);
         var battle = NormalSceneBuilder.BuildBattle();
@@ -45,14 +45,14 @@ public static class NormalWindowScene
     }
 
     /// <summary>The run with its effect choice open.</summary>
-    public static void BuildChoice(Scene scene) => Build(ui => ui.OpenPopUp<Hexstone.Normal.SelectEffectPopUp>());
+    public static void BuildChoice() => Build(ui => ui.OpenPopUp<Hexstone.Normal.SelectEffectPopUp>());
 
     /// <summary>The run with the revive offered.</summary>
-    public static void BuildRevive(Scene scene) =>
+    public static void BuildRevive() =>
         Build(ui => ui.OpenPopUp<RevivePopUp>(new RevivePopUpArgs(2, 3, 0, NormalRules.BuildRewards(2, 3, true))));
 
     /// <summary>The run's result of chapter 2 with no stage cleared: nothing to save, so the reveal runs at once.</summary>
-    public static void BuildResult(Scene scene) => Build(ui => ui.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(2, 0, 0, [])));
+    public static void BuildResult() => Build(ui => ui.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(2, 0, 0, [])));
 
     private static void Build(Action<Hexstone.Normal.UIManager>? open)
     {

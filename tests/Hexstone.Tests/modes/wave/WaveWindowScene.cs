@@ -18,20 +18,20 @@ public static class WaveWindowScene
     public const string TutorialSceneName = "wave-tutorial";
     public const string LegendarySceneName = "wave-legendary";
 
-    public static void BuildChoice(Scene scene) => Build(player => player.LevelUpAt = 14f);
+    public static void BuildChoice() => Build(player => player.LevelUpAt = 14f);
 
     /// <summary>The tutorial game at its full-board step: the board drawn over the step's dimming.</summary>
-    public static void BuildTutorial(Scene scene) => Build(player => player.FillBoardInTutorialAt = 6f);
+    public static void BuildTutorial() => Build(player => player.FillBoardInTutorialAt = 6f);
 
     /// <summary>A player past the tutorial leaving in the first wave: a result with nothing to send to the save.</summary>
-    public static void BuildResult(Scene scene) => Build(player =>
+    public static void BuildResult() => Build(player =>
     {
         BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
         player.LoseAt = 14f;
     });
 
     /// <summary>A player past the tutorial with every legendary hero, choosing one: the marker first, then a pick.</summary>
-    public static void BuildLegendary(Scene scene) => Build(player =>
+    public static void BuildLegendary() => Build(player =>
     {
         var user = BattleSave.User!;
         user.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });

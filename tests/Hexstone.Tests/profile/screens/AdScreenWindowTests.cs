@@ -28,7 +28,7 @@ public sealed class AdScreenWindowTests
     }
 
     /// <summary>A green scene in Korean over which a worker thread asks for a rewarded ad, as the ad network does.</summary>
-    public static void BuildScene(Scene scene)
+    public static void BuildScene()
     {
         var localization = new GameObject("managers").AddComponent<GlobalLocalizationManager>();
         localization.Mode = LanguageSelectMode.MANUAL;

@@ -17,8 +17,8 @@ public abstract class ScreenFixture : EngineTestFixture
 
     protected ScreenFixture()
     {
-        SceneManager.Register(ShopScene, _ => UiBuild.Canvas("SceneUI", 0));
-        SceneManager.Register(OtherScene, _ => { });
+        SceneManager.Register(ShopScene, () => UiBuild.Canvas("SceneUI", 0));
+        SceneManager.Register(OtherScene, () => { });
         SceneManager.LoadScene(ShopScene);
         var localization = new GameObject("managers").AddComponent<GlobalLocalizationManager>();
         localization.Mode = LanguageSelectMode.MANUAL;
