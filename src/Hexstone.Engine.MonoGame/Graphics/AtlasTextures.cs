@@ -3,13 +3,10 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Hexstone.Engine.MonoGame.Graphics;
 
-/// <summary>
-/// The GPU copies of the engine's atlases, by texture id. An atlas is uploaded when first drawn and again when its
-/// pixels change (its version moves); a texture of the same size is refilled in place.
-/// </summary>
+/// <summary>The GPU copies of the engine's atlases, by texture id. An atlas is uploaded when first drawn.</summary>
 internal sealed class AtlasTextures(GraphicsDevice device) : IDisposable
 {
-    private readonly List<(Texture2D? Texture, int Version)> _byId = [];
+    private readonly List<Texture2D?> _byId = [];
 
     /// <summary>The texture behind an id, or null when no atlas has it (nothing is drawn then).</summary>
     public Texture2D? Get(ISpriteProvider atlases, int textureId)
@@ -17,32 +14,22 @@ internal sealed class AtlasTextures(GraphicsDevice device) : IDisposable
         if (textureId < 0)
             return null;
         while (_byId.Count <= textureId)
-            _byId.Add((null, -1));
+            _byId.Add(null);
 
-        var (texture, version) = _byId[textureId];
-        var atlas = atlases.GetAtlas(textureId);
-        if (atlas is null)
+        if (_byId[textureId] is { } texture)
             return texture;
-        if (texture is not null && version == atlas.Version)
-            return texture;
+        if (atlases.GetAtlas(textureId) is not { } atlas)
+            return null;
 
         var image = atlas.Image;
-        if (texture is not null && (texture.Width != image.Width || texture.Height != image.Height))
-        {
-            texture.Dispose();
-            texture = null;
-        }
-        if (texture is null)
-            texture = RgbaTexture.Upload(device, image.Width, image.Height, image.Pixels);
-        else
-            texture.SetData(RgbaTexture.Premultiply(image.Width, image.Height, image.Pixels));
-        _byId[textureId] = (texture, atlas.Version);
+        texture = RgbaTexture.Upload(device, image.Width, image.Height, image.Pixels);
+        _byId[textureId] = texture;
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var (texture, _) in _byId)
+        foreach (var texture in _byId)
             texture?.Dispose();
         _byId.Clear();
     }

@@ -3,8 +3,7 @@ using System.Numerics;
 namespace Hexstone.Engine.Rendering;
 
 /// <summary>
-/// One texture (an RGBA image) and the named sprites cut from it. A renderer uploads <see cref="Image"/> once and
-/// again whenever <see cref="Version"/> moves.
+/// One texture (an RGBA image) and the named sprites cut from it. A renderer uploads <see cref="Image"/> once.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -22,8 +21,6 @@ public sealed class SpriteAtlas
     public int TextureId { get; }
 
     public ImageBuffer Image { get; }
-
-    public int Version { get; private set; }
 
     public IEnumerable<Sprite> Sprites => _sprites.Values;
 
