@@ -1,5 +1,5 @@
 using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
+using Hexstone.Framework.Images;
 
 namespace Hexstone.Bench;
 

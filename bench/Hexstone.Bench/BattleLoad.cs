@@ -1,10 +1,13 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Wave;
 using Hexstone.Profile;
-using Hexstone.Wave;
 
 namespace Hexstone.Bench;
 
@@ -30,9 +33,9 @@ public sealed class BattleLoad
     private BattleScene battle = null!;
     private int spawned;
 
-    public Hexstone.Wave.EnemyManager Enemies => (Hexstone.Wave.EnemyManager)battle.Enemies;
+    public Hexstone.Modes.Wave.EnemyManager Enemies => (Hexstone.Modes.Wave.EnemyManager)battle.Enemies;
 
-    public InGame.HeroManager Board => battle.Board;
+    public Battle.Board.HeroManager Board => battle.Board;
 
     /// <summary>
     /// Starts the game as launching it does, up to its persistent managers and resources, then gives it a player
@@ -59,7 +62,7 @@ public sealed class BattleLoad
         SceneManager.LoadScene("battle");
         host.Step();
         // The countdown before the first wave.
-        host.StepSeconds(Hexstone.Wave.FlowManager.ReadyCountdown + 1f);
+        host.StepSeconds(Hexstone.Modes.Wave.FlowManager.ReadyCountdown + 1f);
         load.Fill();
         return load;
     }

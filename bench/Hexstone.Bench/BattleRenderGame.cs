@@ -1,11 +1,8 @@
-using System.Diagnostics;
-using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Graphics;
 using Hexstone.Engine.MonoGame.Typography;
 using Hexstone.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaGame = Microsoft.Xna.Framework.Game;
 using XnaMatrix = Microsoft.Xna.Framework.Matrix;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;

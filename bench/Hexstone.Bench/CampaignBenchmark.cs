@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Journeys;
-using Hexstone.Wave;
 
 namespace Hexstone.Bench;
 
@@ -61,7 +61,7 @@ public sealed class CampaignBenchmark : IBenchmark
                 }
 
                 while (enemies.GetAliveCount() < Hexstone.Framework.GameConstants.WaveEnemyLimit && enemies.SpawnEnemy(
-                           new Hexstone.Framework.EnemySpawnData(Hexstone.Framework.EnemyType.Standard, Hexstone.Framework.BossType.NotBoss)
+                           new Hexstone.Framework.Data.EnemySpawnData(Hexstone.Framework.Data.EnemyType.Standard, Hexstone.Framework.Data.BossType.NotBoss)
                                .WithHp(1_000_000)) is not null)
                 {
                 }

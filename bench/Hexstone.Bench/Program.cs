@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Hexstone.Bench;
 
 public static class Program

@@ -8,7 +8,6 @@ using Hexstone.Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = Hexstone.Engine.Color;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaGame = Microsoft.Xna.Framework.Game;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 

@@ -1,10 +1,15 @@
 using Hexstone.Backend;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Authoring;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
+using Hexstone.Progression.Chapter;
+using Hexstone.Progression.Pass;
+using Hexstone.Progression.Ranking;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone;
@@ -35,10 +40,10 @@ public static class Program
         ProgressionScreens.Register();
         PassScreens.Register();
         RankingScreens.Register();
-        SceneManager.Register(SceneNames.InGameNormal, Normal.NormalSceneBuilder.Build);
-        SceneManager.Register(SceneNames.InGameWave, Wave.WaveSceneBuilder.Build);
-        SceneManager.Register(SceneNames.InGameChallenge, Challenge.ChallengeSceneBuilder.Build);
-        SceneManager.Register(SceneNames.InGameRankGame, RankGame.RankGameSceneBuilder.Build);
+        SceneManager.Register(SceneNames.InGameNormal, Modes.Normal.NormalSceneBuilder.Build);
+        SceneManager.Register(SceneNames.InGameWave, Modes.Wave.WaveSceneBuilder.Build);
+        SceneManager.Register(SceneNames.InGameChallenge, Modes.Challenge.ChallengeSceneBuilder.Build);
+        SceneManager.Register(SceneNames.InGameRankGame, Modes.RankGame.RankGameSceneBuilder.Build);
     }
 
     private static void BuildLoad()

@@ -1,6 +1,5 @@
 using Hexstone.Backend.Ads;
 using Hexstone.Backend.Auth;
-using Hexstone.Backend.Common;
 using Hexstone.Backend.Credentials;
 using Hexstone.Backend.Store;
 

@@ -1,5 +1,3 @@
-using Hexstone.Backend.Common;
-
 namespace Hexstone.Backend.Ads;
 
 /// <summary>A banner slot. Each <see cref="LoadAd"/> requests a fresh ad; Show and Hide put the strip on screen or take it off.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Hexstone.Backend.Common;
 using Microsoft.Data.Sqlite;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Hexstone.Engine.MonoGame.Graphics;
 using Hexstone.Engine.MonoGame.Controls;
+using Hexstone.Engine.MonoGame.Graphics;
 using Hexstone.Engine.MonoGame.Typography;
 using Hexstone.Engine.Rendering;
 using Microsoft.Xna.Framework;

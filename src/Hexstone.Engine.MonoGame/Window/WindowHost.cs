@@ -1,5 +1,5 @@
-using Hexstone.Engine.MonoGame.Sound;
 using Hexstone.Engine.MonoGame.Controls;
+using Hexstone.Engine.MonoGame.Sound;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hexstone.Engine.MonoGame.Window;

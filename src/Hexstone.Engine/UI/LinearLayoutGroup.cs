@@ -1,5 +1,5 @@
-using Hexstone.Engine.Rendering;
 using System.Numerics;
+using Hexstone.Engine.Rendering;
 
 namespace Hexstone.Engine.UI;
 

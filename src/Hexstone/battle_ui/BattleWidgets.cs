@@ -1,10 +1,12 @@
 using System.Numerics;
+using Hexstone.BattleUi.Hud;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi;
 
 /// <summary>The composite widgets the battle's panels and pop-ups share, built with the interface kit.</summary>
 public static class BattleWidgets

@@ -1,6 +1,6 @@
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi;
 
 /// <summary>Starts a sequence that nobody awaits; its failure is reported through the shared logger.</summary>
 public static class FireAndForget

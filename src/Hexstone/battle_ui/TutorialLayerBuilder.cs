@@ -1,14 +1,19 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using LobbyShellArt = Hexstone.OutGame.LobbyShellArt;
-using LobbySprites = Hexstone.OutGame.LobbySprites;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Tutorial;
+using Hexstone.Framework.Ui;
 using static Hexstone.Framework.ResourceKeys;
+using LobbyShellArt = Hexstone.Lobby.Shell.Widgets.LobbyShellArt;
+using LobbySprites = Hexstone.Lobby.Shell.LobbySprites;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi;
 
 /// <summary>How a battle tutorial step is put on screen.</summary>
 public enum TutorialLook

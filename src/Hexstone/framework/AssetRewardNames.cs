@@ -1,3 +1,5 @@
+using Hexstone.Framework.Data;
+
 namespace Hexstone.Framework;
 
 /// <summary>

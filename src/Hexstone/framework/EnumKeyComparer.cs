@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Framework;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
 namespace Hexstone.Framework;

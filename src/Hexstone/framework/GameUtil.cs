@@ -1,5 +1,6 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Framework;
 

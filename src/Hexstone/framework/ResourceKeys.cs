@@ -1,3 +1,6 @@
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+
 namespace Hexstone.Framework;
 
 /// <summary>

@@ -8,5 +8,5 @@ public sealed class Rotate : Component
     /// <summary>Degrees per second of scaled time.</summary>
     public float RotateSpeed { get; set; }
 
-    protected override void Update() => Transform.LocalRotation += RotateSpeed * Time.DeltaTime;
+    protected override void Update() => Transform.LocalRotation += RotateSpeed * Engine.Time.DeltaTime;
 }

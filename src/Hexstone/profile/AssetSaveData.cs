@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
 namespace Hexstone.Profile;

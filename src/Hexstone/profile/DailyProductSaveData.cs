@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Profile;
 

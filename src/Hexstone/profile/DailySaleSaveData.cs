@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Profile;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexstone.Framework;
+using Hexstone.Framework.Selection;
 
 namespace Hexstone.Profile;
 

@@ -1,6 +1,6 @@
 using Hexstone.Backend;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Profile;
 

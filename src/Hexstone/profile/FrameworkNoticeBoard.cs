@@ -1,5 +1,7 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 
 namespace Hexstone.Profile;
 

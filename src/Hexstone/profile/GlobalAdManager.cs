@@ -1,6 +1,7 @@
 using Hexstone.Backend.Ads;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Profile;
 

@@ -1,7 +1,7 @@
 using Hexstone.Backend.Analytics;
 using Hexstone.Engine;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
-using Hexstone.Framework;
 
 namespace Hexstone.Profile;
 

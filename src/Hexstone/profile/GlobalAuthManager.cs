@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using Hexstone.Backend.Auth;
 using Hexstone.Engine;
-using Hexstone.Framework;
 
 namespace Hexstone.Profile;
 

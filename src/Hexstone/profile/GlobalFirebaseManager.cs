@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Profile;
 

@@ -1,6 +1,8 @@
 using Hexstone.Backend.Store;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Profile;
 

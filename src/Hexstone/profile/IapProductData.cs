@@ -1,5 +1,5 @@
 using Hexstone.Backend.Store;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Profile;
 

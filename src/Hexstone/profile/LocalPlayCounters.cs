@@ -1,6 +1,6 @@
 using System.Globalization;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
 namespace Hexstone.Profile;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Profile;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Profile;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Profile;
 

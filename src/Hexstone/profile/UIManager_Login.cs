@@ -5,6 +5,11 @@ using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Profile;

@@ -1,8 +1,11 @@
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Database;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Time;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
 namespace Hexstone.Profile;

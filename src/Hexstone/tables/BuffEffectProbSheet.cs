@@ -1,4 +1,4 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Authoring;
 
 namespace Hexstone.Tables;
 

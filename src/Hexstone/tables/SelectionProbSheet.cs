@@ -1,4 +1,5 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Authoring;
+using Hexstone.Framework.Selection;
 
 namespace Hexstone.Tables;
 

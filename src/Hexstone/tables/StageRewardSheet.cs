@@ -1,4 +1,4 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tables;
 

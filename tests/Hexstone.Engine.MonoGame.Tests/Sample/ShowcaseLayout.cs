@@ -1,5 +1,3 @@
-using Hexstone.Engine.Rendering;
-
 namespace Hexstone.Engine.MonoGame.Tests.Sample;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hexstone.Engine.MonoGame.Tests.Sample;
 using Hexstone.Engine.MonoGame.Window;
-using Hexstone.Engine.Rendering;
 
 namespace Hexstone.Engine.MonoGame.Tests.Windowed;
 

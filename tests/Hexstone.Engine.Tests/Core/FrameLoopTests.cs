@@ -1,4 +1,3 @@
-using Hexstone.Engine;
 using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Core;

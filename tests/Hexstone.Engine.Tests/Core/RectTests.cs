@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexstone.Engine;
 
 namespace Hexstone.Engine.Tests.Core;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexstone.Engine;
 using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Core;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Hexstone.Engine;
 using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Routines;

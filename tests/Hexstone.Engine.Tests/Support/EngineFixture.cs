@@ -1,5 +1,3 @@
-using Hexstone.Engine;
-
 namespace Hexstone.Engine.Tests.Support;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Hexstone.Engine;
-
 namespace Hexstone.Engine.Tests.Support;
 
 /// <summary>A script that writes each call-back it receives ("name.Awake") into a shared journal, and can run a hook in any of them.</summary>

@@ -1,6 +1,6 @@
 using Hexstone.Backend.Common;
 using Hexstone.Backend.ServerTime;
-using Hexstone.Framework;
+using Hexstone.Framework.Time;
 
 namespace Hexstone.Tests.Backend;
 

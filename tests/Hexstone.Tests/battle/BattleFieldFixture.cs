@@ -1,9 +1,13 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Pools;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
 

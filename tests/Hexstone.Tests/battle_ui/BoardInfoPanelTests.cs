@@ -1,8 +1,12 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using Hexstone.Tests.Battle.Board;
 using static Hexstone.Framework.GlobalEventType;

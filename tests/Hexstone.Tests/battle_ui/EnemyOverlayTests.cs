@@ -1,7 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 using Hexstone.Tests.Battle;
 using PoolKeys = Hexstone.Framework.ResourceKeys.PoolKeys.UIPoolKeys;
 

@@ -1,4 +1,4 @@
-using Hexstone.InGame;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.BattleUi;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Battle.Frame;
-using Hexstone.Wave;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
 namespace Hexstone.Tests.BattleUi;

@@ -1,9 +1,9 @@
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Framework;
-using Hexstone.Wave;
 
 namespace Hexstone.Tests.BattleUi;
 

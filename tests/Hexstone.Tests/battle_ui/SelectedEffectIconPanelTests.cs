@@ -1,9 +1,11 @@
-using Hexstone.Engine;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Framework;
-using Hexstone.Wave;
-using WaveUIManager = Hexstone.Wave.UIManager;
+using WaveUIManager = Hexstone.Modes.Wave.UIManager;
 
 namespace Hexstone.Tests.BattleUi;
 

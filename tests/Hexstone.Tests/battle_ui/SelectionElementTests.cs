@@ -1,5 +1,6 @@
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.BattleUi.PopUps;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Tests.Framework;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 

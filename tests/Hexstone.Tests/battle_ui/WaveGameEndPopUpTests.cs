@@ -1,20 +1,21 @@
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.BattleUi;
 
 public sealed class WaveGameEndPopUpTests : EngineTestFixture
 {
-    private readonly InGame.UIManager manager;
+    private readonly Hexstone.Battle.Frame.UIManager manager;
     private readonly WaveGameEndPopUp popUp;
     private int closedCount;
 
     public WaveGameEndPopUpTests()
     {
         var canvas = UiBuild.Canvas("WaveUI", 0);
-        manager = canvas.GameObject.AddComponent<InGame.UIManager>();
+        manager = canvas.GameObject.AddComponent<Hexstone.Battle.Frame.UIManager>();
         popUp = WaveGameEndPopUpBuilder.Add(canvas.Transform);
         Host.Step();
     }

@@ -1,4 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Authoring;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
 
 namespace Hexstone.Tests.Data;
 

@@ -1,5 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Tests.Profile;
 
 namespace Hexstone.Tests.Data;

@@ -1,4 +1,5 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tests.Framework;
 

@@ -1,5 +1,6 @@
 using Hexstone.Backend.Settings;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tests.Framework;
 

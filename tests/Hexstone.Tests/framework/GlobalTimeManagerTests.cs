@@ -2,6 +2,8 @@ using System.Net;
 using Hexstone.Backend.ServerTime;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Time;
 
 namespace Hexstone.Tests.Framework;
 

@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Hexstone.Engine.MonoGame.Typography;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Lobby.Shell;
 using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Framework;

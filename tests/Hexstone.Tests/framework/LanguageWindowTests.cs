@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine.MonoGame.Window;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
 using Hexstone.Tests.Framework.Startup;
 using StbImageSharp;
 using static Hexstone.Tests.Framework.Startup.WindowedSave;

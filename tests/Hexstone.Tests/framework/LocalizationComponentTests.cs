@@ -3,6 +3,8 @@ using Hexstone.Engine.MonoGame.Typography;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Localization;
 
 namespace Hexstone.Tests.Framework;
 

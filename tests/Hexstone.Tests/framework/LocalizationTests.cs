@@ -1,5 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Authoring;
+using Hexstone.Framework.Localization;
 
 namespace Hexstone.Tests.Framework;
 

@@ -1,4 +1,6 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 
 namespace Hexstone.Tests.Framework;
 

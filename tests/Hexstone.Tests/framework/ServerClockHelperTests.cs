@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Time;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Tests.Framework;
 

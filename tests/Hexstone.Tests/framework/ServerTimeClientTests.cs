@@ -1,6 +1,6 @@
 using System.Net;
 using Hexstone.Backend.ServerTime;
-using Hexstone.Framework;
+using Hexstone.Framework.Time;
 
 namespace Hexstone.Tests.Framework;
 

@@ -1,6 +1,7 @@
 using Hexstone.Backend;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Time;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Framework;

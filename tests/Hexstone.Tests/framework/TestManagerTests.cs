@@ -1,5 +1,6 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Testing;
 
 namespace Hexstone.Tests.Framework;
 

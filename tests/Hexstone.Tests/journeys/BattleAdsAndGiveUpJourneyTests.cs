@@ -1,7 +1,11 @@
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 
@@ -63,12 +67,12 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         var (coins, fingerprints) = (Player.GetAsset().GetCoin(), Player.GetAsset().GetFingerprint());
         Tap("GameStartButton");
         PlayUntilScene(SceneNames.InGameWave);
-        var flow = (Hexstone.Wave.FlowManager)ManagerTable.GetFlowManager()!;
+        var flow = (Hexstone.Modes.Wave.FlowManager)ManagerTable.GetFlowManager()!;
         PlayUntil(() => flow.GetWave() == 1 && ManagerTable.GetEnemyManager()!.GetEnemyCount() > 0, "the first wave came");
 
         // The board's fifth level brings the effect choice, whose reroll is paid by an ad.
-        ((Hexstone.Wave.HeroManager)ManagerTable.GetHeroManager()!).LevelUp(5);
-        var choice = PopUp<Hexstone.Wave.SelectEffectPopUp>();
+        ((Hexstone.Modes.Wave.HeroManager)ManagerTable.GetHeroManager()!).LevelUp(5);
+        var choice = PopUp<Hexstone.Modes.Wave.SelectEffectPopUp>();
         PlayUntil(() => choice.IsSelectable, "the effect choice took touches");
         TapAndWatchAd(choice.RerollButton!);
         PlayUntil(() => flow.GetRerollCount() == 1 && choice.IsSelectable, "the reroll drew new cards");
@@ -76,7 +80,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         PlayUntil(() => !choice.IsOpen && flow.GetWave() == 2, "the second wave came");
 
         GiveUp();
-        var result = PopUp<Hexstone.Wave.WaveGameResultPopUp>();
+        var result = PopUp<Hexstone.Modes.Wave.WaveGameResultPopUp>();
         PlayUntilBackend(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
         Assert.Equal(1, flow.GetRerollCount());
         Assert.False(PopUp<PausePopUp>().IsOpen);
@@ -103,16 +107,16 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         GlobalManagerTable.GameManager!.SetChapter(1);
         GlobalManagerTable.FlowManager!.ChangeScene(SceneId.InGame_Normal);
         PlayUntilScene(SceneNames.InGameNormal);
-        var flow = (Hexstone.Normal.FlowManager)ManagerTable.GetFlowManager()!;
-        var hud = (Hexstone.Normal.UIManager)ManagerTable.GetUIManager()!;
+        var flow = (Hexstone.Modes.Normal.FlowManager)ManagerTable.GetFlowManager()!;
+        var hud = (Hexstone.Modes.Normal.UIManager)ManagerTable.GetUIManager()!;
 
         // With no hero on the board every enemy reaches the goal: stage 1 costs a heart, stage 2 the last two.
-        PlayUntil(() => hud.PlayButtonObj!.Transform.LocalPosition == Hexstone.Normal.NormalHudBuilder.SharedButtonPosition,
+        PlayUntil(() => hud.PlayButtonObj!.Transform.LocalPosition == Hexstone.Modes.Normal.NormalHudBuilder.SharedButtonPosition,
             "the play button slid in", 10f);
         Tap(hud.PlayButton!);
         PlayUntil(() => flow.GetStage() == 2 && !flow.IsStageRunning && !hud.StageClearPanel!.GameObject.ActiveInHierarchy,
             "the first stage cleared", 120f);
-        PlayUntil(() => hud.PlayButtonObj!.Transform.LocalPosition == Hexstone.Normal.NormalHudBuilder.SharedButtonPosition,
+        PlayUntil(() => hud.PlayButtonObj!.Transform.LocalPosition == Hexstone.Modes.Normal.NormalHudBuilder.SharedButtonPosition,
             "the play button slid back", 10f);
         Tap(hud.PlayButton!);
         var revive = PopUp<RevivePopUp>();
@@ -120,7 +124,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
 
         TapAndWatchAd(revive.RewardAdsReviveButton!);
         PlayUntil(() => !revive.IsOpen && flow.IsRevived, "the watched ad revived the run");
-        Assert.Equal(Hexstone.Normal.NormalRules.StartHearts, flow.HeartCount);
+        Assert.Equal(Hexstone.Modes.Normal.NormalRules.StartHearts, flow.HeartCount);
         Assert.False(PopUp<GameResultPopUp>().IsOpen);
 
         GiveUp();
@@ -156,7 +160,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
             Tap(roulette.StartButton!);
         }
 
-        var flow = (Hexstone.Challenge.FlowManager)ManagerTable.GetFlowManager()!;
+        var flow = (Hexstone.Modes.Challenge.FlowManager)ManagerTable.GetFlowManager()!;
         PlayUntil(() => flow.GetRound() == 2, "the second round came", 120f);
         GiveUp();
         var result = PopUp<RankGameResultPopUp>();

@@ -3,7 +3,10 @@ using Hexstone.Backend;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile.Screens;
 using static Hexstone.Framework.ResourceKeys;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;

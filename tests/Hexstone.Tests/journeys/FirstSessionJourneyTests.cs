@@ -1,8 +1,18 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Tutorial;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.PopUps;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shell.Tutorial;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
+using Hexstone.Progression.Sockets;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;
@@ -39,11 +49,11 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
     /// <summary>What the battle looks like, for a failure message.</summary>
     private static string Situation()
     {
-        var flow = Hexstone.InGame.ManagerTable.GetFlowManager() as Hexstone.Wave.FlowManager;
-        var board = Hexstone.InGame.ManagerTable.GetHeroManager();
-        var tutorial = Hexstone.InGame.TutorialManager.Current;
+        var flow = Hexstone.Battle.Frame.ManagerTable.GetFlowManager() as Hexstone.Modes.Wave.FlowManager;
+        var board = Hexstone.Battle.Frame.ManagerTable.GetHeroManager();
+        var tutorial = Hexstone.Battle.Frame.TutorialManager.Current;
         var popUps = GameObject.FindObjectsOfType<PopUp>().Where(p => p.GameObject.ActiveInHierarchy).Select(p => p.GetType().Name);
-        return $"wave {flow?.GetWave()}, time scale {Time.TimeScale}, tutorial step {(Hexstone.InGame.WaveTutorialStep?)tutorial?.CurrentStep}, "
+        return $"wave {flow?.GetWave()}, time scale {Time.TimeScale}, tutorial step {(Hexstone.Battle.Frame.WaveTutorialStep?)tutorial?.CurrentStep}, "
             + $"showing {tutorial?.IsStepShowing()}, board {board?.GetHeroesByCell().Count}/{board?.GetSocketsByCell().Count}, "
             + $"summons {board?.GetSummonCount()}, up: {string.Join(" ", popUps)}";
     }
@@ -182,7 +192,7 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
 
         Tap("GameStartButton");
         PlayUntilScene(SceneNames.InGameWave);
-        Assert.Equal(1, ((Hexstone.Wave.FlowManager)Hexstone.InGame.ManagerTable.GetFlowManager()!).GetChapter());
+        Assert.Equal(1, ((Hexstone.Modes.Wave.FlowManager)Hexstone.Battle.Frame.ManagerTable.GetFlowManager()!).GetChapter());
     }
 
     /// <summary>The chest lesson by its bubbles: the fingerprint chest on the Chapter tab, then its purchase with fingerprints.</summary>

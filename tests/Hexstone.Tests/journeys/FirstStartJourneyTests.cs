@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Tutorial;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;

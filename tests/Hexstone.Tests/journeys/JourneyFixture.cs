@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
 using Hexstone.Tests.Framework;
@@ -158,7 +158,7 @@ public abstract class JourneyFixture : EngineTestFixture
     protected void PlayUntilTheLobbyIsEntered()
     {
         PlayUntilScene(SceneNames.Lobby);
-        PlayUntilBackend(() => Hexstone.OutGame.ManagerTable.GetLobbyUIManager() is { IsEntered: true }, "the lobby never finished its entry");
+        PlayUntilBackend(() => Hexstone.Lobby.Shell.ManagerTable.GetLobbyUIManager() is { IsEntered: true }, "the lobby never finished its entry");
         PlayUntil(() => GlobalManagerTable.UIManager?.LoadingLocalizationText is not { GameObject.ActiveInHierarchy: true },
             "the loading cover never lifted");
     }

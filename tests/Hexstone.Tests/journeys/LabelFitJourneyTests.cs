@@ -2,8 +2,10 @@ using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Typography;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.PopUps;
 using Hexstone.Tests.Data;
 using static Hexstone.Framework.ResourceKeys;
 

@@ -1,8 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;

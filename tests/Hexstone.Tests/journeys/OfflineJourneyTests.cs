@@ -1,7 +1,7 @@
 using Hexstone.Backend;
-using Hexstone.Framework;
 using Hexstone.Engine;
-using Hexstone.OutGame;
+using Hexstone.Framework;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 

@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
-using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
 using static Hexstone.Framework.ResourceKeys;

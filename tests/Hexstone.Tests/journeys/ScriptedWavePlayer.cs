@@ -1,10 +1,9 @@
-using System.Numerics;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.InGame;
-using ManagerTable = Hexstone.InGame.ManagerTable;
-using SelectEffectPopUp = Hexstone.Wave.SelectEffectPopUp;
-using WaveGameResultPopUp = Hexstone.Wave.WaveGameResultPopUp;
+using ManagerTable = Hexstone.Battle.Frame.ManagerTable;
+using SelectEffectPopUp = Hexstone.Modes.Wave.SelectEffectPopUp;
+using WaveGameResultPopUp = Hexstone.Modes.Wave.WaveGameResultPopUp;
 
 namespace Hexstone.Tests.Journeys;
 
@@ -106,7 +105,7 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
     }
 
     private static T? Open<T>()
-        where T : Hexstone.Framework.PopUp =>
+        where T : Hexstone.Framework.Ui.PopUp =>
         GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsOpen && p.GameObject.ActiveInHierarchy);
 
     /// <summary>Drags one hero onto another it merges with, the pair nearest the start of the board's order.</summary>

@@ -1,4 +1,4 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
 using static Hexstone.Framework.ResourceKeys;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
-using NormalFlowManager = Hexstone.Normal.FlowManager;
-using NormalManagerTable = Hexstone.Normal.ManagerTable;
+using NormalFlowManager = Hexstone.Modes.Normal.FlowManager;
+using NormalManagerTable = Hexstone.Modes.Normal.ManagerTable;
 
 namespace Hexstone.Tests.Journeys;
 
@@ -57,7 +58,7 @@ public sealed class StageTutorialJourneyTests : JourneyFixture
     /// <summary>Drags one hero of the board's first pair onto the other.</summary>
     private void DragAPair()
     {
-        var board = InGame.ManagerTable.GetHeroManager()!;
+        var board = Hexstone.Battle.Frame.ManagerTable.GetHeroManager()!;
         var pair = board.GetHeroesByCell().Values.GroupBy(h => h.GetHeroType()).First(g => g.Count() > 1).Take(2).ToArray();
         DragWorld(pair[0].Transform.Position, pair[1].Transform.Position, 12);
     }
@@ -79,12 +80,12 @@ public sealed class StageTutorialJourneyTests : JourneyFixture
         if (WaitingPanel() is not { } panel)
         {
             var free = !tutorial.IsStepShowing() && tutorial.TouchCover is not { ActiveInHierarchy: true } && !Flow.IsGameOver()
-                && GameObject.FindObjectOfType<Hexstone.Normal.SelectEffectPopUp>() is not { IsOpen: true };
+                && GameObject.FindObjectOfType<Hexstone.Modes.Normal.SelectEffectPopUp>() is not { IsOpen: true };
             if (free && !Flow.IsStageRunning && Shown<Button>("PlayButton") is { } play && IsOnScreen(play))
             {
                 Tap(play);
             }
-            else if (free && Flow.IsStageRunning && InGame.ManagerTable.GetHeroManager() is { } board && board.GetSummonCount() > 1
+            else if (free && Flow.IsStageRunning && Hexstone.Battle.Frame.ManagerTable.GetHeroManager() is { } board && board.GetSummonCount() > 1
                 && !board.IsBoardFull())
             {
                 Tap("CreateHeroButton");

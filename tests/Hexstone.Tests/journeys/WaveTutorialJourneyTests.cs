@@ -1,8 +1,11 @@
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Wave;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Modes.Wave;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;
@@ -14,11 +17,11 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
     private const float GameLimitSeconds = 900f;
     private readonly List<string> refusals = [];
 
-    private static TutorialManager Tutorial => Hexstone.Wave.ManagerTable.GetTutorialManager()!;
+    private static TutorialManager Tutorial => Hexstone.Modes.Wave.ManagerTable.GetTutorialManager()!;
 
-    private static Hexstone.Wave.HeroManager Board => Hexstone.Wave.ManagerTable.GetHeroManager()!;
+    private static Hexstone.Modes.Wave.HeroManager Board => Hexstone.Modes.Wave.ManagerTable.GetHeroManager()!;
 
-    private static Hexstone.Wave.UIManager Hud => Hexstone.Wave.ManagerTable.GetUIManager()!;
+    private static Hexstone.Modes.Wave.UIManager Hud => Hexstone.Modes.Wave.ManagerTable.GetUIManager()!;
 
     private static WaveTutorialStep Step => (WaveTutorialStep)Tutorial.CurrentStep;
 
@@ -67,7 +70,7 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
             refusals.Add(said);
         }
 
-        Play(Hexstone.InGame.HeroManager.HeroShowDuration + Tick);
+        Play(Hexstone.Battle.Board.HeroManager.HeroShowDuration + Tick);
         return Board.GetLevel() > level;
     }
 
@@ -85,7 +88,7 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
     /// <summary>The pop-ups the tutorial leads into: the effect choice and the legendary summon.</summary>
     private bool TryPopUps()
     {
-        if (Hud.GetPopUp<Hexstone.Wave.SelectEffectPopUp>() is { IsOpen: true } choice)
+        if (Hud.GetPopUp<Hexstone.Modes.Wave.SelectEffectPopUp>() is { IsOpen: true } choice)
         {
             return TryTap(choice.SelectionElementList.Select(c => c.SelectButton).FirstOrDefault(b => b is { GameObject.ActiveInHierarchy: true }));
         }
@@ -168,7 +171,7 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
     /// <summary>Where the game stands, for the failure messages.</summary>
     private static string Where =>
         $"{Step} (showing {Tutorial.IsStepShowing()}, presenting {Tutorial.IsPresenting()}), {Board.GetSummonCount()} summons, "
-        + $"{Board.GetHeroesByCell().Count} heroes, level {Board.GetLevel()}, wave {Hexstone.Wave.ManagerTable.GetFlowManager()!.GetWave()}, "
+        + $"{Board.GetHeroesByCell().Count} heroes, level {Board.GetLevel()}, wave {Hexstone.Modes.Wave.ManagerTable.GetFlowManager()!.GetWave()}, "
         + $"time scale {Time.TimeScale}";
 
     private void PlayTheGame(Action move)

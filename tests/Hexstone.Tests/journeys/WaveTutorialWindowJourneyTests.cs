@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Hexstone.Engine.MonoGame.Window;
 using StbImageSharp;
 
 namespace Hexstone.Tests.Journeys;

@@ -1,6 +1,7 @@
-using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Lobby;

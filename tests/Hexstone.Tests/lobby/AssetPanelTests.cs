@@ -1,5 +1,7 @@
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 
 namespace Hexstone.Tests.Lobby;
 

@@ -1,6 +1,9 @@
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 
 namespace Hexstone.Tests.Lobby;
 

@@ -1,6 +1,5 @@
-using Hexstone.Framework;
-using Hexstone.OutGame;
-using Hexstone.Tests.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
 
 namespace Hexstone.Tests.Lobby;
 

@@ -1,5 +1,6 @@
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Lobby;

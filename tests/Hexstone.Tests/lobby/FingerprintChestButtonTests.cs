@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shop;
 
 namespace Hexstone.Tests.Lobby;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 
 namespace Hexstone.Tests.Lobby;
 

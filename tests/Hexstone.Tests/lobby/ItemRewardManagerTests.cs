@@ -1,5 +1,6 @@
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
 
 namespace Hexstone.Tests.Lobby;
 

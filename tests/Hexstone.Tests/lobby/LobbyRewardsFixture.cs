@@ -1,6 +1,10 @@
-using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shop;
 using Hexstone.Tests.Profile;
 
 namespace Hexstone.Tests.Lobby;
@@ -30,7 +34,7 @@ public abstract class LobbyRewardsFixture : ProfileFixture
 
         // The lobby's entry sequence counts quests and shows the run's rewards; these tests grant on their own.
         Ui.Enabled = false;
-        Canvas.GameObject.AddComponent<OutGame.ResourceManager>();
+        Canvas.GameObject.AddComponent<Hexstone.Lobby.Shell.ResourceManager>();
         Rewards = Canvas.GameObject.AddComponent<ItemRewardManager>();
         AssetBar = AssetPanelBuilder.Build(Canvas.Transform, Canvas.Transform);
         Movers = RewardFlightBuilder.Build(Canvas.Transform);

@@ -1,8 +1,14 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Time;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
+using Hexstone.Progression.Pass;
 using Hexstone.Tests.Battle.Heroes;
 
 namespace Hexstone.Tests.Lobby;
@@ -53,9 +59,9 @@ public static class LobbyWindowScene
         var canvas = UiBuild.Canvas("LobbyUI", 0);
         var lobby = canvas.GameObject.AddComponent<UIManager_Lobby>();
         lobby.Enabled = false;
-        var resources = new GameObject(nameof(OutGame.ResourceManager), canvas.Transform);
+        var resources = new GameObject(nameof(Hexstone.Lobby.Shell.ResourceManager), canvas.Transform);
         resources.SetActive(false);
-        ResourceManagerContent.Apply(resources.AddComponent<OutGame.ResourceManager>());
+        ResourceManagerContent.Apply(resources.AddComponent<Hexstone.Lobby.Shell.ResourceManager>());
         resources.SetActive(true);
         EconomyPopUpBuilder.AddDailyGift(canvas.Transform);
         ChapterRewardPopUpBuilder.BuildChallenge(canvas.Transform);

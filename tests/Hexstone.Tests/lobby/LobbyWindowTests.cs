@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexstone.Engine.MonoGame.Window;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 using Hexstone.Tests.Profile.Screens;
 
 namespace Hexstone.Tests.Lobby;

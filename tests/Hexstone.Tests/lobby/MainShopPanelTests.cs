@@ -1,7 +1,9 @@
-using Hexstone.Engine;
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Lobby;

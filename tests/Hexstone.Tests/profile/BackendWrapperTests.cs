@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Profile;
@@ -148,9 +148,9 @@ public sealed class BackendWrapperTests : ProfileFixture
         Front.UpdateTierRanking(TierType.Challenger, 3, 45, deck, () => written++);
 
         Assert.True(WaitFor(() => written == 2));
-        var chapter = Hexstone.OutGame.RankingEntries.ParseChapter(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.ChapterRanking,
+        var chapter = Hexstone.Progression.Ranking.RankingEntries.ParseChapter(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.ChapterRanking,
             GameConstants.RankingPath())));
-        var tier = Hexstone.OutGame.RankingEntries.ParseTier(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.TierRanking,
+        var tier = Hexstone.Progression.Ranking.RankingEntries.ParseTier(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.TierRanking,
             GameConstants.RankingPath())));
         Assert.Equal((4, 12), (chapter.Single().chapter, chapter.Single().stage));
         Assert.Equal(deck, chapter.Single().deck);

@@ -2,8 +2,12 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 
 namespace Hexstone.Tests.Profile;
 

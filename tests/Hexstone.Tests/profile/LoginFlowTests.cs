@@ -4,6 +4,10 @@ using Hexstone.Backend.Common;
 using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Time;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Profile;

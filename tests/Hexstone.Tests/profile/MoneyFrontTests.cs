@@ -4,6 +4,7 @@ using Hexstone.Backend.Ads;
 using Hexstone.Backend.Store;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Profile;

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Profile;

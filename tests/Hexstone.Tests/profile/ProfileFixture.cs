@@ -6,6 +6,10 @@ using Hexstone.Backend.Common;
 using Hexstone.Backend.Store;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Time;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
@@ -113,7 +117,7 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     {
         GlobalAdManager.ForgetNetwork();
         var ads = Global.AddComponent<GlobalAdManager>();
-        scene.AddComponent<Hexstone.OutGame.AdsManager>();
+        scene.AddComponent<Hexstone.Lobby.Rewards.AdsManager>();
 
         // The small test tables lack the ad achievement; the save keeps progress for a kind once asked about it.
         User.GetQuest().GetAchievementProgress(AchievementType.ShowAds);

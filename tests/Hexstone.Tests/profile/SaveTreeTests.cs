@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Profile;
@@ -356,7 +357,7 @@ public sealed class SaveTreeTests : ProfileFixture
         User.CreateParts();
 
         var kept = key is null;
-        Assert.Equal(kept, InGame.OngoingGame.HasSaved());
+        Assert.Equal(kept, Hexstone.Battle.Frame.OngoingGame.HasSaved());
         Assert.Equal(kept ? 12 : 0, User.GetOngoingGame().stage);
         Assert.Equal(!kept, Lines(LogLevel.Error).Any(line => line.StartsWith("[ERROR] Can't load ongoing game data - ", StringComparison.Ordinal)));
     }
@@ -369,7 +370,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         User.CreateParts();
 
-        Assert.False(InGame.OngoingGame.HasSaved());
+        Assert.False(Hexstone.Battle.Frame.OngoingGame.HasSaved());
         Assert.Equal(3, User.GetOngoingGame().hp);
         Assert.Contains(Lines(LogLevel.Error), line => line.StartsWith("[ERROR] Can't load ongoing game data - ", StringComparison.Ordinal));
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
 

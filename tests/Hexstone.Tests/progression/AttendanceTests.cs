@@ -1,6 +1,6 @@
 using Hexstone.Framework;
-using Hexstone.OutGame;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;

@@ -1,6 +1,7 @@
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
 
 namespace Hexstone.Tests.Progression;
 

@@ -1,8 +1,12 @@
 using Hexstone.Engine;
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
+using Hexstone.Progression.Pass;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;

@@ -2,8 +2,15 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
+using Hexstone.Progression.Pass;
+using Hexstone.Progression.Sockets;
 using Hexstone.Tests.Journeys;
 
 namespace Hexstone.Tests.Progression;
@@ -348,11 +355,11 @@ public sealed class GrantAndChargePressTests : LobbyFixture
         SaveCipher.Use(SaveCipherSettings.Generate());
         Give(AssetType.Gem, GameConstants.RevivePrice * 3);
         var canvas = UiBuild.Canvas("BattleUI", 10);
-        var battle = canvas.GameObject.AddComponent<InGame.UIManager>();
-        var popUp = InGame.RevivePopUpBuilder.Add(canvas.Transform);
+        var battle = canvas.GameObject.AddComponent<Hexstone.Battle.Frame.UIManager>();
+        var popUp = Hexstone.BattleUi.PopUps.RevivePopUpBuilder.Add(canvas.Transform);
         var flow = new GameObject("flow").AddComponent<CountingFlow>();
         Host.Step();
-        battle.OpenPopUp<InGame.RevivePopUp>(new InGame.RevivePopUpArgs(2, 3, 0, []));
+        battle.OpenPopUp<Hexstone.BattleUi.PopUps.RevivePopUp>(new Hexstone.BattleUi.PopUps.RevivePopUpArgs(2, 3, 0, []));
         Host.StepSeconds(0.5f);
         return new Press(() => popUp.ReviveButton!, () =>
         {
@@ -364,7 +371,7 @@ public sealed class GrantAndChargePressTests : LobbyFixture
     /// <summary>What the player presses, what the press changes, and by how much one press changes it.</summary>
     private sealed record Press(Func<Component> Button, Func<int> Measure, int Change);
 
-    private sealed class CountingFlow : InGame.FlowManager
+    private sealed class CountingFlow : Hexstone.Battle.Frame.FlowManager
     {
         public int Revives { get; private set; }
 

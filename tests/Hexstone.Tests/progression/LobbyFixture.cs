@@ -1,8 +1,13 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
+using Hexstone.Progression.Heroes;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Lobby;
 

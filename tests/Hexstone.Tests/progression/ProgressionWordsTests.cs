@@ -1,6 +1,6 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Progression.Chapter;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
 

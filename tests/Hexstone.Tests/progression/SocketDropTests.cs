@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Progression.Sockets;
 
 namespace Hexstone.Tests.Progression;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hexstone.Framework;
-using Hexstone.OutGame;
-using Hexstone.Profile;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Progression.Sockets;
 
 namespace Hexstone.Tests.Progression;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
+using Hexstone.Progression.Sockets;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;

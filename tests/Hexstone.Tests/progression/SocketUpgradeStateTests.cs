@@ -1,5 +1,5 @@
-using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Progression.Sockets;
 using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Progression;

@@ -1,4 +1,5 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
 

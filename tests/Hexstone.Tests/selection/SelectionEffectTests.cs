@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Hexstone.Framework;
-using Hexstone.Profile;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 
 namespace Hexstone.Tests.Selection;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Hexstone.Framework;
+using Hexstone.Framework.Authoring;
 using Hexstone.Tables;
 
 namespace Hexstone.Tests.Tables;

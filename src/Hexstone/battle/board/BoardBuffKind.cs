@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>How the chosen buff selections count on this board.</summary>
 public enum BoardBuffKind

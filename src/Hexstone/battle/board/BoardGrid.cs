@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>
 /// The board's offset hexagonal grid: a cell is (column, row) and odd rows sit half a cell to the right of even

@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>What releasing a dragged hero over the board started.</summary>
 public enum DropResult

@@ -1,11 +1,17 @@
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Heroes.Types;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>
 /// What heroes and chosen selections do to each other: neighbour buffs, the board-wide death-attack buff, linked

@@ -1,10 +1,15 @@
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>What bosses and enemies do to the board, kept consistent here, and the board's attack services for heroes.</summary>
 public partial class HeroManager

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>
 /// What a dragged hero does where it is dropped: merge with a hero of its type, copy or switch with another hero,

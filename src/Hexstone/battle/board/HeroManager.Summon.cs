@@ -1,10 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>Set-up of the run and every way a hero comes onto the board.</summary>
 public partial class HeroManager

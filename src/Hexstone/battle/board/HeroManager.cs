@@ -1,10 +1,15 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>
 /// The hexagonal hero board: which sockets this run has, which hero stands on which cell, the deck, the summon

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>The look the Connection heroes' link lines share; the board scrolls its texture so the links seem to flow.</summary>
 public sealed class LinkLineMaterial

@@ -1,12 +1,17 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>
 /// One cell of the battle board: its sprite, its selection marker and the run's copy of the cell's record. A press

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Board;
 
 /// <summary>
 /// The collider behind the board: a press on empty board space closes the info panels and ends a hero pick-up.

@@ -1,9 +1,10 @@
 using System.Collections;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
-using Hexstone.Framework;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>
 /// Poison: ticks its damage every second of scaled time while the battle plays, past the enemy's defence. Only a

@@ -1,12 +1,17 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Motion;
+using Hexstone.Framework.Selection;
 using static Hexstone.Framework.ResourceKeys.PoolKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>
 /// Builds the pooled templates of the field: the installs heroes place, the areas corner-skill enemies drop, the

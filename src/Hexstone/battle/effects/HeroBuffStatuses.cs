@@ -1,6 +1,6 @@
-using Hexstone.Engine;
+using Hexstone.Battle.Heroes;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>
 /// A buff that adds an amount to one bonus of its hero, replacing what it added before; when destroyed it takes the

@@ -2,9 +2,9 @@ using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.Animation;
 using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>
 /// An area or object a hero places in the enemies' way. A boss skill can remove it: it then shows its removal look

@@ -1,7 +1,8 @@
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine.Physics;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>An install that reacts to enemies entering and leaving its trigger; anything not tagged "Enemy" is ignored.</summary>
 public abstract class ContactInstall : Install, ITriggerEnter2DHandler, ITriggerExit2DHandler

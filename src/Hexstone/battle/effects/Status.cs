@@ -1,7 +1,9 @@
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>
 /// A debuff on an enemy or a buff on a hero, one per hero type and unit. It lasts until its unit destroys it and,

@@ -1,7 +1,6 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>One icon of a unit's status row: shown, hidden, or re-triggered when shown again.</summary>
 public class StatusObject : Component

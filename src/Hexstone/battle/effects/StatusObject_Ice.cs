@@ -1,7 +1,7 @@
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>The ice icon: appears at once and melts away over a short fade.</summary>
 public class StatusObject_Ice : StatusObject

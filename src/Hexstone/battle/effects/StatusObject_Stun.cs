@@ -1,6 +1,6 @@
 using Hexstone.Engine.Particles;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>The stun icon: stars circling over the unit; the stun time it receives changes nothing.</summary>
 public class StatusObject_Stun : StatusObject

@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>The icon of one hero type in a status row.</summary>
 public sealed record StatusShowObject(HeroType type, StatusObject statusObject);

@@ -1,6 +1,6 @@
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>The icon of one enemy skill in an enemy's status row.</summary>
 public sealed record EnemyStatusShowObject(EnemyStatusType type, StatusObject statusObject);

@@ -1,6 +1,6 @@
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Effects;
 
 /// <summary>The icon of one hero state (the lock) in a hero's status row.</summary>
 public sealed record HeroStatusShowObject(HeroStatusType type, StatusObject statusObject);

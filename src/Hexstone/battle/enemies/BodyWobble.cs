@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// The waddle of an enemy's body sprite: a gentle squash and stretch whose pace follows the enemy's walking speed,

@@ -1,6 +1,6 @@
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>Heals back to full at every corner.</summary>
 public class Enemy003_SpotHealSolo : Enemy

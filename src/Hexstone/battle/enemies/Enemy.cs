@@ -1,14 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Animation;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// A monster or boss walking the closed rectangular path around the board. It takes damage only through its damage

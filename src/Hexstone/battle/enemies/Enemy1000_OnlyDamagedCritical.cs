@@ -6,8 +6,10 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// An enemy only critical hits hurt: it needs its type number minus 1000 of them, one HP each. A plain hit flashes

@@ -4,7 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>The tinted burst a dying enemy leaves where it fell; a boss's is twice as large.</summary>
 public class EnemyDieEffect : Component

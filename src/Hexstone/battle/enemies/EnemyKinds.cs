@@ -1,7 +1,7 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>Which class each enemy and boss kind carries, with the settings that tell the paired kinds apart.</summary>
 public static class EnemyKinds

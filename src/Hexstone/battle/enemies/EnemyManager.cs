@@ -1,9 +1,14 @@
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// The registry of a battle's enemies: it spawns them from the pools at the path entry, orders them by how far

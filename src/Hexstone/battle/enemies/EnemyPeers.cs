@@ -1,8 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// What enemies, statuses and installs ask of the other battle managers, each call skipped when its manager is

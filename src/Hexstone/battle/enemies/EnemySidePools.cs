@@ -1,4 +1,7 @@
-namespace Hexstone.InGame;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Frame;
+
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// Adds the enemy side of a battle to its scene: the pool of every enemy kind, the field's installs, areas and

@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>An experience orb that flies to a point on real time, so game speed and pauses leave it alone.</summary>
 public class Exp : Component

@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// The side of the closed rectangular path an enemy walks. With corners 0 (top-left), 1 (bottom-left),

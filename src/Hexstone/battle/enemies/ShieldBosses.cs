@@ -1,9 +1,10 @@
 using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// A boss that raises a shield at every corner: while it stands, recorded hits do nothing (poison still bites)

@@ -1,8 +1,9 @@
 using System.Collections;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>Shuffles the heroes of the board at every corner.</summary>
 public class Boss003_ActiveChangeHeroLocation : Enemy

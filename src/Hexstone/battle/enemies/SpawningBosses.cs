@@ -1,7 +1,7 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// A boss that sheds split pieces at every corner through the registry and walks on with its own HP. The line it

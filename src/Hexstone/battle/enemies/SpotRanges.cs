@@ -5,7 +5,7 @@ using Hexstone.Engine.Physics;
 using Hexstone.Engine.Tweens;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>
 /// A short-lived area an enemy drops at a corner: it grows over 0.2 s, lasts 0.3 s more and acts once on every

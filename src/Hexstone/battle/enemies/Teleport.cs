@@ -3,7 +3,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Enemies;
 
 /// <summary>The flash the teleport effects show: it opens sideways, holds, and closes again.</summary>
 public class Teleport : Component

@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The localization keys of the battle HUD's own words.</summary>
 public static class BattleFrameWords

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Images;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The chapter maps: a ground of the chapter's colour, the sandy closed path around the board with darker edges,

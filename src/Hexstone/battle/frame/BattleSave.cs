@@ -1,7 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The player's loaded save as the battle reads it; none before a save is loaded (a bare test scene).</summary>
 public static class BattleSave

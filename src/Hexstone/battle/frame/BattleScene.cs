@@ -1,8 +1,10 @@
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// What the common battle builder made, for a mode's scene builder to finish: its managers, the world's parts and

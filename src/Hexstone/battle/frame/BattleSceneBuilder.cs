@@ -1,12 +1,18 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Ui;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The battle scene every mode shares: the camera rig, the chapter maps and the closed rectangular path, the
@@ -59,7 +65,7 @@ public static class BattleSceneBuilder
         pools.BossObjectsParent = bosses;
         var damage = managers.AddComponent<DamageManager>();
         // The revive, the reroll, the roulette's changes and the result's coins wait for its completion.
-        managers.AddComponent<OutGame.AdsManager>();
+        managers.AddComponent<Lobby.Rewards.AdsManager>();
         var resources = managers.AddComponent<ResourceManager>();
         ResourceManagerContent.Apply(resources);
         resources.HeroBulletEffectColorList = BulletTemplates.HitColors();

@@ -3,8 +3,9 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The battle's camera rig: it carries the camera as a child, keeps the board's width on every screen, lines the

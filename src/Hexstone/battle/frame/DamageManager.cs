@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The damage dealt in this battle, tallied per hero type over the whole battle.</summary>
 public class DamageManager : Component

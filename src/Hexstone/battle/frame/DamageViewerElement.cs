@@ -1,9 +1,9 @@
 using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>One row of the pause pop-up's damage list: the hero, its total and a gauge against the top total.</summary>
 public class DamageViewerElement : Component

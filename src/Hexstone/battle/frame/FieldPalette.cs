@@ -1,10 +1,10 @@
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The tints of the battlefield the frame builds: the ground, the stone and its sockets, and their glows. The
-/// shared lights of the interface come from <see cref="Framework.UiPalette"/>.
+/// shared lights of the interface come from <see cref="Framework.Framework.Ui.UiPalette"/>.
 /// </summary>
 public static class FieldPalette
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The spawner gates' shared moves: fades that first stop the target's tweens, and punches from rest.</summary>
 internal static class GateMotion

@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// A hero of the interrupted run: where its type stands in the run's deck, or, for a hero from outside the deck (a

@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Selection;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The HUD's strip of the effect choices taken so far, as the HUD forwards to it: a buff icon per hero type or

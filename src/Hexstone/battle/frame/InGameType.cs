@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>Which mode's tutorial and effects the shared battle classes follow.</summary>
 public enum InGameType

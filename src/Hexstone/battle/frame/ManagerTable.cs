@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// How every battle class reaches its peers: each accessor finds the scene's manager of its kind on first use and
@@ -35,10 +37,10 @@ public class ManagerTable : Component
     /// <summary>The cached component while its scene is loaded, else the first active one of its kind in the loaded scenes.</summary>
     protected internal static T? Require<T>(ref T? cache)
         where T : Component =>
-        Framework.ManagerLookup.Require(ref cache);
+        Framework.Startup.ManagerLookup.Require(ref cache);
 
     /// <summary>As <see cref="Require{T}"/>, silent when none is found: for a manager only some scenes have.</summary>
     protected internal static T? Find<T>(ref T? cache)
         where T : Component =>
-        Framework.ManagerLookup.Find(ref cache);
+        Framework.Startup.ManagerLookup.Find(ref cache);
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>Builds the chapter's map when a battle is set up: one map template and one sprite per chapter index.</summary>
 public class MapCreator : Component

@@ -3,10 +3,14 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Testing;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// Stops the battle: the game time freezes while it is open and comes back at its earlier speed once the pop-up

@@ -2,10 +2,11 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The pause pop-up: a title, the heading and rows of the damage list, the resume and give-up buttons, and under the

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The object template of one boss kind; bosses are copied from it, never pooled.</summary>
 public sealed record BossTemplate(BossType bossType, Func<GameObject> template);

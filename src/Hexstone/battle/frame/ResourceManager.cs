@@ -1,14 +1,15 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The hit-effect colour of one hero type.</summary>
 public sealed record HeroBulletEffectColor(HeroType heroType, Color effectColor);
 
 /// <summary>The battle's resources at hand: hero-type colours, the stat comparison colours and socket sprites.</summary>
-public class ResourceManager : Hexstone.Framework.ResourceManager
+public class ResourceManager : Hexstone.Framework.Images.ResourceManager
 {
     private readonly Dictionary<HeroType, Color> bulletEffectColors = new(new HeroTypeComparer());
 

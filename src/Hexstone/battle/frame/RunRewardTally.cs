@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>What the last battle gave, by reward kind, kept until the lobby has shown it.</summary>
 public sealed class RunRewardTally

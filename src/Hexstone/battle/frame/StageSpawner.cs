@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The Normal mode's enemy gate: it punches for every enemy that comes out and shows how many are still to come.</summary>
 public class StageSpawner : Component

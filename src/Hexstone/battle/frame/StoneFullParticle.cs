@@ -2,7 +2,7 @@ using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The looping particles of a full board; each play or stop replaces the transition before it.</summary>
 public class StoneFullParticle : Component

@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// A pooled stone level-up effect: drawn above the tutorial's dimming while the tutorial points at the stone, and

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Tutorial;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The drag hand of a merge step: it finds two heroes of one type on the board and drags from one to the other.</summary>
 public sealed class TutorialDragMerge : TutorialDrag

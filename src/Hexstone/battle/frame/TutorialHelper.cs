@@ -3,7 +3,7 @@ using Hexstone.Engine.Particles;
 using Hexstone.Engine.Rendering;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// Draws the board above a tutorial step's dimming by moving its sprites to the top sorting layer, and back to the

@@ -1,10 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// Runs a battle scene's guided first game one step at a time: it knows the current step, presents a step's set
@@ -18,7 +18,7 @@ public class TutorialManager : Component
     private static TutorialManager? current;
 
     private readonly List<Tween> runningTweens = [];
-    private int currentStep = (int)InGame.TutorialStep.NotStart;
+    private int currentStep = (int)Frame.TutorialStep.NotStart;
     private bool isPresenting;
     private bool isStepShowing;
     private float savedTimeScale = 1f;
@@ -269,7 +269,7 @@ public class TutorialManager : Component
     {
         HideAll();
         var running = IsTutorialRunning();
-        currentStep = running ? 0 : (int)InGame.TutorialStep.Completed;
+        currentStep = running ? 0 : (int)Frame.TutorialStep.Completed;
         TouchCover?.SetActive(running);
         if (running)
         {
@@ -285,7 +285,7 @@ public class TutorialManager : Component
 
     private static int LastStepOf<TStep>()
         where TStep : struct, Enum =>
-        Enum.GetValues<TStep>().Select(Value).Where(v => v < (int)InGame.TutorialStep.Completed).Max();
+        Enum.GetValues<TStep>().Select(Value).Where(v => v < (int)Frame.TutorialStep.Completed).Max();
 
     private int LastStep() => TutorialType == TutorialType.Stage ? LastStepOf<StageTutorialStep>() : LastStepOf<WaveTutorialStep>();
 

@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>The Normal scene's stage tutorial: it runs while the lobby's socket tutorial is not completed.</summary>
 public class TutorialManager_Stage : TutorialManager

@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The Wave tutorial of the first game after sign-in: it runs while the Wave tutorial is not completed, and guides

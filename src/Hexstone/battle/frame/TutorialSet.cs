@@ -1,7 +1,8 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Tutorial;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>What one tutorial step shows: its panel, words, character and hand, their delays, and whether it freezes the game.</summary>
 public sealed class TutorialSet

@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>Which mode's analytics names and step list a tutorial runner reports.</summary>
 public enum TutorialType

@@ -1,7 +1,7 @@
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
-using Hexstone.InGame;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// Dims the battlefield itself while its panel is up: drawn among the world's sprites, below the top sorting layer,

@@ -1,19 +1,25 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The battle's heads-up display base: summon, legendary, pause and speed buttons, the speed display, the back key
 /// and the battle music. The modes add their own panels and buttons.
 /// </summary>
-public class UIManager : Hexstone.Framework.UIManager
+public class UIManager : Hexstone.Framework.Ui.UIManager
 {
     public const float PunchSeconds = 0.2f;
     public const float PunchStrength = 0.1f;

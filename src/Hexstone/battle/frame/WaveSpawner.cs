@@ -2,9 +2,9 @@ using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Frame;
 
 /// <summary>
 /// The Wave mode's enemy gate: it punches for every enemy it lets out and counts down the whole seconds before a

@@ -1,8 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>The battle's own sprites of the in-game atlas, found through the global image manager.</summary>
 internal static class BattleSprites

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>Holds a link line's texture at its own offset, every frame.</summary>
 public sealed class ConnectionEffect : Component

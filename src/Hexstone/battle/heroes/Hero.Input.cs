@@ -3,8 +3,11 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>
 /// The player's hand on a placed hero: press shows its range and panels, a drag lifts the sprite under the pointer,

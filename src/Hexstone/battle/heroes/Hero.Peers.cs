@@ -1,8 +1,14 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>
 /// What a hero asks of the other battle managers: the board's bonuses, the enemy registry's queries, the flow, the

@@ -1,12 +1,17 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Animation;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>
 /// One hero on a board cell: its four combat stats (attack power, attack speed, critical and instant-kill chance),

@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>The particles that rise over every hero when the board levels up; gone after a second of real time.</summary>
 public sealed class HeroMergeParticle : Component

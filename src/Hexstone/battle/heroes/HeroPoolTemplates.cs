@@ -1,12 +1,17 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Motion;
 using static Hexstone.Framework.ResourceKeys.PoolKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>One pool the battle scene makes: its name, how to build one copy, and how many copies it keeps ready.</summary>
 public sealed record PoolTemplate(string Name, Func<GameObject> Template, int Size);

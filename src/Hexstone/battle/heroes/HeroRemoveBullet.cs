@@ -1,9 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>The shot of the boss skill that removes heroes: it flies to the hero and bursts there.</summary>
 public sealed class HeroRemoveBullet : Component

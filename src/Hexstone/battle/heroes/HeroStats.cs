@@ -1,6 +1,6 @@
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>
 /// The combat formulas a hero's stats follow, kept apart from the component so the numbers can be checked on their

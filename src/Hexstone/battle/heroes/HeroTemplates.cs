@@ -1,10 +1,14 @@
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>
 /// Builds the pooled template of each hero type: the hero component of its class on a root with a pointer

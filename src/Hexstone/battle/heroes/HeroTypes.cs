@@ -1,9 +1,12 @@
 using System.Numerics;
+using Hexstone.Battle.Heroes.Types;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>Which hero class a type's template carries, and the extra parts some of them have.</summary>
 public static class HeroTypes

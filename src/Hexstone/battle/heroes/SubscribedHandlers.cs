@@ -1,6 +1,7 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>
 /// A battle object's event table while it is active: subscribing refills the table from the object's register step

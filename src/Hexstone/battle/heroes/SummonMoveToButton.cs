@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Motion;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>The summon icon that flies along a bent curve from a hero or a point to a summon button.</summary>
 public sealed class SummonMoveToButton : Component

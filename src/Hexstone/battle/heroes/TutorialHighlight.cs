@@ -1,6 +1,7 @@
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes;
 
 /// <summary>
 /// Whether the in-game tutorial is at a step that describes the full board or the stone: heroes and their effects

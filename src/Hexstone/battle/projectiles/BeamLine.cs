@@ -1,9 +1,11 @@
 using System.Numerics;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Images;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>
 /// A line drawn through a row of points with stretched beam segments, such as a chain lightning or a link between

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>What a projectile asks of the other battle managers: the board's full state and the effect pools.</summary>
 public partial class Bullet

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>
 /// A hero's shot: a pooled projectile that homes on its target every physics step and on contact runs the hit

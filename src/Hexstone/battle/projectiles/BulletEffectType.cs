@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>Which hit particles a projectile shows where it strikes.</summary>
 public enum BulletEffectType

@@ -1,9 +1,14 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Projectiles.Types;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>
 /// Builds the pooled projectile template of a hero type: its class, the "SpriteContent" holding the

@@ -1,7 +1,8 @@
+using Hexstone.Battle.Projectiles.Types;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>Which projectile class a hero type's template carries.</summary>
 public static class BulletTypes

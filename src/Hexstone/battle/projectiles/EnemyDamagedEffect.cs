@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>The burst of particles where a shot strikes, tinted in the hero's hit colour; back to its pool when it has faded.</summary>
 public sealed class EnemyDamagedEffect : Component

@@ -1,8 +1,10 @@
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>
 /// The short fire a Fire shot leaves where it struck: for half a second it burns every other enemy it touches

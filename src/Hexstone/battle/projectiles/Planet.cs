@@ -1,10 +1,13 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>
 /// The planets that orbit the Planet hero while the battle plays; each one that touches an enemy cuts a percent of

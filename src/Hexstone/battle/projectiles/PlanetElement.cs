@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>One orbiting planet: hands its contacts to its planet set while the battle plays.</summary>
 public sealed class PlanetElement : Component, ITriggerEnter2DHandler

@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles;
 
 /// <summary>
 /// The glow of a strong or grown projectile: a beam and a smoke whose lifetimes grow with the strength, shown at a

@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Profile.Screens;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>Keeps a control along the bottom of the HUD above a shown banner ad: it stands the banner's height higher while one is up.</summary>
 public sealed class BannerClearance : Component

@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>What the board's info panels ask of the player's save.</summary>
 public static class BoardInfo

@@ -2,11 +2,12 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.Profile;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// Builds the two panels that describe the board on the battle HUD: the touched socket's effects, sliding in from

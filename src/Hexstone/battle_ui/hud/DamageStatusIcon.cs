@@ -1,8 +1,9 @@
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>The small defence or poison mark beside a damage number; it follows its number and leaves with it.</summary>
 public sealed class DamageStatusIcon : OverlayFollower, IDamageStatusIcon

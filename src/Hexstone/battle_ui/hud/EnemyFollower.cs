@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>An overlay follower that stands at an offset over one enemy until it is let go.</summary>
 public abstract class EnemyFollower : OverlayFollower

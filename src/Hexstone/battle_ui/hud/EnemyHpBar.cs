@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// The health bar over one enemy. The front fill drops at once; the middle fill trails it down over as many

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Hexstone.Engine;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>A label on the battle overlay that stands over one enemy and follows it while it walks.</summary>
 public sealed class EnemyLabel : EnemyFollower, IEnemyLabel

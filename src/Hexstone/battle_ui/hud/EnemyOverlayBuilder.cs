@@ -2,11 +2,11 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 using PoolKeys = Hexstone.Framework.ResourceKeys.PoolKeys.UIPoolKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// Builds the overlay canvas over the map and the pools of what it carries: enemy and boss health bars, damage

@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>One stat row of the hero panels: its label and its value.</summary>
 public sealed class InGameHeroInfoElement : Component

@@ -1,12 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// The slide-in panel of the hero the player touches: picture, name, description, and four stat rows whose

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>One enchant effect of the touched socket: its kind, rune grade tag and amount, lit when it serves the hero there.</summary>
 public sealed class InGameSocketInfoElement : Component
@@ -72,5 +75,5 @@ public sealed class InGameSocketInfoElement : Component
         EffectValueText?.Value = "+" + effect.enchantEffectAmount.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    private static Color GradeColor(Framework.ResourceManager? resources, GradeType grade) => resources?.GetGradeColor(grade) ?? Color.White;
+    private static Color GradeColor(Framework.Images.ResourceManager? resources, GradeType grade) => resources?.GetGradeColor(grade) ?? Color.White;
 }

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// The slide-in panel of the centre stone: the merge buff (the board level's attack bonus) and the full-board buff.

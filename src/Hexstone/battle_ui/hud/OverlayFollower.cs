@@ -1,8 +1,7 @@
-using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// A pooled world object whose picture lives on the <see cref="WorldOverlay"/>: the view shows while the object is

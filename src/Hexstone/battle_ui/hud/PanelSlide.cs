@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>How the HUD's info panels come and go: they glide to their shown place and jump back when hidden.</summary>
 public static class PanelSlide

@@ -1,13 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// One icon of the strip of taken choices. A buff icon stands for every buff of its hero type or grade and shows

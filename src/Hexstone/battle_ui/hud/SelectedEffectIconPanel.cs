@@ -1,8 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// The HUD's strip of the effect choices taken: one icon per hero type and per grade that counts up with every

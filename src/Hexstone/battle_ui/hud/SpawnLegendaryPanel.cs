@@ -1,11 +1,14 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>The banner that announces a legendary hero just summoned: its picture spins in under a burst and its name fades up.</summary>
 public sealed class SpawnLegendaryPanel : Component

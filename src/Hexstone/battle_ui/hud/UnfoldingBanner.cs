@@ -2,7 +2,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// A banner across the battle HUD that unfolds by its height from flat and folds by fading out. It remembers its

@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.Hud;
 
 /// <summary>
 /// The battle canvas that carries what follows things on the map — health bars, damage numbers and their marks —
@@ -64,7 +64,7 @@ public sealed class WorldOverlay : Component
     /// <summary>A view for a follower: anchored at the canvas's lower left, so its position is a canvas point.</summary>
     public RectTransform CreateView(string name, Vector2 size)
     {
-        var view = Framework.UiBuild.Node(Transform, name, size);
+        var view = Framework.Ui.UiBuild.Node(Transform, name, size);
         view.AnchorMin = view.AnchorMax = Vector2.Zero;
         view.GameObject.SetActive(false);
         return view;

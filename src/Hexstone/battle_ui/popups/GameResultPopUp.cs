@@ -1,13 +1,15 @@
 using System.Collections;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// The end of a Normal run, won or lost. Opening it grants the rewards, the experience and the level, counts the

@@ -2,10 +2,12 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.Normal;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Normal;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>Builds the Normal result: the chapter band, the stages cleared, the level gauge, the rewards and the two buttons.</summary>
 public static class GameResultPopUpBuilder

@@ -1,10 +1,11 @@
 using System.Collections;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// One slot of the start roulette: a strip of hero pictures that slides to its drawn hero, with the buttons that
@@ -65,7 +66,7 @@ public sealed class HeroRoulette : Component
     {
         if (isReady)
         {
-            ManagerTable.GetUIManager()?.OpenPopUp<OutGame.HeroInfoPopUp>(new OutGame.HeroInfoPopUpArgs(heroType, false));
+            ManagerTable.GetUIManager()?.OpenPopUp<Progression.Heroes.HeroInfoPopUp>(new Progression.Heroes.HeroInfoPopUpArgs(heroType, false));
         }
     }
 

@@ -1,13 +1,16 @@
 using System.Collections;
 using System.Globalization;
-using Hexstone.Challenge;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Challenge;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// The ranked game's start roulette: one distinct random usable hero per slot, a few re-draws of single slots
@@ -208,7 +211,7 @@ public sealed class HeroRouletteController : Component
 
         if (heroPool.Count == 0)
         {
-            var deck = RankGame.ManagerTable.GetHeroManager()?.GetDeckHeroData();
+            var deck = Modes.RankGame.ManagerTable.GetHeroManager()?.GetDeckHeroData();
             selectedHeroTypes[slot] = deck is not null && slot < deck.Count && deck[slot] is { } hero ? hero.heroType : selectedHeroTypes[slot];
             return;
         }
@@ -231,7 +234,7 @@ public sealed class HeroRouletteController : Component
             graphic.TweenFade(0f, FadeOutSeconds);
         }
 
-        RankGame.ManagerTable.GetHeroManager()?.SetDeck(selectedHeroTypes);
+        Modes.RankGame.ManagerTable.GetHeroManager()?.SetDeck(selectedHeroTypes);
         yield return new WaitForSeconds(FadeOutSeconds);
         OnStarted?.Invoke();
         GameObject.SetActive(false);

@@ -1,9 +1,9 @@
-using Hexstone.Challenge;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Challenge;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <param name="round">The last round the endless game reached.</param>
 public sealed record InfinityGameResultPopUpArgs(int round) : PopUpArgs;

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>Where a hero of the legendary choice's row stands: none picked yet, the one picked, or passed over.</summary>
 public enum LegendaryHeroElementState

@@ -1,12 +1,16 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// The stats of the hero picked in the legendary choice: picture, name, description and four stat rows. It waits

@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>The player level just reached.</summary>
 public sealed record LevelUpPopUpArgs(int level) : PopUpArgs;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.Normal;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Normal;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>Builds the level-up celebration: the new level on a turning glow, its notices and the energy line.</summary>
 public static class LevelUpPopUpBuilder

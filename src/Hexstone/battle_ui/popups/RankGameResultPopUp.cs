@@ -1,10 +1,12 @@
-using Hexstone.Challenge;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Modes.Challenge;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <param name="round">The last round reached.</param>
 /// <param name="isWin">The game cleared its last round.</param>

@@ -1,13 +1,17 @@
 using System.Collections;
 using System.Globalization;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// The one revive of a Normal run, offered when the hearts are gone for the first time: a ten-second countdown in
@@ -45,7 +49,7 @@ public sealed class RevivePopUp : RewardAdsPopUp
         base.OpenPopUp(args);
         reviveArgs = args;
         (isWatchingAd, remainCount) = (false, CountdownStart);
-        BonusSummonText?.Value = "+" + Number(Normal.NormalRules.ReviveSummonReward);
+        BonusSummonText?.Value = "+" + Number(Modes.Normal.NormalRules.ReviveSummonReward);
         var user = BattleSave.User;
         user?.GetOngoingGame().Delete();
         RevivePriceText?.Value = Number(GameConstants.RevivePrice);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.Normal;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Normal;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>Builds the revive offer: the countdown in a ring, the summon bonus, and the gem, ad and decline buttons.</summary>
 public static class RevivePopUpBuilder

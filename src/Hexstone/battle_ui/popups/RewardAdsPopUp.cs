@@ -1,6 +1,8 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>A battle pop-up that acts on a paid rewarded ad: it listens for the completion only while it is shown.</summary>
 public abstract class RewardAdsPopUp : PopUp

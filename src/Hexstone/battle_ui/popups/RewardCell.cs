@@ -1,9 +1,11 @@
 using System.Globalization;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>One reward of a battle result: the picture of the hero, asset or chest and the amount.</summary>
 public sealed class RewardCell : Component

@@ -1,7 +1,7 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// The rules of a round game: the game time stands still while they show and goes on at the speed they found. They

@@ -1,14 +1,20 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// The end of a run with rewards, a level gauge and a coin ad: the parts start hidden, the rewards are granted as

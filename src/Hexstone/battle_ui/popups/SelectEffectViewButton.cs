@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>A press-and-hold button: one event when the finger goes down on it, one when it is lifted.</summary>
 public sealed class SelectEffectViewButton : Component, IPointerDownHandler, IPointerUpHandler

@@ -1,13 +1,17 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <param name="socketTrans">The socket kept for the legendary hero.</param>
 /// <param name="socketPosition">Its cell.</param>
@@ -155,7 +159,7 @@ public sealed class SelectLegendaryHeroPopUp : PopUp
             summon.Transform.TweenPunchScale(new Vector2(0.1f), 0.2f, vibrato: 1, elasticity: 1f).SetUnscaledTime();
         }
 
-        Hexstone.Wave.WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.LegendarySummonSelectHero, true);
+        Hexstone.Modes.Wave.WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.LegendarySummonSelectHero, true);
     }
 
     /// <summary>Drops the pick: back to the row alone, and the close button.</summary>
@@ -181,7 +185,7 @@ public sealed class SelectLegendaryHeroPopUp : PopUp
 
         ClosePopUp();
         ManagerTable.GetHeroManager()?.CreateSelectedLegendary(type, args.socketPosition);
-        Hexstone.Wave.WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.LegendarySummonClickButton, false);
+        Hexstone.Modes.Wave.WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.LegendarySummonClickButton, false);
     }
 
     /// <summary>While the finger rests on the view area the choice fades away and the board shows through.</summary>

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>
 /// Builds the legendary choice: a panel low on the screen so that the board stays in view above it, with the picked
@@ -132,7 +134,7 @@ public static class SelectLegendaryHeroPopUpBuilder
         // The hold-to-look area sits in the header's free left corner, clear of the title and the close button.
         var (view, viewLabel) = UiBuild.Button(panel, "ViewButton", new Vector2(220, 84), new Vector2((-PanelSize.X / 2) + 130, (PanelSize.Y / 2) - 60),
             UiPalette.Secondary, "", UiImages.ButtonBlue);
-        UiBuild.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
+        UiBuild.Localize(viewLabel, Modes.Wave.WaveWords.SelectionView, FontStyleType.Outline);
         viewLabel.Settings = viewLabel.Settings with { BestFit = true, MinSize = 16 };
         popUp.ViewTrigger = view.GameObject.AddComponent<EventTrigger>();
     }

@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Numerics;
-using Hexstone.Challenge;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Challenge;
 using Hexstone.Profile;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <param name="round">The boss round.</param>
 /// <param name="bossTypeList">The bosses the round could have brought.</param>

@@ -1,6 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <param name="text">The message, already in the player's language.</param>
 /// <param name="duration">Real seconds the message stays.</param>

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <param name="isEnemyCountOver">The alive limit was reached; otherwise a boss's time ran out.</param>
 /// <param name="enemyCount">The count shown on both sides of the slash: the game's alive limit.</param>

@@ -2,9 +2,11 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.Wave;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Wave;
 
-namespace Hexstone.InGame;
+namespace Hexstone.BattleUi.PopUps;
 
 /// <summary>Builds the Wave game-over notice: its header, the reason, and the count or the boss with its timer.</summary>
 public static class WaveGameEndPopUpBuilder

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>Replaces a file in one step, so a reader sees the old text or the new one, never half of it.</summary>
 public static class AtomicFile

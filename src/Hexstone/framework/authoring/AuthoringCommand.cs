@@ -1,8 +1,12 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Selection;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>
 /// The command line of "모든 데이터 로드하기": exports the workbooks, rebuilds every record list and writes the

@@ -1,6 +1,7 @@
+using Hexstone.Framework.Data;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>Chapters, waves and rank-game tiers from the level workbook.</summary>
 public static class EnemyRecordsBuilder

@@ -1,6 +1,7 @@
+using Hexstone.Framework.Data;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>
 /// "모든 데이터 로드하기": rebuilds every record list from the sheets. All lists are built into new objects and

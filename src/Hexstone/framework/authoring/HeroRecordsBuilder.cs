@@ -1,6 +1,7 @@
+using Hexstone.Framework.Data;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>Heroes and hero level-ups from the hero workbook.</summary>
 public static class HeroRecordsBuilder

@@ -1,6 +1,7 @@
+using Hexstone.Framework.Data;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>Player levels, merge-up steps and the stage rewards of both chapter modes from the level workbook.</summary>
 public static class LevelRecordsBuilder

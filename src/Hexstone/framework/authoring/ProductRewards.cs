@@ -1,4 +1,6 @@
-namespace Hexstone.Framework;
+using Hexstone.Framework.Data;
+
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>The six reward columns of a product row, as the sheet holds them.</summary>
 public sealed record ProductColumns(

@@ -1,6 +1,7 @@
+using Hexstone.Framework.Data;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>Attendance days, daily quests, their score steps and achievements from the quest and common workbooks.</summary>
 public static class QuestRecordsBuilder

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>
 /// The round sets of a rank-game tier: one line per set, each the comma-separated enemy type numbers of

@@ -1,6 +1,7 @@
+using Hexstone.Framework.Selection;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>
 /// Builds the effect choice's asset from its own workbook. The asset must offer cards and buff strengths, so at

@@ -1,6 +1,6 @@
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>Builds one record list from one sheet: a forced reload, then one record per row in row order.</summary>
 public static class SheetRecords

@@ -1,6 +1,6 @@
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>One row of a sheet while its record is built: reads its cells into game values, naming the cell on any fault.</summary>
 public readonly record struct SheetRow<TRow>(SheetTable<TRow> Table, int Index, TRow Cells) where TRow : class

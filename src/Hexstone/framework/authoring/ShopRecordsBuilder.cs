@@ -1,6 +1,7 @@
+using Hexstone.Framework.Data;
 using Hexstone.Tables;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>Chests and products from the shop workbook, checked against the heroes and chests they name.</summary>
 public static class ShopRecordsBuilder

@@ -1,4 +1,6 @@
-namespace Hexstone.Framework;
+using Hexstone.Framework.Data;
+
+namespace Hexstone.Framework.Authoring;
 
 /// <summary>The three parallel columns of an enemy pattern: kinds, first positions and repeat terms.</summary>
 public static class SpawnColumns

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Achievement kinds; each groups a series of steps.</summary>
 public enum AchievementType

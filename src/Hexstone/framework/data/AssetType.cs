@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Currencies and items kept in the asset save part.</summary>
 public enum AssetType

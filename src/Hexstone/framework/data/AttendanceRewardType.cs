@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>What an attendance day gives.</summary>
 public enum AttendanceRewardType

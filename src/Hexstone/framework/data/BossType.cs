@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Boss kinds; NotBoss marks an ordinary enemy.</summary>
 public enum BossType

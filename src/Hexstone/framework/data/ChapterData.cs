@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Hexstone.Framework.Testing;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One Normal chapter: its stages, enemy pattern, bosses and hit-point growth.</summary>
 public sealed record ChapterData

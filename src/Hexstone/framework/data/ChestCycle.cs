@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Silver and gold chests run in cycles whose last chest alone may give the cycle grade.</summary>
 public static class ChestCycle

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One chest type: its coins, gems, price and hero-card rules in grade order.</summary>
 public sealed record ChestData

@@ -1,7 +1,8 @@
 using Hexstone.Engine;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>
 /// Pays for and books opening chests: quest progress, the fingerprints, the free-chest timer or the price in gems or

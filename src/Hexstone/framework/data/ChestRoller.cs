@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Rolls the contents of opening chests; random draws are half-open ranges.</summary>
 public sealed class ChestRoller(GlobalDataManager data, IChestRollState state, Random random)

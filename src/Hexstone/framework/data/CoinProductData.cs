@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>A coin pack bought with gems.</summary>
 public sealed record CoinProductData

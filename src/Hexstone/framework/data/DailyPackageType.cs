@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Daily packages of the shop.</summary>
 public enum DailyPackageType

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Daily quest kinds.</summary>
 public enum DailyQuestType

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One enemy to spawn; its walking speed follows from its kind.</summary>
 public sealed class EnemySpawnData(EnemyType enemyType, BossType bossType)

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Enemy kinds; a kind above 1000 has that many hit points beyond 1000 whatever the stage.</summary>
 public enum EnemyType

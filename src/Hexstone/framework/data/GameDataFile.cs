@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>The registry file: the authored record lists as JSON, written by the authoring command, read at start.</summary>
 public static class GameDataFile

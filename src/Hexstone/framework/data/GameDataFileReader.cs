@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>
 /// Reads the registry file member by member from a parsed document. Start-up reads it this way because a

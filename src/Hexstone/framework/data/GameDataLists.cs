@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>The authored record lists, in the order the registry file stores them.</summary>
 public sealed record GameDataLists

@@ -1,4 +1,6 @@
-namespace Hexstone.Framework;
+using Hexstone.Framework.Startup;
+
+namespace Hexstone.Framework.Data;
 
 /// <summary>The word of an id in the player's language, through the active localization manager.</summary>
 public static class GameWords

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>A gem pack bought in the store.</summary>
 public sealed record GemProductData

@@ -1,6 +1,6 @@
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>
 /// The game's design data at run time: the authored record lists indexed once, when it is created,

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Hero grade, from the most common to the rarest.</summary>
 public enum GradeType

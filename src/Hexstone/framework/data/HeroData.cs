@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One hero type: grade, targeting, stats at level 1 and their growth per level.</summary>
 public sealed record HeroData

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>What a hero of <see cref="level"/> pays and gains to reach the next level, per grade.</summary>
 public sealed record HeroLevelUpData

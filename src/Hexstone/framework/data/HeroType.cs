@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Every hero of the game; stored as its number in tables and saves.</summary>
 public enum HeroType

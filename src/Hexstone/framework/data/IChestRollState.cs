@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>What a chest roll reads of the player's save.</summary>
 public interface IChestRollState

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Store products; numbered in groups with gaps.</summary>
 public enum IapProductType

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>
 /// Reads the members of one JSON object by name. A missing member, a value of the wrong kind or an unknown

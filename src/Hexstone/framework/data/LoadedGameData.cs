@@ -1,6 +1,7 @@
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>The registry start-up loaded and the player's save it holds, for records that answer from the save.</summary>
 internal static class LoadedGameData

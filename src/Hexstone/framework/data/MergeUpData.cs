@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One step of the merge-power upgrade.</summary>
 public sealed record MergeUpData

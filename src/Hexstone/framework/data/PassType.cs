@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Which pass a stage reward belongs to.</summary>
 public enum PassType

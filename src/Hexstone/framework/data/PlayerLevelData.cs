@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One player level: the experience to reach it and what it unlocks.</summary>
 public sealed record PlayerLevelData

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>A store product that gives a list of rewards, authored as six lists paired by position.</summary>
 public abstract record ProductData

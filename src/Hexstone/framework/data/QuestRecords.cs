@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One daily quest; claiming it gives <see cref="rewardAmount"/> daily-quest score points.</summary>
 public sealed record DailyQuestData

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One rank-game tier: its rewards, bosses and round sets; enemy strength follows the tier.</summary>
 public sealed record RankGameData

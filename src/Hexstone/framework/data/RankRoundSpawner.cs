@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>
 /// Spawns the rounds of one rank game. It holds what is left of the round set being spawned, which is

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Rewards shown and granted together: a plain list, or the rolled contents of opened chests.</summary>
 public sealed class RewardBundle

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One reward: a kind and an amount, with the hero or chest it names where the kind needs one.</summary>
 public sealed record RewardData

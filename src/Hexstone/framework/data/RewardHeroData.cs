@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>One grade of a chest's hero cards: the chance per pick, the picks, and the cards shared among them.</summary>
 public sealed record RewardHeroData

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Sums equal rewards without touching the rewards it is given.</summary>
 public static class RewardMerger

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Reward kinds; numbered apart from asset kinds, so the two convert by name only.</summary>
 public enum RewardType

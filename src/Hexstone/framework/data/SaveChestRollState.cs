@@ -1,6 +1,6 @@
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>
 /// What a chest roll reads of the player's save: the cycle counts as the openings queued so far leave them (the same

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Which enemy kind a list position gets from parallel (type, first position, repeat term) lists.</summary>
 public static class SpawnPattern

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>The reward of one stage of the chapter pass, free or premium.</summary>
 public sealed record StageRewardData

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>The free and the premium reward of one (chapter, stage); either may be absent.</summary>
 public sealed class StageRewardPairData

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Folds stage-reward rows into (chapter, stage) pairs of a free and a premium reward.</summary>
 public static class StageRewardPairs

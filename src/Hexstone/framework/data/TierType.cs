@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Data;
 
 /// <summary>Rank-game tiers, lowest first.</summary>
 public enum TierType

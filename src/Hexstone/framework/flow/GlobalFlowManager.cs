@@ -1,7 +1,7 @@
 using System.Collections;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Flow;
 
 /// <summary>
 /// The one place that changes the scene: it remembers which scene was active when the last change began, loads the

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Flow;
 
 /// <summary>The seven scenes, numbered by their place in the scene list.</summary>
 public enum SceneId

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>The emblems painted on heroes, effect icons and turret icons.</summary>
 internal enum ArtGlyph

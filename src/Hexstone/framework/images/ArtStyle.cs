@@ -1,6 +1,8 @@
 using Hexstone.Engine;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>The one look of the generated art: a dark ink outline, light from the upper left, grade colours.</summary>
 internal static class ArtStyle

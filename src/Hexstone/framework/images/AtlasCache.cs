@@ -3,7 +3,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// Painted atlases in a file. The authoring command ships them in the content folder, so even a first start reads

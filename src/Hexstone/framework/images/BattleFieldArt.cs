@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// The battlefield's sprites of the in-game atlas: the board's hexagonal sockets (plain, enchanted and the

@@ -1,5 +1,5 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 public sealed record EnchantTextColor(EnchantEffectType enchantEffectType, Color textColor);

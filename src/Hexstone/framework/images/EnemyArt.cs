@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// Enemies are round creatures with eyes, unlike the heroes' hexagons; each kind has its own colour and mark, and

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// The battle's enemy-side sprites of the in-game atlas: the shadow under an enemy, the badges of its statuses and

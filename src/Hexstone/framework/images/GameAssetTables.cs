@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Sound;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// The sound and image tables that every scene shares, put on the persistent manager object at start-up: the

@@ -1,7 +1,9 @@
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// The game's six sprite atlases, painted in code at start-up: every sprite key the name tables build, grouped as
@@ -85,7 +87,7 @@ public static class GameAtlases
         lobby.AddRange(new[] { true, false }.Select(on => new ArtEntry(SpriteKeys.GetPassChapterBackKey(on), () => ItemArt.DrawPassChapterBack(on))));
         lobby.AddRange(Enum.GetValues<TierType>().Select(t => new ArtEntry(SpriteKeys.GetTierKey(t), () => UiArt.DrawTier(t))));
         lobby.AddRange(SpriteKeys.UiImages.All.Select(name => new ArtEntry(name, () => UiArt.Draw(name), UiArt.Border(name))));
-        lobby.AddRange(Hexstone.OutGame.LobbyShellArt.Keys.Select(key => new ArtEntry(key, () => Hexstone.OutGame.LobbyShellArt.Draw(key))));
+        lobby.AddRange(Hexstone.Lobby.Shell.Widgets.LobbyShellArt.Keys.Select(key => new ArtEntry(key, () => Hexstone.Lobby.Shell.Widgets.LobbyShellArt.Draw(key))));
 
         var heroes = Enum.GetValues<HeroType>().Select(h => new ArtEntry(SpriteKeys.GetHeroKey(h), () => HeroArt.Draw(h))).ToList();
 

@@ -1,6 +1,6 @@
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>The game's sorting layers, bottom to top, so renderers pinned to "OverUI" really draw above the rest.</summary>
 public static class GameSortingLayers

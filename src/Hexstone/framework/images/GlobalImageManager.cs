@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>Finds sprites in the image tables of the loaded scenes, the earliest registered first.</summary>
 public sealed class GlobalImageManager : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>Paints one emblem centred at a point and fitting a circle of the given radius.</summary>
 internal static class GlyphPainter

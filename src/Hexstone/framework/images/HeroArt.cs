@@ -1,8 +1,8 @@
 using System.Numerics;
-using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// Hero portraits: a hexagonal badge rimmed in the grade's colour, filled in the hero's own hue and marked with its

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// The battle's hero and projectile sprites of the in-game atlas, drawn white so the battle tints them: the hero's

@@ -1,5 +1,6 @@
 using Hexstone.Engine;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 public sealed record HeroGradeColor(GradeType grade, Color gradeColor);

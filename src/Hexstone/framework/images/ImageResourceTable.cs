@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// A scene's sprite atlases, registered with the global image manager while the scene is loaded. Every lookup of an

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>Currency and item icons, grade backs, chests, effect and turret icons, in the heroes' outlined style.</summary>
 internal static class ItemArt

@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// A scene's way to the sprite of a game value, and the scene's grade, enchant and tier resources. Views ask it,

@@ -1,7 +1,8 @@
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>
 /// What a scene sets on its resource manager: the grade and enchant colours that match the painted art, and the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>The central stone of each chapter: a faceted hexagonal gem whose hue steps on with the chapter.</summary>
 internal static class StoneArt

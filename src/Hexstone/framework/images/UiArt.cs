@@ -1,9 +1,10 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
+using Hexstone.Framework.Data;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Images;
 
 /// <summary>Nine-slice frames, buttons, gauges and the tier badges of the lobby atlas.</summary>
 internal static class UiArt

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>The font of one language, by a font name the renderer resolves, and its materials per style.</summary>
 public sealed record FontBundle(

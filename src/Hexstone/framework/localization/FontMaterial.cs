@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>The look a text of one style takes in a language, by a material name the renderer resolves.</summary>
 public sealed record FontMaterial(

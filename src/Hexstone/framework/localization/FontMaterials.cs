@@ -1,7 +1,8 @@
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>What the font materials of the localization asset look like on a text.</summary>
 public static class FontMaterials

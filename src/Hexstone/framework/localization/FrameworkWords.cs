@@ -1,6 +1,6 @@
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>
 /// The five languages of the words the framework itself shows (start-up progress, network notices, the system

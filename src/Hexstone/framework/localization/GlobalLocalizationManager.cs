@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>
 /// Owns the current language, turns word ids into texts of it, and hands out the language's font, which is also the

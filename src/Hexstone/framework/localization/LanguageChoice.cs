@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>How the manager picks its language at creation. Nothing is stored by the choice itself.</summary>
 public static class LanguageChoice

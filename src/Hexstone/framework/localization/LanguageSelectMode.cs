@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>Whether the language follows the device or was chosen.</summary>
 public enum LanguageSelectMode

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>The five languages of the game, stored as an integer in the preference "Language".</summary>
 public enum LanguageType

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>Read-only ways into the localization asset of the content folder.</summary>
 public static class LocalizationConfigAccess

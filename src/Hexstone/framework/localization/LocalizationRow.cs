@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>One row of the localization sheet: a word id and its text in each of the five languages.</summary>
 public sealed record LocalizationRow(string WordId, string KR, string EN, string JP, string TC, string VI)

@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>Localizes the text beside it: the word of its id and the font and outline of the current language.</summary>
 public sealed class LocalizationText : Component

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>The game language that follows a device language, given as a culture name such as "zh-Hans-CN".</summary>
 public static class SystemLanguages

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>One word in one language.</summary>
 public sealed record TranslatedWord(

@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>Shows the word of its id in the text beside it when created; an unknown id keeps the text it was built with.</summary>
 public sealed class Translator : Component

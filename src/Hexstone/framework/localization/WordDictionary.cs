@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Localization;
 
 /// <summary>
 /// The words and fonts of the localization asset, indexed once: the first bundle of a word id and the first font

@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Motion;
 
 /// <summary>Pins its object's renderer to a sorting layer and order, putting them back whenever something moves them.</summary>
 public sealed class MeshRendererOrderLayer : Component

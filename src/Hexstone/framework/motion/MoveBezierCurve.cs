@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Motion;
 
 /// <summary>
 /// Flies its object along a randomly bent cubic curve to a target that may move, and calls back once at the end.
@@ -82,7 +82,7 @@ public sealed class MoveBezierCurve : Component
             return;
         }
 
-        elapsed += Time.DeltaTime;
+        elapsed += Engine.Time.DeltaTime;
         if (elapsed > duration)
         {
             if (!isCalled)

@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Motion;
 
 /// <summary>
 /// Scroll positions that centre a point or an item of a scroll view's content, set at once or eased in. Positions
@@ -53,7 +52,7 @@ public static class ScrollFocusHelper
         yield return null;
         while (true)
         {
-            progress += speed * Time.UnscaledDeltaTime;
+            progress += speed * Engine.Time.UnscaledDeltaTime;
             if (progress >= 1)
             {
                 scroll.NormalizedPosition = target;

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 public enum ActiveSkillType
 {

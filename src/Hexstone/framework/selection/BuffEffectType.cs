@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>The hero stat a buff option raises.</summary>
 public enum BuffEffectType

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Draws which of the two buff effects comes first; the other one is second.</summary>
 public static class BuffEffects

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>The grade an enchant option's effect is drawn at; <see cref="All"/> stands for any grade.</summary>
 public enum EnchantEffectGrade

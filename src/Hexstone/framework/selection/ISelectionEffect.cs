@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>One option of an effect-choice card.</summary>
 public interface ISelectionEffect

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>A skill used at once; <see cref="ActiveSkillType.AllEnemyAttack"/> takes percents of maximum hit points.</summary>
 public sealed class SelectionActiveSkill(ActiveSkillType skillType, float value1, float value2 = 0, float value3 = 0)

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Adds hearts in the Normal mode.</summary>
 public sealed class SelectionAddPlayerHp : ISelectionEffect

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>
 /// The authored weights of the battle's effect choice: which candidate options the cards offer, by how many effects

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Enables that many random disabled sockets of the board.</summary>
 public sealed class SelectionCreateSocket : ISelectionEffect

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Doubles the board's first effect and halves its second.</summary>
 public sealed class SelectionDoubleAndHalf : ISelectionEffect

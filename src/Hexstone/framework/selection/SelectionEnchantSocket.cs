@@ -1,6 +1,6 @@
-using Hexstone.Profile;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Enchants one socket at a grade drawn from the list, which always ends with <see cref="EnchantEffectGrade.All"/>.</summary>
 public sealed class SelectionEnchantSocket(IEnumerable<GradeType> grades) : ISelectionEffect

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Adds one to three summons.</summary>
 public sealed class SelectionGainSummonCount(Random random) : ISelectionEffect

@@ -1,4 +1,6 @@
-namespace Hexstone.Framework;
+using Hexstone.Framework.Data;
+
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Every hero of one grade gains the amounts, in percent, for the rest of the battle.</summary>
 public sealed class SelectionGradeTypeBuff : ISelectionEffect

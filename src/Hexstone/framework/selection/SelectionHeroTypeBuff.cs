@@ -1,7 +1,8 @@
 using System.Text.Json.Nodes;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Heroes of one type gain the amounts, in percent, for the rest of the battle.</summary>
 public sealed class SelectionHeroTypeBuff : ISelectionEffect

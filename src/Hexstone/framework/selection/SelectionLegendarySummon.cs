@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Grants one legendary summon.</summary>
 public sealed class SelectionLegendarySummon : ISelectionEffect

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>Raises the Wave mode's limit of enemies alive by four to nine.</summary>
 public sealed class SelectionOverEnemyCount(Random random) : ISelectionEffect

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>From now on every buff counts towards the first effect and none towards the second.</summary>
 public sealed class SelectionReplaceBuff : ISelectionEffect

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>A turret placed on the enemy path; its values go to the turret.</summary>
 public sealed class SelectionSpawnTurret(TurretType turretType, float value1 = 0, float value2 = 0, float value3 = 0)

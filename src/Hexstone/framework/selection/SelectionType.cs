@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Selection;
 
 /// <summary>The kinds of option an effect-choice card can carry.</summary>
 public enum SelectionType

@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>
 /// One of the sound manager's effect voices. The audio device plays an effect to its end by itself, so the voice

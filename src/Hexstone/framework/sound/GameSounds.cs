@@ -1,8 +1,8 @@
 using Hexstone.Engine;
 using static Hexstone.Framework.ResourceKeys;
-using W = Hexstone.Framework.SynthWave;
+using W = Hexstone.Framework.Sound.SynthWave;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>
 /// Every clip behind the sound keys, synthesized once: bright blips for the interface, chimes for gains, thuds

@@ -1,6 +1,7 @@
 using Hexstone.Engine;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>
 /// Plays the music and the effects named by sound keys, from the sound tables the loaded scenes registered. A fixed
@@ -91,7 +92,7 @@ public sealed class GlobalSoundManager : Singleton<GlobalSoundManager>
             return;
         }
 
-        fadeStart = Time.Now;
+        fadeStart = Engine.Time.Now;
         isFading = true;
     }
 
@@ -157,7 +158,7 @@ public sealed class GlobalSoundManager : Singleton<GlobalSoundManager>
             return;
         }
 
-        var t = (Time.Now - fadeStart) * ChangingSpeed;
+        var t = (Engine.Time.Now - fadeStart) * ChangingSpeed;
         BgmSource.Volume = GetBgmVolume() * (1 - Math.Clamp(t, 0f, 1f));
         if (t > 1)
         {

@@ -1,6 +1,6 @@
-using W = Hexstone.Framework.SynthWave;
+using W = Hexstone.Framework.Sound.SynthWave;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>
 /// The two music loops: a bright, easy lobby tune in C major and a driving battle groove in A minor. Both are

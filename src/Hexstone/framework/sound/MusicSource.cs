@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>The sound manager's one looping music voice; its volume is the music channel's.</summary>
 public sealed class MusicSource

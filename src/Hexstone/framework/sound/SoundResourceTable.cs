@@ -1,6 +1,7 @@
 using Hexstone.Engine;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>
 /// The clips a scene brings, registered with the sound manager under the table's folder name while the scene is

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>
 /// Renders the game's sounds in code: notes with pitch glides, vibrato and a short attack followed by a decay,

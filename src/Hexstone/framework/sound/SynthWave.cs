@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Sound;
 
 /// <summary>The wave shapes the sound synthesizer plays.</summary>
 internal enum SynthWave

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// What the load scene shows instead of going on when the game data cannot be read: the reason and a way out.

@@ -1,7 +1,9 @@
 using System.Collections;
 using Hexstone.Engine;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// Synthesizes the game's clips, paints its atlases and builds the persistent interface a few frames after

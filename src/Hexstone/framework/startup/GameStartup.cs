@@ -1,8 +1,9 @@
 using Hexstone.Backend.Settings;
 using Hexstone.Engine;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>The settings the game reads from its data folder before any scene runs.</summary>
 public static class GameStartup

@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>Carries the chapter chosen in the lobby into the battle scene; 0 until the lobby sets one.</summary>
 public sealed class GlobalGameManager : Component

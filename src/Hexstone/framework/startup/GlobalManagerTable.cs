@@ -1,7 +1,14 @@
 using System.Diagnostics;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Time;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// How every scene reaches the global managers on the persistent objects. Call an accessor at each use and keep no

@@ -1,7 +1,7 @@
 using System.Collections;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// The load scene's start: switches to the next scene at once, or loads it in the background and holds the switch

@@ -1,6 +1,12 @@
 using Hexstone.Engine;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Time;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// Builds "00.Load": the persistent objects that carry the global managers and the shared interface, the start-up

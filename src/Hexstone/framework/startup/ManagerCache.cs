@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>Where one global manager was last found, looked up as <see cref="ManagerLookup"/> does; a miss is logged.</summary>
 [StackTraceHidden]

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// How the manager tables find a manager: the one found before while it is not gone (destroyed, or its scene

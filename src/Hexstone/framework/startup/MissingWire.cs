@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// Logs a lookup that must succeed and found nothing (a manager no loaded scene holds, a pop-up no scene built) as

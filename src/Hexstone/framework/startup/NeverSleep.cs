@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>Keeps the screen from sleeping while the game runs.</summary>
 public sealed class NeverSleep : Component

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// Marks a component's settable reference that may stay unset once its scene is built. Every other public settable

@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// A manager that registers its first instance; a later copy removes its own component at creation and the first

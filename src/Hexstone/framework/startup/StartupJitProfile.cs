@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// Records which methods start-up compiles and, from the next start on, compiles them ahead on spare cores, so the

@@ -1,4 +1,6 @@
-namespace Hexstone.Framework;
+using Hexstone.Framework.Startup;
+
+namespace Hexstone.Framework.Testing;
 
 /// <summary>
 /// Balance values a tester can put in place of the chapter and wave records' enemy hit-point figures during play,

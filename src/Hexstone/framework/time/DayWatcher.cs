@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>Notices when the day of a watched time turns, once per turn.</summary>
 public sealed class DayWatcher

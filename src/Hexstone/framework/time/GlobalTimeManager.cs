@@ -1,7 +1,8 @@
 using System.Collections;
 using Hexstone.Engine;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>
 /// The server's clock for daily gates, energy and free chests. It asks the backend once at sign-in and then counts
@@ -56,7 +57,7 @@ public sealed class GlobalTimeManager : Component
             return;
         }
 
-        clock.Tick(Time.RealtimeSinceStartup);
+        clock.Tick(Engine.Time.RealtimeSinceStartup);
         if (dayWatcher.HasTurned(clock.Now))
         {
             Callbacks.InvokeEach(OnChangeDay, "day change");
@@ -80,7 +81,7 @@ public sealed class GlobalTimeManager : Component
                 : asking.Result;
             if (answer.EpochMilliseconds is { } milliseconds)
             {
-                clock.Apply(milliseconds, Time.RealtimeSinceStartup);
+                clock.Apply(milliseconds, Engine.Time.RealtimeSinceStartup);
                 Log.Info("Success get server time");
                 Answered();
                 yield break;

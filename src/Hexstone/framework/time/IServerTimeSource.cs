@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>Asks the backend for the current time once.</summary>
 public interface IServerTimeSource

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>
 /// The server's time told from one answer: the answer's instant plus the real time the device has counted since

@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>What one ask for the server time gave: the time in epoch milliseconds, or why there is none.</summary>
 public sealed record ServerTimeAnswer

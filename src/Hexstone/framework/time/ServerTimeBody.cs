@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>Reads the time endpoint's body: a decimal count of epoch milliseconds, white space around it allowed.</summary>
 public static class ServerTimeBody

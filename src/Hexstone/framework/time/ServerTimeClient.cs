@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>
 /// Asks the time endpoint with an HTTP GET. Only a success status with a numeric body is an answer; an error

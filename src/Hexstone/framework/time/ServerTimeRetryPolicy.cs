@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Time;
 
 /// <summary>How long a failed ask for the server time waits before the next: doubling from the first wait up to a cap.</summary>
 public sealed record ServerTimeRetryPolicy(float FirstDelaySeconds, float MaxDelaySeconds)

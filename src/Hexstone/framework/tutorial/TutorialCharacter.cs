@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Tutorial;
 
 /// <summary>The guide of a tutorial step, turning upright and popping in beside the words.</summary>
 public sealed class TutorialCharacter : Component

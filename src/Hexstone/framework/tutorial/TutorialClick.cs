@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Tutorial;
 
 /// <summary>The pointing hand of a tutorial step, held on the control it points at and bobbing to draw the eye.</summary>
 public class TutorialClick : Component

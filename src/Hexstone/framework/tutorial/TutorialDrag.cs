@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Tutorial;
 
 /// <summary>A hand that shows a drag: from its start it moves to the end, over and over, on real time.</summary>
 public class TutorialDrag : Component

@@ -3,7 +3,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Tutorial;
 
 /// <summary>A ring that waits a moment, then closes in on what the step points at.</summary>
 public sealed class TutorialFocus : Component

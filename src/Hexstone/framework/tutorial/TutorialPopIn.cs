@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Tutorial;
 
 /// <summary>How the tutorials' words and guide appear: from a turned, zero-size rest, on real time.</summary>
 internal static class TutorialPopIn

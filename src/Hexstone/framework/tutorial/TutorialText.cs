@@ -1,9 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Localization;
 using Hexstone.Profile;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Tutorial;
 
 /// <summary>
 /// A tutorial step's speech: the word named by the localization key on its text, typed out letter by letter on

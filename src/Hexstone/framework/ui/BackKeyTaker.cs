@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>
 /// Marks a screen drawn over every scene's pop-ups (a service sheet, a test ad) that takes the back key while it is

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>Hands a link to the desktop, which opens it in the program registered for it.</summary>
 public static class ExternalLink

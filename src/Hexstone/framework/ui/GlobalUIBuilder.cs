@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>
 /// Builds the persistent interface canvas above every scene's own: the loading covers and the duplicate sign-in

@@ -1,8 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui.PopUps;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>
 /// The persistent interface: the full loading cover shown across scene changes, the small cover shown while

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Localization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>
 /// The picture shown while something loads: the game's name over a deep violet board, a turning hexagon and a

@@ -4,7 +4,7 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>The pieces of a built dialog that its pop-up component is wired with.</summary>
 public sealed record PopUpParts(RectTransform Root, RectTransform Panel, Text Title, Text Content, Button? CloseButton);

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui.PopUps;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>Builds the shared notices and system pop-ups under a canvas, each wired and hidden until opened.</summary>
 public static class SystemPopUpBuilder

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Hexstone.Engine;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>
 /// The base of each scene's interface manager: it knows the scene's pop-ups, opens one by its class, keeps the

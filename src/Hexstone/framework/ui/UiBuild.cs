@@ -2,9 +2,10 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Localization;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>
 /// The one kit every screen, panel and pop-up is built with, in the 1080×1920 reference space (y up): canvases,

@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui;
 
 /// <summary>
 /// Every colour of the interface, by what it is for. The painted frames and buttons of the lobby atlas draw in their

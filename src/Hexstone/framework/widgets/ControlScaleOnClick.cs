@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Widgets;
 
 /// <summary>A short press-down scale for anything pressable; it runs on unscaled time so it works while paused.</summary>
 public sealed class ControlScaleOnClick : Component, IPointerDownHandler, IPointerExitHandler, IPointerClickHandler

@@ -3,8 +3,10 @@ using System.Globalization;
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Widgets;
 
 /// <summary>
 /// The player's level with an experience gauge, animating a gain level by level. The gauge is an image's fill or
@@ -81,7 +83,7 @@ public sealed class LevelPanel : Component
         var target = endLevel >= MaxLevel ? 1f : Ratio(newExp, endLevel);
         while (done < gainedLevels || Gauge() < target)
         {
-            var next = Gauge() + (IsFillAmount ? FillSpeed : ScaleSpeed) * Time.DeltaTime;
+            var next = Gauge() + (IsFillAmount ? FillSpeed : ScaleSpeed) * Engine.Time.DeltaTime;
             if (next >= 1 && done < gainedLevels)
             {
                 next = 0;

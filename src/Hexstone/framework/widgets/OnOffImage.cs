@@ -2,7 +2,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Widgets;
 
 /// <summary>Shows one of two sprites on an image, as a switch or a state badge.</summary>
 public sealed class OnOffImage : Component

@@ -1,7 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Widgets;
 
 /// <summary>One tab's button and the reactions the scene gives its selected and unselected looks.</summary>
 public sealed class TapButton : Component

@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Widgets;
 
 /// <summary>
 /// Switches between tabs, one button and one panel per tab. Tab bars of the lobby derive from it and override the

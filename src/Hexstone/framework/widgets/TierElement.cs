@@ -4,8 +4,10 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Widgets;
 
 /// <summary>
 /// The player's tier: the badge, a row of tier-point cells, the progress and remaining texts, and the animations of

@@ -1,8 +1,10 @@
 using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Widgets;
 
 /// <summary>
 /// The tier badge: shows its tier's sprite in the centre image and plays a short appear animation, one at a time.

@@ -1,8 +1,11 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 public sealed record AssetlessPopUpArgs(AssetType assetType) : PopUpArgs;
 

@@ -1,6 +1,7 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>Helpers for the reward screens' event tables on the global bus, which may be absent.</summary>
 public static class BusEvents

@@ -5,8 +5,12 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <param name="onClosed">The next reward of the chain, handed on to the item-gain pop-up that ends the opening.</param>
 /// <param name="skipReveal">List the contents at once instead of card by card.</param>

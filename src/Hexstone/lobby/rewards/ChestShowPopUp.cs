@@ -4,8 +4,11 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <param name="onShown">Runs when the chest has landed and the screen has flashed white.</param>
 public sealed record ChestShowPopUpArgs(ChestType chestType, Action? onShown) : PopUpArgs;

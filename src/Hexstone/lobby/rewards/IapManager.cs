@@ -1,10 +1,13 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
 using ParamNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsParamNames;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>
 /// Grants what a finished store purchase gives, counted for the purchase quest and achievement, then logs it and
@@ -153,7 +156,7 @@ public class IapManager : Component
 
     /// <summary>The scene's reward path; a scene without one, such as the login, gets one for the grant.</summary>
     private static ItemRewardManager Rewards() =>
-        Framework.ManagerLookup.Find(ref rewardPath, includeInactive: true) ?? new GameObject(nameof(ItemRewardManager)).AddComponent<ItemRewardManager>();
+        Framework.Startup.ManagerLookup.Find(ref rewardPath, includeInactive: true) ?? new GameObject(nameof(ItemRewardManager)).AddComponent<ItemRewardManager>();
 
     private void Keep(IapProductType product, string receipt)
     {

@@ -2,8 +2,14 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shop;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>
 /// The reward icon every list shows: a hero, asset or chest picture on its grade plate with the amount. A chest
@@ -101,7 +107,7 @@ public class ItemElement : Component
     private static AssetType? ShownAsset(RewardType reward) =>
         reward is RewardType.SuperPass or RewardType.DailyQuestScore ? null : GameConstants.ToAssetType(reward);
 
-    private static Framework.ResourceManager? Sprites() => Framework.ResourceManager.OfScene;
+    private static Framework.Images.ResourceManager? Sprites() => Framework.Images.ResourceManager.OfScene;
 
     private static void Show(Image? image, Sprite? sprite)
     {
@@ -117,7 +123,7 @@ public class ItemElement : Component
         }
     }
 
-    private void ShowHero(HeroType hero, Framework.ResourceManager? resources)
+    private void ShowHero(HeroType hero, Framework.Images.ResourceManager? resources)
     {
         if (GlobalManagerTable.DataManager?.heroDataTable.TryGetValue(hero, out var data) != true)
         {
@@ -132,7 +138,7 @@ public class ItemElement : Component
         }
     }
 
-    private void SetCommonPlate(Framework.ResourceManager? resources)
+    private void SetCommonPlate(Framework.Images.ResourceManager? resources)
     {
         if (IsChangeBackImage && BackImage is not null && resources?.GetGradeIconSprite(GradeType.Common) is { } plate)
         {

@@ -2,9 +2,10 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>Builds the reward icon every list uses: a grade plate, the picture and the amount at the bottom.</summary>
 public static class ItemElementBuilder

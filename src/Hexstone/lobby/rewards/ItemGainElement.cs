@@ -3,8 +3,11 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>One cell of the item-gain pop-up: a reward icon that pops in, with a glow behind a legendary hero.</summary>
 public class ItemGainElement : Component

@@ -2,11 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
-using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <param name="onClosed">The next reward of the chain; none for the last pop-up, whose close flies the icons.</param>
 public sealed record ItemGainPopUpArgs(IReadOnlyList<RewardData> rewards, Action? onClosed) : PopUpArgs;

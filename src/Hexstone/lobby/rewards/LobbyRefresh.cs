@@ -1,4 +1,8 @@
-namespace Hexstone.OutGame;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tutorial;
+using Hexstone.Progression.Heroes;
+
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>What the lobby redraws once a chain of gained rewards has been shown to its end.</summary>
 public static class LobbyRefresh

@@ -1,7 +1,8 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shop;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>Puts the asset bar, the Shop tab, the reward path, the flights and the reward pop-ups into the lobby as it is built.</summary>
 public static class LobbyRewardsMount

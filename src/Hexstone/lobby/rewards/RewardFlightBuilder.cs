@@ -2,9 +2,9 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>Builds the flight manager with its pool of icons, drawn in the layer it is given.</summary>
 public static class RewardFlightBuilder

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>Flies reward icons to the lobby counter the reward raises, bumping it as each icon lands.</summary>
 public static class RewardFlights

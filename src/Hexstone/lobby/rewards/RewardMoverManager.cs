@@ -3,8 +3,10 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>
 /// Flies bursts of reward icons from where a reward was shown to the counter it raises. Points are in the lobby

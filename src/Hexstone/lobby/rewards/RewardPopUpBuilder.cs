@@ -3,10 +3,11 @@ using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>Builds the pop-ups that show gained rewards and open chests, each wired and hidden until opened.</summary>
 public static class RewardPopUpBuilder

@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Rewards;
 
 /// <summary>Word ids of the lobby's reward, economy and shop screens.</summary>
 public static class RewardWords

@@ -1,7 +1,6 @@
-using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>Builds the cover for going into the Wave battle on its own canvas, above the lobby's pop-ups.</summary>
 public static class LoadInGameBuilder

@@ -1,7 +1,7 @@
-using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Lobby.Shell.Tabs;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>The places of the built lobby that other screens mount into.</summary>
 /// <param name="Root">The lobby canvas.</param>

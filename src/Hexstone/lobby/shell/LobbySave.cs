@@ -1,7 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>The signed-in player's save as the lobby reads it; none before a save is loaded.</summary>
 public static class LobbySave

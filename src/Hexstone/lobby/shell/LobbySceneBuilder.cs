@@ -3,8 +3,14 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell.PopUps;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shell.Tutorial;
+using Hexstone.Lobby.Shell.Widgets;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>
 /// Builds the lobby scene: the backdrop, the asset bar's strip, the five tab panels, the bottom tab bar, the

@@ -1,8 +1,9 @@
 using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shell.Widgets;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>The painted sprites the lobby shell shows, by atlas and key; none before the atlases are painted.</summary>
 public static class LobbySprites

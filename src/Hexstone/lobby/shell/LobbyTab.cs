@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>The lobby's main tabs, in tab-bar order; the index of a tab button and of its panel.</summary>
 public enum LobbyTab

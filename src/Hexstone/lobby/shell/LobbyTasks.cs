@@ -1,6 +1,6 @@
 using Hexstone.Framework;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>Starts the lobby's asynchronous routines, reporting a failure through the game's one async log.</summary>
 public static class LobbyTasks

@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>The word ids of the lobby shell's own texts in the localization sheet.</summary>
 public static class LobbyWords

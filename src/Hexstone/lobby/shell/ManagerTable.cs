@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Hexstone.Engine;
+using Hexstone.Lobby.Rewards;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>
 /// How every lobby panel and pop-up reaches the lobby's managers: each getter finds the live instance on first use
@@ -34,5 +35,5 @@ public static class ManagerTable
 
     private static T? Find<T>(ref T? cache)
         where T : Component =>
-        Framework.ManagerLookup.Require(ref cache, includeInactive: true);
+        Framework.Startup.ManagerLookup.Require(ref cache, includeInactive: true);
 }

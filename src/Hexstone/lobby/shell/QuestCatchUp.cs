@@ -1,7 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>
 /// Brings achievement counters up to facts the save already holds and counts the day's first login, on entering

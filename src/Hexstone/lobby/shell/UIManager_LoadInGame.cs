@@ -4,8 +4,10 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>
 /// The cover that takes the player from the lobby into the Wave battle: it closes a dimming mask over the screen

@@ -3,19 +3,30 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Database;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell.PopUps;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
+using Hexstone.Progression.Sockets;
 using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
 using ParamNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsParamNames;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell;
 
 /// <summary>The lobby's interface manager: the entry sequence, the back key and the services every lobby panel calls.</summary>
-public class UIManager_Lobby : Hexstone.Framework.UIManager
+public class UIManager_Lobby : Hexstone.Framework.Ui.UIManager
 {
     public const float FadeSeconds = 0.2f;
     public const float CoverDelaySeconds = 0.5f;

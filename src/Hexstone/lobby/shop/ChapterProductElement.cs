@@ -1,8 +1,11 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>A chapter's store package: its rewards, its price against what they are worth, and a cover once bought.</summary>
 public class ChapterProductElement : Component

@@ -3,9 +3,13 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>Builds the chest pop-up: the chest, its possible contents, the guarantee note and the purchase buttons.</summary>
 public static class ChestInfoPopUpBuilder

@@ -1,8 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>One row of a chest's contents: the amount of coins, gems or cards of one grade it may give.</summary>
 public class ChestRewardElement : Component

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>The texts the chest cells and the chest pop-up share.</summary>
 public static class ChestWords

@@ -3,9 +3,14 @@ using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>
 /// One daily package: taken once a server day, the free one for a rewarded ad and the others in the store. The

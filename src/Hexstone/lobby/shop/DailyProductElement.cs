@@ -1,8 +1,12 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>Today's store offer of a legendary hero, shown until it is bought that day, with the time it has left.</summary>
 public class DailyProductElement : Component

@@ -2,11 +2,16 @@ using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
 using ParamNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsParamNames;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>
 /// One of today's sale offers: the first take of a currency is free and the next ones are by rewarded ad up to a

@@ -2,9 +2,13 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>Builds the fingerprint chest button for the screen that shows it: the chest, the fingerprint gauge and its mark.</summary>
 public static class FingerprintChestButtonBuilder

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>A gem pack sold in the store; its first purchase gives twice the gems, which the cell announces.</summary>
 public class GemElement : Component

@@ -3,11 +3,14 @@ using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell.Tabs;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
-using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>Builds the Shop tab's scroll view: no-ads, chests, gem packs, coin packs and the restore button.</summary>
 public static class MainShopPanelBuilder

@@ -1,8 +1,11 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>The no-ads product: shown until the player owns it, with what it also gives.</summary>
 public class NoAdsProductElement : Component

@@ -1,6 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>Fills a product cell's reward icons: one per reward, the rest hidden.</summary>
 public static class ShopIcons

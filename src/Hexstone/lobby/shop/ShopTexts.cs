@@ -1,6 +1,7 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>Texts the product cells share.</summary>
 public static class ShopTexts

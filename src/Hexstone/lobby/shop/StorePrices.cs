@@ -1,6 +1,10 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shop;
 
 /// <summary>Store prices as the shop cells show them: the currency code and the store's price.</summary>
 public static class StorePrices

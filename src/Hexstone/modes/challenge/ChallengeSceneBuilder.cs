@@ -1,7 +1,6 @@
-using Hexstone.Engine;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>
 /// Builds the scene "05.InGame_Challenge": the common battle with the Challenge managers, the enemies and

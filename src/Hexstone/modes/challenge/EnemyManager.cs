@@ -1,16 +1,18 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>
 /// The timed-round registry: it spawns each round of the tier's table, keeps the enemies in spawn order, counts
 /// every spawn and removal against the alive limit of 50 and tells the flow when the field is empty.
 /// </summary>
-public class EnemyManager : InGame.EnemyManager
+public class EnemyManager : Battle.Enemies.EnemyManager
 {
     public const float BossAnnounceDelaySeconds = 0.1f;
     public const int BossRoundEnemyCount = 1;

@@ -1,16 +1,17 @@
 using System.Collections;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>
 /// A game of timed rounds whose strength follows the player's tier: each round spawns its enemies 2 s apart, then
 /// a 5-second countdown leads to the next. Tiers below Challenger end after round 50 by clearing the field; the
 /// Challenger tier plays on until 50 enemies are alive at once, which loses at any tier.
 /// </summary>
-public class FlowManager : InGame.FlowManager
+public class FlowManager : Battle.Frame.FlowManager
 {
     public const float SpawnInterval = 2f;
     public const float GameOverDelaySeconds = 0.5f;
@@ -98,7 +99,7 @@ public class FlowManager : InGame.FlowManager
         (isGameOver, isGameClear) = (false, false);
         ManagerTable.GetUIManager()?.SetRound(round);
         MapCreator?.CreateMap();
-        InGame.ManagerTable.GetHeroManager()?.SetUp(false);
+        Battle.Frame.ManagerTable.GetHeroManager()?.SetUp(false);
     }
 
     private void StartRounds()
@@ -134,7 +135,7 @@ public class FlowManager : InGame.FlowManager
             yield return new WaitForSeconds(count * SpawnInterval);
             if (GrantsSummonAfterSpawnPhase)
             {
-                InGame.ManagerTable.GetHeroManager()?.AddSummonCountNow(false, 1);
+                Battle.Frame.ManagerTable.GetHeroManager()?.AddSummonCountNow(false, 1);
             }
 
             ui?.ShowSpawnCountPanel(false);

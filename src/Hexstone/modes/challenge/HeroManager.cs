@@ -1,9 +1,9 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>The timed-round board: always built from the player's save; the starting heroes can replace the deck.</summary>
-public class HeroManager : InGame.HeroManager
+public class HeroManager : Battle.Board.HeroManager
 {
     public const int StartingHeroCount = 6;
 

@@ -1,8 +1,8 @@
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>How the timed-round classes and pop-ups reach the scene's own managers.</summary>
 [System.Diagnostics.StackTraceHidden]
-public class ManagerTable : InGame.ManagerTable
+public class ManagerTable : Battle.Frame.ManagerTable
 {
     private static FlowManager? flowManager;
     private static EnemyManager? enemyManager;

@@ -1,13 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
 using Hexstone.Profile;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>
 /// What the two results of a timed-round game share: the round coins paid before anything is shown, the tier

@@ -1,7 +1,8 @@
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>What the timed-round modes read of the save and the tables: the player's tier and its round table.</summary>
 public static class TimedRoundSave

@@ -1,6 +1,8 @@
-using Hexstone.InGame;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>What both timed-round scenes add to the common battle.</summary>
 public static class TimedRoundScene

@@ -1,9 +1,9 @@
 using System.Collections;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.InGame;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>
 /// Starts a timed-round game once its scene stands: the camera glides to the play view, the sockets reveal around
@@ -27,7 +27,7 @@ public sealed class TimedRoundStarter : Component
         yield return new WaitForSeconds(SceneSettleSeconds);
         var flow = ManagerTable.GetFlowManager();
         flow?.GetCameraController()?.MoveToPlayView();
-        var board = InGame.ManagerTable.GetHeroManager();
+        var board = Battle.Frame.ManagerTable.GetHeroManager();
         board?.GetStone()?.OnSceneReady();
         board?.ShowAllSockets();
         ManagerTable.GetUIManager()?.SetPlayHudVisible(true);

@@ -1,4 +1,4 @@
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>Word ids of the localization table that the timed-round screens ask for by name.</summary>
 public static class TimedRoundWords

@@ -3,15 +3,16 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.Challenge;
+namespace Hexstone.Modes.Challenge;
 
 /// <summary>
 /// The timed-round heads-up display: the round line, the alive count against the limit, and two panels that slide
 /// in and out, the round's spawn count and the countdown to the next round.
 /// </summary>
-public class UIManager : InGame.UIManager
+public class UIManager : Battle.Frame.UIManager
 {
     public const float PanelSlideSeconds = 0.5f;
 
@@ -75,11 +76,11 @@ public class UIManager : InGame.UIManager
         PlayButtonSound();
         if (TimedRoundSave.GetTier() == TierType.Challenger)
         {
-            OpenPopUp<InGame.InfinityGameTutorialPopUp>();
+            OpenPopUp<BattleUi.PopUps.InfinityGameTutorialPopUp>();
         }
         else
         {
-            OpenPopUp<InGame.RankGameTutorialPopUp>();
+            OpenPopUp<BattleUi.PopUps.RankGameTutorialPopUp>();
         }
     }
 

@@ -1,18 +1,21 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// The Normal mode's enemy registry: it spawns each stage's enemies two seconds apart, counts every enemy that
 /// leaves the path and starts the stage clear with the last one, and pays the summons of a killed boss. The Normal
 /// path ends at a goal on the top side instead of closing its loop.
 /// </summary>
-public class EnemyManager : InGame.EnemyManager
+public class EnemyManager : Battle.Enemies.EnemyManager
 {
     public const float PieceMoveSeconds = 0.3f;
 

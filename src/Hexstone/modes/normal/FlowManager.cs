@@ -1,23 +1,27 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// One Normal run: a chapter played stage by stage with up to five hearts that enemies at the goal take, one
 /// revive, an effect choice after every fifth stage and a result at the chapter's end or when the hearts are gone.
 /// The run is saved after every cleared stage, so an interrupted run continues where it stopped.
 /// </summary>
-public class FlowManager : InGame.FlowManager
+public class FlowManager : Battle.Frame.FlowManager
 {
     public const float HeartsIntroDelay = 0.5f;
     public const float HeartPopSeconds = 0.1f;
@@ -89,7 +93,7 @@ public class FlowManager : InGame.FlowManager
 
     public override int GetChapterIndex() => Math.Clamp(chapter - 1, 0, GameConstants.NormalChapterCount - 1);
 
-    public override Sprite? GetChapterSprite() => InGame.ManagerTable.GetResourceManager()?.GetIndexedSprite(chapter);
+    public override Sprite? GetChapterSprite() => Battle.Frame.ManagerTable.GetResourceManager()?.GetIndexedSprite(chapter);
 
     /// <summary>Starts the current stage, unless one runs or the tutorial still waits for a summon or a merge.</summary>
     public override void StartPlay()
@@ -107,7 +111,7 @@ public class FlowManager : InGame.FlowManager
         ui?.SlideFastButton(true);
         SetGameSpeed(gameSpeedStep);
         if (tutorial is not null && !tutorial.CompleteStepIfCurrentAny(StartSteps, false)
-            && InGame.ManagerTable.GetHeroManager()?.IsBoardFull() == true)
+            && Battle.Frame.ManagerTable.GetHeroManager()?.IsBoardFull() == true)
         {
             tutorial.CompleteStepIfCurrent(StageTutorialStep.FullHeroStart, false);
         }
@@ -190,7 +194,7 @@ public class FlowManager : InGame.FlowManager
             new AnalyticsParam(AnalyticsParamNames.UseAssetAmount, GameConstants.RevivePrice),
         ]);
         RestartLostStage(true);
-        if (InGame.ManagerTable.GetHeroManager() is { } board && BattleSave.User?.GetOngoingGame() is { } ongoing)
+        if (Battle.Frame.ManagerTable.GetHeroManager() is { } board && BattleSave.User?.GetOngoingGame() is { } ongoing)
         {
             Capture(ongoing, board, board.GetSummonCount() + NormalRules.ReviveSummonReward);
             ongoing.MarkRevived();
@@ -203,7 +207,7 @@ public class FlowManager : InGame.FlowManager
     public void ConfirmTutorialDeath()
     {
         RestartLostStage(true);
-        if (InGame.ManagerTable.GetHeroManager() is { } board)
+        if (Battle.Frame.ManagerTable.GetHeroManager() is { } board)
         {
             GrantSummons(Math.Max(0, board.GetSocketsByCell().Count - board.GetHeroesByCell().Count - board.GetSummonCount()));
         }
@@ -221,7 +225,7 @@ public class FlowManager : InGame.FlowManager
     /// <summary>Summons granted to the normal button, flown from the reward icon one by one.</summary>
     public void GrantSummons(int count)
     {
-        var icon = InGame.ManagerTable.GetUIManager()?.GetSummonRewardIconTarget();
+        var icon = Battle.Frame.ManagerTable.GetUIManager()?.GetSummonRewardIconTarget();
         if (icon is not null)
         {
             icon.KillTweens();
@@ -229,7 +233,7 @@ public class FlowManager : InGame.FlowManager
             icon.TweenPunchScale(new Vector2(0.1f), 0.2f, vibrato: 10, elasticity: 1f);
         }
 
-        InGame.ManagerTable.GetHeroManager()?.GainCreateCount(false, count, icon?.Position ?? Vector2.Zero, SummonRewardTerm, 0f, null).Forget();
+        Battle.Frame.ManagerTable.GetHeroManager()?.GainCreateCount(false, count, icon?.Position ?? Vector2.Zero, SummonRewardTerm, 0f, null).Forget();
     }
 
     /// <summary>The hearts pop in one by one from the first slot.</summary>
@@ -341,7 +345,7 @@ public class FlowManager : InGame.FlowManager
                 (false, GlobalManagerTable.GameManager?.GetChapter() ?? 1, 1, NormalRules.StartHearts, 0);
         }
 
-        InGame.ManagerTable.GetHeroManager()?.SetUp(resume);
+        Battle.Frame.ManagerTable.GetHeroManager()?.SetUp(resume);
         MapCreator?.CreateMap();
         (isStageRunning, isGameOver, isGameClear, gameSpeedStep) = (false, false, false, 0);
         ManagerTable.GetUIManager()?.ShowStageHud(chapter, stage);
@@ -376,7 +380,7 @@ public class FlowManager : InGame.FlowManager
         ui?.SlideFastButton(false);
         ui?.EnemySpawner?.HideEnemyCount();
         SetGameSpeed(0);
-        InGame.ManagerTable.GetEnemyManager()?.ClearAllEnemies();
+        Battle.Frame.ManagerTable.GetEnemyManager()?.ClearAllEnemies();
     }
 
     /// <summary>What a lost run pays: the stages cleared before the one being played.</summary>
@@ -409,7 +413,7 @@ public class FlowManager : InGame.FlowManager
         ui?.StageGaugePanel?.SetStage(chapter, stage, true);
     }
 
-    private void Capture(OngoingGame ongoing, InGame.HeroManager board, int summonCount) =>
+    private void Capture(OngoingGame ongoing, Battle.Board.HeroManager board, int summonCount) =>
         ongoing.Capture(chapter, stage, isRevived, heartCount, board.GetLevel(), summonCount,
             [.. board.GetDeckHeroData().Select(h => h.heroType)], board.GetSocketDataList(),
             board.GetHeroesByCell().ToDictionary(pair => pair.Key, pair => pair.Value.GetHeroType()));
@@ -417,10 +421,10 @@ public class FlowManager : InGame.FlowManager
     private async Task OnCompletedInGameSceneLoad()
     {
         CameraController?.MoveToPlayView();
-        var board = InGame.ManagerTable.GetHeroManager();
+        var board = Battle.Frame.ManagerTable.GetHeroManager();
         board?.GetStone()?.OnSceneReady();
         board?.ShowAllSockets();
-        InGame.ManagerTable.GetUIManager()?.SetPlayHudVisible(true);
+        Battle.Frame.ManagerTable.GetUIManager()?.SetPlayHudVisible(true);
         await GameTask.Delay(HeartsIntroDelay, ct: DestroyCancellationToken);
         PlayHeartsIntro(heartCount);
     }
@@ -490,7 +494,7 @@ public class FlowManager : InGame.FlowManager
             Capture(ongoing, board, board.GetSummonCount() + NormalRules.StageSummonReward);
         }
 
-        InGame.ManagerTable.GetDamageManager()?.OnClearStage();
+        Battle.Frame.ManagerTable.GetDamageManager()?.OnClearStage();
         ui?.StageClearPanel?.SlideIn();
         await GameTask.Delay(StageClearStepSeconds, ct: token);
         if (!last)
@@ -551,7 +555,7 @@ public class FlowManager : InGame.FlowManager
     private void LogRunStart()
     {
         var analytics = GlobalManagerTable.AnalyticsManager;
-        var deck = string.Join(",", InGame.ManagerTable.GetHeroManager()?.GetDeckHeroData().Where(h => h is not null)
+        var deck = string.Join(",", Battle.Frame.ManagerTable.GetHeroManager()?.GetDeckHeroData().Where(h => h is not null)
             .Select(h => h.heroType) ?? []);
         var tryCount = LocalPlayCounters.GetChapterTryCount(chapter);
         analytics?.LogEvent(AnalyticsEventNames.ChapterStart,

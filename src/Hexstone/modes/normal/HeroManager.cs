@@ -1,15 +1,16 @@
 using System.Numerics;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// The Normal board. While the stage tutorial runs, summons follow a script (the first six fill the cells around
 /// the stone, the first fourteen have fixed types, later a summon that fills the board guarantees a pair), merges
 /// wait for the tutorial's merge step, and a full board shows the tutorial's full-board step.
 /// </summary>
-public class HeroManager : InGame.HeroManager
+public class HeroManager : Battle.Board.HeroManager
 {
     public static readonly HeroType[] TutorialHeroTypes =
     [

@@ -1,10 +1,10 @@
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>How the Normal classes reach the Normal scene's managers, its stage tutorial and the shared managers.</summary>
 [System.Diagnostics.StackTraceHidden]
-public class ManagerTable : InGame.ManagerTable
+public class ManagerTable : Battle.Frame.ManagerTable
 {
     private static FlowManager? flowManager;
     private static HeroManager? heroManager;

@@ -1,6 +1,8 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>The numbers of a Normal run and what its stages pay.</summary>
 public static class NormalRules

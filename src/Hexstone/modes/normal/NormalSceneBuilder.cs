@@ -1,14 +1,15 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
-using Hexstone.Engine.Rendering;
-using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Ui;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// Builds the scene "03.InGame_Normal": the common battle with the Normal managers, the enemies and bosses, the
@@ -40,7 +41,7 @@ public static class NormalSceneBuilder
         hud.EnemySpawner = Gate(battle.GateSpot, overlay);
         ((EnemyManager)battle.Enemies).EndDestinationSpot = Goal();
         NormalHudBuilder.Build(hud, (FlowManager)battle.Flow, battle.HudCanvas.Transform, battle.PopUpRoot);
-        InGame.SocketBackCollider.AddBehind<SocketBackCollider>(battle.Board, InGame.SocketBackCollider.BoardSpace);
+        Battle.Board.SocketBackCollider.AddBehind<SocketBackCollider>(battle.Board, Battle.Board.SocketBackCollider.BoardSpace);
         StageTutorialBuilder.Build(battle);
         return battle;
     }

@@ -1,4 +1,4 @@
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>Word ids of the localization table that the Normal screens ask for by name.</summary>
 public static class NormalWords

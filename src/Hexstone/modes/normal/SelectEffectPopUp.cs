@@ -1,20 +1,23 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// The Normal effect choice after every fifth stage: a new socket, a heart or a few summons, shuffled onto the
 /// cards. The pick acts at once and is written into the saved run; two rewarded-ad rerolls per run draw again.
 /// Closing it allows summoning again and, with auto-play, starts the next stage.
 /// </summary>
-public class SelectEffectPopUp : InGame.SelectEffectPopUp
+public class SelectEffectPopUp : BattleUi.PopUps.SelectEffectPopUp
 {
     public const int RerollLimit = 2;
     public const float FadeSeconds = 0.2f;
@@ -44,7 +47,7 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
         }
 
         IsSelectable = false;
-        InGame.ManagerTable.GetUIManager()?.PlayButtonSound();
+        Battle.Frame.ManagerTable.GetUIManager()?.PlayButtonSound();
         var board = ManagerTable.GetHeroManager();
         var ongoing = BattleSave.User?.GetOngoingGame();
         switch (option)
@@ -143,7 +146,7 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
 
     private void RefreshRerollButton()
     {
-        var used = InGame.ManagerTable.GetFlowManager()?.GetRerollCount() ?? 0;
+        var used = Battle.Frame.ManagerTable.GetFlowManager()?.GetRerollCount() ?? 0;
         var shown = used < RerollLimit && ManagerTable.GetRunningTutorial() is null;
         RerollButtonObj?.SetActive(shown);
         if (shown)

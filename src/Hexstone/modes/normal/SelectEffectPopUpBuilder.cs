@@ -1,11 +1,12 @@
 using System.Numerics;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>Builds the Normal effect choice on a panel: its header, three cards, the reroll and the hold-to-peek buttons.</summary>
 public static class SelectEffectPopUpBuilder
@@ -39,7 +40,7 @@ public static class SelectEffectPopUpBuilder
         (popUp.RerollButton, popUp.RerollButtonObj, popUp.RerollButtonText) = (reroll, reroll.GameObject, label);
         popUp.RerollButtonCanvas = reroll.GameObject.AddComponent<CanvasGroup>();
         var (view, viewLabel) = PopUpLayout.BottomButton(panel, "ViewButton", 1f, UiPalette.Secondary, "", UiImages.ButtonGray);
-        UiBuild.Localize(viewLabel, Wave.WaveWords.SelectionView, FontStyleType.Outline);
+        UiBuild.Localize(viewLabel, Hexstone.Modes.Wave.WaveWords.SelectionView, FontStyleType.Outline);
         popUp.SelectEffectViewButton = view.GameObject.AddComponent<SelectEffectViewButton>();
         (popUp.ViewButtonObj, popUp.ViewCanvas) = (view.GameObject, view.GameObject.AddComponent<CanvasGroup>());
         return popUp;

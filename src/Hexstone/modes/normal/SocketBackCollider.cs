@@ -1,15 +1,12 @@
-using System.Numerics;
-using Hexstone.Engine;
-using Hexstone.Engine.Physics;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// The Normal scene's collider behind the board. While the stage tutorial explains the full board or the stone,
 /// a press on the empty board does nothing, so the panel the explanation points at stays open.
 /// </summary>
-public class SocketBackCollider : InGame.SocketBackCollider
+public class SocketBackCollider : Battle.Board.SocketBackCollider
 {
     private static readonly StageTutorialStep[] DescriptionSteps =
         [StageTutorialStep.FullHeroDescription, StageTutorialStep.StoneLevelUpDescription];

@@ -1,13 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// The banner of a cleared stage: it unfolds across the middle with the stage and its summon reward, or on the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>A dot of the stage gauge every five stages; its bright mark pops in once the stage is reached.</summary>
 public class StageGaugeDot : Component

@@ -3,10 +3,10 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// The chapter's stage gauge at the top: the stage being played, a fill and a marker at it, an icon at every boss

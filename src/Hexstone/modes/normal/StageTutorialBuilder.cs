@@ -1,9 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.InGame;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// Builds the stage tutorial's layer over the Normal HUD: one panel per step with the guide and its words, hands at

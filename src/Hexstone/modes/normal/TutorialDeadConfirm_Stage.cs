@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>The confirm button of the tutorial's defeat panel: the panels go and the stage is offered again for free.</summary>
 public class TutorialDeadConfirm_Stage : Component

@@ -1,17 +1,17 @@
-using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.InGame;
 
-namespace Hexstone.Normal;
+namespace Hexstone.Modes.Normal;
 
 /// <summary>
 /// The Normal heads-up display: the play button that starts each stage, the auto-play switch, the speed hint of the
 /// tutorial and the three stage panels. The play button and the speed button share one place: one slides in as the
 /// other slides out.
 /// </summary>
-public class UIManager : InGame.UIManager
+public class UIManager : Battle.Frame.UIManager
 {
     public const float SlideSeconds = 0.2f;
     public const float PlayHudSeconds = 0.4f;

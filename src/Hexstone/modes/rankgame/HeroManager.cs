@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.RankGame;
+namespace Hexstone.Modes.RankGame;
 
 /// <summary>The ranked board: its deck is the six heroes the start roulette drew.</summary>
 public class HeroManager : Challenge.HeroManager

@@ -1,12 +1,12 @@
 using System.Numerics;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.RankGame;
+namespace Hexstone.Modes.RankGame;
 
 /// <summary>
 /// Builds the ranked start roulette over the battle: six slots in two rows, each a clipped strip of hero

@@ -1,8 +1,8 @@
-namespace Hexstone.RankGame;
+namespace Hexstone.Modes.RankGame;
 
 /// <summary>How the ranked game's classes, pop-ups and start roulette reach the scene's own managers.</summary>
 [System.Diagnostics.StackTraceHidden]
-public class ManagerTable : InGame.ManagerTable
+public class ManagerTable : Battle.Frame.ManagerTable
 {
     private static FlowManager? flowManager;
     private static EnemyManager? enemyManager;

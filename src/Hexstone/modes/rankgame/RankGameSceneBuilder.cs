@@ -1,8 +1,7 @@
-using Hexstone.Challenge;
-using Hexstone.Engine;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
+using Hexstone.Modes.Challenge;
 
-namespace Hexstone.RankGame;
+namespace Hexstone.Modes.RankGame;
 
 /// <summary>
 /// Builds the scene "06.InGame_RankGame": the common battle with the ranked managers, the enemies and bosses,

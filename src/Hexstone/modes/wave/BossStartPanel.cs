@@ -1,11 +1,12 @@
 using System.Numerics;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>The banner of a boss wave: the wave, the boss and its time limit.</summary>
 public sealed class BossStartPanel : WaveBanner
@@ -25,7 +26,7 @@ public sealed class BossStartPanel : WaveBanner
         {
             icon.Transform.KillTweens();
             icon.Transform.LocalScale = Vector2.Zero;
-            icon.Sprite = InGame.ManagerTable.GetResourceManager()?.GetBossSprite(bossType);
+            icon.Sprite = Battle.Frame.ManagerTable.GetResourceManager()?.GetBossSprite(bossType);
         }
 
         IsShowing = false;

@@ -1,19 +1,25 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The Wave mode's enemy registry: it spawns each wave at the gate one by one, counts every enemy spawned and
 /// removed, ends the game when the enemies alive reach the limit, pays a killed boss's summons and tells the flow
 /// when the last boss or boss piece is gone.
 /// </summary>
-public class EnemyManager : InGame.EnemyManager
+public class EnemyManager : Battle.Enemies.EnemyManager
 {
     public const float AttackFlashSeconds = 0.5f;
 
@@ -102,7 +108,7 @@ public class EnemyManager : InGame.EnemyManager
             {
                 // A killed boss pays one legendary summon and 5 (plain boss) or 10 normal ones, but not the last boss.
                 flow.GrantSummonReward(enemy.EnemyData.bossType == BossType.GeneralBoss ? 5 : 10, enemy.Position, tutorial is null);
-                if (forLegendaryStep && InGame.ManagerTable.GetHeroManager()?.IsBoardFull() == true)
+                if (forLegendaryStep && Battle.Frame.ManagerTable.GetHeroManager()?.IsBoardFull() == true)
                 {
                     tutorial!.ShowStepIfCurrent(WaveTutorialStep.MergeForLegendarySummon);
                 }

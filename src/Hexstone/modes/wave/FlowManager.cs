@@ -1,20 +1,24 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// One Wave game: a countdown, then waves of 20 seconds that follow one another whatever is still alive, a boss
 /// every tenth wave with 60 seconds to remove it and a break after it. The game is lost when the enemies alive
 /// reach the limit or a boss timer runs out, and won with the boss of the chapter's last wave.
 /// </summary>
-public class FlowManager : InGame.FlowManager
+public class FlowManager : Battle.Frame.FlowManager
 {
     public const int ReadyCountdown = 5;
     public const int TutorialReadyCountdown = 3;
@@ -51,7 +55,7 @@ public class FlowManager : InGame.FlowManager
 
     public override int GetChapterIndex() => Math.Clamp(chapter - 1, 0, GameConstants.NormalChapterCount - 1);
 
-    public override Sprite? GetChapterSprite() => InGame.ManagerTable.GetResourceManager()?.GetIndexedSprite(chapter);
+    public override Sprite? GetChapterSprite() => Battle.Frame.ManagerTable.GetResourceManager()?.GetIndexedSprite(chapter);
 
     public override void StartPlay()
     {
@@ -125,7 +129,7 @@ public class FlowManager : InGame.FlowManager
     public void OnSceneLoaded()
     {
         CameraController?.MoveToPlayView();
-        var board = InGame.ManagerTable.GetHeroManager();
+        var board = Battle.Frame.ManagerTable.GetHeroManager();
         board?.GetStone()?.OnSceneReady();
         board?.ShowAllSockets();
         ManagerTable.GetUIManager()?.SetPlayHudVisible(true);
@@ -181,7 +185,7 @@ public class FlowManager : InGame.FlowManager
         MapCreator?.CreateMap();
         (isGameOver, isGameClear, isResultShown) = (false, false, false);
         Panel()?.ShowWave(1);
-        InGame.ManagerTable.GetHeroManager()?.SetUp(false);
+        Battle.Frame.ManagerTable.GetHeroManager()?.SetUp(false);
         StartPlay();
         await GameTask.Delay(0.1f, ct: DestroyCancellationToken);
         OnSceneLoaded();
@@ -203,7 +207,7 @@ public class FlowManager : InGame.FlowManager
             GlobalManagerTable.AdManager?.ShowBanner();
         }
 
-        var deck = string.Join(",", InGame.ManagerTable.GetHeroManager()?.GetDeckHeroData().Where(h => h is not null)
+        var deck = string.Join(",", Battle.Frame.ManagerTable.GetHeroManager()?.GetDeckHeroData().Where(h => h is not null)
             .Select(h => h.heroType) ?? []);
         var tryCount = LocalPlayCounters.GetChapterTryCount(chapter);
         analytics?.LogEvent(AnalyticsEventNames.ChapterStart,

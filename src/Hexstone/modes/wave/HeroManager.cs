@@ -1,16 +1,20 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The Wave board. Normal summons come from a gauge that fills with game time (one per 100 points, 10 points a
 /// second, faster with StageGainSummon heroes); a random summon is drawn by weight, favouring attackers early and,
 /// in the first chapter, types not yet on the board; every fifth board level opens the Wave effect choice.
 /// </summary>
-public class HeroManager : InGame.HeroManager
+public class HeroManager : Battle.Board.HeroManager
 {
     public const float ChargeFull = 100f;
     public const float BaseChargeRate = 10f;
@@ -90,7 +94,7 @@ public class HeroManager : InGame.HeroManager
         summonCharge = 0f;
         if (gained >= 1)
         {
-            InGame.ManagerTable.GetUIManager()?.PunchSummonButton(false);
+            Battle.Frame.ManagerTable.GetUIManager()?.PunchSummonButton(false);
         }
 
         RefreshSummonButton(false);
@@ -356,7 +360,7 @@ public class HeroManager : InGame.HeroManager
     {
         await GameTask.Delay(HeroChargeDelaySeconds, ct: DestroyCancellationToken);
         summonCharge += amount;
-        InGame.ManagerTable.GetUIManager()?.PunchSummonButton(false);
+        Battle.Frame.ManagerTable.GetUIManager()?.PunchSummonButton(false);
     }
 
     /// <summary>

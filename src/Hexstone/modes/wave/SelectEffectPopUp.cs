@@ -1,20 +1,25 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The Wave effect choice, opened every fifth board level. It holds the game still, draws the cards from a pool
 /// built from the board, the deck and the player's progress through the weighted configuration, and applies the
 /// card the player taps. The cards can be drawn again with a rewarded ad, twice per game.
 /// </summary>
-public class SelectEffectPopUp : InGame.SelectEffectPopUp
+public class SelectEffectPopUp : BattleUi.PopUps.SelectEffectPopUp
 {
     public const float FadeSeconds = 0.2f;
     public const float CardSeconds = 0.2f;
@@ -58,7 +63,7 @@ public class SelectEffectPopUp : InGame.SelectEffectPopUp
 
         IsSelectable = false;
         selectedCount++;
-        InGame.ManagerTable.GetUIManager()?.PlayButtonSound();
+        Battle.Frame.ManagerTable.GetUIManager()?.PlayButtonSound();
         WaveTutorial.Active()?.CompleteStepDoneByPlayer(WaveTutorialStep.SelectEffect, false);
         var from = index >= 0 && index < SelectionElementList.Count ? SelectionElementList[index].GetIconTransform() : Transform;
         Apply(option, from);

@@ -1,11 +1,14 @@
 using System.Numerics;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>Builds the Wave effect choice: a dark backdrop, the header, three cards, the reroll and the hold-to-peek buttons.</summary>
 public static class SelectEffectPopUpBuilder

@@ -1,18 +1,18 @@
 using System.Numerics;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
-using Hexstone.InGame;
 using static Hexstone.Framework.ResourceKeys.PoolKeys;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The Wave board's stone: the board level shows as five charges around it, one lit per level; the fifth lights
 /// with the level that opens the effect choice, and the five fade once that choice has closed.
 /// </summary>
-public class Stone : InGame.Stone
+public class Stone : Battle.Frame.Stone
 {
     public const int ChargeCount = 5;
 

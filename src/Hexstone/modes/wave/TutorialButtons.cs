@@ -1,6 +1,6 @@
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>A tutorial button answers to its component alone.</summary>
 internal static class TutorialButtons

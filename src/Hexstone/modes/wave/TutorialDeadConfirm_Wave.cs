@@ -1,8 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>The confirm button of the tutorial's defeat panel: the tutorial game starts over from its first step.</summary>
 public class TutorialDeadConfirm_Wave : Component

@@ -1,9 +1,10 @@
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>The next button of a Wave tutorial panel: completes its step and hands over what the step promised.</summary>
 public class TutorialNext_Wave : Component

@@ -1,17 +1,18 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The Wave heads-up display: the wave panel, the banners and the summon charge gauge. Its play buttons stay
 /// hidden from the scene's start until the flow shows them once the scene has loaded.
 /// </summary>
-public class UIManager : InGame.UIManager
+public class UIManager : Battle.Frame.UIManager
 {
     public const float PlayHudSeconds = 0.4f;
     public const float RecommendSummonToastSeconds = 2f;

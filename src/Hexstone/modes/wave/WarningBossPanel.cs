@@ -1,8 +1,8 @@
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.InGame;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>The warning that the boss timer runs out, showing the live timer while it is up.</summary>
 public sealed class WarningBossPanel : WaveBanner

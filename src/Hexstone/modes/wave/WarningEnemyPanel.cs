@@ -1,10 +1,9 @@
 using System.Globalization;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The warning that the enemies alive near the limit, with the live count against the limit as it stands now. It runs on real time, except while

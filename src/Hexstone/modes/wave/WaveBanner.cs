@@ -1,9 +1,8 @@
 using System.Globalization;
-using Hexstone.Engine;
+using Hexstone.BattleUi.Hud;
 using Hexstone.Framework;
-using Hexstone.InGame;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// A banner of the Wave HUD: it unfolds, holds, and folds. A show while it is up is ignored, so a banner never

@@ -1,14 +1,17 @@
 using System.Collections;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The end of a Wave game. Opening it records the whole game at once — rewards, experience and level, chapter
@@ -35,7 +38,7 @@ public sealed class WaveGameResultPopUp : RunResultPopUp
     public Func<bool> IsTutorialRunning { get; set; } = WaveTutorial.IsRunning;
 
     /// <summary>Whether the device can reach the network, by the battle interface's check.</summary>
-    public Func<bool> IsOnline { get; set; } = () => InGame.ManagerTable.GetUIManager()?.CheckInternet(false) ?? true;
+    public Func<bool> IsOnline { get; set; } = () => Battle.Frame.ManagerTable.GetUIManager()?.CheckInternet(false) ?? true;
 
     public bool IsTutorialGame => isTutorialGame;
 
@@ -56,7 +59,7 @@ public sealed class WaveGameResultPopUp : RunResultPopUp
 
         if (!IsOnline())
         {
-            InGame.ManagerTable.GetUIManager()?.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs(
+            Battle.Frame.ManagerTable.GetUIManager()?.OpenPopUp<ButtonNoticePopUp>(new ButtonNoticePopUpArgs(
                 Say.Word(Keys.PopupNetworkCheckContent), Say.Word(Keys.PopupNetworkCheckRetry), () => OpenPopUp(args), Closable: false));
             base.ClosePopUp();
             return;

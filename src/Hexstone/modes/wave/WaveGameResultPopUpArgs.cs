@@ -1,6 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// What a Wave game ended with. The result lowers <see cref="wave"/> by one on a loss when it opens, so from then on

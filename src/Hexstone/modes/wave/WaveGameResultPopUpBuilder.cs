@@ -1,11 +1,13 @@
 using System.Numerics;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>Builds the Wave result: chapter line, waves completed, level gauge, rewards and the two buttons.</summary>
 public static class WaveGameResultPopUpBuilder

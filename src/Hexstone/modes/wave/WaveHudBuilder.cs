@@ -1,11 +1,14 @@
 using System.Numerics;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.Hud;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// Builds the Wave parts of the battle HUD on its canvas: the wave panel at the top, the four banners across the

@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Motion;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// The Wave HUD's standing panel: wave timer, wave number, enemies alive against the limit with a gauge, the boss

@@ -1,6 +1,8 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// What a Wave game pays. The wave being played counts only when the chapter was cleared; the tutorial game always

@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>What the battle counted in one game, for the quests and achievements its result advances.</summary>
 public sealed record WaveRunCounts(
@@ -16,8 +16,8 @@ public sealed record WaveRunCounts(
     /// <summary>What the scene's board and enemy registry counted; nothing for a part the scene lacks.</summary>
     public static WaveRunCounts FromScene()
     {
-        var board = InGame.ManagerTable.GetHeroManager();
-        var enemies = InGame.ManagerTable.GetEnemyManager();
+        var board = Battle.Frame.ManagerTable.GetHeroManager();
+        var enemies = Battle.Frame.ManagerTable.GetEnemyManager();
         return new WaveRunCounts(
             board?.GetDeckHeroData().Where(h => h is not null).Select(h => h.heroType).ToList() ?? [],
             board?.GetTotalSummonCount() ?? 0,

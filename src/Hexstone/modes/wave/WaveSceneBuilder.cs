@@ -1,13 +1,19 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
-using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Ui;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// Builds the scene "04.InGame_Wave": the common battle with the Wave managers, the enemies and bosses, the

@@ -1,8 +1,8 @@
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.InGame;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>The banner that opens an ordinary wave with its number.</summary>
 public sealed class WaveStartPanel : WaveBanner

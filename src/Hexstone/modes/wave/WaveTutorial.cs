@@ -1,7 +1,7 @@
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>Whether this Wave game is the tutorial game: the first one, played until the player has finished it.</summary>
 public static class WaveTutorial

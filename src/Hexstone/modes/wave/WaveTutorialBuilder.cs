@@ -1,9 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.InGame;
 
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>
 /// Builds the Wave tutorial's layer over the HUD and under the pop-ups: one panel per step with the guide, the

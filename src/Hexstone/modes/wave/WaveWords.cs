@@ -1,4 +1,4 @@
-namespace Hexstone.Wave;
+namespace Hexstone.Modes.Wave;
 
 /// <summary>Word ids of the localization table that the Wave screens ask for by name.</summary>
 public static class WaveWords

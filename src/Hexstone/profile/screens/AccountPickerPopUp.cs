@@ -1,6 +1,6 @@
 using Hexstone.Backend.Auth;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Profile.Screens;
 

@@ -2,7 +2,7 @@ using Hexstone.Backend.Auth;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Profile.Screens;
 

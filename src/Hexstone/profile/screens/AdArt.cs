@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Profile.Screens;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hexstone.Backend.Ads;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Profile.Screens;
 

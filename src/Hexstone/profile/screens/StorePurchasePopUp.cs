@@ -1,6 +1,6 @@
 using Hexstone.Backend.Store;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Profile.Screens;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hexstone.Backend.Store;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
 namespace Hexstone.Profile.Screens;

@@ -3,9 +3,12 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>The chapter's last boss with a speech bubble that pops up somewhere new; dark while the chapter is locked.</summary>
 public sealed class ChapterBossElement : Component

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 public sealed record ChapterEnemyPopUpArgs(int Chapter) : PopUpArgs;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
-using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>Builds the chapter's enemy list: a scrolling column of boss and enemy rows from one pool.</summary>
 public static class ChapterEnemyPopUpBuilder

@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>The two mode panels of the Chapter tab, in the order of the mode tab bar.</summary>
 public enum ChapterModeType

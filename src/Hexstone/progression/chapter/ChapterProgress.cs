@@ -1,7 +1,8 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>One reward box on a chapter's best-stage gauge: its stage, its place on the gauge and its look.</summary>
 public sealed record ChapterRewardMark(int Stage, float Fraction, bool Claimed, bool Next);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
+using Hexstone.Progression.Pass;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>One reward stage on a chapter's gauge: closed, taken, or the next one to take with its alarm.</summary>
 public sealed class ChapterRewardBox : Component

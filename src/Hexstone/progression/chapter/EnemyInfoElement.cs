@@ -1,10 +1,12 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>One row of the chapter's enemy list: a boss with the wave it comes on, or an ordinary enemy.</summary>
 public sealed class EnemyInfoElement : Component

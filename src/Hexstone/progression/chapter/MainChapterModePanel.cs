@@ -3,10 +3,19 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
+using Hexstone.Progression.Pass;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>
 /// One mode of the Chapter tab: browses the chapters with the boss, the name, the best stage and the reward boxes on

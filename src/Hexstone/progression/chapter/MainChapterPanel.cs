@@ -1,8 +1,15 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shop;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>
 /// The Chapter tab, the lobby's home: the Normal and Challenge mode panels switched by the mode tabs, the chapter

@@ -3,11 +3,18 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shop;
+using Hexstone.Progression.Heroes;
+using Hexstone.Progression.Pass;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
-using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>Builds the Chapter tab into its panel root: the map, the mode tabs, the two mode panels and the arrows.</summary>
 public static class MainChapterPanelBuilder

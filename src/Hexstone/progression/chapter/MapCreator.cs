@@ -4,7 +4,7 @@ using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>One picture of a built map and the alpha it was painted with, which it fades back to.</summary>
 public sealed record FadeSet(Graphic Graphic, float FirstFade);

@@ -1,7 +1,9 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>The game data and the loaded save the collection views read, and their event subscriptions.</summary>
 public static class ProgressionSave

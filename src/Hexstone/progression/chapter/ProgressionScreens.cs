@@ -1,4 +1,8 @@
-namespace Hexstone.OutGame;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Heroes;
+using Hexstone.Progression.Sockets;
+
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>Mounts the Chapter, Hero and Socket tabs and their pop-ups into the lobby.</summary>
 public static class ProgressionScreens

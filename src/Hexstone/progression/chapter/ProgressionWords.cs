@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>The word ids of the Chapter, Hero and Socket screens' own labels.</summary>
 public static class ProgressionWords

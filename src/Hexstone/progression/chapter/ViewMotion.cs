@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Chapter;
 
 /// <summary>The small motions the lobby's collection views share.</summary>
 public static class ViewMotion

@@ -3,9 +3,9 @@ using System.Globalization;
 using System.Text;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>
 /// The countdown to the next server day: it turns over on whole seconds, by first waiting out the fraction of the

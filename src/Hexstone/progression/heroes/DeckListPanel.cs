@@ -1,8 +1,13 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Chapter;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>The chooser of the current deck: one button per deck; a choice is saved before the tab follows it.</summary>
 public sealed class DeckListPanel : Component

@@ -1,7 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Progression.Chapter;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>A deck's six slots: the current deck, or always the same one when a deck index is set.</summary>
 public sealed class DeckPanel : Component

@@ -2,11 +2,15 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Chapter;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>Builds the hero cards: the owned and the not-owned card of the Hero tab and the deck slot.</summary>
 public static class HeroCardBuilder

@@ -1,9 +1,12 @@
-namespace Hexstone.OutGame;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tutorial;
+
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>What a press on a Hero tab card does: the click sound and the hero info pop-up.</summary>
 public static class HeroCardClicks
 {
-    public static void OpenHeroInfo(Framework.HeroType hero, bool browse)
+    public static void OpenHeroInfo(Framework.Data.HeroType hero, bool browse)
     {
         var lobby = ManagerTable.GetLobbyUIManager();
         lobby?.PlayClickSound();

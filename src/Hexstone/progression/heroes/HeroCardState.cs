@@ -1,7 +1,7 @@
 using System.Globalization;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>
 /// What a hero card and the hero info pop-up show of a hero's cards: the count against the cards the next level

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>The base hero card: the hero's picture on its grade's colour and its level. Every part is optional.</summary>
 public class HeroElement : Component

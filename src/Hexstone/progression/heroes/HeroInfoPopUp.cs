@@ -4,11 +4,18 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tutorial;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>
 /// One hero in full: grade, description, stats, critical values, cards against the next level and the level-up

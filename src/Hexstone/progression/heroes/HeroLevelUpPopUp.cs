@@ -4,10 +4,14 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 public sealed record HeroLevelUpPopUpArgs(HeroType HeroType) : PopUpArgs;
 

@@ -2,12 +2,17 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Chapter;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>Builds the hero info, hero level-up and place-into-deck pop-ups under the lobby's pop-up layer.</summary>
 public static class HeroPopUpBuilder

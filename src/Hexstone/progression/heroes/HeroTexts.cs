@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>How the hero views write a hero's numbers and descriptions.</summary>
 public static class HeroTexts

@@ -2,8 +2,11 @@ using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>The card of a hero not owned yet; a legendary one shows its gem price.</summary>
 public class InactiveHeroElement : HeroElement

@@ -3,12 +3,16 @@ using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Progression.Chapter;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>Builds the Hero tab into its panel root: the deck chooser and slots, the critical header and the card grid.</summary>
 public static class MainHeroPanelBuilder

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>The order of the quest lists and the texts their cells share.</summary>
 public static class QuestOrder

@@ -5,9 +5,12 @@ using Hexstone.Engine.Pools;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.Profile;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Chapter;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>
 /// The quest window: today's quests claimed for daily score, the score steps that give rewards, the countdown to

@@ -4,10 +4,16 @@ using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Chapter;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>Builds the quest pop-up: the daily tab with score, steps, countdown and quest cells, and the achievement tab.</summary>
 public static class QuestPopUpBuilder

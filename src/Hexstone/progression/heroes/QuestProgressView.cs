@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>The body that daily quest and achievement cells share: the text, the progress and the claim state.</summary>
 public sealed class QuestProgressView : Component

@@ -1,9 +1,10 @@
 using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 /// <summary>The quest pop-up's two tabs: the daily quests (0) and the achievements (1), each opened at its top.</summary>
 public sealed class TapController_Quest : TapController

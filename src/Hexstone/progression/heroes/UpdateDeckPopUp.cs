@@ -1,7 +1,12 @@
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Progression.Chapter;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Heroes;
 
 public sealed record UpdateDeckPopUpArgs(HeroData Hero) : PopUpArgs;
 

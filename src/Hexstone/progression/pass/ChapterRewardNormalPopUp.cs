@@ -1,8 +1,13 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Pass;
 
 /// <summary>The Normal mode's pass: claims every reward that can be taken at once and sells the super pass.</summary>
 public sealed class ChapterRewardNormalPopUp : ChapterRewardPopUp

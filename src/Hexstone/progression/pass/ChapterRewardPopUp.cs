@@ -3,8 +3,13 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Pass;
 
 /// <param name="isFocus">Scroll to (chapter, stage), as a reward box of the chapter gauge asks, instead of the next reward.</param>
 public sealed record ChapterRewardPopUpArgs(bool isFocus, int chapter, int stage) : PopUpArgs;

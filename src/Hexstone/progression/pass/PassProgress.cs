@@ -1,7 +1,9 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Pass;
 
 /// <summary>
 /// Where a mode's chapter pass stands: a track's position is the last reward taken, rewards are taken in table

@@ -3,10 +3,13 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
+using Hexstone.Progression.Chapter;
 using SpriteKeys = Hexstone.Framework.ResourceKeys.SpriteKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Pass;
 
 /// <summary>One row of the pass: the (chapter, stage) on the progress gauge between its free and its premium reward.</summary>
 public class PassRewardElement : ListCellView

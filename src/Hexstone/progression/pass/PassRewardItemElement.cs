@@ -2,11 +2,16 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Pass;
 
 /// <summary>
 /// One reward of a pass row: the icon with a lock, a cover while the stage is not reached, a check once taken and a

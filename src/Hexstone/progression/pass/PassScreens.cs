@@ -1,4 +1,6 @@
-namespace Hexstone.OutGame;
+using Hexstone.Lobby.Shell;
+
+namespace Hexstone.Progression.Pass;
 
 /// <summary>Mounts the chapter pass pop-ups into the lobby; nothing in the lobby opens the Challenge one yet.</summary>
 public static class PassScreens

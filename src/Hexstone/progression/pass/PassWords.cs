@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Pass;
 
 /// <summary>The word ids of the chapter pass pop-up's own labels.</summary>
 public static class PassWords

@@ -2,8 +2,12 @@ using Hexstone.Backend.Database;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>
 /// A leaderboard read from a ranking database: it reads the node at most once per refresh period of server time

@@ -2,9 +2,10 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>Builds the chapter and the tier leaderboards: a scrolling column of player rows with a loading note.</summary>
 public static class LeaderboardPopUpBuilder

@@ -6,9 +6,15 @@ using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>
 /// The RankGame tab: the player's tier, the ranked plays left today with the time until they are restored at the

@@ -2,10 +2,13 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell.Tabs;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>Builds the RankGame tab: the tier card with today's plays on top and a column of tier rewards below.</summary>
 public static class MainRankGamePanelBuilder

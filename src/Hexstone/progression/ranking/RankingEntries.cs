@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Hexstone.Backend.Database;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 public sealed record ChapterRankingEntry(string name, int chapter, int stage, IReadOnlyList<HeroType> deck, DateTime updateTime);
 

@@ -1,4 +1,6 @@
-namespace Hexstone.OutGame;
+using Hexstone.Lobby.Shell;
+
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>Mounts the RankGame tab, the tier-up pop-up and the leaderboards into the lobby.</summary>
 public static class RankingScreens

@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>The word ids of the RankGame tab's and the leaderboards' own labels.</summary>
 public static class RankingWords

@@ -2,9 +2,12 @@ using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>
 /// Celebrates the tier the player has reached: the badge is revealed from behind a full-screen fade on a turning

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Ranking;
 
 /// <summary>Builds the tier-up celebration: a turning glow behind the badge and the tier's name, over a dark screen.</summary>
 public static class TierUpPopUpBuilder

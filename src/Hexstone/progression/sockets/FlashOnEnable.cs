@@ -3,7 +3,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>A burst that plays each time its object is switched on: it swells and fades, then switches itself off.</summary>
 public sealed class FlashOnEnable : Component

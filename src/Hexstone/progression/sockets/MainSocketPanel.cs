@@ -2,10 +2,18 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shell.Tutorial;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>
 /// The Socket tab: the socket board and the three upgrades sold for coins (one more socket, merge power and one more

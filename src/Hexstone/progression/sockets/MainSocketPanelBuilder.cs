@@ -4,11 +4,16 @@ using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Progression.Chapter;
 using static Hexstone.Framework.ResourceKeys;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>Builds the Socket tab into its panel root: the hexagonal board around the stone and the three upgrade rows.</summary>
 public static class MainSocketPanelBuilder

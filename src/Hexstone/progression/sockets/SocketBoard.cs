@@ -3,9 +3,12 @@ using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>
 /// The player's sockets on the lobby's board of cells around the stone: one draggable socket per saved socket,

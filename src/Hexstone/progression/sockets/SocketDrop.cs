@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexstone.Framework;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>Where a dragged socket lands on the board, and how long the socket it displaces takes to move aside.</summary>
 public static class SocketDrop

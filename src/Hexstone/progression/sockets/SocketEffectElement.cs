@@ -3,9 +3,13 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>One enchant effect of a socket: its kind and rune grade, its amount, and whether it is protected.</summary>
 public sealed class SocketEffectElement : Component
@@ -61,7 +65,7 @@ public sealed class SocketEffectElement : Component
     });
 
     /// <summary>The rune of the hero grade the effect serves, in that grade's colour; nothing for every grade.</summary>
-    public static string RuneLabel(EnchantEffectGrade grade, Framework.ResourceManager? resources)
+    public static string RuneLabel(EnchantEffectGrade grade, Framework.Images.ResourceManager? resources)
     {
         var word = grade switch
         {

@@ -3,9 +3,13 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tutorial;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>
 /// One socket on the lobby board. A press selects it; once the socket tutorial allows, a drag carries it, the

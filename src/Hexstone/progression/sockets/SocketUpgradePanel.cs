@@ -4,8 +4,9 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>The three upgrade rows of the Socket tab, the merge-up effect and the summon icon that flies home.</summary>
 public sealed class SocketUpgradePanel : Component

@@ -1,7 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>
 /// One upgrade row as the tables and the save give it now: the current and next value, whether the last table row

@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>The three board upgrades the Socket tab sells for coins.</summary>
 public enum SocketUpgradeType

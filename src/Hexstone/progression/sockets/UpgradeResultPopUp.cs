@@ -3,10 +3,13 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 /// <summary>
 /// The celebration of a Socket tab upgrade once it is paid for: a white flash over a turning glow, the close locked

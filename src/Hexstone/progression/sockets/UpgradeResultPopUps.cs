@@ -1,11 +1,14 @@
-using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tutorial;
 using Hexstone.Profile;
+using Hexstone.Progression.Heroes;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Progression.Sockets;
 
 public sealed record OpenSocketPopUpArgs(Transform SocketTrans, Action? Callback) : PopUpArgs;
 

@@ -1,11 +1,15 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Tests.Battle.Frame;
 using static Hexstone.Framework.ResourceKeys;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexstone.InGame;
+using Hexstone.Battle.Board;
 
 namespace Hexstone.Tests.Battle.Board;
 

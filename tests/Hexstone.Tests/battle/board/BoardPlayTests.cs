@@ -1,7 +1,11 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Battle.Frame;
 
 namespace Hexstone.Tests.Battle.Board;
@@ -16,7 +20,7 @@ public sealed class BoardPlayTests : BattleFrameFixture
         BattleScene? built = null;
         LoadScene("board", () =>
         {
-            built = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
+            built = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.Battle.Frame.UIManager, Stone>(InGameType.Wave);
             SocketBackCollider.AddBehind<SocketBackCollider>(built.Board, new Vector2(9, 9));
         });
         battle = built!;

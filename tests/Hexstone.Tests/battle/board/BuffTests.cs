@@ -1,7 +1,10 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Heroes.Types;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Profile;
 using Hexstone.Tests.Framework;
 using static Hexstone.Framework.GlobalEventType;

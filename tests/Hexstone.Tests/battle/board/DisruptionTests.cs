@@ -1,7 +1,9 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using static Hexstone.Framework.GlobalEventType;
 using static Hexstone.Framework.ResourceKeys;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using static Hexstone.Framework.GlobalEventType;
 
 namespace Hexstone.Tests.Battle.Board;

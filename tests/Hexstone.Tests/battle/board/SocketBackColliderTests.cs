@@ -1,5 +1,5 @@
+using Hexstone.Battle.Board;
 using Hexstone.Engine;
-using Hexstone.InGame;
 using static Hexstone.Framework.GlobalEventType;
 
 namespace Hexstone.Tests.Battle.Board;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Frame;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 using static Hexstone.Framework.GlobalEventType;
 
 namespace Hexstone.Tests.Battle.Board;

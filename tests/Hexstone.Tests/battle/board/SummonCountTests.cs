@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Motion;
 using static Hexstone.Framework.GlobalEventType;
 using static Hexstone.Framework.ResourceKeys;
 
@@ -10,11 +11,11 @@ namespace Hexstone.Tests.Battle.Board;
 public sealed class SummonCountTests : BoardFixture
 {
     private readonly TestBoard board;
-    private readonly Hexstone.InGame.UIManager hud;
+    private readonly Hexstone.Battle.Frame.UIManager hud;
 
     public SummonCountTests()
     {
-        hud = new GameObject("hud").AddComponent<Hexstone.InGame.UIManager>();
+        hud = new GameObject("hud").AddComponent<Hexstone.Battle.Frame.UIManager>();
         hud.SummonButtonIconTrans = new GameObject("summon icon").Transform;
         hud.LegendarySummonButtonIconTrans = new GameObject("legendary icon").Transform;
         hud.SummonButtonIconTrans.Position = new Vector2(-1, -4);

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Framework;
 using static Hexstone.Framework.GlobalEventType;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tests.Battle.Board;
 

@@ -1,7 +1,8 @@
+using Hexstone.Battle.Effects;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle.Effects;

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Selection;
 
 namespace Hexstone.Tests.Battle.Effects;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tests.Battle.Enemies;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
-using Hexstone.InGame;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle.Enemies;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tests.Battle.Enemies;
 

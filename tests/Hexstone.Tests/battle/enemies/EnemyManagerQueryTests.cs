@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Battle.Enemies;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle.Enemies;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using static Hexstone.Framework.ResourceKeys.PoolKeys;
 
 namespace Hexstone.Tests.Battle.Enemies;

@@ -1,5 +1,10 @@
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.Battle.Heroes;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Tests.Battle.Frame;
 using Hexstone.Tests.Framework.Wiring;
 
@@ -56,7 +61,7 @@ public sealed class EnemySidePoolsTests : BattleFrameFixture
         BattleScene? built = null;
         LoadScene("battle", () =>
         {
-            built = BattleSceneBuilder.Build<FlowManager, HeroManager, TEnemies, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
+            built = BattleSceneBuilder.Build<FlowManager, HeroManager, TEnemies, Hexstone.Battle.Frame.UIManager, Stone>(InGameType.Wave);
             EnemySidePools.AddTo(built);
         });
         built!.Board.SetUp(false);

@@ -1,6 +1,8 @@
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Battle.Enemies;

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Startup;
 using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Battle.Enemies;
@@ -27,7 +34,7 @@ public static class EnemyWindowScene
         var words = global.AddComponent<GlobalLocalizationManager>();
         (words.Mode, words.Language) = (LanguageSelectMode.MANUAL, LanguageType.KR);
         GameAssetTables.Build(global);
-        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
+        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.Battle.Frame.UIManager, Stone>(InGameType.Wave);
         EnemySidePools.AddTo(battle);
         new GameObject("Show").AddComponent<ShowEnemies>().Scene = battle;
     }

@@ -1,7 +1,7 @@
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.OutGame;
+using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Battle.Frame;
@@ -13,10 +13,10 @@ public sealed class BattleAdHandlerTests : BattleFrameFixture
 
     private static BattleScene Build(string scene) => scene switch
     {
-        "normal" => Hexstone.Normal.NormalSceneBuilder.BuildBattle(),
-        "wave" => Hexstone.Wave.WaveSceneBuilder.BuildBattle(),
-        "challenge" => Hexstone.Challenge.ChallengeSceneBuilder.BuildBattle(),
-        _ => Hexstone.RankGame.RankGameSceneBuilder.BuildBattle(),
+        "normal" => Hexstone.Modes.Normal.NormalSceneBuilder.BuildBattle(),
+        "wave" => Hexstone.Modes.Wave.WaveSceneBuilder.BuildBattle(),
+        "challenge" => Hexstone.Modes.Challenge.ChallengeSceneBuilder.BuildBattle(),
+        _ => Hexstone.Modes.RankGame.RankGameSceneBuilder.BuildBattle(),
     };
 
     [Theory]

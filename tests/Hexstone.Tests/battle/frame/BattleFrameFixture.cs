@@ -1,7 +1,11 @@
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework;
@@ -58,7 +62,7 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
     protected BattleScene LoadBattle()
     {
         BattleScene? scene = null;
-        LoadScene("battle", () => scene = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave));
+        LoadScene("battle", () => scene = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.Battle.Frame.UIManager, Stone>(InGameType.Wave));
         scene!.Board.SetUp(false);
         return scene;
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Tests.Battle.Heroes;
 
@@ -25,7 +27,7 @@ public static class BattleFrameWindowScene
         WindowGlobals.Start();
         GlobalManagerTable.DataManager!.UserData.GetSocketBoard()
             .LoadFromJson([.. WideBoard.Select(cell => (JsonNode?)new SocketElementData(cell).ToJson())]);
-        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
+        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.Battle.Frame.UIManager, Stone>(InGameType.Wave);
         new GameObject("Show").AddComponent<ShowBoard>().Scene = battle;
     }
 

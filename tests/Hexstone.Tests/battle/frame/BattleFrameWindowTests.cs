@@ -1,8 +1,7 @@
 using System.Numerics;
-using Hexstone.Engine;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
-using Hexstone.InGame;
 using Hexstone.Tests.Profile.Screens;
 
 namespace Hexstone.Tests.Battle.Frame;

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Battle.Frame;

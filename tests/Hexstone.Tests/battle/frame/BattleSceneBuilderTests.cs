@@ -1,9 +1,12 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using UIManager = Hexstone.InGame.UIManager;
+using Hexstone.Framework.Data;
+using UIManager = Hexstone.Battle.Frame.UIManager;
 
 namespace Hexstone.Tests.Battle.Frame;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
 
 namespace Hexstone.Tests.Battle.Frame;
 

@@ -1,7 +1,7 @@
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
-using ResourceManager = Hexstone.InGame.ResourceManager;
+using Hexstone.Framework.Data;
+using ResourceManager = Hexstone.Battle.Frame.ResourceManager;
 
 namespace Hexstone.Tests.Battle.Frame;
 

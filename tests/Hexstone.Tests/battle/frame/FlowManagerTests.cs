@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Battle.Frame;
@@ -87,7 +88,7 @@ public sealed class FlowManagerTests : BattleFrameFixture
         GameObject.Destroy(flow.GameObject);
         Host.Step();
 
-        Assert.Equal(["[ERROR] Missing wire - InGame.FlowManager looked up the Framework.GlobalEventManager, which no loaded scene holds (scene flow)"],
+        Assert.Equal(["[ERROR] Missing wire - Battle.Frame.FlowManager looked up the Framework.GlobalEventManager, which no loaded scene holds (scene flow)"],
             Lines(LogLevel.Error).Where(line => line.Contains("GlobalEventManager", StringComparison.Ordinal)));
         Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
     }

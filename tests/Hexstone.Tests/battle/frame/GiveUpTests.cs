@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -28,10 +31,10 @@ public sealed class GiveUpTests : BattleFrameFixture
     {
         LoadScene(mode, () => battle = mode switch
         {
-            "normal" => Hexstone.Normal.NormalSceneBuilder.BuildBattle(),
-            "wave" => Hexstone.Wave.WaveSceneBuilder.BuildBattle(),
-            "challenge" => Hexstone.Challenge.ChallengeSceneBuilder.BuildBattle(),
-            _ => Hexstone.RankGame.RankGameSceneBuilder.BuildBattle(),
+            "normal" => Hexstone.Modes.Normal.NormalSceneBuilder.BuildBattle(),
+            "wave" => Hexstone.Modes.Wave.WaveSceneBuilder.BuildBattle(),
+            "challenge" => Hexstone.Modes.Challenge.ChallengeSceneBuilder.BuildBattle(),
+            _ => Hexstone.Modes.RankGame.RankGameSceneBuilder.BuildBattle(),
         });
         Host.StepSeconds(1f);
         if (mode == "normal")
@@ -51,7 +54,7 @@ public sealed class GiveUpTests : BattleFrameFixture
     private PopUp Result(string mode) => mode switch
     {
         "normal" => battle.Hud.GetPopUp<GameResultPopUp>()!,
-        "wave" => battle.Hud.GetPopUp<Hexstone.Wave.WaveGameResultPopUp>()!,
+        "wave" => battle.Hud.GetPopUp<Hexstone.Modes.Wave.WaveGameResultPopUp>()!,
         _ => battle.Hud.GetPopUp<RankGameResultPopUp>()!,
     };
 

@@ -1,5 +1,5 @@
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.InGame;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -45,7 +45,7 @@ public sealed class ManagerTableTests : BattleFrameFixture
         var managers = new GameObject("managers");
         managers.AddComponent<PoolManager>();
         managers.AddComponent<DamageManager>();
-        managers.AddComponent<Hexstone.InGame.UIManager>();
+        managers.AddComponent<Hexstone.Battle.Frame.UIManager>();
     }
 
     private sealed class ModeFlow : FlowManager;

@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Profile;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Testing;
+using Hexstone.Framework.Ui.PopUps;
 
 namespace Hexstone.Tests.Battle.Frame;
 

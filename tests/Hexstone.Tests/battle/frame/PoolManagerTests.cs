@@ -1,8 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 
 namespace Hexstone.Tests.Battle.Frame;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.InGame;
 
 namespace Hexstone.Tests.Battle.Frame;
 

@@ -1,4 +1,4 @@
-using Hexstone.InGame;
+using Hexstone.Battle.Frame;
 
 namespace Hexstone.Tests.Battle.Frame;
 

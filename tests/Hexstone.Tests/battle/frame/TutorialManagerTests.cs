@@ -1,7 +1,8 @@
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Tutorial;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Battle.Frame;

@@ -1,12 +1,13 @@
 using Hexstone.Backend;
 using Hexstone.Backend.Common;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Profile;
-using UIManager = Hexstone.InGame.UIManager;
+using UIManager = Hexstone.Battle.Frame.UIManager;
 
 namespace Hexstone.Tests.Battle.Frame;
 

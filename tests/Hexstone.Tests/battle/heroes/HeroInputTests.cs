@@ -2,7 +2,8 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Tests.Battle.Heroes;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tests.Battle.Heroes;
 

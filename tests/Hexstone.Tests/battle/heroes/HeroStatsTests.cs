@@ -1,6 +1,6 @@
-using Hexstone.InGame;
+using Hexstone.Battle.Heroes;
 
-namespace Hexstone.Tests.Battle;
+namespace Hexstone.Tests.Battle.Heroes;
 
 public sealed class HeroStatsTests
 {

@@ -1,6 +1,8 @@
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 
 namespace Hexstone.Tests.Battle.Heroes;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Battle.Heroes;

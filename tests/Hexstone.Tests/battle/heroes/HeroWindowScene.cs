@@ -1,7 +1,10 @@
 using System.Collections;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Tests.Battle.Heroes;
 
@@ -20,7 +23,7 @@ public static class HeroWindowScene
     public static void BuildScene()
     {
         WindowGlobals.Start();
-        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.InGame.UIManager, Stone>(InGameType.Wave);
+        var battle = BattleSceneBuilder.Build<FlowManager, HeroManager, EnemyManager, Hexstone.Battle.Frame.UIManager, Stone>(InGameType.Wave);
         new GameObject("Show").AddComponent<ShowHeroes>().Scene = battle;
     }
 

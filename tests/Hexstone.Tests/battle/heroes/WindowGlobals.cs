@@ -1,5 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Startup;
 using Hexstone.Tests.Data;
 
 namespace Hexstone.Tests.Battle.Heroes;

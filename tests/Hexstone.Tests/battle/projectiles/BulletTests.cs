@@ -1,7 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Heroes.Types;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 using Hexstone.Tests.Battle.Heroes;
 

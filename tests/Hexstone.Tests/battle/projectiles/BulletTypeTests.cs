@@ -1,6 +1,9 @@
 using System.Numerics;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Battle.Effects;
+using Hexstone.Battle.Heroes.Types;
+using Hexstone.Battle.Projectiles;
+using Hexstone.Battle.Projectiles.Types;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Battle.Heroes;
 
 namespace Hexstone.Tests.Battle.Projectiles;

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Heroes.Types;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Battle.Heroes;
 
 namespace Hexstone.Tests.Battle.Projectiles;

@@ -1,9 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
+using Hexstone.Framework.Images;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Assets;
 
 public sealed class AtlasCacheTests : EngineTestFixture
 {

@@ -1,8 +1,11 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Assets;
 
 /// <summary>The game started headless: the sounds and images are ready in the scene after the load scene.</summary>
 public sealed class GameAssetTablesTests : EngineTestFixture

@@ -1,7 +1,7 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Sound;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Assets;
 
 public class GameSoundsTests
 {

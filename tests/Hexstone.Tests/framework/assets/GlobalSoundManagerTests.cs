@@ -1,8 +1,8 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Sound;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Assets;
 
 public class GlobalSoundManagerTests : EngineTestFixture
 {

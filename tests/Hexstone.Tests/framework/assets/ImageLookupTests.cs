@@ -1,9 +1,13 @@
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Assets;
 
 public class ImageLookupTests : EngineTestFixture
 {

@@ -2,12 +2,14 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Engine.Rendering;
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Ui;
 using StbImageSharp;
 using static Hexstone.Framework.ResourceKeys;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Assets;
 
 /// <summary>The painted heroes, enemies and bosses as a player's screen shows them, in a real window.</summary>
 public sealed class SpriteSheetWindowTests

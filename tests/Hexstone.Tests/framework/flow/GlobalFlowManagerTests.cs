@@ -1,5 +1,6 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Framework.Flow;

@@ -2,8 +2,9 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Motion;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Motion;
 
 public class MoveBezierCurveTests : EngineTestFixture
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Motion;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Motion;
 
 /// <summary>A 400×600 viewport over content 2000 wide and 3000 tall; scrolling both ways unless a test says otherwise.</summary>
 public class ScrollFocusHelperTests : EngineTestFixture

@@ -1,6 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Framework.Startup;

@@ -1,5 +1,6 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
 
 namespace Hexstone.Tests.Framework.Startup;
 

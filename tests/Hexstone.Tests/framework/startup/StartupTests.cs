@@ -1,5 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Time;
+using Hexstone.Framework.Ui.PopUps;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Framework.Startup;

@@ -1,5 +1,5 @@
 using Hexstone.Engine.MonoGame.Window;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 using StbImageSharp;
 
 namespace Hexstone.Tests.Framework.Startup;

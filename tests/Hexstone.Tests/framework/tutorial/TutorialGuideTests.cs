@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Tutorial;
 
 namespace Hexstone.Tests.Framework.Tutorial;
 

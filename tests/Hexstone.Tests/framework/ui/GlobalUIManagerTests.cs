@@ -1,5 +1,6 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Tests.Framework.Ui;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
 
 namespace Hexstone.Tests.Framework.Ui;
 

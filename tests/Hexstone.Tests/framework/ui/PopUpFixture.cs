@@ -1,6 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Tests.Framework.Ui;
 

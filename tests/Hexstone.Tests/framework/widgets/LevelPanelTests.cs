@@ -1,8 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Widgets;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Widgets;
 
 public class LevelPanelTests : EngineTestFixture
 {

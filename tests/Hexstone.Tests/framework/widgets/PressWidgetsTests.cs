@@ -2,9 +2,9 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Widgets;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Widgets;
 
 public class PressWidgetsTests : EngineTestFixture
 {

@@ -1,8 +1,8 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Widgets;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Widgets;
 
 public class TapControllerTests : EngineTestFixture
 {

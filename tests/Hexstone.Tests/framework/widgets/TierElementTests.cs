@@ -1,8 +1,11 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Widgets;
 
-namespace Hexstone.Tests.Framework;
+namespace Hexstone.Tests.Framework.Widgets;
 
 public class TierElementTests : EngineTestFixture
 {

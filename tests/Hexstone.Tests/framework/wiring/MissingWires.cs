@@ -14,7 +14,7 @@ public static partial class MissingWires
     /// <summary>For a bare field built without any of the battle's managers.</summary>
     public static IEnumerable<string> WithoutManagers(IEnumerable<string> errors) => errors.Where(line => !ManagerMiss().IsMatch(line));
 
-    [GeneratedRegex(@"^\[ERROR\] Missing wire - .* looked up the \w+\.Global\w+Manager, ")]
+    [GeneratedRegex(@"^\[ERROR\] Missing wire - .* looked up the [\w.]+\.Global\w+Manager, ")]
     private static partial Regex GlobalMiss();
 
     [GeneratedRegex(@"^\[ERROR\] Missing wire - .* looked up the [\w.]+, ")]

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Reflection;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.OutGame;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Tutorial;
+using Hexstone.Lobby.Shell.Tutorial;
 
 namespace Hexstone.Tests.Framework.Wiring;
 
@@ -15,8 +16,8 @@ namespace Hexstone.Tests.Framework.Wiring;
 public static class SceneWiring
 {
     private static readonly Assembly Game = typeof(Program).Assembly;
-    private static readonly MethodInfo OpenPopUp = typeof(Hexstone.Framework.UIManager).GetMethod(nameof(Hexstone.Framework.UIManager.OpenPopUp))!;
-    private static readonly MethodInfo GetPopUp = typeof(Hexstone.Framework.UIManager).GetMethod(nameof(Hexstone.Framework.UIManager.GetPopUp))!;
+    private static readonly MethodInfo OpenPopUp = typeof(Hexstone.Framework.Ui.UIManager).GetMethod(nameof(Hexstone.Framework.Ui.UIManager.OpenPopUp))!;
+    private static readonly MethodInfo GetPopUp = typeof(Hexstone.Framework.Ui.UIManager).GetMethod(nameof(Hexstone.Framework.Ui.UIManager.GetPopUp))!;
 
     /// <summary>Every component of the loaded scenes (the persistent objects too), shown or hidden.</summary>
     public static Component[] Components() => GameObject.FindObjectsOfType<Component>(includeInactive: true);
@@ -116,13 +117,13 @@ public static class SceneWiring
             return (table.GetGenericArguments()[0], false);
         }
 
-        var isTable = table == typeof(GlobalManagerTable) || table == typeof(Hexstone.OutGame.ManagerTable) || typeof(Hexstone.InGame.ManagerTable).IsAssignableFrom(table);
+        var isTable = table == typeof(GlobalManagerTable) || table == typeof(Hexstone.Lobby.Shell.ManagerTable) || typeof(Hexstone.Battle.Frame.ManagerTable).IsAssignableFrom(table);
         if (!isTable || !typeof(Component).IsAssignableFrom(getter.ReturnType))
         {
             return null;
         }
 
-        return (getter.ReturnType, table == typeof(Hexstone.OutGame.ManagerTable));
+        return (getter.ReturnType, table == typeof(Hexstone.Lobby.Shell.ManagerTable));
     }
 
     /// <summary>
@@ -136,8 +137,8 @@ public static class SceneWiring
             var path = PathOf(component);
             var steps = component switch
             {
-                Hexstone.OutGame.TutorialManager lobby => LobbySteps(lobby),
-                Hexstone.InGame.TutorialManager battle => BattleSteps(battle),
+                Hexstone.Lobby.Shell.TutorialManager lobby => LobbySteps(lobby),
+                Hexstone.Battle.Frame.TutorialManager battle => BattleSteps(battle),
                 _ => [],
             };
             foreach (var (step, set) in steps)
@@ -154,7 +155,7 @@ public static class SceneWiring
                 }
 
                 // The hero card's hand is the one kind that finds its target at run time.
-                if (set is Hexstone.OutGame.TutorialSet { HandObj: { } hand } && hand.GetComponent<TutorialClick>() is { SetPos: null } click
+                if (set is Hexstone.Lobby.Shell.Tutorial.TutorialSet { HandObj: { } hand } && hand.GetComponent<TutorialClick>() is { SetPos: null } click
                     && click.GetType() == typeof(TutorialClick))
                 {
                     yield return $"{scene}: {path} step {step}'s hand {hand.Name} points at nothing";
@@ -163,13 +164,13 @@ public static class SceneWiring
         }
     }
 
-    private static IEnumerable<(string Step, object? Set)> LobbySteps(Hexstone.OutGame.TutorialManager manager) =>
+    private static IEnumerable<(string Step, object? Set)> LobbySteps(Hexstone.Lobby.Shell.TutorialManager manager) =>
         Steps<SocketTutorialStep>(manager.SocketTutorialSetList)
             .Concat(Steps<ChestTutorialStep>(manager.ChestTutorialSetList))
             .Concat(Steps<HeroTutorialStep>(manager.HeroTutorialSetList))
             .Concat(Steps<UpgradeTutorialStep>(manager.UpgradeTutorialSetList));
 
-    private static IEnumerable<(string Step, object? Set)> BattleSteps(Hexstone.InGame.TutorialManager manager) =>
+    private static IEnumerable<(string Step, object? Set)> BattleSteps(Hexstone.Battle.Frame.TutorialManager manager) =>
         (manager.TutorialType == TutorialType.Wave
             ? Steps<WaveTutorialStep>(manager.TutorialSetList)
             : Steps<StageTutorialStep>(manager.TutorialSetList))

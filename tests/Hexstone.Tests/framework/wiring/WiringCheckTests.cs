@@ -1,9 +1,11 @@
 using System.Reflection;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.OutGame;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Progression.Sockets;
 
 namespace Hexstone.Tests.Framework.Wiring;
 
@@ -12,7 +14,7 @@ public sealed class WiringCheckTests : EngineTestFixture
 {
     private const string Scene = "test";
 
-    private static readonly MethodInfo OpenPopUp = typeof(Hexstone.Framework.UIManager).GetMethod(nameof(Hexstone.Framework.UIManager.OpenPopUp))!;
+    private static readonly MethodInfo OpenPopUp = typeof(Hexstone.Framework.Ui.UIManager).GetMethod(nameof(Hexstone.Framework.Ui.UIManager.OpenPopUp))!;
 
     /// <summary>A tier gauge whose builder wired everything but what the case leaves out.</summary>
     private static TierElement Gauge(Action<TierElement> leaveOut)
@@ -78,8 +80,8 @@ public sealed class WiringCheckTests : EngineTestFixture
         new GameObject("Badge").AddComponent<TierObject>();
         var calls = new[]
         {
-            new CodeCall(typeof(TierObject), typeof(InGame.ManagerTable).GetMethod(nameof(InGame.ManagerTable.GetDamageManager))!),
-            new CodeCall(typeof(TierObject), typeof(OutGame.ManagerTable).GetMethod(nameof(OutGame.ManagerTable.GetRewardMoverManager))!),
+            new CodeCall(typeof(TierObject), typeof(Hexstone.Battle.Frame.ManagerTable).GetMethod(nameof(Hexstone.Battle.Frame.ManagerTable.GetDamageManager))!),
+            new CodeCall(typeof(TierObject), typeof(Hexstone.Lobby.Shell.ManagerTable).GetMethod(nameof(Hexstone.Lobby.Shell.ManagerTable.GetRewardMoverManager))!),
         };
         var hidden = new GameObject("Managers");
         hidden.SetActive(false);
@@ -100,14 +102,14 @@ public sealed class WiringCheckTests : EngineTestFixture
 
     private sealed class Asker : Component
     {
-        public void Ask() => InGame.ManagerTable.GetHeroManager();
+        public void Ask() => Hexstone.Battle.Frame.ManagerTable.GetHeroManager();
 
-        public void Open(Hexstone.Framework.UIManager ui) => ui.OpenPopUp<ToastMessagePopUp>();
+        public void Open(Hexstone.Framework.Ui.UIManager ui) => ui.OpenPopUp<ToastMessagePopUp>();
     }
 
     private sealed class OtherAsker : Component
     {
-        public void Ask() => InGame.ManagerTable.GetHeroManager();
+        public void Ask() => Hexstone.Battle.Frame.ManagerTable.GetHeroManager();
     }
 
     [Fact]
@@ -115,39 +117,39 @@ public sealed class WiringCheckTests : EngineTestFixture
     {
         var asker = new GameObject("Asker").AddComponent<Asker>();
         var other = new GameObject("Other").AddComponent<OtherAsker>();
-        var ui = new GameObject("UI").AddComponent<Hexstone.Framework.UIManager>();
+        var ui = new GameObject("UI").AddComponent<Hexstone.Framework.Ui.UIManager>();
 
         for (var frame = 0; frame < 3; frame++)
         {
             asker.Ask();
             other.Ask();
             asker.Open(ui);
-            _ = InGame.TutorialManager.Current;
+            _ = Hexstone.Battle.Frame.TutorialManager.Current;
             Host.Step();
         }
 
         Assert.Equal(
         [
-            "[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+Asker looked up the InGame.HeroManager, which no loaded scene holds",
-            "[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+OtherAsker looked up the InGame.HeroManager, which no loaded scene holds",
-            "[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+Asker opened the Framework.ToastMessagePopUp, which no loaded scene built",
+            "[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+Asker looked up the Battle.Board.HeroManager, which no loaded scene holds",
+            "[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+OtherAsker looked up the Battle.Board.HeroManager, which no loaded scene holds",
+            "[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+Asker opened the Framework.Ui.PopUps.ToastMessagePopUp, which no loaded scene built",
         ], Lines(LogLevel.Error));
     }
 
     private sealed class PollingAsker : Component
     {
-        protected override void Update() => InGame.ManagerTable.GetDamageManager();
+        protected override void Update() => Hexstone.Battle.Frame.ManagerTable.GetDamageManager();
     }
 
     [Fact]
     public void What_a_scene_change_leaves_running_until_the_frame_ends_logs_nothing_and_a_later_miss_is_logged()
     {
-        SceneManager.Register("with-manager", _ =>
+        SceneManager.Register("with-manager", () =>
         {
             new GameObject("DamageManager").AddComponent<DamageManager>();
             new GameObject("Asker").AddComponent<PollingAsker>();
         });
-        SceneManager.Register("without", _ => { });
+        SceneManager.Register("without", () => { });
         SceneManager.LoadScene("with-manager");
         Host.Step(2);
 
@@ -157,7 +159,7 @@ public sealed class WiringCheckTests : EngineTestFixture
 
         new GameObject("Asker").AddComponent<PollingAsker>();
         Host.Step(3);
-        Assert.Equal(["[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+PollingAsker looked up the InGame.DamageManager, which no loaded scene holds (scene without)"],
+        Assert.Equal(["[ERROR] Missing wire - Tests.Framework.Wiring.WiringCheckTests+PollingAsker looked up the Battle.Frame.DamageManager, which no loaded scene holds (scene without)"],
             Lines(LogLevel.Error));
     }
 }

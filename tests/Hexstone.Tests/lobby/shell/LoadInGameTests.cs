@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell;
 
 namespace Hexstone.Tests.Lobby.Shell;
 

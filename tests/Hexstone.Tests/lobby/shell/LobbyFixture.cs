@@ -1,6 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tabs;
 using Hexstone.Profile;
 using Hexstone.Tests.Profile;
 

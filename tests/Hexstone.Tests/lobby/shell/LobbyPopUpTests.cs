@@ -1,6 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.PopUps;
 using Hexstone.Profile;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 

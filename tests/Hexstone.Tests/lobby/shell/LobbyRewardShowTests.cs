@@ -1,6 +1,10 @@
 using Hexstone.Framework;
-using Hexstone.OutGame;
-using Hexstone.Profile;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.PopUps;
+using Hexstone.Lobby.Shop;
 
 namespace Hexstone.Tests.Lobby.Shell;
 
@@ -83,7 +87,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     [Fact]
     public void A_saved_run_offers_the_resume_and_keeps_the_tally_for_a_later_return()
     {
-        Hexstone.Engine.Preferences.SetString(Hexstone.InGame.OngoingGame.PreferenceKey, "saved run");
+        Hexstone.Engine.Preferences.SetString(Hexstone.Battle.Frame.OngoingGame.PreferenceKey, "saved run");
 
         ReturnFromWaveBattle();
 

@@ -1,8 +1,15 @@
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Lobby.Rewards;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.PopUps;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shop;
 using Hexstone.Profile;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Shell;
+using Hexstone.Lobby.Shell.Tutorial;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
+using Hexstone.Progression.Heroes;
 using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEventNames;
 
 namespace Hexstone.Tests.Lobby.Shell;

@@ -2,7 +2,10 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Ui;
+using Hexstone.Lobby.Shell.Tabs;
+using Hexstone.Lobby.Shell.Widgets;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Lobby.Shell;
@@ -80,7 +83,7 @@ public sealed class LobbyWidgetTests : EngineTestFixture
         {
             var button = new GameObject("tab" + i, holder.Transform);
             button.AddComponent<Button>();
-            return button.AddComponent<Hexstone.Framework.TapButton>();
+            return button.AddComponent<Hexstone.Framework.Widgets.TapButton>();
         }).ToList();
         var lists = new[] { new GameObject("heroes", holder.Transform), new GameObject("legendary", holder.Transform) };
         var group = lists[1].AddComponent<CanvasGroup>();

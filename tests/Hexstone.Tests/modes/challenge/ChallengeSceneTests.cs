@@ -1,7 +1,9 @@
-using Hexstone.Challenge;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Challenge;
 using Hexstone.Tests.Battle.Frame;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework.Wiring;
@@ -21,15 +23,15 @@ public sealed class ChallengeSceneTests : BattleFrameFixture
         LoadScene("challenge-test", () => battle = ChallengeSceneBuilder.BuildBattle());
     }
 
-    private Hexstone.Challenge.UIManager Hud => (Hexstone.Challenge.UIManager)battle.Hud;
+    private Hexstone.Modes.Challenge.UIManager Hud => (Hexstone.Modes.Challenge.UIManager)battle.Hud;
 
-    private Hexstone.Challenge.EnemyManager Enemies => (Hexstone.Challenge.EnemyManager)battle.Enemies;
+    private Hexstone.Modes.Challenge.EnemyManager Enemies => (Hexstone.Modes.Challenge.EnemyManager)battle.Enemies;
 
     [Fact]
     public void The_scene_starts_the_first_round_and_its_enemies_walk_in()
     {
-        Assert.IsType<Hexstone.Challenge.FlowManager>(battle.Flow);
-        Assert.IsType<Hexstone.Challenge.HeroManager>(battle.Board);
+        Assert.IsType<Hexstone.Modes.Challenge.FlowManager>(battle.Flow);
+        Assert.IsType<Hexstone.Modes.Challenge.HeroManager>(battle.Board);
         Assert.False(Hud.SpawnEnemyCountPanel!.GameObject.ActiveSelf);
 
         Host.StepSeconds(TimedRoundStarter.SceneSettleSeconds + TimedRoundStarter.StartDelaySeconds + 4.2f);
@@ -81,7 +83,7 @@ public sealed class RankGameSceneTests : BattleFrameFixture
         var registry = GameDataFile.Load(Path.Combine(DataFixture.CommittedContent, GameDataFile.FileName));
         registry.UserData.CreateParts();
         GlobalManagerTable.DataManager = registry;
-        LoadScene("rankgame-test", () => battle = Hexstone.RankGame.RankGameSceneBuilder.BuildBattle());
+        LoadScene("rankgame-test", () => battle = Hexstone.Modes.RankGame.RankGameSceneBuilder.BuildBattle());
     }
 
     [Fact]
@@ -100,6 +102,6 @@ public sealed class RankGameSceneTests : BattleFrameFixture
         Assert.Equal(roulette.GetSelectedHeroTypes(), battle.Board.GetDeckHeroData().Select(h => h.heroType));
         Host.StepSeconds(2.1f);
         Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
-        Assert.Equal(2, ((Hexstone.Challenge.EnemyManager)battle.Enemies).GetAliveCount());
+        Assert.Equal(2, ((Hexstone.Modes.Challenge.EnemyManager)battle.Enemies).GetAliveCount());
     }
 }

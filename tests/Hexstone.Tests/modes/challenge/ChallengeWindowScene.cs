@@ -1,6 +1,7 @@
-using Hexstone.Challenge;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.InGame;
+using Hexstone.Modes.Challenge;
 using Hexstone.Tests.Battle.Heroes;
 
 namespace Hexstone.Tests.Modes.Challenge;
@@ -19,11 +20,11 @@ public static class ChallengeWindowScene
     public static void BuildRoulette()
     {
         WindowGlobals.Start();
-        RankGame.RankGameSceneBuilder.BuildBattle();
+        Hexstone.Modes.RankGame.RankGameSceneBuilder.BuildBattle();
     }
 
     public static void BuildBoss() =>
-        Build(battle => ((Hexstone.Challenge.FlowManager)battle.Flow).RestartFromRound(30));
+        Build(battle => ((Hexstone.Modes.Challenge.FlowManager)battle.Flow).RestartFromRound(30));
 
     public static void BuildResult() =>
         Build(battle => battle.Hud.OpenPopUp<RankGameResultPopUp>(new RankGameResultPopUpArgs(23, true, false)));

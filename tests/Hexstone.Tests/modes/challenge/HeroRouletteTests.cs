@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Modes.Challenge;

@@ -1,7 +1,7 @@
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
 
 namespace Hexstone.Tests.Modes.Challenge;
 
@@ -61,7 +61,7 @@ public sealed class SetRandomBossPopUpTests : IDisposable
     [InlineData(BossType.GeneralBoss)]
     public void The_icon_strip_stops_on_the_announced_boss(BossType boss)
     {
-        var built = Hexstone.Challenge.TimedRoundPopUpBuilder.AddRandomBoss(game.Hud.Transform);
+        var built = Hexstone.Modes.Challenge.TimedRoundPopUpBuilder.AddRandomBoss(game.Hud.Transform);
         game.GameHost.Step();
 
         built.OpenPopUp(new SetRandomBossPopUpArgs(30, [BossType.ActiveNoDamage, boss], boss));

@@ -1,16 +1,16 @@
 using System.Text.Json.Nodes;
-using Hexstone.Challenge;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Challenge;
 using Hexstone.Tests.Profile;
 
 namespace Hexstone.Tests.Modes.Challenge;
 
 public sealed class TimedResultPopUpTests : ProfileFixture
 {
-    private readonly InGame.UIManager manager;
+    private readonly Hexstone.Battle.Frame.UIManager manager;
 
     public TimedResultPopUpTests()
     {
@@ -18,7 +18,7 @@ public sealed class TimedResultPopUpTests : ProfileFixture
         User.CreateNew(null);
         Assert.True(FlushAndWait());
         var canvas = UiBuild.Canvas("TimedUI", 0);
-        manager = canvas.GameObject.AddComponent<InGame.UIManager>();
+        manager = canvas.GameObject.AddComponent<Hexstone.Battle.Frame.UIManager>();
         AddPopUp<RankGameResultPopUp>(canvas.Transform);
         AddPopUp<InfinityGameResultPopUp>(canvas.Transform);
         Host.Step();

@@ -1,15 +1,18 @@
 using System.Text.Json.Nodes;
-using Hexstone.Challenge;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using EnemyManager = Hexstone.Challenge.EnemyManager;
-using FlowManager = Hexstone.Challenge.FlowManager;
-using HeroManager = Hexstone.Challenge.HeroManager;
-using UIManager = Hexstone.Challenge.UIManager;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Challenge;
 using Hexstone.Tests.Battle;
 using Hexstone.Tests.Data;
+using EnemyManager = Hexstone.Modes.Challenge.EnemyManager;
+using FlowManager = Hexstone.Modes.Challenge.FlowManager;
+using HeroManager = Hexstone.Modes.Challenge.HeroManager;
+using UIManager = Hexstone.Modes.Challenge.UIManager;
 
 namespace Hexstone.Tests.Modes.Challenge;
 
@@ -27,12 +30,12 @@ public sealed class TimedRoundField : BattleFieldFixture
         registry.UserData.GetRankData().Load(new JsonObject { ["tier"] = (int)tier, ["topRound"] = 0 });
         var canvas = UiBuild.Canvas("TimedUI", 10);
         canvas.GameObject.SetActive(false);
-        Hud = rankGame ? canvas.GameObject.AddComponent<RankGame.UIManager>() : canvas.GameObject.AddComponent<UIManager>();
+        Hud = rankGame ? canvas.GameObject.AddComponent<Hexstone.Modes.RankGame.UIManager>() : canvas.GameObject.AddComponent<UIManager>();
         TimedRoundHudBuilder.Build(Hud, canvas.Transform);
         canvas.GameObject.SetActive(true);
         var enemies = new GameObject("TimedEnemies");
         enemies.SetActive(false);
-        Enemies = rankGame ? enemies.AddComponent<RankGame.EnemyManager>() : enemies.AddComponent<EnemyManager>();
+        Enemies = rankGame ? enemies.AddComponent<Hexstone.Modes.RankGame.EnemyManager>() : enemies.AddComponent<EnemyManager>();
         Enemies.DestinationSpot = Registry.DestinationSpot;
         Enemies.Random = new Random(seed);
         enemies.SetActive(true);
@@ -48,12 +51,12 @@ public sealed class TimedRoundField : BattleFieldFixture
             [.. Enum.GetValues<BossType>().Where(b => b != BossType.NotBoss).Select(b => new BossTemplate(b, PlainEnemy))];
         if (withBoard)
         {
-            Board = rankGame ? new GameObject("Board").AddComponent<RankGame.HeroManager>() : new GameObject("Board").AddComponent<HeroManager>();
+            Board = rankGame ? new GameObject("Board").AddComponent<Hexstone.Modes.RankGame.HeroManager>() : new GameObject("Board").AddComponent<HeroManager>();
         }
 
         var flow = new GameObject("TimedFlow");
         flow.SetActive(false);
-        Flow = rankGame ? flow.AddComponent<RankGame.FlowManager>() : flow.AddComponent<FlowManager>();
+        Flow = rankGame ? flow.AddComponent<Hexstone.Modes.RankGame.FlowManager>() : flow.AddComponent<FlowManager>();
 
         Host.Step();
     }

@@ -1,11 +1,8 @@
-using Hexstone.Challenge;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
-using EnemyManager = Hexstone.Challenge.EnemyManager;
-using FlowManager = Hexstone.Challenge.FlowManager;
-using HeroManager = Hexstone.Challenge.HeroManager;
-using UIManager = Hexstone.Challenge.UIManager;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Challenge;
+using EnemyManager = Hexstone.Modes.Challenge.EnemyManager;
 
 namespace Hexstone.Tests.Modes.Challenge;
 

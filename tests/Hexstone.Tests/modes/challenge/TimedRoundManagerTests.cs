@@ -1,8 +1,9 @@
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 using Hexstone.Tests.Battle;
-using RankGameHeroManager = Hexstone.RankGame.HeroManager;
-using RankGameManagerTable = Hexstone.RankGame.ManagerTable;
+using RankGameHeroManager = Hexstone.Modes.RankGame.HeroManager;
+using RankGameManagerTable = Hexstone.Modes.RankGame.ManagerTable;
 
 namespace Hexstone.Tests.Modes.Challenge;
 

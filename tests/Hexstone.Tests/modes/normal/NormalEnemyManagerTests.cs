@@ -1,12 +1,12 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Normal;
+using Hexstone.Battle.Frame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Normal;
 using Hexstone.Tests.Battle.Frame;
-using NormalEnemyManager = Hexstone.Normal.EnemyManager;
-using NormalFlowManager = Hexstone.Normal.FlowManager;
+using NormalEnemyManager = Hexstone.Modes.Normal.EnemyManager;
+using NormalFlowManager = Hexstone.Modes.Normal.FlowManager;
 
 namespace Hexstone.Tests.Modes.Normal;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Normal;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Normal;
 using Hexstone.Tests.Battle.Frame;
-using NormalUIManager = Hexstone.Normal.UIManager;
+using NormalUIManager = Hexstone.Modes.Normal.UIManager;
 
 namespace Hexstone.Tests.Modes.Normal;
 

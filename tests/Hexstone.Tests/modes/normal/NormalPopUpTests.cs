@@ -1,8 +1,11 @@
 using Hexstone.Backend.Analytics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Normal;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Normal;
 using Hexstone.Profile;
 using Hexstone.Tests.Profile;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
@@ -13,7 +16,7 @@ namespace Hexstone.Tests.Modes.Normal;
 public sealed class NormalPopUpTests : ProfileFixture
 {
     private readonly List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> sent = [];
-    private readonly InGame.UIManager manager;
+    private readonly Hexstone.Battle.Frame.UIManager manager;
     private readonly GameResultPopUp result;
     private readonly RevivePopUp revive;
     private readonly LevelUpPopUp levelUp;
@@ -29,7 +32,7 @@ public sealed class NormalPopUpTests : ProfileFixture
         Analytics.MarkInitialized();
         Analytics.Sink = (name, parameters) => sent.Add((name, parameters));
         var canvas = UiBuild.Canvas("NormalUI", 0);
-        manager = canvas.GameObject.AddComponent<InGame.UIManager>();
+        manager = canvas.GameObject.AddComponent<Hexstone.Battle.Frame.UIManager>();
         SystemPopUpBuilder.AddNotices(canvas.Transform);
         result = GameResultPopUpBuilder.Add(canvas.Transform);
         revive = RevivePopUpBuilder.Add(canvas.Transform);
@@ -265,7 +268,7 @@ public sealed class NormalPopUpTests : ProfileFixture
     }
 
     /// <summary>A flow that only counts the revives the pop-up asks for.</summary>
-    private sealed class ReviveFlow : InGame.FlowManager
+    private sealed class ReviveFlow : Hexstone.Battle.Frame.FlowManager
     {
         public int Revives { get; private set; }
 

@@ -1,16 +1,21 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Normal;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Normal;
 using Hexstone.Profile;
 using Hexstone.Tests.Battle.Frame;
-using NormalEnemyManager = Hexstone.Normal.EnemyManager;
-using NormalFlowManager = Hexstone.Normal.FlowManager;
-using NormalHeroManager = Hexstone.Normal.HeroManager;
-using NormalUIManager = Hexstone.Normal.UIManager;
 using Hexstone.Tests.Framework.Wiring;
+using NormalEnemyManager = Hexstone.Modes.Normal.EnemyManager;
+using NormalFlowManager = Hexstone.Modes.Normal.FlowManager;
+using NormalHeroManager = Hexstone.Modes.Normal.HeroManager;
+using NormalUIManager = Hexstone.Modes.Normal.UIManager;
 
 namespace Hexstone.Tests.Modes.Normal;
 
@@ -176,8 +181,8 @@ public sealed class NormalRunTests : BattleFrameFixture
         // The run is left for the lobby and resumed from there.
         LoadScene("lobby", () => { });
         Load();
-        Assert.Same(battle.Flow, Hexstone.Normal.ManagerTable.GetFlowManager());
-        Assert.Same(battle.Board, Hexstone.Normal.ManagerTable.GetHeroManager());
+        Assert.Same(battle.Flow, Hexstone.Modes.Normal.ManagerTable.GetFlowManager());
+        Assert.Same(battle.Board, Hexstone.Modes.Normal.ManagerTable.GetHeroManager());
 
         Assert.Equal(3, Flow.GetStage());
         ClearCurrentStage();
@@ -307,7 +312,7 @@ public sealed class NormalRunTests : BattleFrameFixture
 
         ClearCurrentStage();
 
-        var choice = Hud.GetPopUp<Hexstone.Normal.SelectEffectPopUp>()!;
+        var choice = Hud.GetPopUp<Hexstone.Modes.Normal.SelectEffectPopUp>()!;
         Assert.True(choice.IsOpen);
         Assert.Equal(6, Ongoing.stage);
         Assert.False(Board.IsSummonEnabled());
@@ -333,13 +338,13 @@ public sealed class NormalRunTests : BattleFrameFixture
     }
 
     /// <summary>A resumed run at stage 5 with the hearts given, cleared so that the effect choice is open.</summary>
-    private Hexstone.Normal.SelectEffectPopUp OpenChoice(int hearts, int rerolls = 0)
+    private Hexstone.Modes.Normal.SelectEffectPopUp OpenChoice(int hearts, int rerolls = 0)
     {
         CompleteStageTutorial();
         SaveRun(chapter: 1, stage: 5, hearts: hearts, revived: false, summons: 0, rerolls: rerolls);
         Load();
         ClearCurrentStage();
-        var choice = Hud.GetPopUp<Hexstone.Normal.SelectEffectPopUp>()!;
+        var choice = Hud.GetPopUp<Hexstone.Modes.Normal.SelectEffectPopUp>()!;
         Assert.True(choice.IsOpen);
         return choice;
     }

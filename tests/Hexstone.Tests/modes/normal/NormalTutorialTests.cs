@@ -1,13 +1,17 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Normal;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Normal;
 using Hexstone.Tests.Battle.Frame;
-using NormalFlowManager = Hexstone.Normal.FlowManager;
-using NormalHeroManager = Hexstone.Normal.HeroManager;
-using NormalSocketBackCollider = Hexstone.Normal.SocketBackCollider;
+using NormalFlowManager = Hexstone.Modes.Normal.FlowManager;
+using NormalHeroManager = Hexstone.Modes.Normal.HeroManager;
+using NormalSocketBackCollider = Hexstone.Modes.Normal.SocketBackCollider;
 
 namespace Hexstone.Tests.Modes.Normal;
 
@@ -148,8 +152,8 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         }
 
         AdvanceTo(StageTutorialStep.SelectEffect);
-        var choice = battle.Hud.GetPopUp<Hexstone.Normal.SelectEffectPopUp>()!;
-        battle.Hud.OpenPopUp<Hexstone.Normal.SelectEffectPopUp>();
+        var choice = battle.Hud.GetPopUp<Hexstone.Modes.Normal.SelectEffectPopUp>()!;
+        battle.Hud.OpenPopUp<Hexstone.Modes.Normal.SelectEffectPopUp>();
         Assert.True(Host.StepUntil(() => choice.IsSelectable, 600), "the cards never came");
         Assert.IsType<SelectionGainSummonCount>(Assert.Single(choice.Pool));
         Settle();

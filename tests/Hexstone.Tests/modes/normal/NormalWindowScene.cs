@@ -1,9 +1,15 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
-using Hexstone.Normal;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Images;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Sound;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Normal;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
 
@@ -45,7 +51,7 @@ public static class NormalWindowScene
     }
 
     /// <summary>The run with its effect choice open.</summary>
-    public static void BuildChoice() => Build(ui => ui.OpenPopUp<Hexstone.Normal.SelectEffectPopUp>());
+    public static void BuildChoice() => Build(ui => ui.OpenPopUp<Hexstone.Modes.Normal.SelectEffectPopUp>());
 
     /// <summary>The run with the revive offered.</summary>
     public static void BuildRevive() =>
@@ -54,7 +60,7 @@ public static class NormalWindowScene
     /// <summary>The run's result of chapter 2 with no stage cleared: nothing to save, so the reveal runs at once.</summary>
     public static void BuildResult() => Build(ui => ui.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(2, 0, 0, [])));
 
-    private static void Build(Action<Hexstone.Normal.UIManager>? open)
+    private static void Build(Action<Hexstone.Modes.Normal.UIManager>? open)
     {
         var user = Start(new JsonObject { ["isCompletedSocketTutorial"] = true, ["isCompletedStageGameTutorial"] = true }, 2);
         var deck = user.GetDeckList().GetDecks()[user.GetProfile().GetNowDeckIndex()].heroTypeList;
@@ -91,7 +97,7 @@ public static class NormalWindowScene
 
     private sealed class Resume : Component
     {
-        public Action<Hexstone.Normal.UIManager>? Open { get; set; }
+        public Action<Hexstone.Modes.Normal.UIManager>? Open { get; set; }
 
         /// <summary>Game seconds from the load to the stage's start and the opening.</summary>
         public float Delay { get; set; } = 1.5f;
@@ -102,8 +108,8 @@ public static class NormalWindowScene
         {
             GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.CompletedInGameSceneLoadWithoutStone, this, null);
             await GameTask.Delay(Delay, ct: DestroyCancellationToken);
-            Hexstone.Normal.ManagerTable.GetFlowManager()?.StartPlay();
-            if (Open is not null && Hexstone.Normal.ManagerTable.GetUIManager() is { } ui)
+            Hexstone.Modes.Normal.ManagerTable.GetFlowManager()?.StartPlay();
+            if (Open is not null && Hexstone.Modes.Normal.ManagerTable.GetUIManager() is { } ui)
             {
                 Open(ui);
             }

@@ -1,13 +1,17 @@
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Engine.Pools;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Battle;
 using Hexstone.Tests.Data;
-using Hexstone.Wave;
-using WaveEnemyManager = Hexstone.Wave.EnemyManager;
-using WaveFlowManager = Hexstone.Wave.FlowManager;
-using WaveUIManager = Hexstone.Wave.UIManager;
+using WaveEnemyManager = Hexstone.Modes.Wave.EnemyManager;
+using WaveFlowManager = Hexstone.Modes.Wave.FlowManager;
+using WaveUIManager = Hexstone.Modes.Wave.UIManager;
 
 namespace Hexstone.Tests.Modes.Wave;
 

@@ -1,9 +1,11 @@
 using Hexstone.Backend.Analytics;
-using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Modes.Wave;
 using Hexstone.Profile;
 using Hexstone.Tests.Profile;
-using Hexstone.Wave;
 using Keys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
 namespace Hexstone.Tests.Modes.Wave;
@@ -11,7 +13,7 @@ namespace Hexstone.Tests.Modes.Wave;
 public sealed class WaveGameResultPopUpTests : ProfileFixture
 {
     private readonly List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> sent = [];
-    private readonly InGame.UIManager manager;
+    private readonly Hexstone.Battle.Frame.UIManager manager;
     private readonly WaveGameResultPopUp popUp;
 
     public WaveGameResultPopUpTests()
@@ -22,7 +24,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
         Analytics.MarkInitialized();
         Analytics.Sink = (name, parameters) => sent.Add((name, parameters));
         var canvas = UiBuild.Canvas("WaveUI", 0);
-        manager = canvas.GameObject.AddComponent<InGame.UIManager>();
+        manager = canvas.GameObject.AddComponent<Hexstone.Battle.Frame.UIManager>();
         SystemPopUpBuilder.AddNotices(canvas.Transform);
         popUp = WaveGameResultPopUpBuilder.Add(canvas.Transform);
         Host.Step();

@@ -1,6 +1,6 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Tests.Framework;
-using WaveHeroManager = Hexstone.Wave.HeroManager;
+using WaveHeroManager = Hexstone.Modes.Wave.HeroManager;
 
 namespace Hexstone.Tests.Modes.Wave;
 

@@ -1,8 +1,11 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Framework;
-using Hexstone.Wave;
-using WaveUIManager = Hexstone.Wave.UIManager;
+using WaveUIManager = Hexstone.Modes.Wave.UIManager;
 
 namespace Hexstone.Tests.Modes.Wave;
 
@@ -104,11 +107,11 @@ public sealed class WavePanelTests : EngineTestFixture
     [Fact]
     public void The_boss_panel_slides_in_with_a_boss_and_leaves_when_none_is_left()
     {
-        var panel = GameObject.FindObjectOfType<Hexstone.InGame.InGameBossInfoPanel>(includeInactive: true)!;
+        var panel = GameObject.FindObjectOfType<Hexstone.BattleUi.Hud.InGameBossInfoPanel>(includeInactive: true)!;
         Assert.False(panel.GameObject.ActiveSelf);
 
         GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.ActiveInGameBossInfoPanel, null, BossType.ActiveDevideOnce);
-        Host.StepSeconds(Hexstone.InGame.PanelSlide.SlideSeconds + 0.05f);
+        Host.StepSeconds(Hexstone.BattleUi.Hud.PanelSlide.SlideSeconds + 0.05f);
         Assert.True(panel.GameObject.ActiveSelf);
         Assert.Equal("BossDescription_03", panel.DescriptionText!.Value);
         Assert.Equal(panel.AfterPos, ((Hexstone.Engine.UI.RectTransform)panel.Transform).AnchoredPosition);

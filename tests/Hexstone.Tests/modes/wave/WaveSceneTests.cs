@@ -1,10 +1,16 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.Hud;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Selection;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Battle.Frame;
 using Hexstone.Tests.Data;
-using Hexstone.Wave;
 using Hexstone.Tests.Framework.Wiring;
 
 namespace Hexstone.Tests.Modes.Wave;
@@ -45,18 +51,18 @@ public sealed class WaveSceneTests : BattleFrameFixture
     {
         Load(chapter);
 
-        Assert.IsType<Hexstone.Wave.FlowManager>(battle.Flow);
-        Assert.IsType<Hexstone.Wave.HeroManager>(battle.Board);
-        Assert.IsType<Hexstone.Wave.Stone>(battle.Stone);
-        Assert.Equal(Hexstone.Wave.Stone.ChargeCount, ((Hexstone.Wave.Stone)battle.Stone).ChargeList.Count);
-        var enemies = Assert.IsType<Hexstone.Wave.EnemyManager>(battle.Enemies);
+        Assert.IsType<Hexstone.Modes.Wave.FlowManager>(battle.Flow);
+        Assert.IsType<Hexstone.Modes.Wave.HeroManager>(battle.Board);
+        Assert.IsType<Hexstone.Modes.Wave.Stone>(battle.Stone);
+        Assert.Equal(Hexstone.Modes.Wave.Stone.ChargeCount, ((Hexstone.Modes.Wave.Stone)battle.Stone).ChargeList.Count);
+        var enemies = Assert.IsType<Hexstone.Modes.Wave.EnemyManager>(battle.Enemies);
         Assert.Equal(battle.GateSpot.Position, enemies.GetEnemySpawnPosition());
 
         // A fresh player plays the tutorial game, whose countdown is three seconds.
         Host.StepSeconds(4.1f);
         Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
         Assert.Equal(chapter, battle.Flow.GetChapter());
-        Assert.Equal(playedChapter, ((Hexstone.Wave.FlowManager)battle.Flow).GetDataChapter());
+        Assert.Equal(playedChapter, ((Hexstone.Modes.Wave.FlowManager)battle.Flow).GetDataChapter());
         Assert.Equal(1, enemies.GetAliveCount());
         Assert.Equal(1, enemies.GetEnemyCount());
         Host.StepSeconds(1f);
@@ -68,7 +74,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
     {
         Load(1);
         Host.StepSeconds(6.5f);
-        var board = (Hexstone.Wave.HeroManager)battle.Board;
+        var board = (Hexstone.Modes.Wave.HeroManager)battle.Board;
         var summons = board.GetSummonCount();
         for (var i = 0; i < summons; i++)
         {
@@ -109,8 +115,8 @@ public sealed class WaveSceneTests : BattleFrameFixture
         BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
         Load(1);
         Host.StepSeconds(4.5f);
-        var board = (Hexstone.Wave.HeroManager)battle.Board;
-        Assert.True(Hexstone.Wave.HeroManager.IsEarlyPhase());
+        var board = (Hexstone.Modes.Wave.HeroManager)battle.Board;
+        Assert.True(Hexstone.Modes.Wave.HeroManager.IsEarlyPhase());
         Assert.Equal(6, board.GetSocketsByCell().Count);
 
         board.AddSummonCountNow(false, 6);
@@ -129,10 +135,10 @@ public sealed class WaveSceneTests : BattleFrameFixture
         BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
         Load(1);
         Host.StepSeconds(4.5f);
-        var flow = (Hexstone.Wave.FlowManager)battle.Flow;
+        var flow = (Hexstone.Modes.Wave.FlowManager)battle.Flow;
 
         flow.GameOver(true);
-        Host.StepSeconds(Hexstone.Wave.FlowManager.GameOverDelaySeconds + 1.5f);
+        Host.StepSeconds(Hexstone.Modes.Wave.FlowManager.GameOverDelaySeconds + 1.5f);
         var notice = battle.Hud.GetPopUp<WaveGameEndPopUp>()!;
         Assert.True(notice.IsOpen);
         Assert.Equal(0, battle.Enemies.GetEnemyCount());
@@ -150,12 +156,12 @@ public sealed class WaveSceneTests : BattleFrameFixture
         BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
         Load(1);
         Host.StepSeconds(4.5f);
-        var flow = (Hexstone.Wave.FlowManager)battle.Flow;
+        var flow = (Hexstone.Modes.Wave.FlowManager)battle.Flow;
 
         flow.GameOver(true);
         flow.GameOver(false);
         flow.ShowResult(false, true);
-        Host.StepSeconds(Hexstone.Wave.FlowManager.GameOverDelaySeconds + 1.5f);
+        Host.StepSeconds(Hexstone.Modes.Wave.FlowManager.GameOverDelaySeconds + 1.5f);
 
         Assert.False(battle.Hud.GetPopUp<WaveGameEndPopUp>()!.IsOpen);
         Assert.True(battle.Hud.GetPopUp<WaveGameResultPopUp>()!.IsOpen);
@@ -166,9 +172,9 @@ public sealed class WaveSceneTests : BattleFrameFixture
     public void The_enemy_warning_counts_against_the_raised_alive_limit()
     {
         Load(1);
-        var enemies = (Hexstone.Wave.EnemyManager)battle.Enemies;
+        var enemies = (Hexstone.Modes.Wave.EnemyManager)battle.Enemies;
         enemies.RaiseLimit(10, Vector2.Zero);
-        var warning = ((Hexstone.Wave.UIManager)battle.Hud).WarningEnemyPanel!;
+        var warning = ((Hexstone.Modes.Wave.UIManager)battle.Hud).WarningEnemyPanel!;
 
         warning.Show();
         Host.Step();
@@ -181,11 +187,11 @@ public sealed class WaveSceneTests : BattleFrameFixture
     {
         Load(1);
         PlayTheFirstSummon();
-        var board = (Hexstone.Wave.HeroManager)battle.Board;
+        var board = (Hexstone.Modes.Wave.HeroManager)battle.Board;
 
         board.LevelUp(5);
-        Host.StepSeconds(Hexstone.Wave.HeroManager.EffectChoiceDelaySeconds + 0.05f);
-        var choice = battle.Hud.GetPopUp<Hexstone.Wave.SelectEffectPopUp>()!;
+        Host.StepSeconds(Hexstone.Modes.Wave.HeroManager.EffectChoiceDelaySeconds + 0.05f);
+        var choice = battle.Hud.GetPopUp<Hexstone.Modes.Wave.SelectEffectPopUp>()!;
         Assert.True(choice.IsOpen);
         Assert.Equal(0f, Time.TimeScale);
         Host.StepSeconds(1f);
@@ -216,7 +222,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Load(1);
         Host.StepSeconds(4.5f);
 
-        ((Hexstone.Wave.FlowManager)battle.Flow).ShowResult(false, true);
+        ((Hexstone.Modes.Wave.FlowManager)battle.Flow).ShowResult(false, true);
         Host.StepSeconds(2.5f);
 
         var result = battle.Hud.GetPopUp<WaveGameResultPopUp>()!;
@@ -241,7 +247,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Host.StepSeconds(3f);
 
         Assert.Equal(legendary + 1, board.GetLegendarySummonCount());
-        Assert.Equal(1, ((Hexstone.Wave.EnemyManager)battle.Enemies).GetBossRemovedCount());
+        Assert.Equal(1, ((Hexstone.Modes.Wave.EnemyManager)battle.Enemies).GetBossRemovedCount());
     }
 
     [Fact]
@@ -272,7 +278,7 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains(board.GetHeroesByCell().Values, h => h.GetHeroData().heroType == legendary);
         Assert.Equal(0, board.GetLegendarySummonCount());
-        var banner = ((Hexstone.Wave.UIManager)battle.Hud).SpawnLegendaryPanel!;
+        var banner = ((Hexstone.Modes.Wave.UIManager)battle.Hud).SpawnLegendaryPanel!;
         Assert.True(banner.Panel!.ActiveSelf);
         Host.StepSeconds(2.5f);
         Assert.False(banner.Panel.ActiveSelf);

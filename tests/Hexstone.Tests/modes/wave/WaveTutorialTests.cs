@@ -1,10 +1,16 @@
 using System.Numerics;
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui.PopUps;
+using Hexstone.Modes.Wave;
 using Hexstone.Profile;
 using Hexstone.Tests.Battle.Frame;
-using Hexstone.Wave;
 
 namespace Hexstone.Tests.Modes.Wave;
 
@@ -23,9 +29,9 @@ public sealed class WaveTutorialTests : BattleFrameFixture
             logged.Add((name, parameters.FirstOrDefault(p => p.Name == "tutorial_step")?.Value as string));
     }
 
-    private TutorialManager Tutorial => Hexstone.Wave.ManagerTable.GetTutorialManager()!;
+    private TutorialManager Tutorial => Hexstone.Modes.Wave.ManagerTable.GetTutorialManager()!;
 
-    private Hexstone.Wave.HeroManager Board => (Hexstone.Wave.HeroManager)battle.Board;
+    private Hexstone.Modes.Wave.HeroManager Board => (Hexstone.Modes.Wave.HeroManager)battle.Board;
 
     private void Load()
     {
@@ -84,7 +90,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
             .First(g => g.Count() > 1).Take(2).ToList();
         var level = Board.GetLevel();
         Board.MergeHeroes(pair[1].Key, pair[0].Value, pair[1].Value);
-        Host.StepSeconds(Hexstone.InGame.HeroManager.HeroShowDuration + 0.1f);
+        Host.StepSeconds(Hexstone.Battle.Board.HeroManager.HeroShowDuration + 0.1f);
         Assert.Equal(level + 1, Board.GetLevel());
     }
 
@@ -115,7 +121,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         // Forty enemies alive: the game stops, the next button hands over exactly the summons the board lacks.
         WaitForStep(WaveTutorialStep.EnemyCountWarning);
         // The step came with the fortieth enemy; one more may slip out of the gate before the freeze.
-        Assert.InRange(((Hexstone.Wave.EnemyManager)battle.Enemies).GetAliveCount(), 40, 41);
+        Assert.InRange(((Hexstone.Modes.Wave.EnemyManager)battle.Enemies).GetAliveCount(), 40, 41);
         Host.StepSeconds(TutorialLayerBuilder.FreezeDelay + 0.1f);
         Assert.Equal(0f, Time.TimeScale);
         PressNext(WaveTutorialStep.EnemyCountWarning);
@@ -168,7 +174,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         // The fifth merge brings the effect choice.
         WaitForStep(WaveTutorialStep.SelectEffect);
         Host.StepSeconds(1.5f);
-        var choice = battle.Hud.GetPopUp<Hexstone.Wave.SelectEffectPopUp>()!;
+        var choice = battle.Hud.GetPopUp<Hexstone.Modes.Wave.SelectEffectPopUp>()!;
         Assert.True(choice.IsOpen);
         choice.SelectionElementList.First(c => c.GameObject.ActiveSelf).SelectButton!.OnClick.Invoke();
         Host.StepSeconds(1.5f);
@@ -256,7 +262,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         PressNext(WaveTutorialStep.FullHero);
         WaitForStep(WaveTutorialStep.AppearBoss);
         PressNext(WaveTutorialStep.AppearBoss);
-        var flow = (Hexstone.Wave.FlowManager)battle.Flow;
+        var flow = (Hexstone.Modes.Wave.FlowManager)battle.Flow;
         var bossWave = flow.GetWave();
 
         KillTheBoss();
@@ -307,7 +313,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         WaitForStep(WaveTutorialStep.FirstSummon);
         SummonOnce();
 
-        ((Hexstone.Wave.FlowManager)battle.Flow).GameOver(true);
+        ((Hexstone.Modes.Wave.FlowManager)battle.Flow).GameOver(true);
         Host.StepSeconds(2f);
 
         var lost = Tutorial;
@@ -318,7 +324,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
 
         Assert.True(lost.IsDestroyed);
         Assert.NotSame(lost, Tutorial);
-        Assert.False(Hexstone.Wave.ManagerTable.GetFlowManager()!.IsDestroyed);
+        Assert.False(Hexstone.Modes.Wave.ManagerTable.GetFlowManager()!.IsDestroyed);
         WaitForStep(WaveTutorialStep.FirstSummon);
     }
 
@@ -337,7 +343,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         var toast = battle.Hud.GetPopUp<ToastMessagePopUp>()!;
         Assert.True(toast.GameObject.ActiveSelf);
         Assert.Equal(Say.Word(WaveTutorialBuilder.WordOf("MergeLocked")), toast.ContentText!.Value);
-        Host.StepSeconds(Hexstone.InGame.HeroManager.HeroShowDuration + 0.1f);
+        Host.StepSeconds(Hexstone.Battle.Board.HeroManager.HeroShowDuration + 0.1f);
 
         Assert.Equal(2, Board.GetHeroesByCell().Count);
         Assert.Equal(0, Board.GetLevel());
@@ -356,7 +362,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         Host.StepSeconds(1.5f);
 
         Assert.Equal(Board.GetSocketsByCell().Count - Board.GetHeroesByCell().Count, Board.GetSummonCount());
-        Assert.False(Hexstone.Wave.ManagerTable.GetUIManager()!.WarningEnemyPanel!.GameObject.ActiveSelf);
+        Assert.False(Hexstone.Modes.Wave.ManagerTable.GetUIManager()!.WarningEnemyPanel!.GameObject.ActiveSelf);
         Assert.Equal(WaveTutorialStep.ForceSummon, (WaveTutorialStep)Tutorial.CurrentStep);
     }
 
@@ -367,7 +373,7 @@ public sealed class WaveTutorialTests : BattleFrameFixture
         Load();
         Host.StepSeconds(3f);
 
-        Assert.Equal((int)InGame.TutorialStep.Completed, Tutorial.CurrentStep);
+        Assert.Equal((int)Hexstone.Battle.Frame.TutorialStep.Completed, Tutorial.CurrentStep);
         Assert.All(Tutorial.TutorialSetList, set => Assert.False(set.TutorialPanel!.ActiveSelf));
         Assert.False(Tutorial.TouchCover!.ActiveSelf);
         Assert.DoesNotContain(logged, l => l.Event == ResourceKeys.AnalyticsNames.AnalyticsEventNames.WaveTutorialProcess);

@@ -1,8 +1,10 @@
+using Hexstone.Battle.Frame;
+using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
+using Hexstone.Modes.Wave;
 using Hexstone.Tests.Battle.Heroes;
-using Hexstone.Wave;
 
 namespace Hexstone.Tests.Modes.Wave;
 
@@ -84,7 +86,7 @@ public static class WaveWindowScene
             {
                 summoned = true;
                 battle.Board.Summon();
-                Hexstone.Wave.ManagerTable.GetTutorialManager()?.CompleteStepIfCurrent(WaveTutorialStep.EnemyCountWarning, false);
+                Hexstone.Modes.Wave.ManagerTable.GetTutorialManager()?.CompleteStepIfCurrent(WaveTutorialStep.EnemyCountWarning, false);
                 battle.Board.AddSummonCountNow(false, 6);
                 while (!battle.Board.IsBoardFull() && battle.Board.GetSummonCount() > 0)
                 {
@@ -123,7 +125,7 @@ public static class WaveWindowScene
             if (!acted && clock > LoseAt)
             {
                 acted = true;
-                ((Hexstone.Wave.FlowManager)battle.Flow).ShowResult(false, true);
+                ((Hexstone.Modes.Wave.FlowManager)battle.Flow).ShowResult(false, true);
             }
         }
     }

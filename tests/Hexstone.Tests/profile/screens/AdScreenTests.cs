@@ -1,7 +1,7 @@
 using Hexstone.Backend.Ads;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile.Screens;
 
 namespace Hexstone.Tests.Profile.Screens;

@@ -3,6 +3,8 @@ using Hexstone.Backend.Ads;
 using Hexstone.Engine;
 using Hexstone.Engine.MonoGame.Window;
 using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile.Screens;
 using StbImageSharp;
 

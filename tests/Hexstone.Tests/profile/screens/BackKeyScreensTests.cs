@@ -1,8 +1,7 @@
 using Hexstone.Backend.Ads;
-using Hexstone.Backend.Auth;
 using Hexstone.Backend.Store;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile.Screens;
 
 namespace Hexstone.Tests.Profile.Screens;

@@ -1,8 +1,8 @@
 using Hexstone.Backend.Ads;
+using Hexstone.Battle.Frame;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
-using Hexstone.InGame;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile.Screens;
 
 namespace Hexstone.Tests.Profile.Screens;
@@ -17,7 +17,7 @@ public sealed class BannerLayoutTests : ScreenFixture
     [Fact]
     public void The_summon_buttons_stand_above_a_bottom_banner_and_go_back_down_when_it_is_hidden()
     {
-        BattleHudBuilder.Build<Hexstone.InGame.UIManager>();
+        BattleHudBuilder.Build<Hexstone.Battle.Frame.UIManager>();
         Host.Step(2);
         var buttons = Rect("InGameHUD/SafeArea/CreateButtons");
         var restBottom = buttons.WorldRect.Min.Y;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Profile.Screens;

@@ -1,8 +1,8 @@
-using Hexstone.Engine;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
-using Hexstone.Tests.Progression;
+using Hexstone.Progression.Pass;
 using LocalizationKeys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
 namespace Hexstone.Tests.Progression.Pass;

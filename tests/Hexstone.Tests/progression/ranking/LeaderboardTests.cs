@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Hexstone.Framework;
-using Hexstone.OutGame;
-using Hexstone.Tests.Progression;
+using Hexstone.Framework.Data;
+using Hexstone.Progression.Ranking;
 
 namespace Hexstone.Tests.Progression.Ranking;
 

@@ -1,8 +1,9 @@
-using Hexstone.Engine.UI;
 using Hexstone.Framework;
-using Hexstone.OutGame;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
-using Hexstone.Tests.Progression;
+using Hexstone.Progression.Heroes;
+using Hexstone.Progression.Ranking;
 
 namespace Hexstone.Tests.Progression.Ranking;
 

@@ -1,6 +1,5 @@
-using Hexstone.Framework;
-using Hexstone.OutGame;
-using Hexstone.Tests.Progression;
+using Hexstone.Framework.Data;
+using Hexstone.Progression.Ranking;
 
 namespace Hexstone.Tests.Progression.Ranking;
 

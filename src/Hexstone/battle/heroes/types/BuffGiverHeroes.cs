@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>A hero that never shoots but hands its buff to the heroes next to it while it stands on the board.</summary>
 public abstract class BuffGiverHero : Hero

@@ -1,6 +1,6 @@
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>
 /// A hero whose attack power grows with a count the battle announces: each counted unit adds the first effect value

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Startup;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>A melee hero: every attack is a swing that strikes the target at once, without a projectile.</summary>
 public class Hero105_Sword : Hero

@@ -1,7 +1,8 @@
 using System.Collections;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>Every fifth shot is followed by a quick volley of extra arrows at random enemies.</summary>
 public class Hero106_Bow : Hero

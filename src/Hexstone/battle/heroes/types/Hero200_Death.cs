@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>A hero whose every shot may kill an ordinary enemy outright, by its first effect value in percent.</summary>
 public class Hero200_Death : Hero

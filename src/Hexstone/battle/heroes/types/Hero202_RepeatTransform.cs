@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>
 /// A hero that turns strong for a while, then normal, over and over; strong, it shoots three times as fast, and a

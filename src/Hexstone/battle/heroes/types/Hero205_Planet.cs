@@ -1,7 +1,8 @@
 using System.Numerics;
-using Hexstone.Framework;
+using Hexstone.Battle.Projectiles;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>A hero with planets orbiting it that cut into the enemies they touch; it also shoots with the plain loop.</summary>
 public class Hero205_Planet : Hero

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
+using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>
 /// A hero that links with the Connection heroes next to it: every other member of its group adds its first effect

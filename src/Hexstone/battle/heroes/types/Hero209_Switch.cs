@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>Dropped on any other hero it swaps places with it (the board's rule); it shoots with the plain loop.</summary>
 public class Hero209_Switch : Hero

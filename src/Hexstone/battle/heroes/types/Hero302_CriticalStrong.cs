@@ -1,6 +1,7 @@
+using Hexstone.Battle.Enemies;
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>
 /// Every critical hit in a row speeds this hero up; the streak ends when the enemy it shot last is gone, whoever

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>
 /// A hero that never shoots but places an install on the path, again and again while the battle plays. The place

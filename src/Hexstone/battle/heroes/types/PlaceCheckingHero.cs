@@ -1,8 +1,10 @@
 using System.Numerics;
+using Hexstone.Battle.Board;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>
 /// A hero that looks strong and buffs itself on the right kind of cell; it checks its place after set-up and after

@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 // Heroes whose whole ability lives in their projectile or in the board's drop rules: they shoot with the plain loop.
 

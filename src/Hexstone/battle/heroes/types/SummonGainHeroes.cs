@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Heroes.Types;
 
 /// <summary>
 /// Never shoots: at every stage clear it grants one normal summon, as long as fewer such heroes stand on the board

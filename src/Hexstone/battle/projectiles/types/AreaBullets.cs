@@ -1,6 +1,8 @@
+using Hexstone.Battle.Enemies;
 using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>Leaves a short fire where it strikes that burns the other enemies it touches.</summary>
 public class Bullet000_Fire : Bullet

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>
 /// Chain lightning: it never flies. At the shot it strikes its target and jumps on to the next two enemies, each

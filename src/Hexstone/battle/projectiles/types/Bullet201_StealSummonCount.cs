@@ -1,6 +1,7 @@
+using Hexstone.Battle.Enemies;
 using Hexstone.Framework;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>A kill by its own hit, an instant kill included, grants summons by the hero's first effect value as stored.</summary>
 public class Bullet201_StealSummonCount : Bullet

@@ -1,6 +1,8 @@
+using Hexstone.Battle.Enemies;
 using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>Poisons the enemy it strikes.</summary>
 public class Bullet003_Poison : Bullet

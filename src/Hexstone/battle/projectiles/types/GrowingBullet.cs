@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>
 /// A projectile that grows with a counter of its hero, from scale 1 at 0 up to scale 2 at the divisor; only its

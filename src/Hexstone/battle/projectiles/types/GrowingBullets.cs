@@ -1,4 +1,7 @@
-namespace Hexstone.InGame;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Heroes.Types;
+
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>Grows with the normal summons its hero knows of, full size at 25.</summary>
 public class Bullet103_SummonCountAttack : GrowingBullet

@@ -1,4 +1,4 @@
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 // Projectiles of heroes whose ability lives elsewhere: they fly, hit and finish as every shot does.
 

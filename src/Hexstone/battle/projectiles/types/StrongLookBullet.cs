@@ -1,6 +1,8 @@
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>
 /// A projectile that decides at the shot whether it flies in its strong look: the strong sprite and the glow

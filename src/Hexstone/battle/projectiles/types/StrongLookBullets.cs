@@ -1,6 +1,9 @@
-using Hexstone.Framework;
+using Hexstone.Battle.Enemies;
+using Hexstone.Battle.Heroes;
+using Hexstone.Battle.Heroes.Types;
+using Hexstone.Framework.Data;
 
-namespace Hexstone.InGame;
+namespace Hexstone.Battle.Projectiles.Types;
 
 /// <summary>Strong against a boss: the boss takes the first effect value in percent more.</summary>
 public class Bullet005_Iron : StrongLookBullet

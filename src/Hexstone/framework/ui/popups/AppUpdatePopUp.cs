@@ -1,6 +1,7 @@
 using Hexstone.Engine.UI;
+using Hexstone.Framework.Localization;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui.PopUps;
 
 /// <summary>
 /// Asks the player to update the app from the store; it stays open, so returning to the game shows it again. Where

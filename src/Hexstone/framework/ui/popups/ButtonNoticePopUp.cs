@@ -1,6 +1,6 @@
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui.PopUps;
 
 /// <param name="Action">Runs after the button has closed the pop-up.</param>
 /// <param name="Closable">The close button shows and a tap on the dimmed background closes.</param>

@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui.PopUps;
 
 /// <summary>Asks whether to leave the game; the lobby opens it when the back key finds nothing to close.</summary>
 public sealed class GameQuitPopUp : PopUp

@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui.PopUps;
 
 /// <summary>A system pop-up whose only way out is ending the app with its OK button.</summary>
 public abstract class QuitOnlyPopUp : PopUp

@@ -1,6 +1,6 @@
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui.PopUps;
 
 public sealed record SimpleNoticePopUpArgs(string Message) : PopUpArgs;
 

@@ -4,7 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui.PopUps;
 
 /// <summary>
 /// A short message that grows open, stays for its time on real time and fades by itself. It never counts as open,

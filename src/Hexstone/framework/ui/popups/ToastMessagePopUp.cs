@@ -1,4 +1,4 @@
-namespace Hexstone.Framework;
+namespace Hexstone.Framework.Ui.PopUps;
 
 public sealed record ToastMessagePopUpArgs(string Message) : PopUpArgs;
 

@@ -1,8 +1,9 @@
-using Hexstone.Framework;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>Linking the guest to a Google account and switching to the account that owns it, from the lobby.</summary>
 public static class AccountSwitch

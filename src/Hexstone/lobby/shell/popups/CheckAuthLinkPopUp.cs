@@ -1,8 +1,8 @@
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>Asks whether to switch to the player that already owns the Google account being linked.</summary>
 public sealed class CheckAuthLinkPopUp : PopUp

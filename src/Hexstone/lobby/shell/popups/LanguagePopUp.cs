@@ -1,8 +1,12 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>The five languages; choosing one rebuilds the lobby in it.</summary>
 public sealed class LanguagePopUp : PopUp

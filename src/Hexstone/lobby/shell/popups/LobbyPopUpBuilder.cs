@@ -1,7 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>Builds the lobby shell's pop-ups and the shared notices under the lobby's pop-up layer.</summary>
 public static class LobbyPopUpBuilder

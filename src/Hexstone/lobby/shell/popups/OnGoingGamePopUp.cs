@@ -1,7 +1,10 @@
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Flow;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>Offers to resume the Normal run that was interrupted and saved on this device, or to discard it.</summary>
 public sealed class OnGoingGamePopUp : PopUp

@@ -1,9 +1,11 @@
 using System.Text;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>
 /// Lets the player choose a name: present, without spaces of any kind or control characters, and shorter than 16

@@ -1,10 +1,12 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Ui;
 using Hexstone.Profile;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>The settings: sound switches, language, help mail, the user id, account link, sign-out and the information links.</summary>
 public sealed class SettingPopUp : PopUp

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.PopUps;
 
 /// <summary>The app's support address and information links, and the help mail they start.</summary>
 public static class SupportLinks

@@ -4,7 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>
 /// The lobby's bottom tab bar: the selected button is wider than the others, and each button moves, scales and

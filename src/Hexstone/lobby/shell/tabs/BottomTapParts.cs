@@ -2,7 +2,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>Moves a tab button's part between two marked local positions.</summary>
 public sealed class BottomTapChangePosition : Component

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>A tab whose content is not mounted in this build: its title, its picture and a word that it is on its way.</summary>
 public sealed class EmptyTabPanel : MainTapPanel

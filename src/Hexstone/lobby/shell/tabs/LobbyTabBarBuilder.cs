@@ -2,10 +2,13 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Progression.Heroes;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>Builds the bottom tab bar: five buttons with their pictures and names, and the highlight under the chosen one.</summary>
 public static class LobbyTabBarBuilder

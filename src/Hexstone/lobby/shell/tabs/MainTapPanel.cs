@@ -2,7 +2,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>
 /// The base of the five tab panels: hidden by its canvas group until first opened, rebuilt on its first open, and

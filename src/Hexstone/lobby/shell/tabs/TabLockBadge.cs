@@ -1,6 +1,6 @@
 using Hexstone.Engine;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>A lock on a tab's picture while a tap on the tab would be refused.</summary>
 public sealed class TabLockBadge : Component

@@ -1,8 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>
 /// Switches the Hero tab between its hero list (0) and its legendary list (1). The legendary list stays

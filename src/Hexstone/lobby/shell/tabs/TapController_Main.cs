@@ -1,8 +1,12 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell.Tutorial;
 using Hexstone.Profile;
+using Hexstone.Progression.Chapter;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tabs;
 
 /// <summary>
 /// Switches the lobby's main tabs: refuses the tabs that are not open yet, feeds the tutorials' tab steps and

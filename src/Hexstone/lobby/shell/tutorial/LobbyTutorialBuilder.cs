@@ -1,11 +1,19 @@
 using System.Numerics;
 using Hexstone.Engine;
-using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Localization;
+using Hexstone.Framework.Tutorial;
+using Hexstone.Framework.Ui;
+using Hexstone.Framework.Widgets;
+using Hexstone.Lobby.Shell.Widgets;
+using Hexstone.Lobby.Shop;
+using Hexstone.Progression.Heroes;
+using Hexstone.Progression.Sockets;
 using UiImages = Hexstone.Framework.ResourceKeys.SpriteKeys.UiImages;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tutorial;
 
 /// <summary>
 /// Builds the lobby tutorial's layer: a speech bubble with the guide for every step, an arrow over the tab button

@@ -1,4 +1,4 @@
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tutorial;
 
 /// <summary>The four lobby tutorials, taught one after another.</summary>
 public enum LobbyTutorialType

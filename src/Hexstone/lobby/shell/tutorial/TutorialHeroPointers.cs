@@ -1,8 +1,10 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Data;
+using Hexstone.Framework.Tutorial;
+using Hexstone.Progression.Heroes;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tutorial;
 
 /// <summary>The card of the hero the hero tutorial levels up, once the Hero tab has built it.</summary>
 public static class TutorialHeroCard

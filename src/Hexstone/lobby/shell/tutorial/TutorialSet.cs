@@ -1,8 +1,9 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
-using Hexstone.Framework;
+using Hexstone.Framework.Startup;
+using Hexstone.Framework.Tutorial;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tutorial;
 
 /// <summary>One tutorial step's presentation: its overlay, the pointing hand, the text and the character.</summary>
 public sealed class TutorialSet

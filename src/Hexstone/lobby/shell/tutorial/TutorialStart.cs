@@ -1,7 +1,8 @@
 using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Profile;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Tutorial;
 
 /// <summary>Where each lobby tutorial stands by the save alone: done, at its first step, or not started.</summary>
 public static class TutorialStart

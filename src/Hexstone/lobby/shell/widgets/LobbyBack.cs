@@ -4,7 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Widgets;
 
 /// <summary>
 /// Drifts two copies of the backdrop pattern without end: while one slides off by the target offset, the other

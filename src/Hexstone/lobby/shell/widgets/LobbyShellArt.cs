@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
-using Hexstone.Framework;
+using Hexstone.Framework.Images;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Widgets;
 
 /// <summary>The lobby's painted backdrop: a bright sky with clouds, and a faint hexagon lattice that drifts over it.</summary>
 internal static class LobbyShellArt

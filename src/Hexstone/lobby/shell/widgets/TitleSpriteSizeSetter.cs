@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Widgets;
 
 /// <summary>
 /// Sizes a title image to the full height of the screen in reference units, at the image's own aspect: on a

@@ -4,7 +4,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Widgets;
 
 /// <summary>
 /// A toast that flies to a place, pops open, stays two seconds and fades away, then switches itself off ready for

@@ -1,7 +1,7 @@
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
-namespace Hexstone.OutGame;
+namespace Hexstone.Lobby.Shell.Widgets;
 
 /// <summary>Shows the app's version beside it.</summary>
 public sealed class VersionText : Component
