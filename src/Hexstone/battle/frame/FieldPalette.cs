@@ -16,4 +16,6 @@ public static class FieldPalette
     public static readonly Color DeathGlow = Color.FromHex("#B44CFF");
     public static readonly Color LegendaryLevelUp = Color.FromHex("#FF9BF0");
     public static readonly Color HeartStone = Color.FromHex("#FF6B7F");
+    /// <summary>The warm white that floods the view as the all-enemy attack strikes.</summary>
+    public static readonly Color AttackFlash = Color.FromHex("#FFF6D8");
 }

@@ -84,7 +84,7 @@ public static class WaveSceneBuilder
     private static SpriteRenderer AttackFlash(BattleScene battle)
     {
         var flash = BattleSceneBuilder.AddRenderer(battle.Camera.Transform, "AttackAllEnemyEffect", BattleSceneBuilder.InGameSprite(BattleFieldArt.Tile),
-            Color.FromHex("#FFF6D8"), 0);
+            FieldPalette.AttackFlash, 0);
         flash.SortingLayerName = SortingLayerNames.UI;
         flash.Transform.LocalScale = new Vector2(100f);
         flash.GameObject.SetActive(false);
