@@ -177,9 +177,10 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         Assert.False(board.GetPlacedSockets().ContainsKey(free));
         FingerDrag.Perform(Host, ScreenOf(element), ScreenOf(board.GetCellTransforms()[free].GetComponent<Image>()!));
         Play(1f);
-        PlayUntilBackend(() => User.GetSocketBoard().GetSockets().ContainsKey(free), "the moved socket is saved");
+        // The finished lesson is its own write, confirmed by the backend after the move's.
+        PlayUntilBackend(() => User.GetSocketBoard().GetSockets().ContainsKey(free) && User.GetProfile().IsCompletedSocketTutorial(),
+            "the moved socket and the finished lesson are saved");
         Assert.Equal(SocketTutorialStep.Completed, Tutorial.GetSocketStep());
-        Assert.True(User.GetProfile().IsCompletedSocketTutorial());
     }
 
     /// <summary>From the Chapter tab's start button into the first chapter's Wave game, as its hints point.</summary>
