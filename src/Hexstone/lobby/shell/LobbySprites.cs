@@ -18,6 +18,7 @@ public static class LobbySprites
         LobbyTab.Hero => Get(SpriteKeys.HeroAtlas, SpriteKeys.GetHeroKey(HeroType.Fire)),
         LobbyTab.Chapter => Get(SpriteKeys.StoneAtlas, SpriteKeys.GetStoneKey(1)),
         LobbyTab.Socket => Get(SpriteKeys.LobbyAtlas, LobbyShellArt.SocketIcon),
-        _ => Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetTierKey(TierType.Gold)),
+        LobbyTab.RankGame => Get(SpriteKeys.LobbyAtlas, SpriteKeys.GetTierKey(TierType.Gold)),
+        _ => throw new ArgumentOutOfRangeException(nameof(tab), tab, "The tab has no icon."),
     };
 }

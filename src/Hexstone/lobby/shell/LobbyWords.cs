@@ -52,6 +52,7 @@ public static class LobbyWords
         LobbyTab.Hero => TabHero,
         LobbyTab.Chapter => TabChapter,
         LobbyTab.Socket => TabSocket,
-        _ => TabRankGame,
+        LobbyTab.RankGame => TabRankGame,
+        _ => throw new ArgumentOutOfRangeException(nameof(tab), tab, "The tab has no name word."),
     };
 }

@@ -28,7 +28,8 @@ public sealed class TapController_Main : TapController
     {
         LobbyTab.Shop or LobbyTab.Hero => AreFirstTutorialsDone(tutorial),
         LobbyTab.RankGame => false,
-        _ => true,
+        LobbyTab.Chapter or LobbyTab.Socket => true,
+        _ => throw new ArgumentOutOfRangeException(nameof(tab), tab, "The tab has no opening rule."),
     };
 
     public override bool SelectTap(int index, bool isForce = false)
