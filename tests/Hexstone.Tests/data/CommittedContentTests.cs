@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
@@ -39,7 +40,17 @@ public sealed class CommittedContentTests : EngineTestFixture
                 EnemySpawnData.GetBossDescriptionKey(b), "보스이름" + (int)b, "보스능력" + (int)b,
             }))
             .Concat(Lists.chapterDataList.Select(c => ResourceKeys.LocalizationKeys.BossSpeak(c.chapter)))
-            .Concat(ResourceKeys.LocalizationKeys.All.Where(id => !id.EndsWith('_')));
+            .Concat(ResourceKeys.LocalizationKeys.All.Where(id => !id.EndsWith('_')))
+            .Concat(WordClassIds);
+
+    /// <summary>The ids every *Words class of the game names, so a screen's word without its row fails here, not on screen.</summary>
+    private static IEnumerable<string> WordClassIds =>
+        typeof(GameWords).Assembly.GetTypes()
+            .Where(t => t.Name.EndsWith("Words", StringComparison.Ordinal))
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .Where(f => f is { IsLiteral: true } && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Where(id => !id.EndsWith('_'));
 
     [Theory]
     [InlineData(LanguageType.KR)]
