@@ -26,6 +26,9 @@ public abstract class Component
     /// <summary>Routines owned by this component that the scheduler still holds.</summary>
     internal int RoutineCount { get; set; }
 
+    /// <summary>Delayed calls owned by this component that the schedule still holds.</summary>
+    internal int ScheduledCount { get; set; }
+
     public GameObject GameObject { get; private set; } = null!;
 
     public Transform Transform => GameObject.Transform;
@@ -106,6 +109,18 @@ public abstract class Component
     }
 
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
+
+    /// <summary>
+    /// Runs the action once after <paramref name="seconds"/> of scaled time (unscaled with
+    /// <paramref name="unscaled"/>), in the frame's routine pass right after the routines. Unlike a routine it
+    /// keeps its time while the object is inactive; destroying the component cancels it. For "next frame" use
+    /// <see cref="MainThread.PostNextFrame"/>.
+    /// </summary>
+    public ScheduledCall After(float seconds, Action action, bool unscaled = false)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        return Runtime.Schedule.Add(this, Runtime.Clock, seconds, unscaled, action);
+    }
 
     protected virtual void Awake()
     {
@@ -224,6 +239,7 @@ public abstract class Component
 
         Stage = LifeStage.Destroyed;
         Runtime.Routines.StopAll(this);
+        Runtime.Schedule.CancelAll(this);
         if (_destroyCancellation is not null)
         {
             Invoke(static c => c._destroyCancellation!.Cancel(), this, "destroy cancellation");

@@ -40,6 +40,8 @@ public sealed class EngineRuntime
 
     internal RoutineScheduler Routines { get; } = new();
 
+    internal CallSchedule Schedule { get; } = new();
+
     internal MainThreadQueue MainQueue { get; } = new();
 
     internal TaskWaits Waits { get; } = new();
@@ -80,7 +82,10 @@ public sealed class EngineRuntime
 
     internal static void MakeCurrent(EngineRuntime? runtime) => s_current = runtime;
 
-    /// <summary>One frame: input, fixed steps, Update, routines and main-thread work, tweens, LateUpdate, destruction, drawing.</summary>
+    /// <summary>
+    /// One frame: input, fixed steps, Update, routines, delayed calls and main-thread work, tweens, LateUpdate,
+    /// destruction, drawing.
+    /// </summary>
     internal void RunFrame(float deltaSeconds)
     {
         if (_inFrame)
@@ -102,6 +107,7 @@ public sealed class EngineRuntime
             Components.RunUpdate();
             _systems.Run(FramePhase.Update);
             Routines.Step(Clock);
+            Schedule.Step(Clock);
             Waits.Step(Clock);
             MainQueue.Drain();
             _systems.Run(FramePhase.Routines);
