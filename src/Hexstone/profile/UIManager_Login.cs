@@ -137,14 +137,8 @@ public sealed class UIManager_Login : UIManager
         GlobalManagerTable.FirebaseManager?.StartFirebase(OnBackendReady, () =>
         {
             SystemNotices.ShowToast(LocalizationKeys.ToastNetworkCheck);
-            StartRoutine(RetryBackendStart());
+            After(BackendRetrySeconds, StartBackend, unscaled: true);
         });
-
-    private IEnumerator RetryBackendStart()
-    {
-        yield return new WaitForSecondsRealtime(BackendRetrySeconds);
-        StartBackend();
-    }
 
     private SimpleNoticePopUp? ShowRestoredFiles(DataFileRecovery recovery)
     {
@@ -177,14 +171,8 @@ public sealed class UIManager_Login : UIManager
         GlobalManagerTable.FirebaseManager?.ReadOnce(GlobalFirebaseManager.CommonDatabase, "", OnCommonConfigLoaded, null, () =>
         {
             SystemNotices.ShowToast(LocalizationKeys.ToastNetworkCheck);
-            StartRoutine(RetryConfig());
+            After(ConfigRetrySeconds, ReadConfig, unscaled: true);
         });
-
-    private IEnumerator RetryConfig()
-    {
-        yield return new WaitForSecondsRealtime(ConfigRetrySeconds);
-        ReadConfig();
-    }
 
     public void OnCommonConfigLoaded(DataSnapshot snapshot)
     {

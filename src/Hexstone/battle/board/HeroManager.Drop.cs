@@ -109,7 +109,7 @@ public partial class HeroManager
             isSummonEnabled = false;
         }
 
-        Tween.To(() => 0f, _ => { }, 1f, HeroShowDuration).SetUnscaledTime().SetTarget(this).OnComplete(() =>
+        After(HeroShowDuration, unscaled: true, action: () =>
         {
             Stone?.Transform.TweenPunchScale(StonePunch, StonePunchSeconds, 1, 1f);
             LevelUp(levels);

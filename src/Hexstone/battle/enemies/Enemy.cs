@@ -491,7 +491,7 @@ public class Enemy : Component, ITriggerEnter2DHandler
         }
 
         UseSkillEffect.SetActive(true);
-        Tween.To(() => 0f, _ => { }, 1f, SkillEffectSeconds).SetTarget(this).OnComplete(HideSkillEffect);
+        After(SkillEffectSeconds, HideSkillEffect);
     }
 
     public void HideSkillEffect() => UseSkillEffect?.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hexstone.Engine;
-using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
@@ -20,7 +19,7 @@ namespace Hexstone.Battle.Frame;
 public class PausePopUp : PopUp
 {
     private float savedTimeScale = 1f;
-    private Tween? resumeTimer;
+    private ScheduledCall? resumeTimer;
 
     public InputField? EnemyDefaultHp { get; set; }
 
@@ -64,8 +63,8 @@ public class PausePopUp : PopUp
     {
         // Reopened while open or still fading out, the speed saved first stays: the game is frozen by the pause
         // itself then. A game frozen by something else (a tutorial step) is frozen again on resume.
-        var isClosing = resumeTimer is { IsActive: true };
-        resumeTimer?.Kill();
+        var isClosing = resumeTimer is { IsPending: true };
+        resumeTimer?.Cancel();
         if (!IsOpen && !isClosing)
         {
             savedTimeScale = Time.TimeScale;
@@ -142,7 +141,7 @@ public class PausePopUp : PopUp
         }
 
         base.ClosePopUp();
-        resumeTimer = Tween.Sequence().AppendInterval(CloseSeconds * 2f).SetUnscaledTime().OnComplete(() => Time.TimeScale = savedTimeScale);
+        resumeTimer = After(CloseSeconds * 2f, () => Time.TimeScale = savedTimeScale, unscaled: true);
     }
 
     public void ResumeGame() => ClosePopUp();
@@ -167,7 +166,7 @@ public class PausePopUp : PopUp
     /// <summary>The run ends as a forced exit: the pause folds away at once with the time it froze, and the mode's result opens.</summary>
     public void LeaveRun()
     {
-        resumeTimer?.Kill();
+        resumeTimer?.Cancel();
         if (IsOpen)
         {
             base.ClosePopUp();
@@ -185,8 +184,6 @@ public class PausePopUp : PopUp
         Connect(DefaultButton, ResetTestValues);
         Connect(ApplyButton, ApplyTestValues);
     }
-
-    protected override void OnDestroy() => resumeTimer?.Kill();
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using static Hexstone.Framework.ResourceKeys;
@@ -13,6 +12,8 @@ public class StoneLevelUpParticle : Component
 {
     public const float LifeSeconds = 1f;
 
+    private ScheduledCall? lifetime;
+
     /// <summary>Scene setting: the effect's particle renderers.</summary>
     public List<ParticleEmitter> ParticleList { get; set; } = [];
 
@@ -25,15 +26,9 @@ public class StoneLevelUpParticle : Component
             particles.SortingLayerName = layer;
         }
 
-        StopAllRoutines();
-        StartRoutine(ReturnLater());
+        lifetime?.Cancel();
+        lifetime = After(LifeSeconds, () => GameObject.SetActive(false), unscaled: true);
     }
 
     protected override void OnEnable() => Show();
-
-    private IEnumerator ReturnLater()
-    {
-        yield return new WaitForSecondsRealtime(LifeSeconds);
-        GameObject.SetActive(false);
-    }
 }

@@ -1,5 +1,4 @@
 using Hexstone.Engine;
-using Hexstone.Engine.Tweens;
 using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using static Hexstone.Framework.ResourceKeys.AnalyticsNames;
@@ -17,12 +16,12 @@ public class TutorialManager : Component
     private static readonly StageTutorialStep[] StageStoneSteps = [StageTutorialStep.FullHeroDescription, StageTutorialStep.StoneLevelUpDescription];
     private static TutorialManager? current;
 
-    private readonly List<Tween> runningTweens = [];
+    private readonly List<ScheduledCall> timers = [];
     private int currentStep = (int)Frame.TutorialStep.NotStart;
     private bool isPresenting;
     private bool isStepShowing;
     private float savedTimeScale = 1f;
-    private Tween? pendingFreeze;
+    private ScheduledCall? pendingFreeze;
     private TutorialSet? presentingSet;
     private bool isFrozen;
 
@@ -154,7 +153,7 @@ public class TutorialManager : Component
     /// </summary>
     public void CompleteCurrentStep()
     {
-        pendingFreeze?.Kill();
+        pendingFreeze?.Cancel();
         pendingFreeze = null;
 
         // Only the tutorial's own freeze ends here: a pop-up that stops the game keeps it stopped.
@@ -192,7 +191,7 @@ public class TutorialManager : Component
         presentingSet = set;
         TouchCover?.SetActive(true);
         KillTimers();
-        After(set.ShowDelay, () =>
+        AfterUnscaled(set.ShowDelay, () =>
         {
             set.TutorialPanel?.SetActive(true);
             if (set.TutorialText is { } text)
@@ -212,7 +211,7 @@ public class TutorialManager : Component
             return;
         }
 
-        pendingFreeze = After(set.TimescaleZeroDelay, () =>
+        pendingFreeze = AfterUnscaled(set.TimescaleZeroDelay, () =>
         {
             pendingFreeze = null;
             isFrozen = true;
@@ -277,8 +276,6 @@ public class TutorialManager : Component
         }
     }
 
-    protected override void OnDestroy() => KillTimers();
-
     private static int Value<TStep>(TStep step)
         where TStep : struct, Enum =>
         Convert.ToInt32(step, System.Globalization.CultureInfo.InvariantCulture);
@@ -306,26 +303,27 @@ public class TutorialManager : Component
         TouchCover?.SetActive(false);
         if (showHand)
         {
-            After(set.ShowHandDelay, () => set.HandObj?.SetActive(true));
+            AfterUnscaled(set.ShowHandDelay, () => set.HandObj?.SetActive(true));
         }
     }
 
     private void KillTimers()
     {
-        foreach (var tween in runningTweens)
+        foreach (var timer in timers)
         {
-            tween.Kill();
+            timer.Cancel();
         }
 
-        runningTweens.Clear();
+        timers.Clear();
         pendingFreeze = null;
     }
 
-    /// <summary>A timer on real time, kept so that presenting the next set can cancel it.</summary>
-    private Tween After(float seconds, Action action)
+    /// <summary>A call on real time, kept so that presenting the next set can cancel it.</summary>
+    private ScheduledCall AfterUnscaled(float seconds, Action action)
     {
-        var timer = Tween.Sequence().AppendInterval(Math.Max(0f, seconds)).SetUnscaledTime().OnComplete(action);
-        runningTweens.Add(timer);
+        timers.RemoveAll(static timer => !timer.IsPending);
+        var timer = After(seconds, action, unscaled: true);
+        timers.Add(timer);
         return timer;
     }
 }

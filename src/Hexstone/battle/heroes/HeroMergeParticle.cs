@@ -1,4 +1,3 @@
-using System.Collections;
 using Hexstone.Engine;
 using Hexstone.Engine.Particles;
 using Hexstone.Framework;
@@ -9,6 +8,8 @@ namespace Hexstone.Battle.Heroes;
 public sealed class HeroMergeParticle : Component
 {
     public const float ShowSeconds = 1f;
+
+    private ScheduledCall? hide;
 
     public List<ParticleEmitter> ParticleList { get; set; } = [];
 
@@ -23,12 +24,8 @@ public sealed class HeroMergeParticle : Component
             particles.Play();
         }
 
-        StartRoutine(HideAfter());
-    }
-
-    private IEnumerator HideAfter()
-    {
-        yield return new WaitForSecondsRealtime(ShowSeconds);
-        GameObject.SetActive(false);
+        // A pooled particle played again restarts its second: the last play's timer must not hide this one.
+        hide?.Cancel();
+        hide = After(ShowSeconds, () => GameObject.SetActive(false), unscaled: true);
     }
 }

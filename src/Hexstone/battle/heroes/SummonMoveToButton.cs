@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Framework.Motion;
@@ -8,6 +7,8 @@ namespace Hexstone.Battle.Heroes;
 /// <summary>The summon icon that flies along a bent curve from a hero or a point to a summon button.</summary>
 public sealed class SummonMoveToButton : Component
 {
+    private ScheduledCall? expiry;
+
     public MoveBezierCurve? MoveBezierCurve { get; set; }
 
     public GameObject? ViewObject { get; set; }
@@ -17,7 +18,7 @@ public sealed class SummonMoveToButton : Component
         ArgumentNullException.ThrowIfNull(button);
         var curve = Begin();
         curve?.MoveFromPosition(startPosition, button, duration, Arrival(onArrived));
-        StartRoutine(Expire(duration));
+        Expire(duration);
     }
 
     public void Init(Transform start, Transform button, float duration, Action? onArrived)
@@ -26,7 +27,7 @@ public sealed class SummonMoveToButton : Component
         ArgumentNullException.ThrowIfNull(button);
         var curve = Begin();
         curve?.MoveFromTransform(start, button, duration, Arrival(onArrived));
-        StartRoutine(Expire(duration));
+        Expire(duration);
     }
 
     private MoveBezierCurve? Begin()
@@ -42,9 +43,10 @@ public sealed class SummonMoveToButton : Component
         ViewObject?.SetActive(false);
     };
 
-    private IEnumerator Expire(float duration)
+    /// <summary>A pooled icon sent again restarts its expiry: the last flight's timer must not end this one.</summary>
+    private void Expire(float duration)
     {
-        yield return new WaitForSeconds(2 * duration);
-        GameObject.SetActive(false);
+        expiry?.Cancel();
+        expiry = After(2 * duration, () => GameObject.SetActive(false));
     }
 }

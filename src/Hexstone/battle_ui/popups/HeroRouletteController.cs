@@ -27,7 +27,7 @@ public sealed class HeroRouletteController : Component
     private readonly List<Graphic> allGraphics = [];
     private readonly EventActionTable eventHandlers = new();
     private HeroType[] selectedHeroTypes = [];
-    private Routine? lockRoutine;
+    private ScheduledCall? startUnlock;
     private int remainChangeCount;
     private bool isStarted;
     private bool isAdPaid;
@@ -73,9 +73,9 @@ public sealed class HeroRouletteController : Component
             return;
         }
 
-        StopRoutine(lockRoutine);
+        startUnlock?.Cancel();
         StartButton?.Interactable = false;
-        lockRoutine = StartRoutine(UnlockStartLater());
+        startUnlock = After(StartLockSeconds, () => StartButton?.Interactable = true);
         remainChangeCount--;
         RefreshChangeCount();
         var old = selectedHeroTypes[slot];
@@ -219,12 +219,6 @@ public sealed class HeroRouletteController : Component
         var drawn = RuneRoulettes[slot].Spin(heroPool);
         selectedHeroTypes[slot] = drawn;
         heroPool.Remove(drawn);
-    }
-
-    private IEnumerator UnlockStartLater()
-    {
-        yield return new WaitForSeconds(StartLockSeconds);
-        StartButton?.Interactable = true;
     }
 
     private IEnumerator StartGame()

@@ -21,7 +21,7 @@ public class PopUp : Component
     /// <summary>Every pop-up that has been opened and not destroyed, so screens outside its scene can ask whether one is up.</summary>
     private static readonly List<PopUp> Opened = [];
 
-    private Tween? closeTimer;
+    private ScheduledCall? closeTimer;
 
     /// <summary>Raising it opens the pop-up without an argument.</summary>
     public UiEvent OpenRequest { get; } = new();
@@ -80,7 +80,7 @@ public class PopUp : Component
 
     public virtual void OpenPopUp(object? argument = null)
     {
-        closeTimer?.Kill();
+        closeTimer?.Cancel();
         closeTimer = null;
         SetArgs(argument);
         IsOpen = true;
@@ -129,8 +129,8 @@ public class PopUp : Component
             group.TweenFade(0f, CloseSeconds).SetUnscaledTime();
         }
 
-        closeTimer?.Kill();
-        closeTimer = Tween.Sequence().AppendInterval(CloseSeconds).SetUnscaledTime().SetTarget(this).OnComplete(FinishClose);
+        closeTimer?.Cancel();
+        closeTimer = After(CloseSeconds, FinishClose, unscaled: true);
     }
 
     public void PlayClickSound() => UiSounds.Play(ResourceKeys.SoundNames.ButtonClick);
@@ -189,7 +189,7 @@ public class PopUp : Component
     /// <summary>Shows or hides the pop-up at once, with no fade and no sound.</summary>
     protected void ShowAtOnce(bool open)
     {
-        closeTimer?.Kill();
+        closeTimer?.Cancel();
         closeTimer = null;
         IsOpen = open;
         GameObject.SetActive(open);

@@ -14,6 +14,7 @@ public sealed class TierObject : Component
     private const float AppearSeconds = 1f;
     private bool isBusy;
     private bool isScheduled;
+    private ScheduledCall? delayedAppear;
     private TierType tierType;
 
     /// <summary>The badge's object, hidden and shown again to replay what it plays on showing; set in the scene.</summary>
@@ -76,7 +77,7 @@ public sealed class TierObject : Component
         }
 
         isScheduled = true;
-        StartRoutine(Delayed());
+        delayedAppear = After(0.2f, PlayAnimation);
     }
 
     public void ShowBadge() => Badge?.SetActive(true);
@@ -84,13 +85,8 @@ public sealed class TierObject : Component
     protected override void OnDisable()
     {
         StopAllRoutines();
+        delayedAppear?.Cancel();
         isBusy = false;
-    }
-
-    private IEnumerator Delayed()
-    {
-        yield return new WaitForSeconds(0.2f);
-        PlayAnimation();
     }
 
     private IEnumerator AppearRoutine()

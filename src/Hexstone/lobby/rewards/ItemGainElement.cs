@@ -49,8 +49,7 @@ public class ItemGainElement : Component
 
     public void Show()
     {
-        Tween.Sequence().AppendInterval(0.1f).AppendCallback(() => UiSounds.Play(ResourceKeys.SoundNames.ItemGain))
-            .SetTarget(this).SetUnscaledTime();
+        After(0.1f, () => UiSounds.Play(ResourceKeys.SoundNames.ItemGain), unscaled: true);
         if (ItemElementCanvasGroup is { } group)
         {
             Tween.KillTweensOf(group);

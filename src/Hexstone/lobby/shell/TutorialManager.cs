@@ -1,5 +1,4 @@
 using Hexstone.Engine;
-using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework.Startup;
 using Hexstone.Framework.Tutorial;
@@ -358,12 +357,6 @@ public class TutorialManager : Component
         isRevealing = false;
         TouchCover?.SetActive(false);
         After(set.ShowHandDelay, () => set.HandObj?.SetActive(true));
-    }
-
-    private void After(float seconds, Action action)
-    {
-        var timer = 0f;
-        Tween.To(() => timer, value => timer = value, 1f, seconds).SetTarget(this).OnComplete(action);
     }
 
     private void SaveCompleted(LobbyTutorialType tutorial)

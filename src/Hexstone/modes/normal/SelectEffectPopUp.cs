@@ -85,7 +85,7 @@ public class SelectEffectPopUp : BattleUi.PopUps.SelectEffectPopUp
             Fade(group, 0f, FadeSeconds);
         }
 
-        Tween.Sequence().AppendInterval(FadeSeconds).SetTarget(this).OnComplete(() =>
+        After(FadeSeconds, () =>
         {
             ManagerTable.GetHeroManager()?.SetSummonEnabled(true);
             if (ManagerTable.GetFlowManager() is { IsAutoPlay: true } flow)

@@ -265,7 +265,7 @@ public class SelectEffectPopUp : BattleUi.PopUps.SelectEffectPopUp
             Fade(group, 0f, FadeSeconds);
         }
 
-        Tween.Sequence().AppendInterval(FadeSeconds).SetUnscaledTime().SetTarget(this).OnComplete(() =>
+        After(FadeSeconds, unscaled: true, action: () =>
         {
             if (ManagerTable.GetFlowManager() is { } flow)
             {

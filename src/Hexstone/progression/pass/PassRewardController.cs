@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
@@ -99,7 +98,7 @@ public class PassRewardController : Component, IListViewDataSource
         list.JumpToDataIndex(index, 0.5f, 0.5f, true, Ease.InOutSine, instant ? 0f : JumpSeconds);
         if (!instant)
         {
-            StartRoutine(PunchAfterJump(index));
+            After(JumpSeconds, () => (Scroller?.GetCellViewAtDataIndex(index) as PassRewardElement)?.PunchAim(), unscaled: true);
         }
     }
 
@@ -138,11 +137,5 @@ public class PassRewardController : Component, IListViewDataSource
         var row = rows[index];
         cell.Set(GameMode, row, index == NextFreeIndex, index == NextPremiumIndex);
         cell.SetGauge(index == rows.Count - 1);
-    }
-
-    private IEnumerator PunchAfterJump(int index)
-    {
-        yield return new WaitForSecondsRealtime(JumpSeconds);
-        (Scroller?.GetCellViewAtDataIndex(index) as PassRewardElement)?.PunchAim();
     }
 }

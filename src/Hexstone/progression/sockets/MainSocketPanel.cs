@@ -1,5 +1,4 @@
 using Hexstone.Engine;
-using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
@@ -163,7 +162,7 @@ public sealed class MainSocketPanel : MainTapPanel
     private void OnMergeUpPopUpClosed()
     {
         RaiseCoinChange();
-        After(() =>
+        After(EffectDelaySeconds, () =>
         {
             UiSounds.Play(ResourceKeys.SoundNames.Upgrade);
             SocketUpgradePanel?.ActiveMergeUpParticle();
@@ -192,14 +191,8 @@ public sealed class MainSocketPanel : MainTapPanel
     private void OnStartSummonPopUpClosed()
     {
         RaiseCoinChange();
-        After(() => SocketUpgradePanel?.FlySummonIcon());
+        After(EffectDelaySeconds, () => SocketUpgradePanel?.FlySummonIcon());
     }
 
     private void RaiseCoinChange() => GlobalManagerTable.EventManager?.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Coin);
-
-    private void After(Action action)
-    {
-        var timer = 0f;
-        Tween.To(() => timer, value => timer = value, 1f, EffectDelaySeconds).SetTarget(this).OnComplete(action);
-    }
 }

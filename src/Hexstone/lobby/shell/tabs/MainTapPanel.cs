@@ -32,8 +32,7 @@ public class MainTapPanel : Component
         }
 
         // A short wait lets the panel's first layout settle before it fades in.
-        var timer = 0f;
-        Tween.To(() => timer, value => timer = value, 1f, OpenDelaySeconds).SetTarget(this).OnComplete(FadeIn);
+        After(OpenDelaySeconds, FadeIn);
         isFirstOpen = false;
     }
 
