@@ -1,34 +1,113 @@
+using System.Diagnostics;
+using Hexstone.Engine;
+using Hexstone.Framework.Startup;
+
 namespace Hexstone.Framework;
 
 /// <summary>
-/// A subscribing view's table from event id to handler, with the one listener that serves them all: the view fills
-/// the table and subscribes when it becomes active, and unsubscribes when it becomes inactive.
+/// A subscribing component's table from event id to handler, with the one listener that serves them all. This is
+/// the one way to listen to the bus: fill the table with <see cref="On{T}"/> (or <see cref="On"/> for ids whose
+/// argument the handler does not need), call <see cref="Subscribe()"/> when the component becomes active and
+/// <see cref="Unsubscribe"/> when it becomes inactive (disabled or destroyed, matching the subscribe).
 /// </summary>
 public sealed class EventActionTable
 {
     private readonly Dictionary<GlobalEventType, EventAction> actions = new(new GlobalEventTypeComparer());
-    private GlobalEventType[] subscribed = [];
+    private GlobalEventManager? bus;
+    private bool missedGlobal;
 
-    public void Set(GlobalEventType eventType, EventAction action)
+    /// <summary>True while the table's listener is on a bus.</summary>
+    internal bool IsSubscribed => bus is not null;
+
+    /// <summary>
+    /// Handles the id with its argument, typed. The type is checked once here against what the id carries: a
+    /// handler that cannot take it is reported with the event and both types, and left out.
+    /// </summary>
+    public void On<T>(GlobalEventType eventType, Action<T> handler)
     {
-        ArgumentNullException.ThrowIfNull(action);
-        actions[eventType] = action;
+        ArgumentNullException.ThrowIfNull(handler);
+        if (GlobalEventPayloads.Disagreement(eventType, typeof(T)) is { } disagreement)
+        {
+            Log.Error($"Event handler not added: {disagreement}.");
+            return;
+        }
+
+        // The bus lets through only arguments of the declared type, which T can hold.
+        Set(eventType, argument => handler((T)argument!));
     }
 
-    public void Clear() => actions.Clear();
-
-    /// <summary>Subscribes the table's listener to every id it holds now.</summary>
-    public void Subscribe(GlobalEventManager bus)
+    /// <summary>Handles the id without looking at its argument.</summary>
+    public void On(GlobalEventType eventType, Action handler)
     {
-        subscribed = [.. actions.Keys];
-        bus.Subscribe(subscribed, OnEvent);
+        ArgumentNullException.ThrowIfNull(handler);
+        Set(eventType, _ => handler());
     }
 
-    /// <summary>Unsubscribes from every id the last subscription covered.</summary>
-    public void Unsubscribe(GlobalEventManager bus)
+    /// <summary>Empties the table; a subscribed table leaves the bus first.</summary>
+    public void Clear()
     {
-        bus.Unsubscribe(subscribed, OnEvent);
-        subscribed = [];
+        Unsubscribe();
+        actions.Clear();
+    }
+
+    /// <summary>
+    /// Subscribes to the global bus; without one (a scene built on its own) nothing is subscribed, and the miss is
+    /// logged naming the component that subscribes.
+    /// </summary>
+    [StackTraceHidden]
+    public void Subscribe()
+    {
+        if (GlobalManagerTable.EventManager is { } global)
+        {
+            Subscribe(global);
+        }
+        else
+        {
+            missedGlobal = true;
+        }
+    }
+
+    /// <summary>Subscribes the table's listener to every id it holds, and to ids added while it stays subscribed.</summary>
+    public void Subscribe(GlobalEventManager target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Unsubscribe();
+        bus = target;
+        target.Subscribe([.. actions.Keys], OnEvent);
+    }
+
+    /// <summary>
+    /// Takes the listener off the bus it was subscribed to. A table that found no global bus asks for it once more,
+    /// so that a bus missing all along is logged even when the subscribe fell in the frame of a scene change, where
+    /// misses go unlogged (most subscribes happen then).
+    /// </summary>
+    [StackTraceHidden]
+    public void Unsubscribe()
+    {
+        if (bus is not null)
+        {
+            bus.Unsubscribe([.. actions.Keys], OnEvent);
+            bus = null;
+        }
+        else if (missedGlobal)
+        {
+            _ = GlobalManagerTable.EventManager;
+        }
+
+        missedGlobal = false;
+    }
+
+    private void Set(GlobalEventType eventType, EventAction action)
+    {
+        var added = actions.TryAdd(eventType, action);
+        if (!added)
+        {
+            actions[eventType] = action;
+        }
+        else if (bus is not null)
+        {
+            bus.AddListener(eventType, OnEvent);
+        }
     }
 
     private void OnEvent(GlobalEventType eventType, object? sender, object? argument)

@@ -54,12 +54,27 @@ public sealed class GlobalEventManager : Component
         }
     }
 
+    /// <summary>How many listeners the bus holds for the id, or over all ids; a scene that leaves takes its own away.</summary>
+    internal int CountListeners(GlobalEventType? eventType = null) => eventType is { } id
+        ? lists.GetValueOrDefault(id)?.Count ?? 0
+        : lists.Values.Sum(list => list.Count);
+
     /// <summary>
     /// Calls the id's listeners, latest first. A listener that throws ends the raise and the error reaches the
-    /// raiser; the listeners subscribed before it are not called for this raise.
+    /// raiser; the listeners subscribed before it are not called for this raise. An argument that does not fit
+    /// what the id carries (<see cref="GlobalEventPayloads"/>) is reported with the event, both types and the
+    /// raiser, and the raise goes to no one: no handler has to guard against it.
     /// </summary>
     public void Dispatch(GlobalEventType eventType, object? sender = null, object? argument = null)
     {
+        if (GlobalEventPayloads.Disagreement(eventType, argument) is { } disagreement)
+        {
+            // Reported, not thrown: an exception would unwind the raiser mid-way (the store's and the ad service's
+            // hand-overs among them), so a wrong argument breaks this one raise and nothing around it.
+            Log.Error($"Event not raised: {disagreement} (raised by {sender?.GetType().Name ?? "no sender"}).");
+            return;
+        }
+
         if (lists.TryGetValue(eventType, out var list))
         {
             list.Dispatch(eventType, sender, argument);
@@ -93,6 +108,8 @@ public sealed class GlobalEventManager : Component
         private readonly List<Entry> entries = [];
         private int dispatchDepth;
         private bool hasMarkedEntries;
+
+        public int Count => entries.Count(entry => !entry.Removed);
 
         public void Add(OnEvent listener) => entries.Add(new Entry(listener));
 

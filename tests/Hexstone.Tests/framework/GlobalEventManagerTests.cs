@@ -5,7 +5,7 @@ namespace Hexstone.Tests.Framework;
 
 public class GlobalEventManagerTests
 {
-    private const GlobalEventType Event = GlobalEventType.UpdateAssetAmount;
+    private const GlobalEventType Event = GlobalEventType.UpdateHeroPanel;
 
     private readonly GlobalEventManager bus = new();
     private readonly List<string> calls = [];
@@ -173,11 +173,11 @@ public class GlobalEventManagerTests
     {
         (GlobalEventType, object?, object?)? seen = null;
         var sender = new object();
-        bus.AddListener(Event, (id, from, argument) => seen = (id, from, argument));
+        bus.AddListener(GlobalEventType.UpdateAssetAmount, (id, from, argument) => seen = (id, from, argument));
 
-        bus.Dispatch(Event, sender, AssetType.Gem);
+        bus.Dispatch(GlobalEventType.UpdateAssetAmount, sender, AssetType.Gem);
 
-        Assert.Equal((Event, sender, (object)AssetType.Gem), seen);
+        Assert.Equal((GlobalEventType.UpdateAssetAmount, sender, (object)AssetType.Gem), seen);
     }
 
     [Fact]

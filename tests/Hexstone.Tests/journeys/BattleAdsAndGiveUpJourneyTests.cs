@@ -1,6 +1,7 @@
 using Hexstone.Battle.Frame;
 using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
+using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Flow;
 using Hexstone.Framework.Startup;
@@ -13,7 +14,7 @@ namespace Hexstone.Tests.Journeys;
 
 /// <summary>
 /// Rewarded ads watched inside the battles pay once, and giving up leads from every mode back to the lobby with
-/// what the run earned, kept in the save across a relaunch.
+/// what the run earned, kept in the save across a relaunch, and with nothing of the battle left listening.
 /// </summary>
 public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
 {
@@ -95,6 +96,45 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         Assert.Equal(coins + (2 * paid), user.GetAsset().GetCoin());
         Assert.Equal(fingerprints + 1, user.GetAsset().GetFingerprint());
         Assert.Equal(2, ShowAdsCount(user));
+    }
+
+    [Fact]
+    public void Leaving_a_wave_game_for_the_lobby_leaves_none_of_the_battle_s_listeners_and_no_payload_disagreement()
+    {
+        GlobalEventType[] battleOnly = [GlobalEventType.PickUpHero, GlobalEventType.PickDownHero, GlobalEventType.ForceMouseUp,
+            GlobalEventType.UpdateSummonCount, GlobalEventType.UpdateEnemyCount, GlobalEventType.ActiveInGameHeroInfoPanel,
+            GlobalEventType.CompletedInGameSceneLoad, GlobalEventType.IgnoreClickSocketBackCollider];
+        StartAsReturningPlayer();
+        var bus = GlobalManagerTable.EventManager!;
+        int? afterFirstVisit = null;
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            Tap("GameStartButton");
+            PlayUntilScene(SceneNames.InGameWave);
+            PlayUntil(() => ManagerTable.GetEnemyManager()!.GetEnemyCount() > 0, "the first wave came");
+            Assert.All(battleOnly, id => Assert.True(bus.CountListeners(id) > 0, $"visit {visit}: nothing in the battle listens to {id}"));
+
+            GiveUp();
+            var result = PopUp<Hexstone.Modes.Wave.WaveGameResultPopUp>();
+            PlayUntilBackend(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
+            CloseLevelUp();
+            Tap(result.GoLobbyButton!);
+            PlayUntilTheLobbyIsEntered();
+
+            Assert.All(battleOnly, id => Assert.True(bus.CountListeners(id) == 0, $"visit {visit}: {id} still has a listener"));
+            afterFirstVisit ??= bus.CountListeners();
+            Assert.Equal(afterFirstVisit, bus.CountListeners());
+
+            // The lobby shows the chest the run's fingerprint is for; the player closes it to start again.
+            if (GameObject.FindObjectsOfType<PopUp>().FirstOrDefault(p => p.IsOpen) is { } shown)
+            {
+                Tap(shown.CloseButton ?? shown.BackImageButton!);
+                PlayUntil(() => !shown.GameObject.ActiveInHierarchy, $"the lobby's {shown.Name} closed", 5f);
+            }
+        }
+
+        Assert.DoesNotContain(Lines(LogLevel.Error), line => line.Contains("Event not raised", StringComparison.Ordinal)
+            || line.Contains("Event handler not added", StringComparison.Ordinal));
     }
 
     [Fact]

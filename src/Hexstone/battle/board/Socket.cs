@@ -33,7 +33,7 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
         StageTutorialStep.StoneLevelUpDescription,
     ];
 
-    private readonly SubscribedHandlers eventHandlers = new();
+    private readonly EventActionTable eventHandlers = new();
     private bool isDragged;
     private Vector2 pointerDownPosition;
     private SocketElementData? socketData;
@@ -210,36 +210,36 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
 
     protected virtual void RegisterEvents(EventActionTable handlers)
     {
-        handlers.Set(GlobalEventType.ForceMouseUp, _ =>
+        handlers.On(GlobalEventType.ForceMouseUp, () =>
         {
             isDragged = false;
             FadeTo(1f);
         });
-        handlers.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, ShowMarkerWhenMine);
-        handlers.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, ShowMarkerWhenMine);
-        handlers.Set(GlobalEventType.InactiveInGameSocketInfoPanel, _ =>
+        handlers.On<Vector2>(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, ShowMarkerWhenMine);
+        handlers.On<Vector2>(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, ShowMarkerWhenMine);
+        handlers.On(GlobalEventType.InactiveInGameSocketInfoPanel, () =>
         {
             if (!IsStoneCell)
             {
                 ClearHighlight();
             }
         });
-        handlers.Set(GlobalEventType.InactiveInGameStoneInfoPanel, _ =>
+        handlers.On(GlobalEventType.InactiveInGameStoneInfoPanel, () =>
         {
             if (IsStoneCell)
             {
                 ClearHighlight();
             }
         });
-        handlers.Set(GlobalEventType.PickUpHero, payload =>
+        handlers.On<Hero?>(GlobalEventType.PickUpHero, hero =>
         {
-            if (payload is Hero hero)
+            if (hero is not null)
             {
                 FadeTo(CanTake(hero) ? 1f : DimmedAlpha);
             }
         });
-        handlers.Set(GlobalEventType.PickDownHero, _ => ClearHighlight());
-        handlers.Set(GlobalEventType.InactiveStoneSelectSprite, _ =>
+        handlers.On(GlobalEventType.PickDownHero, () => ClearHighlight());
+        handlers.On(GlobalEventType.InactiveStoneSelectSprite, () =>
         {
             if (IsStoneCell)
             {
@@ -248,7 +248,12 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
         });
     }
 
-    protected void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
+    protected void SubscribeEvents()
+    {
+        eventHandlers.Clear();
+        RegisterEvents(eventHandlers);
+        eventHandlers.Subscribe();
+    }
 
     protected void UnsubscribeEvents() => eventHandlers.Unsubscribe();
 
@@ -295,7 +300,7 @@ public class Socket : Component, IPointerDownHandler, IDragHandler
         hero.GetGrid() == Grid
         || (hero.GetHeroType() == HeroType.RandomDamage && ManagerTable.GetHeroManager()?.HasHeroAt(Grid) == false);
 
-    private void ShowMarkerWhenMine(object? payload) => SetSelected(payload is Vector2 cell && cell == Grid);
+    private void ShowMarkerWhenMine(Vector2 cell) => SetSelected(cell == Grid);
 
     private void ClearHighlight()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexstone.Battle.Heroes;
 using Hexstone.Engine;
 using Hexstone.Engine.Physics;
 using Hexstone.Framework;
@@ -14,7 +13,7 @@ namespace Hexstone.Battle.Board;
 /// </summary>
 public class SocketBackCollider : Component, IPointerDownHandler
 {
-    private readonly SubscribedHandlers eventHandlers = new();
+    private readonly EventActionTable eventHandlers = new();
     private CancellationTokenSource? ignoreTokenSource = new();
     private bool isIgnoringClick;
 
@@ -64,15 +63,14 @@ public class SocketBackCollider : Component, IPointerDownHandler
     }
 
     protected virtual void RegisterEvents(EventActionTable handlers) =>
-        handlers.Set(GlobalEventType.IgnoreClickSocketBackCollider, payload =>
-        {
-            if (payload is float seconds)
-            {
-                _ = OnIgnoreClickSocketBackCollider(seconds);
-            }
-        });
+        handlers.On<float>(GlobalEventType.IgnoreClickSocketBackCollider, seconds => _ = OnIgnoreClickSocketBackCollider(seconds));
 
-    protected virtual void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
+    protected virtual void SubscribeEvents()
+    {
+        eventHandlers.Clear();
+        RegisterEvents(eventHandlers);
+        eventHandlers.Subscribe();
+    }
 
     protected void Raise(GlobalEventType type) => Events?.Dispatch(type, this);
 

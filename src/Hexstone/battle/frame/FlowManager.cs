@@ -2,7 +2,6 @@ using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
-using Hexstone.Framework.Startup;
 
 namespace Hexstone.Battle.Frame;
 
@@ -12,7 +11,6 @@ namespace Hexstone.Battle.Frame;
 /// </summary>
 public class FlowManager : Component
 {
-    private readonly EventActionTable eventHandlers = new();
 
     public const float SummonRewardTerm = 0.1f;
     public const float LegendaryRewardEndDelay = 0.6f;
@@ -130,24 +128,15 @@ public class FlowManager : Component
     /// <summary>Each mode's scene start calls it first, exactly once: the bus would deliver twice after a second call.</summary>
     public void SubscribeEvents()
     {
-        eventHandlers.Clear();
+        EventHandlers.Clear();
         RegisterEvents();
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Subscribe(bus);
-        }
+        EventHandlers.Subscribe();
     }
 
-    public void UnsubscribeEvents()
-    {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Unsubscribe(bus);
-        }
-    }
+    public void UnsubscribeEvents() => EventHandlers.Unsubscribe();
 
-    /// <summary>A mode's handlers, added from <see cref="RegisterEvents"/>.</summary>
-    protected void RegisterEvent(GlobalEventType eventType, EventAction handler) => eventHandlers.Set(eventType, handler);
+    /// <summary>The mode's handlers, added from <see cref="RegisterEvents"/>.</summary>
+    protected EventActionTable EventHandlers { get; } = new();
 
     protected virtual void RegisterEvents()
     {

@@ -26,7 +26,7 @@ public partial class Hero : Component
     public const float AttackBounceTime = 0.18f;
 
     private readonly Dictionary<HeroType, Status> buffStatuses = new(new HeroTypeComparer());
-    private readonly SubscribedHandlers eventHandlers = new();
+    private readonly EventActionTable eventHandlers = new();
 
     protected float baseAttackPower;
     protected float baseAttackSpeed;
@@ -311,15 +311,20 @@ public partial class Hero : Component
     /// <summary>Fills the event table; the per-type heroes add their own handlers after the base ones.</summary>
     protected virtual void RegisterEvents(EventActionTable handlers)
     {
-        handlers.Set(GlobalEventType.PickDownHero, _ => OnPickDownHero());
-        handlers.Set(GlobalEventType.PickUpHero, payload => OnPickUpHero(payload as Hero));
-        handlers.Set(GlobalEventType.ForceMouseUp, _ => OnReleased());
-        handlers.Set(GlobalEventType.FinishClearStage, payload => OnFinishClearStage(payload is int stage ? stage : 0));
-        handlers.Set(GlobalEventType.AddSelectionHeroTypeBuff, payload => OnSelectionHeroTypeBuff(payload as SelectionHeroTypeBuff));
-        handlers.Set(GlobalEventType.AddSelectionGradeTypeBuff, payload => OnSelectionGradeTypeBuff(payload as SelectionGradeTypeBuff));
+        handlers.On(GlobalEventType.PickDownHero, () => OnPickDownHero());
+        handlers.On<Hero?>(GlobalEventType.PickUpHero, OnPickUpHero);
+        handlers.On(GlobalEventType.ForceMouseUp, () => OnReleased());
+        handlers.On<int>(GlobalEventType.FinishClearStage, OnFinishClearStage);
+        handlers.On<SelectionHeroTypeBuff?>(GlobalEventType.AddSelectionHeroTypeBuff, OnSelectionHeroTypeBuff);
+        handlers.On<SelectionGradeTypeBuff?>(GlobalEventType.AddSelectionGradeTypeBuff, OnSelectionGradeTypeBuff);
     }
 
-    protected void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
+    protected void SubscribeEvents()
+    {
+        eventHandlers.Clear();
+        RegisterEvents(eventHandlers);
+        eventHandlers.Subscribe();
+    }
 
     protected void UnsubscribeEvents() => eventHandlers.Unsubscribe();
 

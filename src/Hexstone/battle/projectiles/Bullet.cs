@@ -25,7 +25,7 @@ public partial class Bullet : Component
     private const float MinDistance = 0.00001f;
     private const float MinDirection = 1e-10f;
 
-    private readonly SubscribedHandlers eventHandlers = new();
+    private readonly EventActionTable eventHandlers = new();
 
     protected Enemy? targetEnemy;
     protected Hero? ownerHero;
@@ -200,9 +200,14 @@ public partial class Bullet : Component
     }
 
     protected virtual void RegisterEvents(EventActionTable handlers) =>
-        handlers.Set(GlobalEventType.DestroyEnemy, payload => OnEnemyDestroyed(payload as Enemy));
+        handlers.On<Enemy?>(GlobalEventType.DestroyEnemy, OnEnemyDestroyed);
 
-    protected void SubscribeEvents() => eventHandlers.Subscribe(RegisterEvents);
+    protected void SubscribeEvents()
+    {
+        eventHandlers.Clear();
+        RegisterEvents(eventHandlers);
+        eventHandlers.Subscribe();
+    }
 
     protected void UnsubscribeEvents() => eventHandlers.Unsubscribe();
 

@@ -4,7 +4,6 @@ using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
-using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
 namespace Hexstone.BattleUi.Hud;
@@ -43,21 +42,15 @@ public sealed class InGameBossInfoPanel : Component
 
     protected override void Awake()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Set(GlobalEventType.ActiveInGameBossInfoPanel, boss => SetBoss(boss is BossType type ? type : BossType.NotBoss));
-            eventActions.Set(GlobalEventType.InactiveInGameBossInfoPanel, _ => Show(false));
-            eventActions.Subscribe(bus);
-        }
+        eventActions.On<BossType?>(GlobalEventType.ActiveInGameBossInfoPanel, boss => SetBoss(boss ?? BossType.NotBoss));
+        eventActions.On(GlobalEventType.InactiveInGameBossInfoPanel, () => Show(false));
+        eventActions.Subscribe();
 
         Show(false);
     }
 
     protected override void OnDestroy()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Unsubscribe(bus);
-        }
+        eventActions.Unsubscribe();
     }
 }

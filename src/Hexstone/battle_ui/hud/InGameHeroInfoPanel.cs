@@ -87,30 +87,24 @@ public sealed class InGameHeroInfoPanel : Component
 
     protected override void Awake()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
+        eventActions.On<Hero?>(GlobalEventType.ActiveInGameHeroInfoPanel, hero =>
         {
-            eventActions.Set(GlobalEventType.ActiveInGameHeroInfoPanel, hero =>
+            if (hero is not null)
             {
-                if (hero is Hero touched)
-                {
-                    SetHero(touched);
-                }
-            });
-            eventActions.Set(GlobalEventType.InactiveInGameHeroInfoPanel, _ => Show(false));
-            eventActions.Set(GlobalEventType.UpdateSummonCount, _ => RefreshIf(HeroType.SummonCountAttack));
-            eventActions.Set(GlobalEventType.UpdateEnemyCount, _ => RefreshIf(HeroType.MonsterCountAttack));
-            eventActions.Subscribe(bus);
-        }
+                SetHero(hero);
+            }
+        });
+        eventActions.On(GlobalEventType.InactiveInGameHeroInfoPanel, () => Show(false));
+        eventActions.On(GlobalEventType.UpdateSummonCount, () => RefreshIf(HeroType.SummonCountAttack));
+        eventActions.On(GlobalEventType.UpdateEnemyCount, () => RefreshIf(HeroType.MonsterCountAttack));
+        eventActions.Subscribe();
 
         Show(false);
     }
 
     protected override void OnDestroy()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Unsubscribe(bus);
-        }
+        eventActions.Unsubscribe();
     }
 
     public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);

@@ -18,7 +18,6 @@ namespace Hexstone.BattleUi.Hud;
 public sealed class InGameSocketInfoPanel : Component
 {
     private readonly EventActionTable eventActions = new();
-    private bool subscribed;
 
     /// <summary>At least as many rows as a socket can hold effects.</summary>
     public List<InGameSocketInfoElement> SocketEffectElementList { get; set; } = [];
@@ -113,33 +112,18 @@ public sealed class InGameSocketInfoPanel : Component
     /// <summary>Below the enchant level the board has no effects to tell about, so the panel never listens.</summary>
     protected override void Awake()
     {
-        if (GlobalManagerTable.EventManager is { } bus && BoardInfo.IsEnchantOpen())
+        if (BoardInfo.IsEnchantOpen())
         {
-            eventActions.Set(GlobalEventType.ActiveInGameHeroInfoPanel, _ => WithHero = true);
-            eventActions.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, cell => ShowCell(cell, true));
-            eventActions.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, cell => ShowCell(cell, false));
-            eventActions.Set(GlobalEventType.InactiveInGameSocketInfoPanel, _ => SetShown(false, false));
-            eventActions.Subscribe(bus);
-            subscribed = true;
+            eventActions.On(GlobalEventType.ActiveInGameHeroInfoPanel, () => WithHero = true);
+            eventActions.On<Vector2>(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, cell => ShowSocket(cell, true));
+            eventActions.On<Vector2>(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, cell => ShowSocket(cell, false));
+            eventActions.On(GlobalEventType.InactiveInGameSocketInfoPanel, () => SetShown(false, false));
+            eventActions.Subscribe();
         }
 
         IsShown = true;
         SetShown(false, false);
     }
 
-    protected override void OnDestroy()
-    {
-        if (subscribed && GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Unsubscribe(bus);
-        }
-    }
-
-    private void ShowCell(object? cell, bool onHero)
-    {
-        if (cell is Vector2 at)
-        {
-            ShowSocket(at, onHero);
-        }
-    }
+    protected override void OnDestroy() => eventActions.Unsubscribe();
 }

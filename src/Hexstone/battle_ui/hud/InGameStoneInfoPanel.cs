@@ -18,7 +18,6 @@ namespace Hexstone.BattleUi.Hud;
 public sealed class InGameStoneInfoPanel : Component
 {
     private readonly EventActionTable eventActions = new();
-    private bool subscribed;
     private Routine? socketFullEffect;
     private Routine? levelUpEffect;
     private bool isLevelUpEffectShowing;
@@ -131,16 +130,15 @@ public sealed class InGameStoneInfoPanel : Component
 
     protected override void Awake()
     {
-        if (GlobalManagerTable.EventManager is { } bus && BoardInfo.IsEnchantOpen())
+        if (BoardInfo.IsEnchantOpen())
         {
-            eventActions.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, _ => Show(false));
-            eventActions.Set(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, _ => Show(false));
-            eventActions.Set(GlobalEventType.ActiveInGameStoneInfoPanel, _ => OpenFromStone());
-            eventActions.Set(GlobalEventType.InactiveInGameStoneInfoPanel, _ => Show(false));
-            eventActions.Set(GlobalEventType.ShowSocketFullEffectInStoneInfoPanel, _ => OnShowSocketFullEffectInStoneInfoPanel());
-            eventActions.Set(GlobalEventType.ShowStoneLevelUpEffectInStoneInfoPanel, _ => OnShowStoneLevelUpEffectInStoneInfoPanel());
-            eventActions.Subscribe(bus);
-            subscribed = true;
+            eventActions.On(GlobalEventType.ActiveInGameSocketInfoPanelWithHero, () => Show(false));
+            eventActions.On(GlobalEventType.ActiveInGameSocketInfoPanelWithoutHero, () => Show(false));
+            eventActions.On(GlobalEventType.ActiveInGameStoneInfoPanel, () => OpenFromStone());
+            eventActions.On(GlobalEventType.InactiveInGameStoneInfoPanel, () => Show(false));
+            eventActions.On(GlobalEventType.ShowSocketFullEffectInStoneInfoPanel, () => OnShowSocketFullEffectInStoneInfoPanel());
+            eventActions.On(GlobalEventType.ShowStoneLevelUpEffectInStoneInfoPanel, () => OnShowStoneLevelUpEffectInStoneInfoPanel());
+            eventActions.Subscribe();
         }
 
         Show(false);
@@ -148,13 +146,7 @@ public sealed class InGameStoneInfoPanel : Component
         MergeBuffArrowImage?.GameObject.SetActive(false);
     }
 
-    protected override void OnDestroy()
-    {
-        if (subscribed && GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Unsubscribe(bus);
-        }
-    }
+    protected override void OnDestroy() => eventActions.Unsubscribe();
 
     private static void Paint(List<Text> contents, Text? value, Color contentColor, Color valueColor)
     {

@@ -66,7 +66,7 @@ public sealed class GameResultPopUp : RunResultPopUp
     public void MoveToLobby() => LeaveForLobby();
 
     /// <summary>The coin ad paid: the run's coins once more, then the lobby, which shows them with the rest.</summary>
-    public override void OnCompleteRewardAds(object? placement)
+    public override void OnCompleteRewardAds(RewardAdsType placement)
     {
         if (placement is not RewardAdsType.AdditionalGameResultCoin || !IsOpen || BattleSave.User is not { } user)
         {

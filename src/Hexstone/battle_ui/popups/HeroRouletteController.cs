@@ -139,29 +139,17 @@ public sealed class HeroRouletteController : Component
             slot.UsableHeroes = CollectUsableHeroes;
         }
 
-        eventHandlers.Set(GlobalEventType.CompleteRewardAds, payload =>
-        {
-            if (payload is RewardAdsType placement)
-            {
-                OnCompleteRewardAds(placement);
-            }
-        });
+        eventHandlers.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, OnCompleteRewardAds);
     }
 
     protected override void OnEnable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Subscribe(bus);
-        }
+        eventHandlers.Subscribe();
     }
 
     protected override void OnDisable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Unsubscribe(bus);
-        }
+        eventHandlers.Unsubscribe();
     }
 
     protected override void Start() => StartRoutine(Opening());

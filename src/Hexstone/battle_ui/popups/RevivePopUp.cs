@@ -110,7 +110,7 @@ public sealed class RevivePopUp : RewardAdsPopUp
         ads.ShowRewarded(RewardAdsType.Revive, OnAdNotPaid);
     }
 
-    public override void OnCompleteRewardAds(object? placement)
+    public override void OnCompleteRewardAds(RewardAdsType placement)
     {
         if (placement is RewardAdsType.Revive && IsOpen && isWatchingAd)
         {

@@ -1,6 +1,6 @@
 using Hexstone.Framework;
-using Hexstone.Framework.Startup;
 using Hexstone.Framework.Ui;
+using Hexstone.Profile;
 
 namespace Hexstone.BattleUi.PopUps;
 
@@ -10,23 +10,17 @@ public abstract class RewardAdsPopUp : PopUp
     private readonly EventActionTable eventHandlers = new();
 
     /// <summary>A rewarded ad was paid; the argument is its placement.</summary>
-    public abstract void OnCompleteRewardAds(object? placement);
+    public abstract void OnCompleteRewardAds(RewardAdsType placement);
 
     protected override void OnEnable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Clear();
-            eventHandlers.Set(GlobalEventType.CompleteRewardAds, OnCompleteRewardAds);
-            eventHandlers.Subscribe(bus);
-        }
+        eventHandlers.Clear();
+        eventHandlers.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, OnCompleteRewardAds);
+        eventHandlers.Subscribe();
     }
 
     protected override void OnDisable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventHandlers.Unsubscribe(bus);
-        }
+        eventHandlers.Unsubscribe();
     }
 }

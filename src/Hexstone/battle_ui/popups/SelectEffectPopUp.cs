@@ -60,7 +60,7 @@ public class SelectEffectPopUp : PopUp
     }
 
     /// <summary>A paid reroll counts on the flow and draws the cards anew.</summary>
-    public void OnRewardAdsCompleted(object? placement)
+    public void OnRewardAdsCompleted(RewardAdsType placement)
     {
         if (placement is not RewardAdsType.RerollSelection)
         {
@@ -141,19 +141,13 @@ public class SelectEffectPopUp : PopUp
 
     protected override void OnEnable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Clear();
-            eventActions.Set(GlobalEventType.CompleteRewardAds, OnRewardAdsCompleted);
-            eventActions.Subscribe(bus);
-        }
+        eventActions.Clear();
+        eventActions.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, OnRewardAdsCompleted);
+        eventActions.Subscribe();
     }
 
     protected override void OnDisable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            eventActions.Unsubscribe(bus);
-        }
+        eventActions.Unsubscribe();
     }
 }

@@ -23,10 +23,10 @@ public class AdsManager : Component
         events.Clear();
         events.On<RewardAdsType>(GlobalEventType.ProcessRewardAds, OnRewardAdFinished);
         events.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, LogAdReward);
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDestroy() => events.UnsubscribeGlobal();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     public void OnRewardAdFinished(RewardAdsType placement)
     {

@@ -195,14 +195,14 @@ public class AssetPanel : Component
     {
         events.Clear();
         events.On<AssetType>(GlobalEventType.UpdateAssetAmount, kind => RefreshAssetText(kind, false));
-        events.Set(GlobalEventType.BuyHellPass, _ => Resume());
-        events.SubscribeGlobal();
+        events.On(GlobalEventType.BuyHellPass, () => Resume());
+        events.Subscribe();
     }
 
     protected override void OnDisable()
     {
         StopCountdown();
-        events.UnsubscribeGlobal();
+        events.Unsubscribe();
     }
 
     protected override void Start() => StartRoutine(Begin());

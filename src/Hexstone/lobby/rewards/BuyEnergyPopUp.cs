@@ -109,7 +109,7 @@ public class BuyEnergyPopUp : PopUp
                 ClosePopUp();
             }
         });
-        events.SubscribeGlobal();
+        events.Subscribe();
         dayWatch = LobbySave.User;
         if (dayWatch is not null)
         {
@@ -121,7 +121,7 @@ public class BuyEnergyPopUp : PopUp
     {
         StopRoutine(dayCountdown);
         dayCountdown = null;
-        events.UnsubscribeGlobal();
+        events.Unsubscribe();
         if (dayWatch is not null)
         {
             dayWatch.DailySaleAction -= RefreshFreeEnergy;

@@ -31,14 +31,14 @@ public class IapManager : Component
     protected override void Start()
     {
         events.Clear();
-        events.Set(GlobalEventType.StartIapProduct, _ => GlobalManagerTable.UIManager?.ShowSubLoading());
-        events.Set(GlobalEventType.FailedIapProduct, _ => GlobalManagerTable.UIManager?.HideSubLoading());
+        events.On(GlobalEventType.StartIapProduct, () => GlobalManagerTable.UIManager?.ShowSubLoading());
+        events.On(GlobalEventType.FailedIapProduct, () => GlobalManagerTable.UIManager?.HideSubLoading());
         events.On<IapProductType>(GlobalEventType.ProcessIapProduct, OnPurchaseProcessed);
         events.On<IapProductType>(GlobalEventType.CompleteIapProduct, OnPurchaseCompleted);
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDestroy() => events.UnsubscribeGlobal();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     /// <summary>
     /// A product whose grant the game does not know, or whose record is missing, is refused before anything is

@@ -94,10 +94,10 @@ public class ChapterProductElement : Component
                 SetProduct(product);
             }
         });
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDisable() => events.UnsubscribeGlobal();
+    protected override void OnDisable() => events.Unsubscribe();
 
     private void ShowSoldOut(bool soldOut)
     {

@@ -147,10 +147,10 @@ public class ChestElement : Component
     protected override void Awake()
     {
         events.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, OnCompleteRewardAds);
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDestroy() => events.UnsubscribeGlobal();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private RewardAdsType AdPlacement() => ChestType == ChestType.SilverChest ? RewardAdsType.SilverChest : RewardAdsType.GoldChest;
 

@@ -246,10 +246,10 @@ public class ChestInfoPopUp : PopUp
                 ClosePopUp();
             }
         });
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDisable() => events.UnsubscribeGlobal();
+    protected override void OnDisable() => events.Unsubscribe();
 
     private static void Dispatch(GlobalEventType type, object? argument) =>
         GlobalManagerTable.EventManager?.Dispatch(type, null, argument);

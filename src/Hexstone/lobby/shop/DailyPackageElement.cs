@@ -128,13 +128,13 @@ public class DailyPackageElement : Component
             }
         });
         events.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, OnCompleteRewardAds);
-        events.SubscribeGlobal();
+        events.Subscribe();
         Refresh();
     }
 
     protected override void OnDisable()
     {
-        events.UnsubscribeGlobal();
+        events.Unsubscribe();
         StopRoutine(countdown);
         countdown = null;
     }

@@ -111,8 +111,8 @@ public class DailyProductElement : Component
             CoverObject?.SetActive(boughtHere);
             LabelObject?.SetActive(!boughtHere);
         });
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDisable() => events.UnsubscribeGlobal();
+    protected override void OnDisable() => events.Unsubscribe();
 }

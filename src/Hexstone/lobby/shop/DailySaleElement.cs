@@ -134,10 +134,10 @@ public class DailySaleElement : Component
     protected override void Awake()
     {
         events.On<RewardAdsType>(GlobalEventType.CompleteRewardAds, OnCompleteRewardAds);
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDestroy() => events.UnsubscribeGlobal();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private static RewardAdsType? AdPlacement(DailySaleType type) => type switch
     {

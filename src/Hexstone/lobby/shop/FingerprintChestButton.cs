@@ -104,11 +104,11 @@ public class FingerprintChestButton : Component
                 SetCount(LobbySave.User?.GetAsset().GetFingerprint() ?? 0, false);
             }
         });
-        events.SubscribeGlobal();
+        events.Subscribe();
         RefreshCount();
     }
 
-    protected override void OnDestroy() => events.UnsubscribeGlobal();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private void ShowCountStep(int value)
     {

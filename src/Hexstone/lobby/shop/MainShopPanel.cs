@@ -256,8 +256,8 @@ public class MainShopPanel : MainTapPanel
                 RefreshDailySales();
             }
         });
-        events.Set(GlobalEventType.UpdateChestProductPanel, _ => RefreshChestCells());
-        events.SubscribeGlobal();
+        events.On(GlobalEventType.UpdateChestProductPanel, () => RefreshChestCells());
+        events.Subscribe();
         dayWatch = LobbySave.User;
         if (dayWatch is not null)
         {
@@ -269,7 +269,7 @@ public class MainShopPanel : MainTapPanel
 
     protected override void OnDisable()
     {
-        events.UnsubscribeGlobal();
+        events.Unsubscribe();
         if (dayWatch is not null)
         {
             dayWatch.DailySaleAction -= RefreshDailySales;

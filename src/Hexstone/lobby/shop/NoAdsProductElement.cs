@@ -73,8 +73,8 @@ public class NoAdsProductElement : Component
                 SetVisible(false);
             }
         });
-        events.SubscribeGlobal();
+        events.Subscribe();
     }
 
-    protected override void OnDisable() => events.UnsubscribeGlobal();
+    protected override void OnDisable() => events.Unsubscribe();
 }

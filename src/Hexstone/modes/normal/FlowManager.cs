@@ -303,15 +303,10 @@ public class FlowManager : Battle.Frame.FlowManager
 
     protected override void RegisterEvents()
     {
-        RegisterEvent(GlobalEventType.CompletedInGameSceneLoad, _ => OnCompletedInGameSceneLoad().Forget());
-        RegisterEvent(GlobalEventType.SetInGameCameraFirstPos, point =>
-        {
-            if (point is Vector2 screenPoint)
-            {
-                CameraController?.AlignStoneToScreenPoint(screenPoint);
-            }
-        });
-        RegisterEvent(GlobalEventType.CompletedInGameSceneLoadWithoutStone, _ =>
+        EventHandlers.On(GlobalEventType.CompletedInGameSceneLoad, () => OnCompletedInGameSceneLoad().Forget());
+        EventHandlers.On<Vector3>(GlobalEventType.SetInGameCameraFirstPos,
+            point => CameraController?.AlignStoneToScreenPoint(new Vector2(point.X, point.Y)));
+        EventHandlers.On(GlobalEventType.CompletedInGameSceneLoadWithoutStone, () =>
         {
             // The viewport point counts up from the bottom; the screen's view counts down from the top.
             var screen = RenderSystem.Current.ViewSize;

@@ -149,15 +149,9 @@ public class FlowManager : Battle.Frame.FlowManager
 
     protected override void RegisterEvents()
     {
-        RegisterEvent(GlobalEventType.CompletedInGameSceneLoad, _ => OnSceneLoaded());
-        RegisterEvent(GlobalEventType.CompletedInGameSceneLoadWithoutStone, _ => OnSceneLoadedWithoutStone());
-        RegisterEvent(GlobalEventType.SetInGameCameraFirstPos, point =>
-        {
-            if (point is Vector2 screenPoint)
-            {
-                OnCameraFirstPosition(screenPoint);
-            }
-        });
+        EventHandlers.On(GlobalEventType.CompletedInGameSceneLoad, OnSceneLoaded);
+        EventHandlers.On(GlobalEventType.CompletedInGameSceneLoadWithoutStone, OnSceneLoadedWithoutStone);
+        EventHandlers.On<Vector3>(GlobalEventType.SetInGameCameraFirstPos, point => OnCameraFirstPosition(new Vector2(point.X, point.Y)));
     }
 
     protected override void OnSceneStart() => SceneStart().Forget();

@@ -79,10 +79,10 @@ public sealed class WaveGameResultPopUp : RunResultPopUp
             !isTutorialGame && args.chapter >= 2)));
     }
 
-    public override void OnCompleteRewardAds(object? placement) => OnAdBonusRewarded(placement);
+    public override void OnCompleteRewardAds(RewardAdsType placement) => OnAdBonusRewarded(placement);
 
     /// <summary>A paid coin ad: the coins once more, shown in the lobby with the rest of the game's rewards.</summary>
-    public void OnAdBonusRewarded(object? placement)
+    public void OnAdBonusRewarded(RewardAdsType placement)
     {
         // The scene's ad handler has counted the ad for the quest and the achievement already.
         if (placement is not RewardAdsType.AdditionalGameResultCoin || !IsOpen || User is not { } user)

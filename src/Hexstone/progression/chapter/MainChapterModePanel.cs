@@ -124,7 +124,7 @@ public sealed class MainChapterModePanel : Component
         UiBuild.Bind(GameStartButton, OnClickGameStartButton);
         UiBuild.Bind(EnemyInfoButton, OnEnemyInfoButton);
         UiBuild.Bind(RewardButton, OnRewardButton);
-        events.Set(GlobalEventType.UpdateNormalStageRewardList, _ => RefreshChapter());
+        events.On(GlobalEventType.UpdateNormalStageRewardList, () => RefreshChapter());
         if (Data is { } data && User is { } user)
         {
             var best = GameMode == ChapterModeType.Challenge
@@ -134,9 +134,9 @@ public sealed class MainChapterModePanel : Component
         }
     }
 
-    protected override void OnEnable() => events.SubscribeToBus();
+    protected override void OnEnable() => events.Subscribe();
 
-    protected override void OnDisable() => events.UnsubscribeFromBus();
+    protected override void OnDisable() => events.Unsubscribe();
 
     private static GlobalDataManager? Data => ProgressionSave.Data;
 

@@ -138,16 +138,16 @@ public sealed class MainChapterPanel : MainTapPanel
         Bind(QuestButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<QuestPopUp>());
         Bind(AttendanceButton, () => ManagerTable.GetLobbyUIManager()?.OpenPopUp<AttendancePopUp>());
         Bind(NoAdsButton, () => ManagerTable.GetLobbyUIManager()?.OpenShop());
-        events.Set(GlobalEventType.GainAttendanceReward, _ => RefreshAttendanceAlarm());
+        events.On(GlobalEventType.GainAttendanceReward, () => RefreshAttendanceAlarm());
         ModeTapController?.GetChangeEvent().AddListener(index => SetMode((ChapterModeType)index));
-        events.Set(GlobalEventType.UpdateDailyQuestList, _ => RefreshQuestAlarm());
-        events.Set(GlobalEventType.UpdateAchievementList, _ => RefreshQuestAlarm());
-        events.Set(GlobalEventType.GainDailyQuestStepReward, _ => RefreshQuestAlarm());
+        events.On(GlobalEventType.UpdateDailyQuestList, () => RefreshQuestAlarm());
+        events.On(GlobalEventType.UpdateAchievementList, () => RefreshQuestAlarm());
+        events.On(GlobalEventType.GainDailyQuestStepReward, () => RefreshQuestAlarm());
     }
 
-    protected override void Start() => events.SubscribeToBus();
+    protected override void Start() => events.Subscribe();
 
-    protected override void OnDestroy() => events.UnsubscribeFromBus();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private static void Bind(Button? button, Action action) => UiBuild.Bind(button, () =>
     {

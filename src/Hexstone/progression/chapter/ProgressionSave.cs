@@ -1,32 +1,14 @@
-using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 
 namespace Hexstone.Progression.Chapter;
 
-/// <summary>The game data and the loaded save the collection views read, and their event subscriptions.</summary>
+/// <summary>The game data and the loaded save the collection views read.</summary>
 public static class ProgressionSave
 {
     public static GlobalDataManager? Data => GlobalManagerTable.DataManager;
 
     /// <summary>The player's save once its parts exist; none before sign-in has loaded it.</summary>
     public static UserData? User => Data?.UserData is { HasParts: true } user ? user : null;
-
-    /// <summary>Subscribes the view's table to the event bus, when there is one.</summary>
-    public static void SubscribeToBus(this EventActionTable events)
-    {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Subscribe(bus);
-        }
-    }
-
-    public static void UnsubscribeFromBus(this EventActionTable events)
-    {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Unsubscribe(bus);
-        }
-    }
 }

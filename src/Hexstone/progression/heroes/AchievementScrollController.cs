@@ -65,12 +65,12 @@ public sealed class AchievementScrollController : Component, IListViewDataSource
 
     protected override void Awake()
     {
-        events.Set(GlobalEventType.UpdateAchievementList, _ =>
+        events.On(GlobalEventType.UpdateAchievementList, () =>
         {
             Sort();
             RefreshVisibleCells();
         });
-        events.SubscribeToBus();
+        events.Subscribe();
         Scroller?.DataSource = this;
     }
 
@@ -80,5 +80,5 @@ public sealed class AchievementScrollController : Component, IListViewDataSource
         RefreshVisibleCells();
     }
 
-    protected override void OnDestroy() => events.UnsubscribeFromBus();
+    protected override void OnDestroy() => events.Unsubscribe();
 }

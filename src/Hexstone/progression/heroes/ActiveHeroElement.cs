@@ -96,21 +96,9 @@ public class ActiveHeroElement : HeroElement
 
     public virtual void RegisterEvents()
     {
-        events.Set(GlobalEventType.ChangeHeroData, OnHeroDataChanged);
-        events.Set(GlobalEventType.ChangeHeroInDeck, _ => RefreshEquipMark());
-        events.Set(GlobalEventType.ChangeNowDeckIndex, _ => RefreshEquipMark());
-    }
-
-    public virtual void SubscribeEvents(bool subscribe)
-    {
-        if (subscribe)
-        {
-            events.SubscribeToBus();
-        }
-        else
-        {
-            events.UnsubscribeFromBus();
-        }
+        events.On<HeroType>(GlobalEventType.ChangeHeroData, OnHeroDataChanged);
+        events.On(GlobalEventType.ChangeHeroInDeck, () => RefreshEquipMark());
+        events.On(GlobalEventType.ChangeNowDeckIndex, () => RefreshEquipMark());
     }
 
     protected override void Awake()
@@ -120,13 +108,13 @@ public class ActiveHeroElement : HeroElement
         UiBuild.Bind(ElementButton, OnClick);
     }
 
-    protected override void OnEnable() => SubscribeEvents(true);
+    protected override void OnEnable() => events.Subscribe();
 
-    protected override void OnDisable() => SubscribeEvents(false);
+    protected override void OnDisable() => events.Unsubscribe();
 
-    private void OnHeroDataChanged(object? argument)
+    private void OnHeroDataChanged(HeroType type)
     {
-        if (argument is HeroType type && type == HeroType
+        if (type == HeroType
             && GlobalManagerTable.DataManager?.heroDataTable.TryGetValue(type, out var data) == true)
         {
             Set(data);

@@ -89,13 +89,13 @@ public sealed class AttendancePopUp : PopUp
     {
         base.Awake();
         UiBuild.Bind(GainRewardButton, OnClickGainReward);
-        events.Set(GlobalEventType.GainAttendanceReward, _ => Refresh());
+        events.On(GlobalEventType.GainAttendanceReward, () => Refresh());
     }
 
     protected override void OnEnable()
     {
         StopRoutine(countdown);
-        events.SubscribeToBus();
+        events.Subscribe();
         if (ProgressionSave.User is { } user)
         {
             user.DailySaleAction += Refresh;
@@ -104,7 +104,7 @@ public sealed class AttendancePopUp : PopUp
 
     protected override void OnDisable()
     {
-        events.UnsubscribeFromBus();
+        events.Unsubscribe();
         if (ProgressionSave.User is { } user)
         {
             user.DailySaleAction -= Refresh;

@@ -5,7 +5,6 @@ using Hexstone.Framework.Startup;
 using Hexstone.Framework.Ui;
 using Hexstone.Framework.Widgets;
 using Hexstone.Lobby.Shell;
-using Hexstone.Progression.Chapter;
 
 namespace Hexstone.Progression.Heroes;
 
@@ -60,16 +59,10 @@ public sealed class DeckListPanel : Component
 
         // The deck buttons save the choice first, so the tabs only show panels and the buttons follow them.
         DeckTapController?.GetChangeEvent().AddListener(MarkDeck);
-        events.Set(GlobalEventType.ChangeNowDeckIndex, argument =>
-        {
-            if (argument is int deck)
-            {
-                DeckTapController?.SelectTap(deck, true);
-            }
-        });
+        events.On<int>(GlobalEventType.ChangeNowDeckIndex, deck => DeckTapController?.SelectTap(deck, true));
     }
 
-    protected override void Start() => events.SubscribeToBus();
+    protected override void Start() => events.Subscribe();
 
-    protected override void OnDestroy() => events.UnsubscribeFromBus();
+    protected override void OnDestroy() => events.Unsubscribe();
 }

@@ -1,7 +1,6 @@
 using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Framework.Startup;
-using Hexstone.Progression.Chapter;
 
 namespace Hexstone.Progression.Heroes;
 
@@ -35,16 +34,16 @@ public sealed class DeckPanel : Component
 
     protected override void Awake()
     {
-        events.Set(GlobalEventType.ChangeNowDeckIndex, argument =>
+        events.On<int>(GlobalEventType.ChangeNowDeckIndex, deck =>
         {
-            if (DeckIndex < 0 && argument is int deck)
+            if (DeckIndex < 0)
             {
                 ShowDeck(deck);
             }
         });
-        events.Set(GlobalEventType.ChangeDeckData, argument =>
+        events.On<int>(GlobalEventType.ChangeDeckData, deck =>
         {
-            if (argument is int deck && (DeckIndex < 0 || DeckIndex == deck))
+            if (DeckIndex < 0 || DeckIndex == deck)
             {
                 ShowDeck(deck);
             }
@@ -53,12 +52,12 @@ public sealed class DeckPanel : Component
 
     protected override void Start()
     {
-        events.SubscribeToBus();
+        events.Subscribe();
 
         ShowDeck(DeckIndex >= 0 ? DeckIndex : CurrentDeck());
     }
 
-    protected override void OnDestroy() => events.UnsubscribeFromBus();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private static int CurrentDeck() =>
         GlobalManagerTable.DataManager?.UserData is { HasParts: true } user ? user.GetProfile().GetNowDeckIndex() : -1;

@@ -4,7 +4,6 @@ using Hexstone.Framework.Data;
 using Hexstone.Framework.Startup;
 using Hexstone.Framework.Ui;
 using Hexstone.Lobby.Shell;
-using Hexstone.Progression.Chapter;
 
 namespace Hexstone.Progression.Heroes;
 
@@ -31,9 +30,9 @@ public sealed class DeckPanelElement : HeroElement
     }
 
     /// <summary>After a level-up the slot shows the bare level number.</summary>
-    public void RefreshLevel(object? argument)
+    public void RefreshLevel(HeroType type)
     {
-        if (argument is HeroType type && Data?.heroType == type && LevelText is { } text
+        if (Data?.heroType == type && LevelText is { } text
             && GlobalManagerTable.DataManager?.heroDataTable.TryGetValue(type, out var hero) == true)
         {
             text.Value = HeroTexts.Number(hero.GetLevel());
@@ -43,12 +42,12 @@ public sealed class DeckPanelElement : HeroElement
     protected override void Awake()
     {
         UiBuild.Bind(ElementButton, OnClick);
-        events.Set(GlobalEventType.ChangeHeroData, RefreshLevel);
+        events.On<HeroType>(GlobalEventType.ChangeHeroData, RefreshLevel);
     }
 
-    protected override void Start() => events.SubscribeToBus();
+    protected override void Start() => events.Subscribe();
 
-    protected override void OnDestroy() => events.UnsubscribeFromBus();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private void OnClick()
     {

@@ -275,12 +275,12 @@ public sealed class HeroInfoPopUp : PopUp
         }
 
         arrowPosition = LevelUpArrow?.Transform.LocalPosition ?? Vector2.Zero;
-        events.Set(GlobalEventType.ChangeHeroData, OnHeroDataChanged);
+        events.On<HeroType>(GlobalEventType.ChangeHeroData, OnHeroDataChanged);
     }
 
-    protected override void OnEnable() => events.SubscribeToBus();
+    protected override void OnEnable() => events.Subscribe();
 
-    protected override void OnDisable() => events.UnsubscribeFromBus();
+    protected override void OnDisable() => events.Unsubscribe();
 
     private static GlobalDataManager? Data => ProgressionSave.Data;
 
@@ -319,9 +319,9 @@ public sealed class HeroInfoPopUp : PopUp
         }
     }
 
-    private void OnHeroDataChanged(object? argument)
+    private void OnHeroDataChanged(HeroType type)
     {
-        if (IsOpen && argument is HeroType type && Shown?.heroType == type)
+        if (IsOpen && Shown?.heroType == type)
         {
             OpenPopUp(new HeroInfoPopUpArgs(type, browse));
         }

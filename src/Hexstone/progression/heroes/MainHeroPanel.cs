@@ -13,7 +13,6 @@ using Hexstone.Lobby.Shell;
 using Hexstone.Lobby.Shell.Tabs;
 using Hexstone.Lobby.Shell.Tutorial;
 using Hexstone.Profile;
-using Hexstone.Progression.Chapter;
 using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
 namespace Hexstone.Progression.Heroes;
@@ -147,13 +146,13 @@ public sealed class MainHeroPanel : MainTapPanel
     protected override void Awake()
     {
         base.Awake();
-        events.Set(GlobalEventType.UpdateHeroPanel, _ => Rebuild());
-        events.Set(GlobalEventType.ChangeHeroData, _ =>
+        events.On(GlobalEventType.UpdateHeroPanel, () => Rebuild());
+        events.On(GlobalEventType.ChangeHeroData, () =>
         {
             RefreshCriticalHeader();
             RefreshAlarm();
         });
-        events.SubscribeToBus();
+        events.Subscribe();
 
         UiBuild.Bind(CriticalInfoButton, ShowCriticalInfo);
         CriticalInfoTrans?.LocalScale = Vector2.Zero;
@@ -170,7 +169,7 @@ public sealed class MainHeroPanel : MainTapPanel
 
     protected override void OnDisable() => HideCriticalInfo();
 
-    protected override void OnDestroy() => events.UnsubscribeFromBus();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     protected override void Update()
     {

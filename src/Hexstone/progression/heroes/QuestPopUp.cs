@@ -179,7 +179,7 @@ public sealed class QuestPopUp : PopUp
     protected override void Awake()
     {
         base.Awake();
-        events.Set(GlobalEventType.UpdateDailyQuestList, _ => SortDailyQuests());
+        events.On(GlobalEventType.UpdateDailyQuestList, () => SortDailyQuests());
         if (ProgressionSave.User is { } user)
         {
             user.DailySaleAction += Refresh;
@@ -193,9 +193,9 @@ public sealed class QuestPopUp : PopUp
         base.Start();
     }
 
-    protected override void OnEnable() => events.SubscribeToBus();
+    protected override void OnEnable() => events.Subscribe();
 
-    protected override void OnDisable() => events.UnsubscribeFromBus();
+    protected override void OnDisable() => events.Unsubscribe();
 
     protected override void OnDestroy()
     {

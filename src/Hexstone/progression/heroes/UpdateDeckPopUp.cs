@@ -4,7 +4,6 @@ using Hexstone.Framework.Data;
 using Hexstone.Framework.Startup;
 using Hexstone.Framework.Ui;
 using Hexstone.Framework.Widgets;
-using Hexstone.Progression.Chapter;
 
 namespace Hexstone.Progression.Heroes;
 
@@ -63,16 +62,10 @@ public sealed class UpdateDeckPopUp : PopUp
         base.Awake();
         ConnectOpenWithArgument();
         PopUpTrans?.LocalScale = System.Numerics.Vector2.One;
-        events.Set(GlobalEventType.ChangeHeroInDeck, argument =>
-        {
-            if (argument is int slot)
-            {
-                PlaceHero(slot);
-            }
-        });
+        events.On<int>(GlobalEventType.ChangeHeroInDeck, PlaceHero);
     }
 
-    protected override void OnEnable() => events.SubscribeToBus();
+    protected override void OnEnable() => events.Subscribe();
 
-    protected override void OnDisable() => events.UnsubscribeFromBus();
+    protected override void OnDisable() => events.Unsubscribe();
 }

@@ -76,7 +76,7 @@ public sealed class ChapterRewardNormalPopUp : ChapterRewardPopUp
     protected override void RegisterEvents(EventActionTable table)
     {
         base.RegisterEvents(table);
-        table.Set(GlobalEventType.UpdateNormalStageRewardList, _ => RefreshClaimAll());
+        table.On(GlobalEventType.UpdateNormalStageRewardList, () => RefreshClaimAll());
     }
 
     protected override void OnBuilt() => RefreshClaimAll();

@@ -85,7 +85,7 @@ public abstract class ChapterRewardPopUp : PopUp
     protected virtual void RegisterEvents(EventActionTable table)
     {
         ArgumentNullException.ThrowIfNull(table);
-        table.Set(GlobalEventType.BuySuperPass, _ => ShowBuyPass());
+        table.On(GlobalEventType.BuySuperPass, () => ShowBuyPass());
     }
 
     /// <summary>Runs once the rows are set, the first time the pop-up starts or opens.</summary>
@@ -107,7 +107,7 @@ public abstract class ChapterRewardPopUp : PopUp
         base.Start();
     }
 
-    protected override void OnDestroy() => events.UnsubscribeGlobal();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private void Build()
     {
@@ -119,7 +119,7 @@ public abstract class ChapterRewardPopUp : PopUp
         built = true;
         events.Clear();
         RegisterEvents(events);
-        events.SubscribeGlobal();
+        events.Subscribe();
         ChapterRewardController?.SetData(TableRows());
         ShowBuyPass();
         OnBuilt();

@@ -4,7 +4,6 @@ using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
-using Hexstone.Lobby.Rewards;
 using Hexstone.Lobby.Shell;
 using Hexstone.Progression.Chapter;
 
@@ -118,14 +117,14 @@ public class PassRewardController : Component, IListViewDataSource
     protected override void Awake()
     {
         Scroller?.DataSource = this;
-        events.Set(PassProgress.ListEvent(GameMode), _ => Refresh());
-        events.Set(GameMode == ChapterModeType.Challenge ? GlobalEventType.BuyHellPass : GlobalEventType.BuySuperPass, _ => Refresh());
-        events.SubscribeGlobal();
+        events.On(PassProgress.ListEvent(GameMode), Refresh);
+        events.On(GameMode == ChapterModeType.Challenge ? GlobalEventType.BuyHellPass : GlobalEventType.BuySuperPass, Refresh);
+        events.Subscribe();
     }
 
     protected override void Start() => Refresh();
 
-    protected override void OnDestroy() => events.UnsubscribeGlobal();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private void Fill(PassRewardElement cell, int index)
     {

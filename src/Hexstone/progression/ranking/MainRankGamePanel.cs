@@ -8,7 +8,6 @@ using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Ui.PopUps;
-using Hexstone.Lobby.Rewards;
 using Hexstone.Lobby.Shell;
 using Hexstone.Lobby.Shell.Tabs;
 using Hexstone.Profile;
@@ -149,8 +148,8 @@ public class MainRankGamePanel : MainTapPanel
     protected override void OnEnable()
     {
         events.Clear();
-        events.Set(GlobalEventType.BuySuperTier, _ => RefreshPlayCount());
-        events.SubscribeGlobal();
+        events.On(GlobalEventType.BuySuperTier, () => RefreshPlayCount());
+        events.Subscribe();
         dayWatch = LobbySave.User;
         if (dayWatch is not null)
         {
@@ -160,7 +159,7 @@ public class MainRankGamePanel : MainTapPanel
 
     protected override void OnDisable()
     {
-        events.UnsubscribeGlobal();
+        events.Unsubscribe();
         StopRoutine(countdown);
         countdown = null;
         if (dayWatch is not null)

@@ -8,7 +8,6 @@ using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Startup;
 using Hexstone.Framework.Ui;
-using Hexstone.Lobby.Rewards;
 using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
 
@@ -113,11 +112,11 @@ public class TierRewardElement : Component
     protected override void OnEnable()
     {
         events.Clear();
-        events.Set(GlobalEventType.UpdateTierRewardList, _ => Refresh());
-        events.SubscribeGlobal();
+        events.On(GlobalEventType.UpdateTierRewardList, () => Refresh());
+        events.Subscribe();
     }
 
-    protected override void OnDisable() => events.UnsubscribeGlobal();
+    protected override void OnDisable() => events.Unsubscribe();
 
     protected override void Start()
     {

@@ -51,9 +51,9 @@ public sealed class MainSocketPanel : MainTapPanel
         return any;
     }
 
-    public void OnAssetAmountChanged(object? argument)
+    public void OnAssetAmountChanged(AssetType asset)
     {
-        if (argument is AssetType.Coin)
+        if (asset == AssetType.Coin)
         {
             SocketUpgradePanel?.RefreshAll();
             RefreshAlarm();
@@ -71,8 +71,8 @@ public sealed class MainSocketPanel : MainTapPanel
     protected override void Awake()
     {
         base.Awake();
-        events.Set(GlobalEventType.UpdateAssetAmount, OnAssetAmountChanged);
-        events.SubscribeToBus();
+        events.On<AssetType>(GlobalEventType.UpdateAssetAmount, OnAssetAmountChanged);
+        events.Subscribe();
         UiBuild.Bind(CancelAllButton, OnClickCancelAll);
         RefreshAlarm();
     }
@@ -84,7 +84,7 @@ public sealed class MainSocketPanel : MainTapPanel
         SocketUpgradePanel?.StartSummonElement?.Setup(OnClickStartSummon);
     }
 
-    protected override void OnDestroy() => events.UnsubscribeFromBus();
+    protected override void OnDestroy() => events.Unsubscribe();
 
     private static UserData? User => ProgressionSave.User;
 

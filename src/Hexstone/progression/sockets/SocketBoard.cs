@@ -224,9 +224,9 @@ public sealed class SocketBoard : Component
     }
 
     /// <summary>After an enchant or its rollback the socket at the record's cell takes the new record.</summary>
-    public void RefreshSocket(object? argument)
+    public void RefreshSocket(SocketElementData? data)
     {
-        if (argument is SocketElementData data && placedSockets.TryGetValue(data.grid, out var element))
+        if (data is not null && placedSockets.TryGetValue(data.grid, out var element))
         {
             element.Bind(this, data.grid, data);
         }
@@ -234,24 +234,18 @@ public sealed class SocketBoard : Component
 
     protected override void Awake()
     {
-        events.Set(GlobalEventType.ChangeSocketData, RefreshSocket);
-        events.Set(GlobalEventType.InactiveSocketInfoPanel, _ => SetMarkerVisible(false));
+        events.On<SocketElementData?>(GlobalEventType.ChangeSocketData, RefreshSocket);
+        events.On(GlobalEventType.InactiveSocketInfoPanel, () => SetMarkerVisible(false));
     }
 
     protected override void OnEnable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Subscribe(bus);
-        }
+        events.Subscribe();
     }
 
     protected override void OnDisable()
     {
-        if (GlobalManagerTable.EventManager is { } bus)
-        {
-            events.Unsubscribe(bus);
-        }
+        events.Unsubscribe();
 
         SetMarkerVisible(false);
     }

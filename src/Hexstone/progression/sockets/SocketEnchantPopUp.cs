@@ -54,9 +54,8 @@ public sealed class SocketEnchantPopUp : PopUp
         SetSocket((Args as SocketEnchantPopUpArgs)?.Socket);
     }
 
-    public void SetSocket(object? argument)
+    public void SetSocket(SocketElementData? socket)
     {
-        var socket = argument as SocketElementData;
         Socket = socket;
         if (socket is null)
         {
@@ -143,12 +142,12 @@ public sealed class SocketEnchantPopUp : PopUp
             Connect(ProtectEffectButtonArray[i], () => SelectProtect(index));
         }
 
-        events.Set(GlobalEventType.ChangeSocketData, SetSocket);
+        events.On<SocketElementData?>(GlobalEventType.ChangeSocketData, SetSocket);
     }
 
-    protected override void OnEnable() => events.SubscribeToBus();
+    protected override void OnEnable() => events.Subscribe();
 
-    protected override void OnDisable() => events.UnsubscribeFromBus();
+    protected override void OnDisable() => events.Unsubscribe();
 
     private static void Lacking(AssetType asset) =>
         ManagerTable.GetLobbyUIManager()?.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(asset));

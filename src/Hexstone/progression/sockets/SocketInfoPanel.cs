@@ -44,9 +44,8 @@ public sealed class SocketInfoPanel : Component
 
     public SocketElementData? Socket { get; private set; }
 
-    public void SetSocket(object? argument)
+    public void SetSocket(SocketElementData? socket)
     {
-        var socket = argument as SocketElementData;
         var unlocked = (ProgressionSave.User?.GetProfile().GetLevelAndExp().GetLevel() ?? 0) >= GameConstants.EnchantOpenLevel;
         foreach (var row in SocketEffectElements)
         {
@@ -128,22 +127,22 @@ public sealed class SocketInfoPanel : Component
         UiBuild.Bind(CloseButton, OnClickClose);
         InfoPanelTrans?.LocalScale = new Vector2(HiddenScale);
         OpenEnchantLevelText?.Value = Say.Word("레벨") + " " + HeroTexts.Number(GameConstants.EnchantOpenLevel);
-        events.Set(GlobalEventType.ChangeSocketData, SetSocket);
-        events.Set(GlobalEventType.ActiveSocketInfoPanel, argument =>
+        events.On<SocketElementData?>(GlobalEventType.ChangeSocketData, SetSocket);
+        events.On<SocketElementData?>(GlobalEventType.ActiveSocketInfoPanel, socket =>
         {
-            SetSocket(argument);
+            SetSocket(socket);
             SetVisible(true);
         });
-        events.Set(GlobalEventType.InactiveSocketInfoPanel, _ => SetVisible(false));
+        events.On(GlobalEventType.InactiveSocketInfoPanel, () => SetVisible(false));
     }
 
     protected override void Start() => StartRoutine(HideAfterFirstFrame());
 
-    protected override void OnEnable() => events.SubscribeToBus();
+    protected override void OnEnable() => events.Subscribe();
 
     protected override void OnDisable()
     {
-        events.UnsubscribeFromBus();
+        events.Unsubscribe();
         InfoPanelTrans?.GameObject.SetActive(false);
     }
 

@@ -71,13 +71,13 @@ public sealed class FlowManagerTests : BattleFrameFixture
         Build<ListeningFlow>();
         var listening = (ListeningFlow)flow;
 
-        Events.Dispatch(GlobalEventType.DestroyEnemy, null, "first");
-        Events.Dispatch(GlobalEventType.PickUpHero, null, "ignored");
+        Events.Dispatch(GlobalEventType.UpdateEnemyCount, null, 1);
+        Events.Dispatch(GlobalEventType.UpdateSummonCount, null, 2);
         GameObject.Destroy(flow.GameObject);
         Host.Step();
-        Events.Dispatch(GlobalEventType.DestroyEnemy, null, "after");
+        Events.Dispatch(GlobalEventType.UpdateEnemyCount, null, 3);
 
-        Assert.Equal(["first"], listening.Received);
+        Assert.Equal([1], listening.Received);
     }
 
     [Fact]
@@ -118,9 +118,9 @@ public sealed class FlowManagerTests : BattleFrameFixture
 
     private sealed class ListeningFlow : FlowManager
     {
-        public List<object?> Received { get; } = [];
+        public List<int> Received { get; } = [];
 
-        protected override void RegisterEvents() => RegisterEvent(GlobalEventType.DestroyEnemy, Received.Add);
+        protected override void RegisterEvents() => EventHandlers.On<int>(GlobalEventType.UpdateEnemyCount, Received.Add);
 
         protected override void OnSceneStart() => SubscribeEvents();
     }

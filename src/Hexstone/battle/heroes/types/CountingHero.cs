@@ -19,7 +19,7 @@ public abstract class CountingHero : Hero
     protected override void RegisterEvents(EventActionTable handlers)
     {
         base.RegisterEvents(handlers);
-        handlers.Set(CountEvent, payload => count = payload is int value ? value : count);
+        handlers.On<int>(CountEvent, value => count = value);
     }
 }
 

@@ -34,9 +34,9 @@ public class Hero302_CriticalStrong : Hero
     protected override void RegisterEvents(EventActionTable handlers)
     {
         base.RegisterEvents(handlers);
-        handlers.Set(GlobalEventType.DestroyEnemy, payload =>
+        handlers.On<Enemy?>(GlobalEventType.DestroyEnemy, enemy =>
         {
-            if (payload is Enemy enemy && enemy == lastTarget)
+            if (enemy is not null && enemy == lastTarget)
             {
                 criticalStreak = 0;
             }
