@@ -14,7 +14,7 @@ namespace Hexstone.Battle.Board;
 public class SocketBackCollider : Component, IPointerDownHandler
 {
     private readonly EventActionTable eventHandlers = new();
-    private CancellationTokenSource? ignoreTokenSource = new();
+    private ScheduledCall? ignoreEnd;
     private bool isIgnoringClick;
 
     public bool IsIgnoringClick => isIgnoringClick;
@@ -56,14 +56,10 @@ public class SocketBackCollider : Component, IPointerDownHandler
 
     protected override void Awake() => SubscribeEvents();
 
-    protected override void OnDestroy()
-    {
-        eventHandlers.Unsubscribe();
-        GameUtil.CancelAndDispose(ref ignoreTokenSource);
-    }
+    protected override void OnDestroy() => eventHandlers.Unsubscribe();
 
     protected virtual void RegisterEvents(EventActionTable handlers) =>
-        handlers.On<float>(GlobalEventType.IgnoreClickSocketBackCollider, seconds => _ = OnIgnoreClickSocketBackCollider(seconds));
+        handlers.On<float>(GlobalEventType.IgnoreClickSocketBackCollider, OnIgnoreClickSocketBackCollider);
 
     protected virtual void SubscribeEvents()
     {
@@ -77,19 +73,10 @@ public class SocketBackCollider : Component, IPointerDownHandler
     /// <summary>
     /// Ignores presses for the time, in scaled seconds; a newer request restarts the wait and owns the flag from then.
     /// </summary>
-    private async Task OnIgnoreClickSocketBackCollider(float ignoreTime)
+    private void OnIgnoreClickSocketBackCollider(float ignoreTime)
     {
-        GameUtil.ResetCancellation(ref ignoreTokenSource);
-        var token = ignoreTokenSource!.Token;
+        ignoreEnd?.Cancel();
         isIgnoringClick = true;
-        try
-        {
-            await GameTask.Delay(ignoreTime, ct: token);
-            isIgnoringClick = false;
-        }
-        catch (Exception error)
-        {
-            GameUtil.LogAsyncException(error);
-        }
+        ignoreEnd = After(ignoreTime, () => isIgnoringClick = false);
     }
 }

@@ -1,5 +1,4 @@
 using Hexstone.Battle.Frame;
-using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
@@ -114,9 +113,6 @@ public class UIManager : Battle.Frame.UIManager
         }
     }
 
-    /// <summary>During the tutorial, while a stage runs at the first speed, the hint points at the speed button.</summary>
-    public void UpdateFastTutorial() => FastTutorial().Forget();
-
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -177,7 +173,8 @@ public class UIManager : Battle.Frame.UIManager
         UpdateFastTutorial();
     }
 
-    private async Task FastTutorial()
+    /// <summary>During the tutorial, while a stage runs at the first speed, the hint points at the speed button.</summary>
+    public void UpdateFastTutorial()
     {
         var flow = ManagerTable.GetFlowManager();
         if (flow is null || flow.GetGameSpeedStep() != 0 || ManagerTable.GetRunningTutorial() is null)
@@ -186,10 +183,12 @@ public class UIManager : Battle.Frame.UIManager
             return;
         }
 
-        await GameTask.Delay(HintDelaySeconds, ct: DestroyCancellationToken);
-        if (flow.IsPlaying())
+        After(HintDelaySeconds, () =>
         {
-            SetFastTutorialVisible(true);
-        }
+            if (flow.IsPlaying())
+            {
+                SetFastTutorialVisible(true);
+            }
+        });
     }
 }

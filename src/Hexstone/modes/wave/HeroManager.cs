@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hexstone.Battle.Frame;
 using Hexstone.Battle.Heroes;
-using Hexstone.BattleUi;
 using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework;
@@ -118,7 +117,7 @@ public class HeroManager : Battle.Board.HeroManager
     public override float GetAttackBonus() => waveAttackBonus;
 
     /// <summary>A hero's summon gain arrives as charge points a moment later.</summary>
-    public override void GainSummonCountFromHero(float amount) => GainCharge(amount).Forget();
+    public override void GainSummonCountFromHero(float amount) => After(HeroChargeDelaySeconds, () => GainCharge(amount));
 
     public override void OnHeroCreated()
     {
@@ -264,7 +263,7 @@ public class HeroManager : Battle.Board.HeroManager
         base.LevelUp(levels);
         if (before / ChoiceLevelStep != after / ChoiceLevelStep)
         {
-            OpenEffectChoice().Forget();
+            After(EffectChoiceDelaySeconds, OpenEffectChoice);
         }
     }
 
@@ -356,9 +355,8 @@ public class HeroManager : Battle.Board.HeroManager
         return matching.Count == 0 ? null : GetHeroData(matching[Random.Next(matching.Count)]);
     }
 
-    private async Task GainCharge(float amount)
+    private void GainCharge(float amount)
     {
-        await GameTask.Delay(HeroChargeDelaySeconds, ct: DestroyCancellationToken);
         summonCharge += amount;
         Battle.Frame.ManagerTable.GetUIManager()?.PunchSummonButton(false);
     }
@@ -366,9 +364,8 @@ public class HeroManager : Battle.Board.HeroManager
     /// <summary>
     /// Freezes the game for the effect choice; a scene without the choice lets play and summoning go on at once.
     /// </summary>
-    private async Task OpenEffectChoice()
+    private void OpenEffectChoice()
     {
-        await GameTask.Delay(EffectChoiceDelaySeconds, ct: DestroyCancellationToken);
         if (ManagerTable.GetFlowManager() is not { } flow || !flow.IsPlaying())
         {
             return;
