@@ -4,6 +4,7 @@ using Hexstone.Battle.Frame;
 using Hexstone.BattleUi.Hud;
 using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Selection;
@@ -282,5 +283,21 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.True(banner.Panel!.ActiveSelf);
         Host.StepSeconds(2.5f);
         Assert.False(banner.Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_loading_cover_s_camera_start_a_3_vector_screen_point_brings_the_stone_to_its_height()
+    {
+        Load(1);
+        Host.Step();
+        var camera = battle.Flow.GetCameraController()!.Camera!;
+        var stone = battle.Stone.GetContentTransform()!;
+        var view = RenderSystem.Current.ViewSize;
+        var point = new Vector2(view.X / 2f, view.Y / 3f);
+
+        GlobalManagerTable.EventManager!.Dispatch(GlobalEventType.SetInGameCameraFirstPos, this, new Vector3(point, 0f));
+
+        Assert.Equal(camera.ViewToWorldPoint(point, view).Y, stone.Position.Y, 3);
+        Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
     }
 }
