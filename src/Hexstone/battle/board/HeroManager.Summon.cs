@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hexstone.Battle.Frame;
 using Hexstone.Battle.Heroes;
@@ -16,7 +15,7 @@ public partial class HeroManager
     private const int AttackerOnlyHeroCount = 4;
     private const float SummonFlightSeconds = 0.5f;
 
-    private Routine? boardRefreshRoutine;
+    private ScheduledCall? boardRefresh;
 
     /// <summary>
     /// Fixes the deck, counts and level of the run: from the player's save, or from the saved ongoing game with its
@@ -135,8 +134,8 @@ public partial class HeroManager
         heroesByCell[cell] = hero;
         hero.Init(position, cell, data, playAppear);
         RefreshBuffs();
-        StopRoutine(boardRefreshRoutine);
-        boardRefreshRoutine = StartRoutine(RefreshBoardAfterShow(fills));
+        boardRefresh?.Cancel();
+        boardRefresh = After(HeroShowDuration, () => RefreshBoardAfterShow(fills), unscaled: true);
         if (GetHeroData(data.heroType).gradeType == GradeType.Legendary)
         {
             legendaryCreatedCount++;
@@ -338,9 +337,8 @@ public partial class HeroManager
     }
 
     /// <summary>The board settles once the new hero has shown: on real time, so a paused game still settles.</summary>
-    private IEnumerator RefreshBoardAfterShow(bool fills)
+    private void RefreshBoardAfterShow(bool fills)
     {
-        yield return new WaitForSecondsRealtime(HeroShowDuration);
         RefreshBoard();
         if (fills)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
@@ -49,7 +48,9 @@ public sealed class LevelUpPopUp : PopUp
         }
 
         CloseButton?.Interactable = false;
-        StartRoutine(Intro());
+        UiSounds.Play(ResourceKeys.SoundNames.ShowGlow);
+        FadeImage?.TweenFade(0f, FadeSeconds).SetUnscaledTime();
+        After(ClosableAfterSeconds, () => CloseButton?.Interactable = true, unscaled: true);
         LevelText?.Value = args.level.ToString(CultureInfo.InvariantCulture);
         RewardEnergyText?.Value = Say.Word(EnergyWord).Replace("{a}", GameConstants.LevelUpEnergy.ToString(CultureInfo.InvariantCulture),
             StringComparison.Ordinal);
@@ -70,12 +71,4 @@ public sealed class LevelUpPopUp : PopUp
     }
 
     protected override void Update() => BackEffectImageTrans?.LocalRotation += GlowDegreesPerSecond * Time.UnscaledDeltaTime;
-
-    private IEnumerator Intro()
-    {
-        UiSounds.Play(ResourceKeys.SoundNames.ShowGlow);
-        FadeImage?.TweenFade(0f, FadeSeconds).SetUnscaledTime();
-        yield return new WaitForSecondsRealtime(ClosableAfterSeconds);
-        CloseButton?.Interactable = true;
-    }
 }

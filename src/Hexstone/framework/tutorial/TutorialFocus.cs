@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
@@ -11,7 +10,7 @@ public sealed class TutorialFocus : Component
     public const float OpenScale = 15f;
     public const float ShrinkSeconds = 0.3f;
 
-    private Routine? shrink;
+    private ScheduledCall? shrink;
 
     public Transform? FocusTrans { get; set; }
 
@@ -28,12 +27,13 @@ public sealed class TutorialFocus : Component
 
     protected override void OnEnable()
     {
-        StopRoutine(shrink);
-        shrink = StartRoutine(ShrinkRoutine());
+        shrink?.Cancel();
+        shrink = After(ShowDelayTime, Shrink);
     }
 
     protected override void OnDisable()
     {
+        shrink?.Cancel();
         if (FocusTrans is { } ring)
         {
             ring.KillTweens();
@@ -41,9 +41,8 @@ public sealed class TutorialFocus : Component
         }
     }
 
-    private IEnumerator ShrinkRoutine()
+    private void Shrink()
     {
-        yield return new WaitForSeconds(ShowDelayTime);
         if (FocusTrans is { } ring)
         {
             ring.KillTweens();
