@@ -35,6 +35,17 @@ public class ScheduleTests : EngineFixture
     }
 
     [Fact]
+    public void At_half_speed_a_scaled_call_takes_twice_the_frames_and_an_unscaled_one_does_not()
+    {
+        Time.TimeScale = 0.5f;
+        _owner.After(0.1f, Note("scaled"));
+        _owner.After(0.1f, Note("unscaled"), unscaled: true);
+        Host.Step(20);
+
+        Assert.Equal(["unscaled@6", "scaled@12"], _ran);
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_scaled_calls_only()
     {
         _owner.After(0.05f, Note("scaled"));
