@@ -303,7 +303,7 @@ public class FlowManager : Battle.Frame.FlowManager
 
     protected override void RegisterEvents()
     {
-        EventHandlers.On(GlobalEventType.CompletedInGameSceneLoad, () => OnCompletedInGameSceneLoad().Forget());
+        EventHandlers.On(GlobalEventType.CompletedInGameSceneLoad, OnCompletedInGameSceneLoad);
         EventHandlers.On<Vector3>(GlobalEventType.SetInGameCameraFirstPos,
             point => CameraController?.AlignStoneToScreenPoint(new Vector2(point.X, point.Y)));
         EventHandlers.On(GlobalEventType.CompletedInGameSceneLoadWithoutStone, () =>
@@ -312,7 +312,7 @@ public class FlowManager : Battle.Frame.FlowManager
             var screen = RenderSystem.Current.ViewSize;
             CameraController?.AlignStoneToScreenPoint(new Vector2(CameraFirstViewportPoint.X * screen.X,
                 (1f - CameraFirstViewportPoint.Y) * screen.Y));
-            OnCompletedInGameSceneLoad().Forget();
+            OnCompletedInGameSceneLoad();
         });
     }
 
@@ -413,15 +413,14 @@ public class FlowManager : Battle.Frame.FlowManager
             [.. board.GetDeckHeroData().Select(h => h.heroType)], board.GetSocketDataList(),
             board.GetHeroesByCell().ToDictionary(pair => pair.Key, pair => pair.Value.GetHeroType()));
 
-    private async Task OnCompletedInGameSceneLoad()
+    private void OnCompletedInGameSceneLoad()
     {
         CameraController?.MoveToPlayView();
         var board = Battle.Frame.ManagerTable.GetHeroManager();
         board?.GetStone()?.OnSceneReady();
         board?.ShowAllSockets();
         Battle.Frame.ManagerTable.GetUIManager()?.SetPlayHudVisible(true);
-        await GameTask.Delay(HeartsIntroDelay, ct: DestroyCancellationToken);
-        PlayHeartsIntro(heartCount);
+        After(HeartsIntroDelay, () => PlayHeartsIntro(heartCount));
     }
 
     private IEnumerator HeartsIntro(int count)
