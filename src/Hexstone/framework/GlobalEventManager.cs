@@ -71,7 +71,7 @@ public sealed class GlobalEventManager : Component
         {
             // Reported, not thrown: an exception would unwind the raiser mid-way (the store's and the ad service's
             // hand-overs among them), so a wrong argument breaks this one raise and nothing around it.
-            Log.Error($"Event not raised: {disagreement} (raised by {sender?.GetType().Name ?? "no sender"}).");
+            Log.Error($"Event not raised: {disagreement} (from {sender?.GetType().Name ?? "no sender"}).");
             return;
         }
 

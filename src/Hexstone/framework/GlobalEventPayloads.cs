@@ -46,6 +46,13 @@ public static class GlobalEventPayloads
         [GlobalEventType.SetUserName] = typeof(string),
     };
 
+    // What a raise checks, worked out once per id: the type an argument must be and whether none will do.
+    private static readonly Dictionary<GlobalEventType, (Type Instance, bool AllowsNone)> Checks = Declared.ToDictionary(
+        pair => pair.Key,
+        pair => (Nullable.GetUnderlyingType(pair.Value) ?? pair.Value,
+            !pair.Value.IsValueType || Nullable.GetUnderlyingType(pair.Value) is not null),
+        new GlobalEventTypeComparer());
+
     /// <summary>The declared argument type of the id; null when it carries none.</summary>
     private static Type? Of(GlobalEventType eventType) => Declared.GetValueOrDefault(eventType);
 
@@ -55,11 +62,10 @@ public static class GlobalEventPayloads
     /// </summary>
     public static string? Disagreement(GlobalEventType eventType, object? argument)
     {
-        var declared = Of(eventType);
-        var fits = argument is null
-            ? declared is null || !declared.IsValueType || Nullable.GetUnderlyingType(declared) is not null
-            : declared is not null && (Nullable.GetUnderlyingType(declared) ?? declared).IsInstanceOfType(argument);
-        return fits ? null : $"{eventType} carries {Describe(declared)}, not {Describe(argument?.GetType())}";
+        var fits = Checks.TryGetValue(eventType, out var check)
+            ? argument is null ? check.AllowsNone : check.Instance.IsInstanceOfType(argument)
+            : argument is null;
+        return fits ? null : $"{eventType} carries {Describe(Of(eventType))}, not {Describe(argument?.GetType())}";
     }
 
     /// <summary>Why a handler of <paramref name="handled"/> cannot take the id's argument, or null when it can.</summary>

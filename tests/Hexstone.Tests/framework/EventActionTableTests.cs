@@ -109,7 +109,7 @@ public sealed class EventActionTableTests : IDisposable
         else
         {
             Assert.Empty(heard);
-            Assert.Equal([$"Event not raised: {disagreement} (raised by {nameof(EventActionTableTests)})."], errors);
+            Assert.Equal([$"Event not raised: {disagreement} (from {nameof(EventActionTableTests)})."], errors);
         }
     }
 
