@@ -87,7 +87,7 @@ public static class GameAtlases
         lobby.AddRange(new[] { true, false }.Select(on => new ArtEntry(SpriteKeys.GetPassChapterBackKey(on), () => ItemArt.DrawPassChapterBack(on))));
         lobby.AddRange(Enum.GetValues<TierType>().Select(t => new ArtEntry(SpriteKeys.GetTierKey(t), () => UiArt.DrawTier(t))));
         lobby.AddRange(SpriteKeys.UiImages.All.Select(name => new ArtEntry(name, () => UiArt.Draw(name), UiArt.Border(name))));
-        lobby.AddRange(Hexstone.Lobby.Shell.Widgets.LobbyShellArt.Keys.Select(key => new ArtEntry(key, () => Hexstone.Lobby.Shell.Widgets.LobbyShellArt.Draw(key))));
+        lobby.AddRange(Hexstone.Lobby.Shell.Widgets.LobbyShellArt.Sprites().Select(s => new ArtEntry(s.Key, s.Paint)));
 
         var heroes = Enum.GetValues<HeroType>().Select(h => new ArtEntry(SpriteKeys.GetHeroKey(h), () => HeroArt.Draw(h))).ToList();
 

@@ -117,8 +117,8 @@ public sealed class LobbyWidgetTests : EngineTestFixture
         var registry = new Hexstone.Engine.Rendering.SpriteRegistry();
         GameAtlases.Build(registry);
 
-        Assert.All(LobbyShellArt.Keys, key =>
-            Assert.False(registry.Get(ResourceKeys.SpriteKeys.LobbyAtlas, key).IsPlaceholder, key + " is missing"));
+        Assert.All(LobbyShellArt.Sprites(), s =>
+            Assert.False(registry.Get(ResourceKeys.SpriteKeys.LobbyAtlas, s.Key).IsPlaceholder, s.Key + " is missing"));
     }
 
     [Theory]

@@ -15,17 +15,15 @@ internal static class LobbyShellArt
     public const string SocketIcon = "lobby_icon_socket";
     public const int PatternTile = 240;
 
-    public static readonly IReadOnlyList<string> Keys = [Sky, Pattern, TutorialArrow, SettingIcon, SocketIcon];
-
-    public static ImageBuffer Draw(string key) => key switch
-    {
-        Sky => DrawSky(),
-        Pattern => DrawPattern(),
-        TutorialArrow => DrawArrow(),
-        SettingIcon => DrawGear(),
-        SocketIcon => DrawSocket(),
-        _ => throw new ArgumentException($"No lobby backdrop is named \"{key}\".", nameof(key)),
-    };
+    /// <summary>Every sprite with its painter, one list, so a key the lobby shows cannot miss its painting.</summary>
+    public static IEnumerable<(string Key, Func<ImageBuffer> Paint)> Sprites() =>
+    [
+        (Sky, DrawSky),
+        (Pattern, DrawPattern),
+        (TutorialArrow, DrawArrow),
+        (SettingIcon, DrawGear),
+        (SocketIcon, DrawSocket),
+    ];
 
     private static ImageBuffer DrawSky()
     {
