@@ -143,7 +143,8 @@ public class TutorialManager : Component
             LobbyTutorialType.SocketTutorial => (int)TutorialStart.Socket(user),
             LobbyTutorialType.ChestTutorial => (int)TutorialStart.Chest(user),
             LobbyTutorialType.HeroTutorial => (int)TutorialStart.Hero(user),
-            _ => (int)TutorialStart.Upgrade(user),
+            LobbyTutorialType.UpgradeTutorial => (int)TutorialStart.Upgrade(user),
+            _ => throw Unlisted(tutorial),
         };
     }
 
@@ -378,9 +379,11 @@ public class TutorialManager : Component
             case LobbyTutorialType.HeroTutorial:
                 profile.SetCompletedHeroTutorial(true, null, true);
                 break;
-            default:
+            case LobbyTutorialType.UpgradeTutorial:
                 profile.SetCompletedUpgradeTutorial(true, null, true);
                 break;
+            default:
+                throw Unlisted(tutorial);
         }
     }
 
@@ -389,7 +392,8 @@ public class TutorialManager : Component
         LobbyTutorialType.SocketTutorial => SocketTutorialSetList,
         LobbyTutorialType.ChestTutorial => ChestTutorialSetList,
         LobbyTutorialType.HeroTutorial => HeroTutorialSetList,
-        _ => UpgradeTutorialSetList,
+        LobbyTutorialType.UpgradeTutorial => UpgradeTutorialSetList,
+        _ => throw Unlisted(tutorial),
     };
 
     private bool IsRunning(LobbyTutorialType tutorial) =>
@@ -408,7 +412,11 @@ public class TutorialManager : Component
     }
 
     private static bool IsKnown(LobbyTutorialType tutorial) =>
-        tutorial is >= LobbyTutorialType.SocketTutorial and <= LobbyTutorialType.UpgradeTutorial;
+        tutorial != LobbyTutorialType.NotStart && Enum.IsDefined(tutorial);
+
+    // A tutorial added to the type but not to the manager's tables stops here instead of running another's steps.
+    private static ArgumentOutOfRangeException Unlisted(LobbyTutorialType tutorial) =>
+        new(nameof(tutorial), tutorial, "The lobby tutorial has no start, steps or saved flag.");
 
     private static UserData? User => LobbySave.User;
 }
