@@ -9,6 +9,7 @@ namespace Hexstone.Engine;
 public class Transform : Component
 {
     private static int s_lastStamp;
+    private static int s_treeClock;
 
     private readonly List<Transform> _children = [];
     private Transform? _parent;
@@ -39,11 +40,15 @@ public class Transform : Component
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>
-    /// On a root, a number that grows whenever anything below it changes that drawing or layout depends on: a
+    /// A number that grows whenever anything in this subtree changes that drawing or layout depends on: a
     /// transform, a rectangle, an object switched on or off, a child added or removed, a component going live or
-    /// dormant, a graphic's look. A canvas compares it with the one it last drew instead of walking its tree.
+    /// dormant, a graphic's look. A canvas compares it with the one it last drew, on its root and on each node, so
+    /// it lays out and paints again only the subtrees that changed.
     /// </summary>
     internal int TreeVersion => _treeVersion;
+
+    /// <summary>What the canvas walks last saw of this subtree; made on the first walk.</summary>
+    internal UI.CanvasNodeState? CanvasState { get; set; }
 
     public int ChildCount => _children.Count;
 
@@ -294,13 +299,12 @@ public class Transform : Component
 
     internal void MarkTreeChanged()
     {
-        var root = this;
-        while (root._parent is not null)
+        // One clock for every tree, so a version never repeats when a subtree moves to another parent.
+        var version = ++s_treeClock;
+        for (var node = this; node is not null; node = node._parent)
         {
-            root = root._parent;
+            node._treeVersion = version;
         }
-
-        root._treeVersion++;
     }
 
     private void Touch()

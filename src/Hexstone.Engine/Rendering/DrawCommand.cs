@@ -80,6 +80,14 @@ public readonly struct DrawCommand
     public DrawCommand WithVertexStart(int vertexStart) =>
         new(Kind, TextureId, Source, Transform, Color, Flip, vertexStart, VertexCount, Text, Clip);
 
+    /// <summary>This quad or text run moved by <paramref name="shift"/> view pixels.</summary>
+    internal DrawCommand Moved(Vector2 shift)
+    {
+        var transform = Transform;
+        transform.Translation += shift;
+        return new DrawCommand(Kind, TextureId, Source, transform, Color, Flip, VertexStart, VertexCount, Text, Clip);
+    }
+
     /// <summary>
     /// Splits <see cref="Transform"/> into what sprite batchers take: the position of the local origin, the rotation
     /// in radians (clockwise on screen, since y points down) and the lengths of the two local axes. A skew from a

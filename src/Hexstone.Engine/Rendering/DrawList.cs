@@ -15,7 +15,14 @@ public sealed class DrawList
     private int _commandCount;
     private int _vertexCount;
     private int _batchCount;
+    private int _clipCommandCount;
     private bool _batchesValid;
+
+    /// <summary>A stretch of commands with the vertices they use, such as what one canvas subtree painted.</summary>
+    internal readonly record struct Range(int CommandStart, int CommandEnd, int VertexStart, int VertexEnd, bool HasClips);
+
+    /// <summary>A place in the list, where a <see cref="Range"/> starts.</summary>
+    internal readonly record struct Mark(int Command, int Vertex, int ClipCommands);
 
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
 
@@ -38,9 +45,17 @@ public sealed class DrawList
         _commandCount = 0;
         _vertexCount = 0;
         _batchCount = 0;
+        _clipCommandCount = 0;
         _batchesValid = false;
         _clips.Clear();
     }
+
+    /// <summary>Where the next command will go; <see cref="RangeSince"/> closes the stretch.</summary>
+    internal Mark Here() => new(_commandCount, _vertexCount, _clipCommandCount);
+
+    /// <summary>The commands added since <paramref name="start"/> was taken with <see cref="Here"/>.</summary>
+    internal Range RangeSince(Mark start) =>
+        new(start.Command, _commandCount, start.Vertex, _vertexCount, _clipCommandCount != start.ClipCommands);
 
     public void AddQuad(int textureId, Rect source, Matrix3x2 transform, Color color, SpriteFlip flip = SpriteFlip.None) =>
         Add(DrawCommand.Quad(textureId, source, transform, color, flip));
@@ -65,6 +80,7 @@ public sealed class DrawList
     {
         var clip = CurrentClip.Intersect(viewRect);
         _clips.Push(clip);
+        _clipCommandCount++;
         Add(DrawCommand.PushClip(clip));
     }
 
@@ -76,16 +92,40 @@ public sealed class DrawList
         }
 
         _clips.Pop();
+        _clipCommandCount++;
         Add(DrawCommand.PopClip(CurrentClip));
     }
 
     /// <summary>Appends every command of <paramref name="other"/> (a balanced list, e.g. a cached canvas).</summary>
-    public void Append(DrawList other)
+    public void Append(DrawList other) =>
+        AppendRange(other, new Range(0, other._commandCount, 0, other._vertexCount, other._clipCommandCount > 0), Vector2.Zero);
+
+    /// <summary>
+    /// Appends a balanced stretch of <paramref name="source"/>, moved by <paramref name="shift"/> view pixels; a
+    /// stretch with clips can only be copied where it was, since its clips were cut to the ones around it.
+    /// </summary>
+    internal void AppendRange(DrawList source, Range range, Vector2 shift)
     {
-        var vertexOffset = _vertexCount;
-        AppendVertices(other.Vertices);
-        foreach (var command in other.Commands)
+        if (range.HasClips && shift != Vector2.Zero)
         {
+            throw new InvalidOperationException("A stretch with clips cannot be moved.");
+        }
+
+        var vertexOffset = _vertexCount - range.VertexStart;
+        var firstVertex = _vertexCount;
+        AppendVertices(source._vertices.AsSpan(range.VertexStart, range.VertexEnd - range.VertexStart));
+        if (shift != Vector2.Zero)
+        {
+            for (var i = firstVertex; i < _vertexCount; i++)
+            {
+                var vertex = _vertices[i];
+                _vertices[i] = vertex with { Position = vertex.Position + shift };
+            }
+        }
+
+        for (var i = range.CommandStart; i < range.CommandEnd; i++)
+        {
+            ref readonly var command = ref source._commands[i];
             switch (command.Kind)
             {
                 case DrawCommandKind.Mesh:
@@ -98,7 +138,7 @@ public sealed class DrawList
                     PopClip();
                     break;
                 default:
-                    Add(command);
+                    Add(shift == Vector2.Zero ? command : command.Moved(shift));
                     break;
             }
         }

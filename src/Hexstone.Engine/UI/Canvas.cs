@@ -7,7 +7,8 @@ namespace Hexstone.Engine.UI;
 /// The root of a screen's widgets, drawn over the world in <see cref="SortOrder"/>. Its rectangle fills the view
 /// (scaled by a <see cref="CanvasScaler"/> on the same object when there is one); canvas space has its origin at
 /// the bottom-left and y up. Layout runs and the draw list is rebuilt only in frames where something under the
-/// canvas changed (its root's tree version moved). A canvas sits on a root object.
+/// canvas changed (its root's tree version moved), and then only over the subtrees that changed. A canvas sits on
+/// a root object.
 /// </summary>
 public sealed class Canvas : Component, IScreenLayer
 {
@@ -15,6 +16,11 @@ public sealed class Canvas : Component, IScreenLayer
     private int _drawnVersion;
     private bool _drawn;
     private Vector2 _drawnViewSize;
+    private int _drawnPass = -1;
+
+    // The list of the paint before the last: a new paint copies the subtrees that did not change out of the last
+    // one, so the two lists take turns.
+    private DrawList _spareList = new();
 
     public int SortOrder
     {
@@ -26,7 +32,7 @@ public sealed class Canvas : Component, IScreenLayer
 
     public Vector2 ViewSize { get; private set; } = new(1080, 1920);
 
-    public DrawList DrawList { get; } = new();
+    public DrawList DrawList { get; private set; } = new();
 
     public RectTransform RectTransform => UiObject.RectTransformOf(GameObject);
 
@@ -49,12 +55,14 @@ public sealed class Canvas : Component, IScreenLayer
         // Rectangles follow their parents lazily: bring them up to date before layout reads them and again
         // before painting reads the positions layout moved.
         CanvasWalk.UpdateRects(root);
-        LayoutPass.Run(root);
+        LayoutPass.RunChanged(root);
         CanvasWalk.UpdateRects(root);
         var version = root.TreeVersion;
+        (DrawList, _spareList) = (_spareList, DrawList);
         DrawList.Clear();
-        CanvasWalk.Paint(DrawList, root, CanvasToView, 1f);
-        (_drawn, _drawnVersion, _drawnViewSize) = (true, version, viewSize);
+        var pass = CanvasWalk.NextPass();
+        CanvasWalk.Paint(new PaintPass(DrawList, _spareList, _drawnPass, pass), root, CanvasToView, 1f);
+        (_drawn, _drawnVersion, _drawnViewSize, _drawnPass) = (true, version, viewSize, pass);
     }
 
     /// <summary>The topmost graphic under a view point that takes the pointer, or null.</summary>

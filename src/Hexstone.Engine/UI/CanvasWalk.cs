@@ -10,6 +10,9 @@ namespace Hexstone.Engine.UI;
 /// </summary>
 internal static class CanvasWalk
 {
+    private static int s_passes;
+
+    /// <summary>Brings rectangles up to date, going only into subtrees that changed since the last walk.</summary>
     public static void UpdateRects(Transform node)
     {
         if (!node.GameObject.ActiveSelf)
@@ -22,13 +25,30 @@ internal static class CanvasWalk
             rect.UpdateRect();
         }
 
+        // A rectangle that changed marks its subtree, so an unmarked subtree has nothing left to follow.
+        var state = CanvasNodeState.Of(node);
+        if (state.RectsVersion == node.TreeVersion)
+        {
+            return;
+        }
+
         foreach (var child in node.ChildList)
         {
             UpdateRects(child);
         }
+
+        state.RectsVersion = node.TreeVersion;
     }
 
-    public static void Paint(DrawList list, Transform node, Matrix3x2 canvasToView, float alpha)
+    /// <summary>A new number for each paint of any canvas, which the painted nodes keep.</summary>
+    public static int NextPass() => ++s_passes;
+
+    /// <summary>
+    /// Paints the tree into <paramref name="pass"/>'s list. A subtree unchanged since the previous pass, under the
+    /// same clip and fade and moved at most (it has no clips of its own to cut), has its commands copied from the
+    /// previous list instead: a moving health bar costs a copy, not a repaint.
+    /// </summary>
+    public static void Paint(in PaintPass pass, Transform node, Matrix3x2 canvasToView, float alpha)
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveSelf)
@@ -46,7 +66,38 @@ internal static class CanvasWalk
             return;
         }
 
+        var list = pass.Into;
         var toView = node.LocalToWorldMatrix * canvasToView;
+        var state = CanvasNodeState.Of(node);
+        var start = list.Here();
+        if (CanCopy(state, pass, node, toView, alpha, list.CurrentClip, out var shift))
+        {
+            list.AppendRange(pass.Previous, state.Painted, shift);
+        }
+        else
+        {
+            (state.PaintVersion, state.PaintAlpha, state.PaintClip) = (node.TreeVersion, alpha, list.CurrentClip);
+            PaintNode(pass, node, toView, canvasToView, alpha);
+        }
+
+        (state.PaintPass, state.PaintToView, state.Painted) = (pass.Number, toView, list.RangeSince(start));
+    }
+
+    private static bool CanCopy(CanvasNodeState state, in PaintPass pass, Transform node, Matrix3x2 toView,
+        float alpha, ClipRect clip, out Vector2 shift)
+    {
+        var before = state.PaintToView;
+        shift = toView.Translation - before.Translation;
+        return state.PaintPass == pass.PreviousNumber && state.PaintVersion == node.TreeVersion
+            && state.PaintAlpha == alpha && state.PaintClip == clip
+            && toView.M11 == before.M11 && toView.M12 == before.M12 && toView.M21 == before.M21 && toView.M22 == before.M22
+            && (shift == Vector2.Zero || !state.Painted.HasClips);
+    }
+
+    private static void PaintNode(in PaintPass pass, Transform node, Matrix3x2 toView, Matrix3x2 canvasToView, float alpha)
+    {
+        var list = pass.Into;
+        var gameObject = node.GameObject;
         var mask = Enabled<Mask>(gameObject);
         if (mask is not null)
         {
@@ -60,7 +111,7 @@ internal static class CanvasWalk
 
         foreach (var child in node.ChildList)
         {
-            Paint(list, child, canvasToView, alpha);
+            Paint(pass, child, canvasToView, alpha);
         }
 
         if (mask is not null)
@@ -104,3 +155,9 @@ internal static class CanvasWalk
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }
+
+/// <summary>
+/// One paint of a canvas: the list painted into, the list of the canvas's previous paint to copy unchanged subtrees
+/// from, and the numbers of both paints.
+/// </summary>
+internal readonly record struct PaintPass(DrawList Into, DrawList Previous, int PreviousNumber, int Number);

@@ -10,9 +10,22 @@ internal static class LayoutPass
     // are gathered into one shared list instead of a new array per object; each call uses the part it appended.
     private static readonly List<ILayoutController> Controllers = [];
 
-    public static void Run(Transform node)
+    /// <summary>Lays out the whole subtree.</summary>
+    public static void Run(Transform node) => Run(node, onlyChanged: false);
+
+    /// <summary>Lays out only the subtrees that changed since this pass last ran over them.</summary>
+    public static void RunChanged(Transform node) => Run(node, onlyChanged: true);
+
+    private static void Run(Transform node, bool onlyChanged)
     {
         if (!node.GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        // What a node's controllers read — its rectangle, its children, their contents — all lies in its subtree.
+        var state = onlyChanged ? CanvasNodeState.Of(node) : null;
+        if (state is not null && state.LayoutVersion == node.TreeVersion)
         {
             return;
         }
@@ -25,7 +38,12 @@ internal static class LayoutPass
 
         foreach (var child in node.ChildList)
         {
-            Run(child);
+            Run(child, onlyChanged);
+        }
+
+        if (state is not null)
+        {
+            state.LayoutVersion = node.TreeVersion;
         }
     }
 

@@ -164,8 +164,10 @@ public sealed class RectTransform : Transform
         var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         if (rect != _rect)
         {
+            // A parent's new size reaches the child only here, so the canvas learns of it from this subtree.
             _rect = rect;
             Version++;
+            MarkTreeChanged();
         }
 
         _computedInputs = _inputs;

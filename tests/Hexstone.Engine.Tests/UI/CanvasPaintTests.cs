@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hexstone.Engine.Rendering;
+using Hexstone.Engine.Tests.Support;
+using Hexstone.Engine.UI;
+
+namespace Hexstone.Engine.Tests.UI;
+
+/// <summary>A canvas repaints only what changed and copies the rest; what it draws must be what a whole paint draws.</summary>
+public class CanvasPaintTests : UiFixture
+{
+    private readonly RectTransform _panel;
+    private readonly Image _bar;
+    private readonly RectTransform _viewport;
+    private readonly Image _other;
+
+    public CanvasPaintTests()
+    {
+        _panel = Box("panel", 100, 100, 400, 300);
+        _panel.GameObject.AddComponent<Image>();
+        var bar = Box("bar", 0, 0, 0, 0, _panel);
+        bar.Stretch(10, 10, 10, 250);
+        _bar = bar.GameObject.AddComponent<Image>();
+        var label = Box("label", 20, 60, 300, 80, _panel).GameObject.AddComponent<Text>();
+        label.Value = "12345";
+        _viewport = Box("viewport", 600, 600, 200, 200);
+        _viewport.GameObject.AddComponent<Image>();
+        _viewport.GameObject.AddComponent<Mask>();
+        Box("inside", 50, 150, 300, 100, _viewport).GameObject.AddComponent<Image>();
+        _other = Box("other", 100, 1200, 80, 80).GameObject.AddComponent<Image>();
+    }
+
+    public static TheoryData<string> Changes => ["move panel", "resize panel", "recolour bar", "move viewport", "fade panel", "hide other", "nothing"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void After_a_change_the_canvas_draws_what_a_whole_paint_draws(string change)
+    {
+        Host.Step();
+        Apply(change);
+        Host.Step();
+        Apply(change);
+        Host.Step();
+
+        var whole = new DrawList();
+        CanvasWalk.Paint(new PaintPass(whole, new DrawList(), -1, CanvasWalk.NextPass()), Canvas.Transform, Canvas.CanvasToView, 1f);
+        var drawn = Canvas.DrawList.Commands.ToArray();
+        Assert.Equal(whole.Commands.Length, drawn.Length);
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            var (expected, actual) = (whole.Commands[i], drawn[i]);
+            Assert.Equal((expected.Kind, expected.TextureId, expected.Source, expected.Color, expected.Clip, expected.Text),
+                (actual.Kind, actual.TextureId, actual.Source, actual.Color, actual.Clip, actual.Text));
+            Assert.True(Vector2.Distance(expected.Transform.Translation, actual.Transform.Translation) < 1e-3f, $"command {i} of '{change}'");
+            Assert.Equal(new Vector4(expected.Transform.M11, expected.Transform.M12, expected.Transform.M21, expected.Transform.M22),
+                new Vector4(actual.Transform.M11, actual.Transform.M12, actual.Transform.M21, actual.Transform.M22));
+        }
+    }
+
+    private void Apply(string change)
+    {
+        switch (change)
+        {
+            case "move panel":
+                _panel.AnchoredPosition += new Vector2(30, 40);
+                break;
+            case "resize panel":
+                _panel.SizeDelta += new Vector2(50, -20);
+                break;
+            case "recolour bar":
+                _bar.Color = _bar.Color == Color.White ? new Color(1, 0, 0, 1) : Color.White;
+                break;
+            case "move viewport":
+                _viewport.AnchoredPosition += new Vector2(-25, 15);
+                break;
+            case "fade panel":
+                var group = _panel.GameObject.GetComponent<CanvasGroup>() ?? _panel.GameObject.AddComponent<CanvasGroup>();
+                group.Alpha *= 0.5f;
+                break;
+            case "hide other":
+                _other.GameObject.SetActive(!_other.GameObject.ActiveSelf);
+                break;
+        }
+    }
+}
