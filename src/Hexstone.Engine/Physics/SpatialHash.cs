@@ -58,7 +58,7 @@ internal sealed class SpatialHash(float cellSize)
     }
 
     /// <summary>Every pair of items whose bounds overlap, each once; <paramref name="bounds"/> is indexed by item.</summary>
-    public void ForEachPair<TVisitor>(IReadOnlyList<Aabb> bounds, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
+    public void ForEachPair<TVisitor>(ReadOnlySpan<Aabb> bounds, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
         foreach (var (key, list) in cells)
         {
@@ -80,7 +80,7 @@ internal sealed class SpatialHash(float cellSize)
         for (var i = 0; i < oversized.Count; i++)
         {
             var big = oversized[i];
-            for (var other = 0; other < bounds.Count; other++)
+            for (var other = 0; other < bounds.Length; other++)
             {
                 // Two oversized items meet once, from the earlier of them in the list.
                 if (other == big || (other < isOversized.Length && isOversized[other] && oversized.IndexOf(other) < i)) continue;

@@ -121,7 +121,7 @@ public sealed class TriggerSystem2D : IFrameSystem
         grid.Clear();
         for (var i = 0; i < bounds.Count; i++) grid.Insert(i, bounds[i]);
         var visitor = new PairTest(this);
-        grid.ForEachPair(bounds, ref visitor);
+        grid.ForEachPair(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(bounds), ref visitor);
     }
 
     // Rebuilt only when the colliders' mean size has moved well away, so steady play keeps its grid.

@@ -13,9 +13,9 @@ public sealed class RenderSystem : IFrameSystem
 
     // The live renderers in draw order. A removed one leaves a hole that the next frame closes, and new ones wait in
     // their own list to be merged in, so pooled sprites switching on and off cost no search and no full sort.
-    private readonly List<SpriteRenderer?> _renderers = [];
+    private List<SpriteRenderer?> _renderers = [];
     private readonly List<SpriteRenderer> _added = [];
-    private readonly List<SpriteRenderer?> _merged = [];
+    private List<SpriteRenderer?> _merged = [];
     private int _holes;
     private readonly List<IScreenLayer> _layers = [];
     private readonly DrawList _frame = new();
@@ -192,8 +192,7 @@ public sealed class RenderSystem : IFrameSystem
         }
 
         _added.Clear();
-        _renderers.Clear();
-        _renderers.AddRange(_merged);
+        (_renderers, _merged) = (_merged, _renderers);
     }
 
     /// <summary>Layer, then order, then atlas (so equal-order sprites of one atlas batch together), then age.</summary>

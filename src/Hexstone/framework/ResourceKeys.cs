@@ -45,6 +45,12 @@ public static class ResourceKeys
         public const string HeartTrigger = "HeartTrigger";
     }
 
+    /// <summary>The object layers that triggers test; everything else stands on layer 0.</summary>
+    public static class PhysicsLayers
+    {
+        public const int Enemy = 8;
+    }
+
     public static class SortingLayerNames
     {
         public const string Default = "Default";

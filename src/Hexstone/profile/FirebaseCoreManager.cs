@@ -93,11 +93,15 @@ public sealed class FirebaseCoreManager : Singleton<FirebaseCoreManager>
     /// <summary>The start callback first, then the authentication results, then the database results.</summary>
     public void RunFrameHandOver()
     {
-        Action? start;
-        lock (startLock)
+        Action? start = null;
+        // Nearly every frame has no start callback waiting; the lock is taken only when one was posted.
+        if (Volatile.Read(ref pendingStartCallback) is not null)
         {
-            start = pendingStartCallback;
-            pendingStartCallback = null;
+            lock (startLock)
+            {
+                start = pendingStartCallback;
+                pendingStartCallback = null;
+            }
         }
 
         if (start is not null)

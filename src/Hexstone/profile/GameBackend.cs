@@ -14,10 +14,9 @@ public static class GameBackend
     private static BackendServices? services;
     private static Func<BackendOptions> optionsFactory = HeadlessOptions;
 
-    public static bool IsStarted
-    {
-        get { lock (Gate) return services is not null; }
-    }
+    // Asked by the ad and purchase managers every frame: a plain read, since the services are set only under the
+    // gate and a reference is read whole.
+    public static bool IsStarted => Volatile.Read(ref services) is not null;
 
     /// <summary>The running services, started on first use with the configured options.</summary>
     public static BackendServices Services

@@ -79,7 +79,10 @@ public static class EnemyTemplates
 
     private static GameObject Root(string name, float radius)
     {
-        var root = new GameObject(name) { Tag = TagNames.Enemy };
+        var root = new GameObject(name) { Tag = TagNames.Enemy, Layer = PhysicsLayers.Enemy };
+        // Enemy bodies never act on one another (an enemy only heeds the heart), and a crowd bunched on the path
+        // would otherwise turn every pair of them into a contact at every step.
+        Physics2D.SetLayerCollision(PhysicsLayers.Enemy, PhysicsLayers.Enemy, false);
         root.SetActive(false);
         root.AddComponent<CircleCollider2D>().Radius = radius;
         return root;

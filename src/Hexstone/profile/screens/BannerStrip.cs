@@ -48,7 +48,19 @@ public sealed class BannerStripView : Component
 
     public GameObject? Dim { get; set; }
 
-    public static bool IsShownAt(AdPosition position) => Shown.Exists(view => view.Position == position && !view.IsDestroyed);
+    // Asked every frame by the HUD controls that keep clear of the banner, so a loop rather than a capturing lambda.
+    public static bool IsShownAt(AdPosition position)
+    {
+        foreach (var view in Shown)
+        {
+            if (view.Position == position && !view.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     protected override void OnEnable() => Shown.Add(this);
 
