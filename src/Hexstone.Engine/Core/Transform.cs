@@ -41,8 +41,8 @@ public class Transform : Component
 
     /// <summary>
     /// A number that grows whenever anything in this subtree changes that drawing or layout depends on: a
-    /// transform, a rectangle, an object switched on or off, a child added or removed, a component going live or
-    /// dormant, a graphic's look. A canvas compares it with the one it last drew, on its root and on each node, so
+    /// rectangle, an object switched on or off, a child added or removed, a component going live or dormant, a
+    /// graphic's look, a transform below this one (this one's own moves count on its parent). A canvas compares it with the one it last drew, on its root and on each node, so
     /// it lays out and paints again only the subtrees that changed.
     /// </summary>
     internal int TreeVersion => _treeVersion;
@@ -307,10 +307,16 @@ public class Transform : Component
         }
     }
 
+    /// <summary>
+    /// For a move, turn or scale: what this subtree draws is unchanged, only where, and a canvas keys its copies on
+    /// the transform too, so the change is marked from the parent up (or on a root itself).
+    /// </summary>
+    internal void MarkMoved() => (_parent ?? this).MarkTreeChanged();
+
     private void Touch()
     {
         _stamp = NextStamp();
-        MarkTreeChanged();
+        MarkMoved();
     }
 
     private static int NextStamp() => Interlocked.Increment(ref s_lastStamp);

@@ -62,7 +62,7 @@ public sealed class RectTransform : Transform
         set
         {
             UpdateRect();
-            Set(ref _anchoredPosition, value);
+            Set(ref _anchoredPosition, value, movesOnly: true);
         }
     }
 
@@ -194,7 +194,7 @@ public sealed class RectTransform : Transform
         AnchoredPosition = offsetMin + (_sizeDelta * _pivot);
     }
 
-    private void Set(ref Vector2 field, Vector2 value)
+    private void Set(ref Vector2 field, Vector2 value, bool movesOnly = false)
     {
         if (field == value)
         {
@@ -203,7 +203,15 @@ public sealed class RectTransform : Transform
 
         field = value;
         _inputs++;
-        MarkTreeChanged();
+        if (movesOnly)
+        {
+            MarkMoved();
+        }
+        else
+        {
+            MarkTreeChanged();
+        }
+
         UpdateRect();
     }
 
