@@ -6,7 +6,7 @@ namespace Hexstone.Engine.Particles;
 /// A simple particle effect: over a cycle of <see cref="Duration"/> seconds it gives off particles at a steady
 /// rate and in bursts, from its position within <see cref="Radius"/>, in a cone around <see cref="Direction"/>;
 /// each lives its lifetime under <see cref="Gravity"/>, its size and colour following the over-life curves.
-/// Particles live in world space and are drawn as child sprites when <see cref="SpriteName"/> is set.
+/// Particles live in world space and are drawn, as one mesh, when <see cref="SpriteName"/> is set.
 /// Switching the object off clears the particles; switching it on plays again when <see cref="PlayOnEnable"/>.
 /// </summary>
 public sealed class ParticleEmitter : Component
@@ -15,7 +15,7 @@ public sealed class ParticleEmitter : Component
     private readonly List<Particle> _particles = [];
     private readonly Random _random = new();
     private ParticleBurst[] _bursts = [];
-    private ParticleSprites? _sprites;
+    private ParticleMesh? _mesh;
     private bool _finishPending;
 
     /// <summary>Seconds of one emission cycle.</summary>
@@ -116,7 +116,6 @@ public sealed class ParticleEmitter : Component
     public void Clear()
     {
         _particles.Clear();
-        _sprites?.Show(_particles, SpriteName ?? "", SortingLayerName, SortingOrder);
     }
 
     /// <summary>Gives off particles at once, playing or not.</summary>
@@ -218,14 +217,26 @@ public sealed class ParticleEmitter : Component
         _particles.RemoveRange(kept, _particles.Count - kept);
     }
 
+    /// <summary>Hands the mesh the emitter's look; it reads the particles when the frame is drawn.</summary>
     private void Draw()
     {
-        if (SpriteName is null && _sprites is null)
+        if (SpriteName is null && _mesh is null)
         {
             return;
         }
 
-        _sprites ??= new ParticleSprites(Transform);
-        _sprites.Show(SpriteName is null ? [] : _particles, SpriteName ?? "", SortingLayerName, SortingOrder);
+        if (_mesh is null)
+        {
+            _mesh = new GameObject("particles", Transform).AddComponent<ParticleMesh>();
+            _mesh.Emitter = this;
+        }
+
+        _mesh.SpriteName = SpriteName;
+        if (_mesh.SortingLayerName != SortingLayerName)
+        {
+            _mesh.SortingLayerName = SortingLayerName;
+        }
+
+        _mesh.SortingOrder = SortingOrder;
     }
 }

@@ -9,13 +9,13 @@ namespace Hexstone.Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
-    private static readonly Comparison<SpriteRenderer> ByDrawOrder = CompareRenderers;
+    private static readonly Comparison<WorldRenderer> ByDrawOrder = CompareRenderers;
 
     // The live renderers in draw order. A removed one leaves a hole that the next frame closes, and new ones wait in
     // their own list to be merged in, so pooled sprites switching on and off cost no search and no full sort.
-    private List<SpriteRenderer?> _renderers = [];
-    private readonly List<SpriteRenderer> _added = [];
-    private List<SpriteRenderer?> _merged = [];
+    private List<WorldRenderer?> _renderers = [];
+    private readonly List<WorldRenderer> _added = [];
+    private List<WorldRenderer?> _merged = [];
     private int _holes;
     private readonly List<IScreenLayer> _layers = [];
     private readonly DrawList _frame = new();
@@ -90,14 +90,14 @@ public sealed class RenderSystem : IFrameSystem
         backend.EndFrame();
     }
 
-    internal void AddRenderer(SpriteRenderer renderer)
+    internal void AddRenderer(WorldRenderer renderer)
     {
         renderer.RegistrationOrder = _nextRegistration++;
         renderer.DrawIndex = -1;
         _added.Add(renderer);
     }
 
-    internal void RemoveRenderer(SpriteRenderer renderer)
+    internal void RemoveRenderer(WorldRenderer renderer)
     {
         if (renderer.DrawIndex >= 0)
         {
@@ -196,7 +196,7 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     /// <summary>Layer, then order, then atlas (so equal-order sprites of one atlas batch together), then age.</summary>
-    private static int CompareRenderers(SpriteRenderer a, SpriteRenderer b)
+    private static int CompareRenderers(WorldRenderer a, WorldRenderer b)
     {
         if (a.SortingLayerIndex != b.SortingLayerIndex)
         {
@@ -208,8 +208,8 @@ public sealed class RenderSystem : IFrameSystem
             return a.SortingOrder.CompareTo(b.SortingOrder);
         }
 
-        var textureA = a.Sprite?.TextureId ?? -1;
-        var textureB = b.Sprite?.TextureId ?? -1;
+        var textureA = a.TextureId;
+        var textureB = b.TextureId;
         return textureA != textureB ? textureA.CompareTo(textureB) : a.RegistrationOrder.CompareTo(b.RegistrationOrder);
     }
 }

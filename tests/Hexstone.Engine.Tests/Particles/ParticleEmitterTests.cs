@@ -176,29 +176,57 @@ public class ParticleEmitterTests : EngineFixture
     }
 
     [Fact]
-    public void With_a_sprite_each_live_particle_is_drawn_by_a_child_sprite_on_the_emitters_layer()
+    public void With_a_sprite_the_live_particles_are_drawn_as_one_mesh_where_sprite_renderers_would_draw_them()
     {
+        new GameObject("camera").AddComponent<Camera2D>();
         var emitter = Emitter(e =>
         {
             e.RateOverTime = 0f;
             e.StartLifetime = new FloatRange(0.2f, 0.2f);
             e.StartSize = 0.5f;
+            e.Radius = 2f;
+            e.StartColor = new Color(1f, 0.5f, 0.25f, 0.75f);
             e.SpriteName = "spark";
             e.SortingLayerName = "OverUI";
             e.SortingOrder = 3;
         });
+        emitter.Transform.LocalRotation = 30f;
         emitter.Emit(3);
         Host.Step();
 
-        var shown = emitter.GetComponentsInChildren<SpriteRenderer>();
-        Assert.Equal(3, shown.Length);
-        Assert.All(shown, renderer => Assert.Equal(("spark", "OverUI", 3), (renderer.SpriteName, renderer.SortingLayerName, renderer.SortingOrder)));
-        Assert.Equal(emitter.Particles.Select(p => p.Position).Order(Comparer<Vector2>.Create((a, b) => a.X.CompareTo(b.X))),
-            shown.Select(r => r.Transform.Position).Order(Comparer<Vector2>.Create((a, b) => a.X.CompareTo(b.X))));
-        Assert.All(shown, renderer => Assert.Equal(new Vector2(0.5f), renderer.Transform.LocalScale));
+        var frame = RenderSystem.Current.LastFrame;
+        var mesh = Assert.Single(frame.Commands.ToArray(), c => c.Kind == DrawCommandKind.Mesh);
+        Assert.Equal((Sprites.Get("spark").TextureId, 18), (mesh.TextureId, mesh.VertexCount));
+        var vertices = frame.Vertices.Slice(mesh.VertexStart, mesh.VertexCount).ToArray();
+        var drawer = emitter.GetComponentInChildren<ParticleMesh>()!;
+        Assert.Equal(("OverUI", 3), (drawer.SortingLayerName, drawer.SortingOrder));
 
+        // The same particles as sprite renderers, each under the emitter at its position and size.
+        var particles = emitter.Particles.ToArray();
+        emitter.SpriteName = null;
+        foreach (var particle in particles)
+        {
+            var sprite = new GameObject("flake", emitter.Transform).AddComponent<SpriteRenderer>();
+            sprite.SpriteName = "spark";
+            sprite.Transform.Position = particle.Position;
+            sprite.Transform.LocalScale = new Vector2(particle.Size);
+        }
+
+        Host.Step();
+        var quads = RenderSystem.Current.LastFrame.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Quad).ToArray();
+        Assert.Equal(3, quads.Length);
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var drawn = vertices.Skip(i * 6).Take(6).ToArray();
+            Assert.All(drawn, v => Assert.Equal(particles[i].Color, v.Color));
+            Assert.All(drawn, v => Assert.Contains(Corners(quads[i]), corner => Vector2.Distance(corner, v.Position) < 1e-3f));
+        }
+
+        emitter.SpriteName = "spark";
         Host.StepSeconds(0.3f);
-        Assert.Empty(emitter.GetComponentsInChildren<SpriteRenderer>());
-        Assert.Equal(3, emitter.Transform.ChildCount);
+        Assert.DoesNotContain(RenderSystem.Current.LastFrame.Commands.ToArray(), c => c.Kind == DrawCommandKind.Mesh);
     }
+
+    private static Vector2[] Corners(DrawCommand quad) =>
+        [.. new[] { Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY }.Select(c => Vector2.Transform(c, quad.Transform))];
 }

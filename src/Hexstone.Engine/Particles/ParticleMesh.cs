@@ -1,0 +1,74 @@
+using System.Numerics;
+using Hexstone.Engine.Rendering;
+
+namespace Hexstone.Engine.Particles;
+
+/// <summary>
+/// Draws an emitter's live particles as one mesh of two triangles each: every particle is its sprite at its
+/// position, scaled by its size on top of the emitter's own turn and scale, in its colour, as a sprite renderer
+/// would draw it. One command for a whole snowfall instead of a sprite object per flake.
+/// </summary>
+internal sealed class ParticleMesh : WorldRenderer
+{
+    private static readonly Vector2[] Corners = [new(0, 0), new(1, 0), new(1, 1), new(0, 0), new(1, 1), new(0, 1)];
+
+    private DrawVertex[] _vertices = [];
+    private Sprite? _sprite;
+
+    internal ParticleEmitter? Emitter { get; set; }
+
+    /// <summary>The sprite each particle is drawn with, by name through <see cref="Sprites"/>.</summary>
+    internal string? SpriteName
+    {
+        get => _sprite?.Name;
+        set
+        {
+            if (value != _sprite?.Name)
+            {
+                _sprite = value is null ? null : Sprites.Get(value);
+            }
+        }
+    }
+
+    internal override int TextureId => _sprite?.TextureId ?? -1;
+
+    internal override void Draw(DrawList list, Matrix3x2 worldToView)
+    {
+        if (_sprite is not { } sprite || Emitter is not { } emitter || emitter.ParticleCount == 0)
+        {
+            return;
+        }
+
+        var particles = emitter.Particles;
+        if (_vertices.Length < particles.Count * Corners.Length)
+        {
+            _vertices = new DrawVertex[Math.Max(particles.Count, _vertices.Length / Corners.Length * 2) * Corners.Length];
+        }
+
+        var size = sprite.WorldSize;
+        var source = sprite.Source;
+        // The sprite's rectangle around its pivot, the unit square's top-left on its upper-left corner.
+        var unitToLocal = new Matrix3x2(size.X, 0, 0, -size.Y, -sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
+        var emitterLinear = Transform.LocalToWorldMatrix with { Translation = Vector2.Zero };
+        var count = 0;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var particle = particles[i];
+            if (particle.Color.A <= 0 || particle.Size == 0)
+            {
+                continue;
+            }
+
+            var toWorld = Matrix3x2.CreateScale(particle.Size) * emitterLinear;
+            toWorld.Translation = particle.Position;
+            var unitToView = unitToLocal * toWorld * worldToView;
+            foreach (var corner in Corners)
+            {
+                _vertices[count++] = new DrawVertex(Vector2.Transform(corner, unitToView),
+                    new Vector2(source.X + (corner.X * source.Width), source.Y + (corner.Y * source.Height)), particle.Color);
+            }
+        }
+
+        list.AddMesh(sprite.TextureId, _vertices.AsSpan(0, count));
+    }
+}
