@@ -23,5 +23,8 @@ internal sealed class LayerMatrix
 
     public bool Collides(int a, int b) => (rows[a] & (1u << b)) != 0;
 
+    /// <summary>The layers <paramref name="layer"/> meets, one bit each.</summary>
+    public uint Row(int layer) => rows[layer];
+
     private static void Check(int layer) => ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)layer, 31u, nameof(layer));
 }

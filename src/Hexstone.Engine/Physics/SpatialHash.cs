@@ -68,6 +68,7 @@ internal sealed class SpatialHash(float cellSize)
                 for (var j = i + 1; j < list.Count; j++)
                 {
                     var b = list[j];
+                    if (!visitor.MayMeet(a, b)) continue;
                     var boundsA = bounds[a];
                     var boundsB = bounds[b];
                     if (!boundsA.Overlaps(boundsB)) continue;
@@ -84,7 +85,7 @@ internal sealed class SpatialHash(float cellSize)
             {
                 // Two oversized items meet once, from the earlier of them in the list.
                 if (other == big || (other < isOversized.Length && isOversized[other] && oversized.IndexOf(other) < i)) continue;
-                if (bounds[big].Overlaps(bounds[other])) visitor.Visit(big, other);
+                if (visitor.MayMeet(big, other) && bounds[big].Overlaps(bounds[other])) visitor.Visit(big, other);
             }
         }
     }
@@ -98,5 +99,11 @@ internal sealed class SpatialHash(float cellSize)
 /// <summary>Receives the broad phase's candidate pairs without allocating a delegate per step.</summary>
 internal interface IPairVisitor
 {
+    /// <summary>
+    /// A cheap test asked before the bounds are compared: false when the two can never meet, so a crowd of items
+    /// that ignore each other costs no bounds test per pair.
+    /// </summary>
+    bool MayMeet(int a, int b);
+
     void Visit(int a, int b);
 }

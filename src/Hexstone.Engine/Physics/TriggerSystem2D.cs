@@ -18,6 +18,7 @@ public sealed class TriggerSystem2D : IFrameSystem
     private readonly List<Collider2D> colliders = [];
     private readonly List<WorldShape> shapes = [];
     private readonly List<Aabb> bounds = [];
+    private readonly List<PairFilter> filters = [];
     private readonly ContactSet<Collider2D> contacts = new();
     private readonly List<Contact<Collider2D>> entered = [];
     private readonly List<Contact<Collider2D>> stayed = [];
@@ -108,12 +109,16 @@ public sealed class TriggerSystem2D : IFrameSystem
     {
         shapes.Clear();
         bounds.Clear();
+        filters.Clear();
         var extents = 0f;
         for (var i = 0; i < colliders.Count; i++)
         {
-            var shape = colliders[i].WorldShape;
+            var collider = colliders[i];
+            var shape = collider.WorldShape;
             shapes.Add(shape);
             bounds.Add(shape.Bounds);
+            var layer = collider.GameObject.Layer;
+            filters.Add(new PairFilter(Layers.Row(layer), 1u << layer, collider.IsTrigger));
             var size = shape.Bounds.Max - shape.Bounds.Min;
             extents += MathF.Max(size.X, size.Y);
         }
@@ -142,8 +147,23 @@ public sealed class TriggerSystem2D : IFrameSystem
         contacts.Add(colliderA.Id, colliderA, colliderB.Id, colliderB);
     }
 
+    /// <summary>
+    /// What <see cref="CanTouch"/> reads of the layers and triggers, kept side by side for the broad phase, so a
+    /// pair that cannot touch is turned away without reading either collider.
+    /// </summary>
+    private readonly record struct PairFilter(uint Meets, uint LayerBit, bool IsTrigger)
+    {
+        public bool MayTouch(in PairFilter other) => (IsTrigger || other.IsTrigger) && (Meets & other.LayerBit) != 0;
+    }
+
     private readonly struct PairTest(TriggerSystem2D system) : IPairVisitor
     {
+        public bool MayMeet(int a, int b)
+        {
+            var filters = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(system.filters);
+            return filters[a].MayTouch(filters[b]);
+        }
+
         public void Visit(int a, int b) => system.Test(a, b);
     }
 }

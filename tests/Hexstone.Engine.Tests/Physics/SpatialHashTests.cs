@@ -5,17 +5,31 @@ namespace Hexstone.Engine.Tests.Physics;
 
 public class SpatialHashTests
 {
-    private struct Collect(List<(int, int)> pairs) : IPairVisitor
+    // Meets every pair, or, with a parity, only the pairs whose items share it.
+    private struct Collect(List<(int, int)> pairs, int? parity = null) : IPairVisitor
     {
+        public readonly bool MayMeet(int a, int b) => parity is not { } p || (a % 2 == p && b % 2 == p);
+
         public readonly void Visit(int a, int b) => pairs.Add(a < b ? (a, b) : (b, a));
     }
 
-    private static List<(int, int)> Pairs(SpatialHash hash, Aabb[] bounds)
+    private static List<(int, int)> Pairs(SpatialHash hash, Aabb[] bounds, int? parity = null)
     {
         var found = new List<(int, int)>();
-        var visitor = new Collect(found);
+        var visitor = new Collect(found, parity);
         hash.ForEachPair(bounds, ref visitor);
         return found;
+    }
+
+    // Boxes with their low corners spread over a square from origin, sized by the given rule.
+    private static IEnumerable<Aabb> Scatter(int seed, int count, float origin, float spread, Func<Random, Vector2> size)
+    {
+        var random = new Random(seed);
+        for (var i = 0; i < count; i++)
+        {
+            var min = new Vector2(origin + random.NextSingle() * spread, origin + random.NextSingle() * spread);
+            yield return new Aabb(min, min + size(random));
+        }
     }
 
     private static IEnumerable<(int, int)> BruteForce(Aabb[] bounds)
@@ -31,12 +45,7 @@ public class SpatialHashTests
     [InlineData(3f, 3)]
     public void Every_overlapping_pair_is_reported_exactly_once(float cellSize, int seed)
     {
-        var random = new Random(seed);
-        var bounds = Enumerable.Range(0, 300).Select(_ =>
-        {
-            var min = new Vector2(random.NextSingle() * 20f - 10f, random.NextSingle() * 20f - 10f);
-            return new Aabb(min, min + new Vector2(random.NextSingle() * 2f, random.NextSingle() * 2f));
-        }).ToArray();
+        var bounds = Scatter(seed, 300, -10f, 20f, r => new Vector2(r.NextSingle() * 2f, r.NextSingle() * 2f)).ToArray();
         var hash = new SpatialHash(cellSize);
         hash.Insert(0, new Aabb(Vector2.Zero, Vector2.One));
         hash.Clear();
@@ -48,12 +57,7 @@ public class SpatialHashTests
     [Fact]
     public void Items_far_larger_than_a_cell_meet_all_they_overlap_once_and_leave_the_grid_alone()
     {
-        var random = new Random(7);
-        var bounds = Enumerable.Range(0, 200).Select(_ =>
-        {
-            var min = new Vector2(random.NextSingle() * 40f, random.NextSingle() * 40f);
-            return new Aabb(min, min + new Vector2(0.5f));
-        }).ToList();
+        var bounds = Scatter(7, 200, 0f, 40f, _ => new Vector2(0.5f)).ToList();
         bounds.Add(new Aabb(new Vector2(-1e6f), new Vector2(1e6f)));
         bounds.Add(new Aabb(new Vector2(10f, -1e5f), new Vector2(20f, 1e5f)));
         bounds.Add(new Aabb(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity)));
@@ -66,5 +70,17 @@ public class SpatialHashTests
 
             Assert.Equal(BruteForce(all).Order(), Pairs(hash, all).Order());
         }
+    }
+
+    [Fact]
+    public void Pairs_the_visitor_turns_away_are_never_visited_and_the_rest_are()
+    {
+        var bounds = Scatter(11, 200, 0f, 10f, _ => Vector2.One).Append(new Aabb(new Vector2(-1e6f), new Vector2(1e6f))).ToArray();
+        var hash = new SpatialHash(1f);
+        for (var i = 0; i < bounds.Length; i++) hash.Insert(i, bounds[i]);
+
+        var even = BruteForce(bounds).Where(p => p.Item1 % 2 == 0 && p.Item2 % 2 == 0).Order().ToList();
+        Assert.Contains(even, p => p.Item2 == bounds.Length - 1);
+        Assert.Equal(even, Pairs(hash, bounds, parity: 0).Order());
     }
 }
