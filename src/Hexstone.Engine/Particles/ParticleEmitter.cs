@@ -87,6 +87,9 @@ public sealed class ParticleEmitter : Component
 
     public IReadOnlyList<Particle> Particles => _particles;
 
+    /// <summary>The live particles as they are stored, for drawing them without a copy each.</summary>
+    internal ReadOnlySpan<Particle> ParticleSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_particles);
+
     /// <summary>Raised once a play has ended and its last particle has died, such as to return the effect to its pool.</summary>
     public event Action? Finished;
 

@@ -10,9 +10,10 @@ namespace Hexstone.Engine.Particles;
 /// </summary>
 internal sealed class ParticleMesh : WorldRenderer
 {
-    private static readonly Vector2[] Corners = [new(0, 0), new(1, 0), new(1, 1), new(0, 0), new(1, 1), new(0, 1)];
+    // Two triangles over the unit square, as corner indices: top-left, top-right, bottom-right; top-left, bottom-right, bottom-left.
+    private static readonly Vector2[] Corners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+    private static readonly int[] Triangles = [0, 1, 2, 0, 2, 3];
 
-    private DrawVertex[] _vertices = [];
     private Sprite? _sprite;
 
     internal ParticleEmitter? Emitter { get; set; }
@@ -39,21 +40,24 @@ internal sealed class ParticleMesh : WorldRenderer
             return;
         }
 
-        var particles = emitter.Particles;
-        if (_vertices.Length < particles.Count * Corners.Length)
-        {
-            _vertices = new DrawVertex[Math.Max(particles.Count, _vertices.Length / Corners.Length * 2) * Corners.Length];
-        }
-
+        var particles = emitter.ParticleSpan;
+        // Written straight into the frame's list: a snowfall's thousands of vertices are not copied again.
+        var vertices = list.BeginMesh(particles.Length * Triangles.Length);
         var size = sprite.WorldSize;
         var source = sprite.Source;
         // The sprite's rectangle around its pivot, the unit square's top-left on its upper-left corner.
         var unitToLocal = new Matrix3x2(size.X, 0, 0, -size.Y, -sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
         var emitterLinear = Transform.LocalToWorldMatrix with { Translation = Vector2.Zero };
-        var count = 0;
-        for (var i = 0; i < particles.Count; i++)
+        Span<Vector2> texture = stackalloc Vector2[Corners.Length];
+        for (var c = 0; c < Corners.Length; c++)
         {
-            var particle = particles[i];
+            texture[c] = new Vector2(source.X + (Corners[c].X * source.Width), source.Y + (Corners[c].Y * source.Height));
+        }
+
+        Span<Vector2> placed = stackalloc Vector2[Corners.Length];
+        var count = 0;
+        foreach (ref readonly var particle in particles)
+        {
             if (particle.Color.A <= 0 || particle.Size == 0)
             {
                 continue;
@@ -62,13 +66,17 @@ internal sealed class ParticleMesh : WorldRenderer
             var toWorld = Matrix3x2.CreateScale(particle.Size) * emitterLinear;
             toWorld.Translation = particle.Position;
             var unitToView = unitToLocal * toWorld * worldToView;
-            foreach (var corner in Corners)
+            for (var c = 0; c < Corners.Length; c++)
             {
-                _vertices[count++] = new DrawVertex(Vector2.Transform(corner, unitToView),
-                    new Vector2(source.X + (corner.X * source.Width), source.Y + (corner.Y * source.Height)), particle.Color);
+                placed[c] = Vector2.Transform(Corners[c], unitToView);
+            }
+
+            foreach (var corner in Triangles)
+            {
+                vertices[count++] = new DrawVertex(placed[corner], texture[corner], particle.Color);
             }
         }
 
-        list.AddMesh(sprite.TextureId, _vertices.AsSpan(0, count));
+        list.EndMesh(sprite.TextureId, count);
     }
 }

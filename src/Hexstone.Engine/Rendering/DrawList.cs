@@ -63,14 +63,31 @@ public sealed class DrawList
     /// <summary>Adds a triangle list; <paramref name="vertices"/> holds three vertices per triangle.</summary>
     public void AddMesh(int textureId, ReadOnlySpan<DrawVertex> vertices)
     {
-        if (vertices.IsEmpty)
+        vertices.CopyTo(BeginMesh(vertices.Length));
+        EndMesh(textureId, vertices.Length);
+    }
+
+    /// <summary>
+    /// Room for up to <paramref name="capacity"/> vertices at the end of the list, to be written in place and closed by
+    /// <see cref="EndMesh"/> before anything else is added: a large mesh built where it is drawn is not copied.
+    /// </summary>
+    internal Span<DrawVertex> BeginMesh(int capacity)
+    {
+        ReserveVertices(capacity);
+        return _vertices.AsSpan(_vertexCount, capacity);
+    }
+
+    /// <summary>Adds the mesh begun by <see cref="BeginMesh"/> from its first <paramref name="used"/> vertices; none adds nothing.</summary>
+    internal void EndMesh(int textureId, int used)
+    {
+        if (used == 0)
         {
             return;
         }
 
         var start = _vertexCount;
-        AppendVertices(vertices);
-        Add(DrawCommand.Mesh(textureId, start, vertices.Length));
+        _vertexCount += used;
+        Add(DrawCommand.Mesh(textureId, start, used));
     }
 
     public void AddText(TextRun run, Matrix3x2 transform, Color color) => Add(DrawCommand.TextRun(run, transform, color));
@@ -157,13 +174,17 @@ public sealed class DrawList
 
     private void AppendVertices(ReadOnlySpan<DrawVertex> vertices)
     {
-        if (_vertexCount + vertices.Length > _vertices.Length)
-        {
-            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + vertices.Length));
-        }
-
+        ReserveVertices(vertices.Length);
         vertices.CopyTo(_vertices.AsSpan(_vertexCount));
         _vertexCount += vertices.Length;
+    }
+
+    private void ReserveVertices(int count)
+    {
+        if (_vertexCount + count > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
+        }
     }
 
     private void BuildBatches()

@@ -60,6 +60,23 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_mesh_written_in_place_keeps_only_the_vertices_it_used_and_an_empty_one_adds_nothing()
+    {
+        var list = new DrawList();
+        var room = list.BeginMesh(6);
+        room[0] = Vertex(1);
+        room[1] = Vertex(2);
+        room[2] = Vertex(3);
+        list.EndMesh(4, 3);
+        list.BeginMesh(6);
+        list.EndMesh(4, 0);
+        list.AddMesh(5, [Vertex(7), Vertex(8), Vertex(9)]);
+
+        Assert.Equal([(0, 3), (3, 3)], list.Commands.ToArray().Select(c => (c.VertexStart, c.VertexCount)));
+        Assert.Equal([1f, 2f, 3f, 7f, 8f, 9f], list.Vertices.ToArray().Select(v => v.Position.X));
+    }
+
+    [Fact]
     public void Appending_a_cached_list_moves_its_vertices_and_keeps_its_clips()
     {
         var cached = new DrawList();
