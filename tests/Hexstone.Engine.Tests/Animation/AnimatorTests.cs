@@ -1,10 +1,9 @@
 using Hexstone.Engine.Animation;
 using Hexstone.Engine.Rendering;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Animation;
 
-public class AnimatorTests : EngineFixture
+public class AnimatorTests : EngineTestFixture
 {
     private readonly SpriteRenderer _renderer;
     private readonly Animator _animator;

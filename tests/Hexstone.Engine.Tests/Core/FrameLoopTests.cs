@@ -1,8 +1,6 @@
-using Hexstone.Engine.Tests.Support;
-
 namespace Hexstone.Engine.Tests.Core;
 
-public class FrameLoopTests : EngineFixture
+public class FrameLoopTests : EngineTestFixture
 {
     private sealed class Journal : List<string>;
 

@@ -2,7 +2,7 @@ using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Core;
 
-public class LifeCycleTests : EngineFixture
+public class LifeCycleTests : EngineTestFixture
 {
     private readonly List<string> _journal = [];
 

@@ -1,8 +1,6 @@
-using Hexstone.Engine.Tests.Support;
-
 namespace Hexstone.Engine.Tests.Core;
 
-public class TimeTests : EngineFixture
+public class TimeTests : EngineTestFixture
 {
     private sealed class FixedCounter : Component
     {

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Core;
 
-public class TransformTests : EngineFixture
+public class TransformTests : EngineTestFixture
 {
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

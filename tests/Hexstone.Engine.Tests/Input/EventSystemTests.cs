@@ -1,9 +1,8 @@
 using System.Numerics;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Input;
 
-public class EventSystemTests : EngineFixture
+public class EventSystemTests : EngineTestFixture
 {
     /// <summary>Hits the last-added rectangle containing the point, like a stack of panels.</summary>
     private sealed class RectRaycaster(int priority) : IRaycaster

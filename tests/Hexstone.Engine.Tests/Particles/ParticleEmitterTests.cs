@@ -1,11 +1,10 @@
 using System.Numerics;
 using Hexstone.Engine.Particles;
 using Hexstone.Engine.Rendering;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Particles;
 
-public class ParticleEmitterTests : EngineFixture
+public class ParticleEmitterTests : EngineTestFixture
 {
     private static ParticleEmitter Emitter(Action<ParticleEmitter> configure)
     {

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Hexstone.Engine.Physics;
 using Hexstone.Engine.Rendering;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Physics;
 
-public class ColliderPointerTests : EngineFixture
+public class ColliderPointerTests : EngineTestFixture
 {
     private sealed class Pressed : Component, IPointerDownHandler
     {

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Hexstone.Engine.Physics;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Physics;
 
-public class TriggerTests : EngineFixture
+public class TriggerTests : EngineTestFixture
 {
     /// <summary>Writes "frame:self+other.kind" for every trigger call-back, and can act inside one.</summary>
     private sealed class Contacts : Component, ITriggerEnter2DHandler, ITriggerStay2DHandler, ITriggerExit2DHandler

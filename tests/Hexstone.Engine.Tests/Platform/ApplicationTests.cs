@@ -1,8 +1,6 @@
-using Hexstone.Engine.Tests.Support;
-
 namespace Hexstone.Engine.Tests.Platform;
 
-public class ApplicationTests : EngineFixture
+public class ApplicationTests : EngineTestFixture
 {
     [Fact]
     public void The_data_folder_follows_the_environment_and_is_created_on_demand()

@@ -1,8 +1,6 @@
-using Hexstone.Engine.Tests.Support;
-
 namespace Hexstone.Engine.Tests.Platform;
 
-public class AudioTests : EngineFixture
+public class AudioTests : EngineTestFixture
 {
     private static readonly AudioClip Clip = new("bgm_lobby", 44_100, 2, new float[88_200], Loop: true);
 

@@ -4,7 +4,7 @@ using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Pools;
 
-public class ObjectPoolTests : EngineFixture
+public class ObjectPoolTests : EngineTestFixture
 {
     private readonly List<string> _journal = [];
     private int _made;

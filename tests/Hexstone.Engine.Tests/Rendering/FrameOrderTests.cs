@@ -1,11 +1,10 @@
 using Hexstone.Engine.Rendering;
-using Hexstone.Engine.Tests.Support;
 using Hexstone.Engine.UI;
 
 namespace Hexstone.Engine.Tests.Rendering;
 
 /// <summary>Each drawn thing has its own red value (its id out of 100), so the frame's order can be read back.</summary>
-public class FrameOrderTests : EngineFixture
+public class FrameOrderTests : EngineTestFixture
 {
     private readonly RecordingRenderBackend _backend = new();
     private readonly SpriteRegistry _registry = new();

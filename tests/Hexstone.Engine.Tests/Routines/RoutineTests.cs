@@ -1,9 +1,8 @@
 using System.Collections;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Routines;
 
-public class RoutineTests : EngineFixture
+public class RoutineTests : EngineTestFixture
 {
     private sealed class Owner : Component;
 

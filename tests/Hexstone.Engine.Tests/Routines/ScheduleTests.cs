@@ -1,10 +1,9 @@
 using System.Collections;
-using Hexstone.Engine.Tests.Support;
 using Hexstone.Engine.Tweens;
 
 namespace Hexstone.Engine.Tests.Routines;
 
-public class ScheduleTests : EngineFixture
+public class ScheduleTests : EngineTestFixture
 {
     private sealed class Owner : Component;
 

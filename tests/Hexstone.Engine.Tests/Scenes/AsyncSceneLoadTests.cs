@@ -1,9 +1,8 @@
 using System.Collections;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Scenes;
 
-public class AsyncSceneLoadTests : EngineFixture
+public class AsyncSceneLoadTests : EngineTestFixture
 {
     private sealed class Loader : Component
     {
@@ -50,7 +49,7 @@ public class AsyncSceneLoadTests : EngineFixture
         Assert.Equal("00.Load", SceneManager.ActiveScene.Name);
         Assert.NotNull(GameObject.Find("load-screen"));
 
-        Assert.True(Host.StepUntil(() => loader.Done, 120));
+        StepUntil(() => loader.Done, "the load never finished", 2f);
         Assert.Equal("01.Login", SceneManager.ActiveScene.Name);
         Assert.Null(GameObject.Find("load-screen"));
         Assert.True(loadedAt >= 0.5f, $"loaded at {loadedAt}");

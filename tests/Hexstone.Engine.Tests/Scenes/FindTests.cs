@@ -1,8 +1,6 @@
-using Hexstone.Engine.Tests.Support;
-
 namespace Hexstone.Engine.Tests.Scenes;
 
-public class FindTests : EngineFixture
+public class FindTests : EngineTestFixture
 {
     private class Manager : Component;
 

@@ -1,8 +1,6 @@
-using Hexstone.Engine.Tests.Support;
-
 namespace Hexstone.Engine.Tests.Scenes;
 
-public class SceneTests : EngineFixture
+public class SceneTests : EngineTestFixture
 {
     private sealed class Wired : Component
     {

@@ -1,8 +1,6 @@
-using Hexstone.Engine.Tests.Support;
-
 namespace Hexstone.Engine.Tests.Storage;
 
-public class PreferencesTests : EngineFixture
+public class PreferencesTests : EngineTestFixture
 {
     private string PrefsPath => Path.Combine(DataDir, "prefs.json");
 

@@ -7,7 +7,7 @@ namespace Hexstone.Engine.Tests.Support;
 /// A headless engine with one canvas at scale 1 over the 1080×1920 view. Boxes are placed by their lower-left
 /// corner in canvas space (y up); <see cref="At"/> turns a canvas point into the view point the pointer uses (y down).
 /// </summary>
-public abstract class UiFixture : EngineFixture
+public abstract class UiFixture : EngineTestFixture
 {
     protected UiFixture()
     {

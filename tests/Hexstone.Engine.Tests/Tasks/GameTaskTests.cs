@@ -1,9 +1,8 @@
 using System.Runtime.CompilerServices;
-using Hexstone.Engine.Tests.Support;
 
 namespace Hexstone.Engine.Tests.Tasks;
 
-public class GameTaskTests : EngineFixture
+public class GameTaskTests : EngineTestFixture
 {
     /// <summary>Starts the given async work from its Start, on the main thread, as game scripts do.</summary>
     public sealed class Runner : Component

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Hexstone.Engine.Tests.Support;
 using Hexstone.Engine.Tweens;
 
 namespace Hexstone.Engine.Tests.Tweens;
 
-public class RuntimeTweenTests : EngineFixture
+public class RuntimeTweenTests : EngineTestFixture
 {
     private sealed class Tinted : Component, IColorTarget
     {
@@ -167,7 +166,7 @@ public class RuntimeTweenTests : EngineFixture
         Host.StepSeconds(0.25f);
         GameObject.Destroy(doomed.GameObject);
 
-        Assert.True(Host.StepUntil(() => finished.IsCompleted && cancelled.IsCompleted, 100));
+        StepUntil(() => finished.IsCompleted && cancelled.IsCompleted, "both awaits never ended", 2f);
         Assert.True(finished.IsCompletedSuccessfully);
         Assert.True(cancelled.IsCanceled);
         Assert.Equal(0f, transform.LocalPosition.Y, 4);

@@ -1,5 +1,4 @@
 using Hexstone.Backend;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Backend;
 

@@ -9,7 +9,6 @@ using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Startup;
 using Hexstone.Tests.Data;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle;
 

@@ -1,5 +1,4 @@
 using Hexstone.BattleUi.Hud;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.BattleUi;
 

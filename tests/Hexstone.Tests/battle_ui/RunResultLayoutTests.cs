@@ -3,7 +3,6 @@ using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework.Ui;
 using Hexstone.Modes.Wave;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.BattleUi;
 

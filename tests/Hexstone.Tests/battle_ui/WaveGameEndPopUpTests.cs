@@ -2,7 +2,6 @@ using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Ui;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.BattleUi;
 

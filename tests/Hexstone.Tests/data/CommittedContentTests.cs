@@ -3,7 +3,6 @@ using Hexstone.Engine;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Localization;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Data;
 

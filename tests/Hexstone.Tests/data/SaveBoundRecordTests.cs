@@ -24,7 +24,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
     private void Give(AssetType kind, int amount)
     {
         User.GetAsset().ChangeAsset(kind, amount, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
         fire.LevelUp(() => done = true);
 
         Assert.Equal(1, fire.GetLevel());
-        Assert.True(WaitFor(() => done));
+        StepUntil(() => done);
         Assert.Equal((2, 3), (fire.GetLevel(), fire.GetCardCount()));
         Assert.Equal(80, User.GetAsset().GetCoin());
         Assert.Equal(critical + 2, User.GetProfile().GetCriticalDamage());
@@ -61,7 +61,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
         fire.LevelUp(() => done++);
         fire.LevelUp(() => done++);
 
-        Assert.True(WaitFor(() => done == 2));
+        StepUntilInRealTime(() => done == 2);
         Assert.Equal(3, fire.GetLevel());
         Assert.Equal(10 - first.GetRequiredCards(fire.gradeType) - second.GetRequiredCards(fire.gradeType), fire.GetCardCount());
         Assert.Equal(500 - first.GetRequiredCoins(fire.gradeType) - second.GetRequiredCoins(fire.gradeType), User.GetAsset().GetCoin());
@@ -74,7 +74,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
     {
         var fire = Registry.heroDataTable[HeroType.Fire];
         User.GetInventory().UpdateHero(HeroType.Fire, 40, 1, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Null(HeroData.GetLevelUpData(40));
         Assert.Equal((0, 0, 0), (fire.GetRequiredCards(), fire.GetRequiredCoins(), fire.GetCriticalRise()));
@@ -89,7 +89,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
         var done = false;
 
         silver.Open(false, AssetType.Gem, 2, () => done = true, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.True(done);
         Assert.Equal(1000 - 2 * silver.price, User.GetAsset().GetGem());
@@ -108,7 +108,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
         var done = false;
 
         Registry.chestDataTable[ChestType.GoldChest].Open(true, AssetType.Gem, 1, () => done = true, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.True(done);
         Assert.Equal(500, User.GetAsset().GetGem());
@@ -124,7 +124,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
         var done = false;
 
         fingerprint.Open(false, AssetType.Coin, 2, () => done = true, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.True(done);
         Assert.Equal(100 - 2 * GameConstants.FingerprintChestPrice, User.GetAsset().GetFingerprint());
@@ -182,7 +182,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
 
         package.ApplyPurchase(() => packageDone = true, false);
         product.ApplyPurchase(() => productDone = true, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.True(packageDone && productDone);
         Assert.False(User.GetDailyPackageData().IsRefreshDue(DailyPackageType.FreePackage));

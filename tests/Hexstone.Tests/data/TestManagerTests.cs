@@ -1,7 +1,6 @@
 using Hexstone.Engine;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Testing;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Data;
 

@@ -42,7 +42,7 @@ public sealed class GlobalTimeManagerTests : EngineTestFixture
         var done = 0;
 
         manager.FetchServerTime(() => done++);
-        Assert.True(Host.StepUntil(() => done > 0, 10));
+        StepUntil(() => done > 0, "the fetch never finished", 0.2f);
         Host.StepSeconds(1.5f);
 
         Assert.Equal(DateTimeKind.Utc, manager.Now.Kind);
@@ -69,7 +69,7 @@ public sealed class GlobalTimeManagerTests : EngineTestFixture
         Assert.Equal(default, manager.Now);
         Assert.False(done);
 
-        Assert.True(Host.StepUntil(() => done, 60 * 10));
+        StepUntil(() => done, "the fetch never finished", 10f);
         Assert.Equal(4, source.Asks);
         Assert.Equal(
             [new(1, "connection refused", 1f), new(2, "status 503", 2f), new(3, "the body is not a time", 4f)],
@@ -108,7 +108,7 @@ public sealed class GlobalTimeManagerTests : EngineTestFixture
         manager.FetchServerTime(() => calls.Add("login"));
         Host.Step();
         manager.FetchServerTime(() => calls.Add("retry button"));
-        Assert.True(Host.StepUntil(() => calls.Count == 2, 300));
+        StepUntil(() => calls.Count == 2, "both callers were never answered", 5f);
 
         Assert.Equal(2, source.Asks);
         Assert.Equal(["login", "retry button"], calls);
@@ -155,14 +155,7 @@ public sealed class GlobalTimeManagerTests : EngineTestFixture
         var done = false;
 
         manager.FetchServerTime(() => done = true, notices.Add);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done && waited.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-
-        Assert.True(done);
+        StepUntilInRealTime(() => done, "the time was never fetched past the bad answers");
         Assert.Equal(2, notices.Count);
         Assert.Equal(new DateTime(1970, 1, 2), manager.Now.Date);
     }

@@ -21,7 +21,7 @@ public sealed class ServerClockHelperTests : EngineTestFixture
         time.Source = new FixedAnswer();
         var done = false;
         time.FetchServerTime(() => done = true);
-        Assert.True(Host.StepUntil(() => done, 10));
+        StepUntil(() => done, "the fetch never finished", 0.2f);
     }
 
     [Fact]

@@ -24,14 +24,7 @@ public sealed class ServerTimeEndpointTests : EngineTestFixture
             manager.FetchServerTime(() => done = true);
 
             // The request runs on the network, so frames are stepped against the wall clock.
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!done && DateTime.UtcNow < deadline)
-            {
-                Host.Step();
-                Thread.Sleep(5);
-            }
-
-            Assert.True(done, string.Join('\n', Logs.Select(entry => entry.Message)));
+            StepUntilInRealTime(() => done, "the time was never fetched from the backend's endpoint");
             Assert.InRange(manager.Now, DateTime.UtcNow.AddMinutes(-1), DateTime.UtcNow.AddMinutes(1));
         }
         finally

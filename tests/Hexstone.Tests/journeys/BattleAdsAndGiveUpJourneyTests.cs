@@ -76,7 +76,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         var choice = PopUp<Hexstone.Modes.Wave.SelectEffectPopUp>();
         PlayUntil(() => choice.IsSelectable, "the effect choice took touches");
         TapAndWatchAd(choice.RerollButton!);
-        PlayUntil(() => flow.GetRerollCount() == 1 && choice.IsSelectable, "the reroll drew new cards");
+        PlayUntilBackend(() => flow.GetRerollCount() == 1 && choice.IsSelectable, "the reroll drew new cards");
         Tap(choice.SelectionElementList.First(c => c.GameObject.ActiveInHierarchy).SelectButton!);
         PlayUntil(() => !choice.IsOpen && flow.GetWave() == 2, "the second wave came");
 
@@ -163,7 +163,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         PlayUntil(() => revive.IsOpen, "the revive was offered", 120f);
 
         TapAndWatchAd(revive.RewardAdsReviveButton!);
-        PlayUntil(() => !revive.IsOpen && flow.IsRevived, "the watched ad revived the run");
+        PlayUntilBackend(() => !revive.IsOpen && flow.IsRevived, "the watched ad revived the run");
         Assert.Equal(Hexstone.Modes.Normal.NormalRules.StartHearts, flow.HeartCount);
         Assert.False(PopUp<GameResultPopUp>().IsOpen);
 

@@ -4,7 +4,6 @@ using Hexstone.Engine.UI;
 using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Profile.Screens;
-using Hexstone.Tests.Framework;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Journeys;
@@ -16,9 +15,6 @@ namespace Hexstone.Tests.Journeys;
 /// </summary>
 public abstract class JourneyFixture : EngineTestFixture
 {
-    /// <summary>Backend answers come from worker threads in real time; a loaded machine can be slow to run them.</summary>
-    private const double BackendSeconds = 30;
-
     protected JourneyFixture()
     {
         GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));
@@ -105,11 +101,7 @@ public abstract class JourneyFixture : EngineTestFixture
     }
 
     /// <summary>Plays on until the condition holds, failing with <paramref name="what"/> after the given game time.</summary>
-    protected void PlayUntil(Func<bool> condition, string what, float gameSeconds = 60f)
-    {
-        var frames = (int)Math.Ceiling(gameSeconds / Host.FrameDelta);
-        Assert.True(Host.StepUntil(condition, frames), $"after {gameSeconds} s of play: {what}");
-    }
+    protected void PlayUntil(Func<bool> condition, string what, float gameSeconds = 60f) => StepUntil(condition, what, gameSeconds);
 
     /// <summary>Plays on for the given game time.</summary>
     protected void Play(float gameSeconds) => Host.StepSeconds(gameSeconds);
@@ -118,16 +110,7 @@ public abstract class JourneyFixture : EngineTestFixture
     /// Plays on until work the backend does on its own threads has come back (a sign-in, a save, a scene behind a
     /// read): frames keep running meanwhile, as they do for a player waiting on the loading cover.
     /// </summary>
-    protected void PlayUntilBackend(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(BackendSeconds);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"after {BackendSeconds} s waiting on the backend: {what}");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void PlayUntilBackend(Func<bool> condition, string what) => StepUntilInRealTime(condition, what);
 
     /// <summary>Plays on until the named scene is up and its first frames have run.</summary>
     protected void PlayUntilScene(string scene)
@@ -211,12 +194,12 @@ public abstract class JourneyFixture : EngineTestFixture
     /// <summary>The topmost interface object under a screen point, or none where the point reaches the world.</summary>
     protected static GameObject? TopmostAt(Vector2 screenPoint) => ScreenPoints.TopmostAt(screenPoint);
 
-    public new void Dispose()
+    protected override void Dispose(bool disposing)
     {
         GameBackend.Use(null);
         GameBackend.Configure(GameBackend.HeadlessOptions);
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
-        base.Dispose();
+        base.Dispose(disposing);
     }
 }

@@ -1,12 +1,11 @@
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
-using Hexstone.Framework.Ui;
 using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
+public sealed class AdsAndIapManagerTests : LobbyFixture
 {
     private readonly List<(GlobalEventType type, object? argument)> completions;
     private readonly List<string> logged = [];
@@ -25,7 +24,8 @@ public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
     private void Raise(GlobalEventType type, object argument)
     {
         Bus.Dispatch(type, this, argument);
-        WaitFor(() => !Front.Queue.IsInFlight && Front.Queue.PendingCount == 0, 3);
+        // A refused ad sends nothing, and its quest progress stays queued for the next write.
+        StepUntilInRealTime(() => !Front.Queue.IsInFlight, "the write the completion sent never landed");
         Host.Step();
     }
 
@@ -35,7 +35,7 @@ public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
     public void A_free_energy_ad_lowers_the_free_count_and_adds_five_energy_in_one_batch_before_its_gain_pop_up()
     {
         User.GetAsset().ChangeAsset(AssetType.Energy, 3, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var freeBefore = User.GetAsset().GetFreeEnergyRemainCount();
         var openAtCompletion = new List<bool>();
         Bus.Subscribe([GlobalEventType.CompleteRewardAds], (_, _, _) => openAtCompletion.Add(PopUp<ItemGainPopUp>().IsOpen));
@@ -125,10 +125,8 @@ public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
     [InlineData(IapProductType.None)]
     public void A_product_without_a_grant_is_refused_with_a_message_and_releases_the_cover(IapProductType product)
     {
-        var cover = GlobalUIBuilder.Build();
-        Host.Step();
         Bus.Dispatch(GlobalEventType.StartIapProduct, this);
-        Assert.True(cover.SubLoadingPanel!.ActiveSelf);
+        Assert.True(Cover.SubLoadingPanel!.ActiveSelf);
 
         Bus.Dispatch(GlobalEventType.ProcessIapProduct, this, product);
         Host.StepSeconds(0.5f);
@@ -137,7 +135,7 @@ public sealed class AdsAndIapManagerTests : LobbyRewardsFixture
         Assert.Equal(0, Front.Queue.PendingCount);
         Assert.False(Front.Queue.IsInFlight);
         Assert.Equal(RewardWords.ProductNotAvailable, SystemNotices.Last);
-        Assert.False(cover.SubLoadingPanel.ActiveSelf);
+        Assert.False(Cover.SubLoadingPanel.ActiveSelf);
     }
 
     [Fact]

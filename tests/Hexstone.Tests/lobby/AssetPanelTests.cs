@@ -5,7 +5,7 @@ using Hexstone.Lobby.Shell;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class AssetPanelTests : LobbyRewardsFixture
+public sealed class AssetPanelTests : LobbyFixture
 {
     private void SetEnergy(int energy, double dueInSeconds)
     {
@@ -13,8 +13,8 @@ public sealed class AssetPanelTests : LobbyRewardsFixture
         asset.ChangeAsset(AssetType.Energy, energy, false, null, false);
         asset.SetCreatingEnergy(energy < GameConstants.EnergyMax, null, false);
         asset.SetCreateEnergyCompleteIn((float)dueInSeconds, null, false);
-        Assert.True(FlushAndWait());
-        Assert.True(WaitFor(() => !Front.Queue.IsInFlight && Front.Queue.PendingCount == 0));
+        FlushAndWait();
+        StepUntilInRealTime(() => !Front.Queue.IsInFlight && Front.Queue.PendingCount == 0);
     }
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class AssetPanelTests : LobbyRewardsFixture
         SetEnergy(energy, dueIn);
 
         AssetBar.RefreshEnergy();
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Host.StepSeconds(1.1f);
 
         Assert.Equal(expected, User.GetAsset().GetEnergy());
@@ -44,7 +44,7 @@ public sealed class AssetPanelTests : LobbyRewardsFixture
         SetEnergy(19, -3 * 3600);
 
         AssetBar.RefreshEnergy();
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Host.StepSeconds(1.1f);
 
         Assert.Equal(20, User.GetAsset().GetEnergy());
@@ -69,7 +69,7 @@ public sealed class AssetPanelTests : LobbyRewardsFixture
     public void A_coin_change_counts_up_from_the_shown_number_to_the_saved_one()
     {
         User.GetAsset().ChangeAsset(AssetType.Coin, 400, false, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Bus.Dispatch(GlobalEventType.UpdateAssetAmount, this, AssetType.Coin);
         Host.StepSeconds(0.2f);
@@ -90,7 +90,7 @@ public sealed class AssetPanelTests : LobbyRewardsFixture
         var profile = User.GetProfile();
         profile.SetCompletedSocketTutorial(tutorialsDone, null, false);
         profile.SetCompletedChestTutorial(tutorialsDone, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         new Engine.GameObject("Tutorial", Canvas.Transform).AddComponent<TutorialManager>();
         Host.Step();
         AssetBar.SetOverlay(!visible);

@@ -7,11 +7,11 @@ using Hexstone.Progression.Heroes;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class ChestInfoPopUpTests : LobbyRewardsFixture
+public sealed class ChestInfoPopUpTests : LobbyFixture
 {
     private ChestInfoPopUp Open(ChestType chest, bool buttons)
     {
-        var popUp = Ui.OpenPopUp<ChestInfoPopUp>(new ChestInfoPopUpArgs(chest, buttons))!;
+        var popUp = Lobby.OpenPopUp<ChestInfoPopUp>(new ChestInfoPopUpArgs(chest, buttons))!;
         Host.Step(2);
         return popUp;
     }
@@ -19,7 +19,7 @@ public sealed class ChestInfoPopUpTests : LobbyRewardsFixture
     private void SetAsset(AssetType asset, int amount)
     {
         User.GetAsset().ChangeAsset(asset, amount, false, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     [Theory]
@@ -78,8 +78,8 @@ public sealed class ChestInfoPopUpTests : LobbyRewardsFixture
         var popUp = Open(ChestType.GoldChest, true);
 
         popUp.BuyWithKey(count);
-        Assert.True(WaitFor(() => !PopUp<ChestShowPopUp>().IsShowingChest && !PopUp<ChestShowPopUp>().GameObject.ActiveSelf
-            && (PopUp<ChestGainPopUp>().IsOpen || PopUp<ItemGainPopUp>().IsOpen)));
+        StepUntil(() => !PopUp<ChestShowPopUp>().IsShowingChest && !PopUp<ChestShowPopUp>().GameObject.ActiveSelf
+            && (PopUp<ChestGainPopUp>().IsOpen || PopUp<ItemGainPopUp>().IsOpen));
 
         Assert.Equal(12 - count, User.GetAsset().GetGoldKey());
         Assert.False(popUp.IsOpen);
@@ -111,7 +111,7 @@ public sealed class ChestInfoPopUpTests : LobbyRewardsFixture
         var popUp = Open(ChestType.FingerprintChest, true);
 
         popUp.BuyWithFingerprint(1);
-        Assert.True(WaitFor(() => User.GetAsset().GetFingerprint() == 40));
+        StepUntil(() => User.GetAsset().GetFingerprint() == 40);
 
         Assert.Contains(raised, r => Equals(r.argument, AssetType.Fingerprint));
     }
@@ -137,7 +137,6 @@ public sealed class ChestInfoPopUpTests : LobbyRewardsFixture
     [Fact]
     public void A_hero_reward_icon_opens_the_heros_information_without_browsing()
     {
-        HeroPopUpBuilder.BuildInfo(Canvas.Transform);
         var icon = ItemElementBuilder.Create(Canvas.Transform, "Icon", new System.Numerics.Vector2(180, 180));
         Host.Step();
 

@@ -3,12 +3,12 @@ using Hexstone.Lobby.Rewards;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class DailyGiftPopUpTests : LobbyRewardsFixture
+public sealed class DailyGiftPopUpTests : LobbyFixture
 {
     private void Take(DailyPackageType type)
     {
         User.GetDailyPackageData().MarkBought(type, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     [Fact]
@@ -16,7 +16,7 @@ public sealed class DailyGiftPopUpTests : LobbyRewardsFixture
     {
         Take(DailyPackageType.Package2);
 
-        var popUp = Ui.OpenPopUp<DailyGiftPopUp>()!;
+        var popUp = Lobby.OpenPopUp<DailyGiftPopUp>()!;
         Host.Step(2);
 
         Assert.Equal([false, false, true, false], popUp.PackageCover.Select(cover => cover.ActiveSelf));
@@ -33,9 +33,9 @@ public sealed class DailyGiftPopUpTests : LobbyRewardsFixture
         Time.Source = new FixedTime(tomorrow - 1_500);
         var fetched = false;
         Time.FetchServerTime(() => fetched = true);
-        Assert.True(WaitFor(() => fetched));
+        StepUntil(() => fetched);
         Take(DailyPackageType.FreePackage);
-        var popUp = Ui.OpenPopUp<DailyGiftPopUp>()!;
+        var popUp = Lobby.OpenPopUp<DailyGiftPopUp>()!;
         Host.Step(2);
         Assert.True(popUp.PackageCover[0].ActiveSelf);
 
@@ -48,7 +48,7 @@ public sealed class DailyGiftPopUpTests : LobbyRewardsFixture
     [Fact]
     public void Closing_stops_the_countdown()
     {
-        var popUp = Ui.OpenPopUp<DailyGiftPopUp>()!;
+        var popUp = Lobby.OpenPopUp<DailyGiftPopUp>()!;
         Host.Step(2);
 
         popUp.ClosePopUp();

@@ -5,24 +5,24 @@ using Hexstone.Profile;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class EconomyPopUpTests : LobbyRewardsFixture
+public sealed class EconomyPopUpTests : LobbyFixture
 {
     private void SetGems(int gems)
     {
         User.GetAsset().ChangeAsset(AssetType.Gem, gems, false, null, false);
         User.GetAsset().ChangeAsset(AssetType.Energy, 2, false, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     [Fact]
     public void Exactly_enough_gems_buy_twenty_energy_in_one_batch_and_the_pop_up_closes()
     {
         SetGems(GameConstants.EnergyPurchasePrice);
-        var popUp = Ui.OpenPopUp<BuyEnergyPopUp>()!;
+        var popUp = Lobby.OpenPopUp<BuyEnergyPopUp>()!;
         Host.Step();
 
         popUp.OnClickBuyEnergy();
-        Assert.True(WaitFor(() => !popUp.IsOpen));
+        StepUntil(() => !popUp.IsOpen);
 
         Assert.Equal((0, 22), (User.GetAsset().GetGem(), User.GetAsset().GetEnergy()));
         Assert.True(PopUp<ItemGainPopUp>().IsOpen);
@@ -32,7 +32,7 @@ public sealed class EconomyPopUpTests : LobbyRewardsFixture
     public void Short_of_gems_the_missing_gem_pop_up_opens_over_it_and_nothing_is_spent()
     {
         SetGems(GameConstants.EnergyPurchasePrice - 1);
-        var popUp = Ui.OpenPopUp<BuyEnergyPopUp>()!;
+        var popUp = Lobby.OpenPopUp<BuyEnergyPopUp>()!;
 
         popUp.OnClickBuyEnergy();
         Host.StepSeconds(0.5f);
@@ -49,7 +49,7 @@ public sealed class EconomyPopUpTests : LobbyRewardsFixture
     public void Offline_the_purchase_shows_the_network_toast_and_queues_nothing()
     {
         SetGems(500);
-        var popUp = Ui.OpenPopUp<BuyEnergyPopUp>()!;
+        var popUp = Lobby.OpenPopUp<BuyEnergyPopUp>()!;
         Services.Connectivity.IsOffline = true;
 
         popUp.OnClickBuyEnergy();
@@ -64,9 +64,9 @@ public sealed class EconomyPopUpTests : LobbyRewardsFixture
     public void The_ad_refill_shows_while_free_refills_are_left_and_else_the_time_to_the_next_day(int left, bool adShown)
     {
         User.GetAsset().SetFreeEnergyRemainCount(left, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
-        var popUp = Ui.OpenPopUp<BuyEnergyPopUp>()!;
+        var popUp = Lobby.OpenPopUp<BuyEnergyPopUp>()!;
         Host.StepSeconds(0.1f);
 
         Assert.Equal(adShown, popUp.GainButtonObj!.ActiveSelf);
@@ -82,7 +82,7 @@ public sealed class EconomyPopUpTests : LobbyRewardsFixture
     [Fact]
     public void The_energy_ad_completing_closes_the_pop_up_while_other_placements_leave_it_open()
     {
-        var popUp = Ui.OpenPopUp<BuyEnergyPopUp>()!;
+        var popUp = Lobby.OpenPopUp<BuyEnergyPopUp>()!;
         Host.Step();
 
         Bus.Dispatch(GlobalEventType.CompleteRewardAds, this, RewardAdsType.SilverChest);
@@ -99,7 +99,7 @@ public sealed class EconomyPopUpTests : LobbyRewardsFixture
     public void The_missing_currency_pop_up_leads_to_the_shop_or_the_chapters_and_never_opens_for_energy(
         AssetType asset, bool opens, bool storeShown, bool starShown)
     {
-        var popUp = Ui.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(asset))!;
+        var popUp = Lobby.OpenPopUp<AssetlessPopUp>(new AssetlessPopUpArgs(asset))!;
         Host.Step();
 
         Assert.Equal(opens, popUp.IsOpen);

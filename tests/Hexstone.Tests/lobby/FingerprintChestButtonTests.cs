@@ -5,12 +5,12 @@ using Hexstone.Lobby.Shop;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class FingerprintChestButtonTests : LobbyRewardsFixture
+public sealed class FingerprintChestButtonTests : LobbyFixture
 {
     private FingerprintChestButton Build(int fingerprints)
     {
         User.GetAsset().ChangeAsset(AssetType.Fingerprint, fingerprints, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var button = FingerprintChestButtonBuilder.Build(Canvas.Transform, Vector2.Zero);
         Host.Step();
         return button;

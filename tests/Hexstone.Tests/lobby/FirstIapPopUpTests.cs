@@ -4,12 +4,12 @@ using Hexstone.Lobby.Rewards;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class FirstIapPopUpTests : LobbyRewardsFixture
+public sealed class FirstIapPopUpTests : LobbyFixture
 {
     private void Purchase()
     {
         User.GetPurchase().AddPurchasedProduct("hexstone_gem1", null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     [Theory]
@@ -26,10 +26,10 @@ public sealed class FirstIapPopUpTests : LobbyRewardsFixture
         if (claimed)
         {
             User.GetPurchase().SetGainedFirstIapReward(true, null, true);
-            Assert.True(FlushAndWait());
+            FlushAndWait();
         }
 
-        var popUp = Ui.OpenPopUp<FirstIapPopUp>()!;
+        var popUp = Lobby.OpenPopUp<FirstIapPopUp>()!;
 
         Assert.Equal((claimable, !claimable), (popUp.GainRewardButtonObj!.ActiveSelf, popUp.GoShopButtonObj!.ActiveSelf));
         Assert.Contains(GameConstants.FirstPurchaseBonusGems.ToString(), popUp.GemDescriptionText!.Value);
@@ -40,10 +40,10 @@ public sealed class FirstIapPopUpTests : LobbyRewardsFixture
     {
         Purchase();
         var raised = Listen(GlobalEventType.UpdateAssetAmount);
-        var popUp = Ui.OpenPopUp<FirstIapPopUp>()!;
+        var popUp = Lobby.OpenPopUp<FirstIapPopUp>()!;
 
         popUp.OnClickGainReward();
-        Assert.True(WaitFor(() => PopUp<FirstIapGainPopUp>().IsOpen));
+        StepUntil(() => PopUp<FirstIapGainPopUp>().IsOpen);
         Assert.Equal(GameConstants.FirstPurchaseBonusGems, User.GetAsset().GetGem());
         Assert.True(User.GetPurchase().IsGainedFirstIapReward());
         Assert.False(popUp.IsOpen);

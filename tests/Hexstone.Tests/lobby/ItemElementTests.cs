@@ -5,7 +5,7 @@ using Hexstone.Lobby.Shell;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class ItemElementTests : LobbyRewardsFixture
+public sealed class ItemElementTests : LobbyFixture
 {
     public static TheoryData<RewardData, string, bool> RewardKinds() => new()
     {

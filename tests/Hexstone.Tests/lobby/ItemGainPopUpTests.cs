@@ -4,10 +4,10 @@ using Hexstone.Lobby.Rewards;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class ItemGainPopUpTests : LobbyRewardsFixture
+public sealed class ItemGainPopUpTests : LobbyFixture
 {
     private ItemGainPopUp Open(Action? onClosed, params RewardData[] rewards) =>
-        Ui.OpenPopUp<ItemGainPopUp>(new ItemGainPopUpArgs(rewards, onClosed))!;
+        Lobby.OpenPopUp<ItemGainPopUp>(new ItemGainPopUpArgs(rewards, onClosed))!;
 
     [Fact]
     public void Cells_appear_a_tenth_of_a_second_apart_and_the_pop_up_closes_only_half_a_second_after_the_last()

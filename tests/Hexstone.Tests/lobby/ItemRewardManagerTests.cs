@@ -4,7 +4,7 @@ using Hexstone.Lobby.Rewards;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class ItemRewardManagerTests : LobbyRewardsFixture
+public sealed class ItemRewardManagerTests : LobbyFixture
 {
     [Fact]
     public void An_empty_queue_writes_nothing_runs_nothing_and_opens_nothing()
@@ -16,7 +16,7 @@ public sealed class ItemRewardManagerTests : LobbyRewardsFixture
 
         Assert.False(ran);
         Assert.Equal(0, Front.Queue.PendingCount);
-        Assert.Empty(Ui.GetOpenedPopUpList());
+        Assert.Empty(Lobby.GetOpenedPopUpList());
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class ItemRewardManagerTests : LobbyRewardsFixture
 
         Assert.False(PopUp<ItemGainPopUp>().IsOpen);
         Assert.True(PopUp<ChestShowPopUp>().IsShowingChest);
-        Assert.True(WaitFor(() => !PopUp<ChestShowPopUp>().IsShowingChest));
+        StepUntil(() => !PopUp<ChestShowPopUp>().IsShowingChest);
         var gain = PopUp<ChestGainPopUp>();
         var args = Assert.IsType<ChestGainPopUpArgs>(gain.Args);
         Assert.Equal((ChestType.GoldChest, skipReveal), (args.rewardBundle.chestType, args.skipReveal));
@@ -77,7 +77,7 @@ public sealed class ItemRewardManagerTests : LobbyRewardsFixture
         var quest = User.GetQuest();
         var owned = Registry.heroDataTable.Keys.Where(User.GetInventory().HasHero).Sum(User.GetInventory().GetHeroLevel);
         quest.AddAchievementProgress(AchievementType.AchieveHeroLevelSum, owned, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var cardsBefore = User.GetInventory().GetHeroCount(hero);
 
         Grant(Bundle(new RewardData(hero, cards)));
@@ -116,7 +116,7 @@ public sealed class ItemRewardManagerTests : LobbyRewardsFixture
     public void The_callers_queued_payment_goes_in_the_grants_batch_and_a_failed_batch_changes_and_shows_nothing()
     {
         User.GetAsset().ChangeAsset(AssetType.Gem, 50, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         User.GetAsset().ChangeAsset(AssetType.Gem, -20, true, null, false);
         Services.Connectivity.IsOffline = true;
         var ran = false;
@@ -131,7 +131,7 @@ public sealed class ItemRewardManagerTests : LobbyRewardsFixture
         Assert.True(Rewards.HasPendingRewards());
 
         Services.Connectivity.IsOffline = false;
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal((30, 25), (User.GetAsset().GetGem(), User.GetAsset().GetEnergy()));
     }
 

@@ -8,7 +8,7 @@ using Hexstone.Profile;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class MainShopPanelTests : LobbyRewardsFixture
+public sealed class MainShopPanelTests : LobbyFixture
 {
     private readonly MainShopPanel shop;
 
@@ -16,7 +16,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
     {
         var store = Global.AddComponent<GlobalIapManager>();
         store.InitializePurchasing();
-        Assert.True(WaitFor(store.IsInitialized));
+        StepUntil(store.IsInitialized);
         // Like the lobby's tab panels, the shop is built hidden and shown when its tab opens.
         var root = UiBuild.Fill(Canvas.Transform, "ShopPanel");
         root.GameObject.SetActive(false);
@@ -28,7 +28,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
     private void SetAsset(AssetType asset, int amount)
     {
         User.GetAsset().ChangeAsset(asset, amount, false, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         var confirm = PopUp<ButtonNoticePopUp>();
         Assert.True(confirm.IsOpen);
         confirm.InvokeButton!.OnClick.Invoke();
-        Assert.True(WaitFor(() => PopUp<ItemGainPopUp>().IsOpen));
+        StepUntil(() => PopUp<ItemGainPopUp>().IsOpen);
 
         Assert.Equal((0, cell.Product.amount), (User.GetAsset().GetGem(), User.GetAsset().GetCoin()));
     }
@@ -70,7 +70,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Assert.Equal($"{amount}<color=#E8A200>+{amount}</color>", cell.NameText!.Value);
 
         User.GetPurchase().AddPurchasedProduct(StorePrices.ProductId(cell.Product.iapProductType), null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, cell.Product.iapProductType);
 
         Assert.False(cell.FirstPurchaseLabel.ActiveSelf);
@@ -99,7 +99,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         }
 
         cell.OnClickKeyBuy();
-        Assert.True(WaitFor(() => User.GetAsset().GetSilverKey() == 0));
+        StepUntil(() => User.GetAsset().GetSilverKey() == 0);
         Assert.True(PopUp<ChestShowPopUp>().IsShowingChest);
         Host.Step();
         Assert.False(cell.KeyBuyButtonObj.ActiveSelf);
@@ -109,7 +109,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
     public void The_free_chest_is_covered_while_its_timer_runs_and_counts_down_in_hours()
     {
         User.GetAsset().SetFreeGoldChestPossibleIn(GameConstants.FreeGoldChestSeconds, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var cell = shop.ChestShopElements.Single(c => c.ChestType == ChestType.GoldChest);
 
         cell.Refresh();
@@ -135,7 +135,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Assert.True(cell.ItemElementList[0].GameObject.ActiveSelf);
 
         User.GetProfile().SetNoAds(true, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, IapProductType.NoAds);
 
         Assert.False(cell.GameObject.ActiveSelf);
@@ -149,7 +149,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         shop.OnClickRestoreButton();
         Assert.True(shop.IsRestoring);
 
-        Assert.True(WaitFor(() => !shop.IsRestoring, 5));
+        StepUntil(() => !shop.IsRestoring, gameSeconds: 5f);
     }
 
     private DailySaleElement Sale(DailySaleType type) => shop.DailySaleElements.First(c => c.Offer?.dailySaleType == type);
@@ -161,7 +161,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         Assert.True(cell.FreeTextObject!.ActiveSelf);
 
         cell.OnClickBuy();
-        Assert.True(WaitFor(() => cell.Offer!.todayPurchasedCount == 1));
+        StepUntil(() => cell.Offer!.todayPurchasedCount == 1);
         Assert.Equal((false, true, "(2/2)"), (cell.FreeTextObject.ActiveSelf, cell.AdsText!.GameObject.ActiveSelf, cell.AdsText.Value));
         Assert.Equal(GameConstants.DailySaleCoinAmount, User.GetAsset().GetCoin());
 
@@ -171,7 +171,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         {
             Bus.Dispatch(GlobalEventType.ProcessRewardAds, this, RewardAdsType.DailySaleCoin);
             var expected = ad + 2;
-            Assert.True(WaitFor(() => cell.Offer!.todayPurchasedCount == expected && !Front.Queue.IsInFlight));
+            StepUntilInRealTime(() => cell.Offer!.todayPurchasedCount == expected && !Front.Queue.IsInFlight);
             Host.Step();
         }
 
@@ -187,7 +187,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
         GlobalAdManager.ForgetNetwork();
         var ads = Global.AddComponent<GlobalAdManager>();
         Canvas.GameObject.AddComponent<AdsManager>();
-        Assert.True(WaitFor(() => ads.IsRewardedReady));
+        StepUntilInRealTime(() => ads.IsRewardedReady);
         var logged = new List<string>();
         Analytics.MarkInitialized();
         Analytics.Sink = (name, _) => logged.Add(name);
@@ -199,12 +199,12 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
     {
         var cell = Sale(DailySaleType.Coin);
         cell.OnClickBuy();
-        Assert.True(WaitFor(() => cell.IsAd));
+        StepUntil(() => cell.IsAd);
         var logged = WatchAdsAndLog();
 
         cell.OnClickBuy();
 
-        Assert.True(WaitFor(() => cell.Offer!.todayPurchasedCount == 2 && !Front.Queue.IsInFlight));
+        StepUntilInRealTime(() => cell.Offer!.todayPurchasedCount == 2 && !Front.Queue.IsInFlight);
         Host.Step(3);
         Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.PurchaseDailySale));
     }
@@ -216,7 +216,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
 
         shop.ChestShopElements[0].OnClickAds();
 
-        Assert.True(WaitFor(() => logged.Contains("ad_reward") && !Front.Queue.IsInFlight));
+        StepUntilInRealTime(() => logged.Contains("ad_reward") && !Front.Queue.IsInFlight);
         Host.Step(3);
         Assert.Equal(1, logged.Count(name => name == ResourceKeys.AnalyticsNames.AnalyticsEventNames.OpenChest));
     }
@@ -249,7 +249,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
 
         cell.OnClickPurchase();
 
-        Assert.True(WaitFor(() => cell.CoverObject!.ActiveSelf && cell.RemainTimeText!.Value.Length > 0));
+        StepUntil(() => cell.CoverObject!.ActiveSelf && cell.RemainTimeText!.Value.Length > 0);
         Assert.Equal(energy + 5, User.GetAsset().GetEnergy());
         cell.OnClickPurchase();
         Host.Step(3);
@@ -267,7 +267,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
 
         cell.OnClickPurchase();
 
-        Assert.True(WaitFor(() => cell.CoverObject!.ActiveSelf));
+        StepUntil(() => cell.CoverObject!.ActiveSelf);
         Assert.Equal(gems + 120, User.GetAsset().GetGem());
         Assert.Equal(1, User.GetPurchase().GetPurchasedCount(StorePrices.ProductId(IapProductType.DailyPackage1)));
     }
@@ -281,7 +281,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
 
         cell.OnClickBuy();
         PopUp<ButtonNoticePopUp>().InvokeButton!.OnClick.Invoke();
-        Assert.True(WaitFor(() => cell.Offer.todayPurchasedCount == 1));
+        StepUntil(() => cell.Offer.todayPurchasedCount == 1);
 
         Assert.Equal(0, User.GetAsset().GetCoin());
         Assert.Equal(cards + cell.Offer.amount, User.GetInventory().GetHeroCount(cell.Offer.heroType));
@@ -352,7 +352,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
 
         cell.OnClickPurchase();
         User.GetDailyProduct().MarkBought(null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Bus.Dispatch(GlobalEventType.CompleteIapProduct, this, IapProductType.LegendaryProduct_Grow);
         Assert.False(cell.GameObject.ActiveSelf);
     }
@@ -378,7 +378,7 @@ public sealed class MainShopPanelTests : LobbyRewardsFixture
     public void A_bought_chapter_package_keeps_its_texts_under_the_sold_out_cover()
     {
         User.GetPurchase().AddPurchasedProduct(StorePrices.ProductId(IapProductType.ChapterProduct01), null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         shop.Refresh();
 

@@ -4,7 +4,7 @@ using Hexstone.Lobby.Rewards;
 
 namespace Hexstone.Tests.Lobby;
 
-public sealed class RewardMoverManagerTests : LobbyRewardsFixture
+public sealed class RewardMoverManagerTests : LobbyFixture
 {
     [Theory]
     [InlineData(RewardType.Coin, 10, 10, 1)]

@@ -52,11 +52,11 @@ public sealed class BackendWrapperTests : ProfileFixture
 
         Database.PushValue(GlobalFirebaseManager.IapHistoryDatabase, GlobalFirebaseManager.IapHistoryPath,
             new JsonObject { ["productId"] = "hexstone_gem1" }, () => pushed = true, null);
-        Assert.True(WaitFor(() => pushed));
+        StepUntil(() => pushed);
         Database.ReadValue(GlobalFirebaseManager.IapHistoryDatabase, "histories", s => steps.Add("value " + s.ChildrenCount),
             () => steps.Add("complete"), null);
 
-        Assert.True(WaitFor(() => steps.Count == 2));
+        StepUntil(() => steps.Count == 2);
         Assert.Equal(["value 1", "complete"], steps);
     }
 
@@ -68,12 +68,12 @@ public sealed class BackendWrapperTests : ProfileFixture
         var second = 0;
         Database.AddValueListener("Common", "maintenance", s => first.Add(s.GetRawJsonValue()), null, null);
         Database.AddValueListener("Common", "maintenance", _ => second++, null, null);
-        Assert.True(WaitFor(() => first.Count == 1));
+        StepUntil(() => first.Count == 1);
 
         Database.RemoveValueListener("Common", "maintenance");
         Database.RemoveValueListener("Common", "nothing-here");
         var write = Database.GetNode("Common", "maintenance").SetValueAsync(true);
-        Assert.True(WaitFor(() => write.IsCompleted));
+        StepUntilInRealTime(() => write.IsCompleted);
         Host.Step(10);
 
         Assert.Equal(["false"], first);
@@ -90,7 +90,7 @@ public sealed class BackendWrapperTests : ProfileFixture
         Database.UpdateChildren(Front.CurrentUserDatabase, new Dictionary<string, JsonNode?> { ["users/x/a"] = 1 },
             () => outcome = "ok", () => outcome = "failed");
 
-        Assert.True(WaitFor(() => outcome.Length > 0));
+        StepUntil(() => outcome.Length > 0);
         Assert.Equal("failed", outcome);
     }
 
@@ -129,7 +129,7 @@ public sealed class BackendWrapperTests : ProfileFixture
 
         Front.RecordIapHistory("hexstone_gem3", null);
 
-        Assert.True(WaitFor(() => Lines(LogLevel.Info).Contains("Completed iap history updating")));
+        StepUntilInRealTime(() => Lines(LogLevel.Info).Contains("Completed iap history updating"));
         var record = Await(Database.LoadData(GlobalFirebaseManager.IapHistoryDatabase, "histories")).Children.Single().Value!;
         Assert.Equal(userId, (string)record["uid"]!);
         Assert.Equal("aos", (string)record["os"]!);
@@ -147,7 +147,7 @@ public sealed class BackendWrapperTests : ProfileFixture
         Front.UpdateChapterRanking(4, 12, deck, () => written++);
         Front.UpdateTierRanking(TierType.Challenger, 3, 45, deck, () => written++);
 
-        Assert.True(WaitFor(() => written == 2));
+        StepUntil(() => written == 2);
         var chapter = Hexstone.Progression.Ranking.RankingEntries.ParseChapter(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.ChapterRanking,
             GameConstants.RankingPath())));
         var tier = Hexstone.Progression.Ranking.RankingEntries.ParseTier(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.TierRanking,

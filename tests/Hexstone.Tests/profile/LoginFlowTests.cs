@@ -34,7 +34,7 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         var root = Services.Databases.DefaultInstance.RootReference;
         var write = root.UpdateChildrenAsync([new("version/aosVer", aosVer), new("maintenance", maintenance)]);
-        Assert.True(WaitFor(() => write.IsCompletedSuccessfully));
+        StepUntilInRealTime(() => write.IsCompletedSuccessfully);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         StartLogin();
 
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         var userId = Auth.GetUserId()!;
         Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
         Assert.Equal("User" + GameUtil.ParseFirstDigit(userId), Front.CurrentUserDatabase);
@@ -56,15 +56,15 @@ public sealed class LoginFlowTests : ProfileFixture
     public void A_returning_player_who_finished_the_tutorial_loads_the_same_save_and_enters_the_lobby()
     {
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         var userId = Auth.GetUserId();
         var summary = GameObject.FindObjectOfType<SaveSummaryScene>()!;
         summary.OnClickFinishTutorial();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.Lobby));
         var name = User.GetProfile().GetUserName();
 
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby) && GameObject.FindObjectOfType<UIManager_Login>() is null));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.Lobby) && GameObject.FindObjectOfType<UIManager_Login>() is null);
 
         Assert.Equal(userId, Auth.GetUserId());
         Assert.Equal(name, User.GetProfile().GetUserName());
@@ -77,12 +77,12 @@ public sealed class LoginFlowTests : ProfileFixture
         FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
         StartLogin();
 
-        Assert.True(WaitFor(ButtonsOffered));
+        StepUntil(ButtonsOffered);
         Assert.False(Login.iosLoginButtonObj!.ActiveSelf);
         Assert.Null(Auth.GetUserId());
 
         Login.OnClickGoogleLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         Assert.Equal(SignInType.GoogleSignIn, FirebaseAuthManager.GetSignInType());
     }
 
@@ -95,7 +95,7 @@ public sealed class LoginFlowTests : ProfileFixture
         SetConfig(aosVer, maintenance);
         StartLogin();
 
-        Assert.True(WaitFor(() => SystemNotices.Last == notice));
+        StepUntilInRealTime(() => SystemNotices.Last == notice);
         Host.Step(30);
         Assert.Null(Auth.GetUserId());
         Assert.Equal(ResourceKeys.LocalizationKeys.TitleLoading2, Login.ProgressWordId);
@@ -105,26 +105,26 @@ public sealed class LoginFlowTests : ProfileFixture
     public void A_missing_configuration_offers_the_buttons_instead_of_signing_in()
     {
         var clear = Services.Databases.DefaultInstance.RootReference.RemoveValueAsync();
-        Assert.True(WaitFor(() => clear.IsCompletedSuccessfully));
+        StepUntilInRealTime(() => clear.IsCompletedSuccessfully);
         StartLogin();
 
-        Assert.True(WaitFor(ButtonsOffered));
+        StepUntilInRealTime(ButtonsOffered);
         Host.Step(30);
         Assert.Null(Auth.GetUserId());
 
         Login.OnClickGuestLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
     }
 
     [Fact]
     public void Maintenance_turned_on_during_play_opens_its_pop_up()
     {
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
 
         SetConfig("0.0.1", true);
 
-        Assert.True(WaitFor(() => SystemNotices.Last == "Maintenance"));
+        StepUntil(() => SystemNotices.Last == "Maintenance");
     }
 
     [Fact]
@@ -132,14 +132,14 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         var lobby = EnterLobbyAsGuest();
         lobby.OnClickSignOut();
-        Assert.True(WaitFor(ButtonsOffered));
+        StepUntil(ButtonsOffered);
         Login.OnClickGuestLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         Logs.Clear();
 
         SetConfig("0.0.1", true);
 
-        Assert.True(WaitFor(() => SystemNotices.Last == "Maintenance"));
+        StepUntil(() => SystemNotices.Last == "Maintenance");
         Host.Step(10);
         Assert.Single(Lines(LogLevel.Info), l => l == "Notice: Maintenance");
     }
@@ -152,11 +152,11 @@ public sealed class LoginFlowTests : ProfileFixture
         Time.RetryPolicy = new ServerTimeRetryPolicy(0.1f, 0.2f);
         StartLogin();
 
-        Assert.True(WaitFor(() => SystemNotices.Last == ResourceKeys.LocalizationKeys.ToastNetworkCheck));
+        StepUntilInRealTime(() => SystemNotices.Last == ResourceKeys.LocalizationKeys.ToastNetworkCheck);
         Assert.Equal(ResourceKeys.LocalizationKeys.TitleLoading1, Login.ProgressWordId);
 
         Services.Connectivity.IsOffline = false;
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
     }
 
     [Theory]
@@ -165,7 +165,7 @@ public sealed class LoginFlowTests : ProfileFixture
     public void A_damaged_save_is_restored_from_its_backup_with_a_notice_or_else_stops_the_game_and_keeps_the_file(bool backedUp)
     {
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         var userId = Auth.GetUserId()!;
         var signUp = (string)ReadUserNode("signUpTime")!;
         var shard = GameConstants.UserDatabaseUrl(GameUtil.ParseFirstDigit(userId).ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -186,7 +186,7 @@ public sealed class LoginFlowTests : ProfileFixture
 
         if (!backedUp)
         {
-            Assert.True(WaitFor(() => GameObject.Find("LoginUI/GameDataError") is not null));
+            StepUntil(() => GameObject.Find("LoginUI/GameDataError") is not null);
             Host.Step(60);
             Assert.True(InScene(ResourceKeys.SceneNames.Login));
             Assert.Null(Front.CurrentUserDatabase);
@@ -194,11 +194,11 @@ public sealed class LoginFlowTests : ProfileFixture
             return;
         }
 
-        Assert.True(WaitFor(() => GameObject.FindObjectOfType<SimpleNoticePopUp>() is { IsOpen: true }));
+        StepUntil(() => GameObject.FindObjectOfType<SimpleNoticePopUp>() is { IsOpen: true });
         Host.Step(60);
         Assert.True(InScene(ResourceKeys.SceneNames.Login));
         GameObject.FindObjectOfType<SimpleNoticePopUp>()!.ClosePopUp();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         Assert.Equal(userId, Auth.GetUserId());
         Assert.Equal(signUp, (string)ReadUserNode("signUpTime")!);
         Assert.Empty(Services.Recovery.TakeUnannounced());
@@ -218,8 +218,8 @@ public sealed class LoginFlowTests : ProfileFixture
 
         StartLogin();
 
-        Assert.True(WaitFor(() => SystemNotices.Last == ResourceKeys.LocalizationKeys.ToastNetworkCheck));
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntil(() => SystemNotices.Last == ResourceKeys.LocalizationKeys.ToastNetworkCheck);
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
     }
 
     [Theory]
@@ -229,19 +229,19 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
         StartLogin();
-        Assert.True(WaitFor(ButtonsOffered));
+        StepUntil(ButtonsOffered);
         Services.Connectivity.IsOffline = true;
         Action signIn = google ? Login.OnClickGoogleLogin : Login.OnClickGuestLogin;
 
         signIn();
 
-        Assert.True(WaitFor(() => !Auth.IsProcessing && ButtonsOffered()));
+        StepUntilInRealTime(() => !Auth.IsProcessing && ButtonsOffered());
         Host.Step(5);
         Assert.True(ButtonsOffered());
         Assert.Null(Auth.GetUserId());
         Services.Connectivity.IsOffline = false;
         signIn();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         Assert.Equal(google ? SignInType.GoogleSignIn : SignInType.Guest, FirebaseAuthManager.GetSignInType());
     }
 
@@ -253,10 +253,10 @@ public sealed class LoginFlowTests : ProfileFixture
 
         StartLogin();
 
-        Assert.True(WaitFor(ButtonsOffered));
+        StepUntil(ButtonsOffered);
         Assert.Null(Auth.GetUserId());
         Login.OnClickGuestLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
     }
 
@@ -264,7 +264,7 @@ public sealed class LoginFlowTests : ProfileFixture
     public void A_stored_guest_sign_in_whose_account_is_gone_starts_a_new_player()
     {
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         var goneId = Auth.GetUserId();
 
         Restart(() =>
@@ -276,7 +276,7 @@ public sealed class LoginFlowTests : ProfileFixture
         });
         StartLogin();
 
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave) && GameObject.FindObjectOfType<UIManager_Login>() is null));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave) && GameObject.FindObjectOfType<UIManager_Login>() is null);
         Assert.NotNull(Auth.GetUserId());
         Assert.NotEqual(goneId, Auth.GetUserId());
         Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
@@ -287,24 +287,24 @@ public sealed class LoginFlowTests : ProfileFixture
     public void The_same_account_loaded_elsewhere_shows_the_duplicate_login_pop_up_in_the_lobby()
     {
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         GameObject.FindObjectOfType<SaveSummaryScene>()!.OnClickFinishTutorial();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.Lobby));
         Host.Step(10);
 
         var later = SavedTime.Format(SavedTime.Parse(User.GetLastLoginTimeText()).AddMinutes(5));
         var node = Database.GetNode(Front.CurrentUserDatabase, GameConstants.GetUserPath() + "lastLoginTime");
         var write = node.SetValueAsync(later);
-        Assert.True(WaitFor(() => write.IsCompletedSuccessfully));
+        StepUntilInRealTime(() => write.IsCompletedSuccessfully);
 
-        Assert.True(WaitFor(() => SystemNotices.Last == "DuplicateLogin"));
+        StepUntil(() => SystemNotices.Last == "DuplicateLogin");
     }
 
     [Fact]
     public void A_linked_guest_writes_the_save_in_memory_over_the_node_and_keeps_the_same_account()
     {
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         var guestId = Auth.GetUserId();
         var authFront = GlobalManagerTable.AuthManager!;
 
@@ -315,7 +315,7 @@ public sealed class LoginFlowTests : ProfileFixture
         Assert.Equal(SignInType.Guest, FirebaseAuthManager.GetSignInType());
         User.GetAsset().SetAssetLocal(AssetType.Gem, 77);
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave) && !authFront.IsJustLinked));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave) && !authFront.IsJustLinked);
         Assert.Equal(guestId, Auth.GetUserId());
         Assert.Equal(77, (long)ReadUserNode("asset/gem")!);
     }
@@ -342,9 +342,9 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
         StartLogin();
-        Assert.True(WaitFor(ButtonsOffered));
+        StepUntil(ButtonsOffered);
         Login.OnClickGoogleLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         var googleId = Auth.GetUserId();
         GlobalManagerTable.AuthManager!.SignOut();
         Host.Step(2);
@@ -354,9 +354,9 @@ public sealed class LoginFlowTests : ProfileFixture
     private SaveSummaryScene EnterLobbyAsGuest()
     {
         StartLogin();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.InGameWave)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         GameObject.FindObjectOfType<SaveSummaryScene>()!.OnClickFinishTutorial();
-        Assert.True(WaitFor(() => InScene(ResourceKeys.SceneNames.Lobby)));
+        StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.Lobby));
         Host.Step(2);
         return GameObject.FindObjectOfType<SaveSummaryScene>()!;
     }
@@ -366,7 +366,7 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         EnterLobbyAsGuest().OnClickSignOut();
 
-        Assert.True(WaitFor(ButtonsOffered));
+        StepUntil(ButtonsOffered);
         Assert.Equal(SignInType.SignedOut, FirebaseAuthManager.GetSignInType());
     }
 
@@ -379,11 +379,11 @@ public sealed class LoginFlowTests : ProfileFixture
         Assert.NotEqual(googleId, Auth.GetUserId());
 
         lobby.OnClickLink();
-        Assert.True(WaitFor(() => GameObject.FindObjectOfType<ButtonNoticePopUp>() is { IsOpen: true }));
+        StepUntilInRealTime(() => GameObject.FindObjectOfType<ButtonNoticePopUp>() is { IsOpen: true });
         GameObject.FindObjectOfType<ButtonNoticePopUp>()!.InvokeButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => Auth.GetUserId() == googleId && InScene(ResourceKeys.SceneNames.InGameWave)
-            && GameObject.FindObjectOfType<UIManager_Login>() is null));
+        StepUntilInRealTime(() => Auth.GetUserId() == googleId && InScene(ResourceKeys.SceneNames.InGameWave)
+            && GameObject.FindObjectOfType<UIManager_Login>() is null);
         Assert.Equal(SignInType.GoogleSignIn, FirebaseAuthManager.GetSignInType());
     }
 }

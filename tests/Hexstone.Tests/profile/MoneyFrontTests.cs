@@ -42,7 +42,7 @@ public sealed class MoneyFrontTests : ProfileFixture
         StartSignedIn();
         User.CreateParts();
         User.GetProfile().SetNoAds(true, null, true);
-        Assert.True(WaitFor(() => User.GetProfile().IsNoAds()));
+        StepUntil(() => User.GetProfile().IsNoAds());
 
         ads.ShowRewarded(RewardAdsType.GetFreeEnergy);
         ads.ShowInterstitial();
@@ -56,11 +56,11 @@ public sealed class MoneyFrontTests : ProfileFixture
     public void A_watched_rewarded_ad_raises_its_placement()
     {
         StartSignedIn();
-        Assert.True(WaitFor(RewardedReady));
+        StepUntilInRealTime(RewardedReady);
 
         ads.ShowRewarded(RewardAdsType.SilverChest);
 
-        Assert.True(WaitFor(() => events.Count == 1));
+        StepUntil(() => events.Count == 1);
         Assert.Equal((GlobalEventType.ProcessRewardAds, (object?)RewardAdsType.SilverChest), events[0]);
     }
 
@@ -70,13 +70,13 @@ public sealed class MoneyFrontTests : ProfileFixture
     public void A_rewarded_ad_without_a_reward_tells_the_caller(AdPresentationOutcome outcome)
     {
         StartSignedIn();
-        Assert.True(WaitFor(RewardedReady));
+        StepUntilInRealTime(RewardedReady);
         AdPresenter.Outcome = outcome;
         var failed = 0;
 
         ads.ShowRewarded(RewardAdsType.Revive, () => failed++);
 
-        Assert.True(WaitFor(() => failed == 1));
+        StepUntil(() => failed == 1);
         Assert.Empty(events);
     }
 
@@ -110,7 +110,7 @@ public sealed class MoneyFrontTests : ProfileFixture
     {
         StartSignedIn();
         User.CreateParts();
-        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        StepUntil(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null);
         Global.GetComponent<GlobalEventManager>()!.AddListener(GlobalEventType.ProcessIapProduct, (_, _, _) =>
         {
             store.AcceptDelivery();
@@ -119,15 +119,15 @@ public sealed class MoneyFrontTests : ProfileFixture
 
         store.Buy(IapProductType.Gem1);
         store.Buy(IapProductType.Gem2);
-        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
+        StepUntil(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct));
 
         Assert.Equal([GlobalEventType.StartIapProduct, GlobalEventType.ProcessIapProduct], events.Select(e => e.type));
         Assert.Contains("Please wait, purchase in progress", Lines(LogLevel.Error));
-        Assert.True(WaitFor(() => Front.Queue.HasFailedBatch));
+        StepUntilInRealTime(() => Front.Queue.HasFailedBatch);
         Services.Connectivity.IsOffline = false;
         Assert.Single(Redelivered());
 
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Empty(Redelivered());
         Assert.Single(events, e => e.type == GlobalEventType.ProcessIapProduct);
     }
@@ -137,11 +137,11 @@ public sealed class MoneyFrontTests : ProfileFixture
     {
         StartSignedIn();
         User.CreateNew(null);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         GrantGemsOnPurchase();
-        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        StepUntil(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null);
         store.Buy(IapProductType.Gem1);
-        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
+        StepUntil(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct));
 
         // No frame runs from here, so the completion that would confirm at the store never does.
         var userPath = GameConstants.GetUserPath();
@@ -152,9 +152,9 @@ public sealed class MoneyFrontTests : ProfileFixture
         LoadTheSave();
         GrantGemsOnPurchase();
 
-        Assert.True(WaitFor(() => Redelivered().Count == 0));
+        StepUntilInRealTime(() => Redelivered().Count == 0);
         Assert.Empty(events);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(100, StoredGems(userPath));
         Assert.Contains(Lines(LogLevel.Info), l => l.StartsWith("The purchase was granted before", StringComparison.Ordinal));
     }
@@ -164,11 +164,11 @@ public sealed class MoneyFrontTests : ProfileFixture
     {
         StartSignedIn();
         User.CreateNew(null);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         GrantGemsOnPurchase(() => Services.Connectivity.IsOffline = true);
-        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        StepUntil(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null);
         store.Buy(IapProductType.Gem1);
-        Assert.True(WaitFor(() => Front.Queue.HasFailedBatch));
+        StepUntilInRealTime(() => Front.Queue.HasFailedBatch);
         var userPath = GameConstants.GetUserPath();
 
         Services.Connectivity.IsOffline = false;
@@ -176,9 +176,9 @@ public sealed class MoneyFrontTests : ProfileFixture
         LoadTheSave();
         GrantGemsOnPurchase();
 
-        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
-        Assert.True(WaitFor(() => StoredGems(userPath) == 100));
-        Assert.True(WaitFor(() => Redelivered().Count == 0));
+        StepUntil(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct));
+        StepUntilInRealTime(() => StoredGems(userPath) == 100);
+        StepUntilInRealTime(() => Redelivered().Count == 0);
         Assert.Single(events, e => e.type == GlobalEventType.ProcessIapProduct);
         Assert.Equal(100, StoredGems(userPath));
     }
@@ -188,10 +188,10 @@ public sealed class MoneyFrontTests : ProfileFixture
     {
         StartSignedIn();
         User.CreateParts();
-        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        StepUntil(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null);
 
         store.Buy(IapProductType.Gem1);
-        Assert.True(WaitFor(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct)));
+        StepUntil(() => events.Any(e => e.type == GlobalEventType.ProcessIapProduct));
         Host.Step(3);
 
         Assert.Equal(0, Front.Queue.PendingCount);
@@ -207,7 +207,7 @@ public sealed class MoneyFrontTests : ProfileFixture
         events.Clear();
         AddFronts();
         StartSignedIn();
-        Assert.True(WaitFor(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null));
+        StepUntil(() => store.GetProduct(store.GetProductId(IapProductType.Gem1)) is not null);
         Host.Step(3);
         Assert.Empty(events);
     }
@@ -216,7 +216,7 @@ public sealed class MoneyFrontTests : ProfileFixture
     {
         var loaded = false;
         Front.LoadUser(s => User.LoadFromJson(s.Value as JsonObject, null), () => loaded = true, null);
-        Assert.True(WaitFor(() => loaded));
+        StepUntil(() => loaded);
     }
 
     // The purchase handler's part: accept the delivery and grant while the event runs.
@@ -241,7 +241,7 @@ public sealed class MoneyFrontTests : ProfileFixture
     {
         var recorder = new RecordingListener();
         Services.Store.Initialize([.. store.productList.Select(p => new ProductDefinition(p.productId, p.productConsumeType))], recorder);
-        Assert.True(WaitFor(() => recorder.Initialized));
+        StepUntil(() => recorder.Initialized);
         Host.Step(3);
         Services.Store.Initialize([.. store.productList.Select(p => new ProductDefinition(p.productId, p.productConsumeType))], store);
         Host.Step(3);

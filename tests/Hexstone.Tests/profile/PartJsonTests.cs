@@ -112,7 +112,7 @@ public sealed class PartJsonTests : ProfileFixture
             """)!.AsObject());
 
         Assert.True(Front.Queue.IsInFlight);
-        Assert.True(WaitFor(() => !Front.Queue.IsInFlight));
+        StepUntilInRealTime(() => !Front.Queue.IsInFlight);
         Assert.Equal(0, quest.GetDailyQuestScore());
         Assert.Equal(new DailyQuestProgress(DailyQuestType.GamePlay, 0, false), quest.GetDailyQuestProgress(DailyQuestType.GamePlay));
     }
@@ -124,7 +124,7 @@ public sealed class PartJsonTests : ProfileFixture
         User.CreateParts();
 
         User.GetRankData().Load(JsonNode.Parse("""{"tier":2,"todayPlayCount":5,"lastUpdateTime":"2026/03/01 23:59:00"}""")!.AsObject());
-        Assert.True(WaitFor(() => !Front.Queue.IsInFlight && Front.Queue.PendingCount == 0));
+        StepUntilInRealTime(() => !Front.Queue.IsInFlight && Front.Queue.PendingCount == 0);
 
         Assert.Equal(0L, (long)ReadUserNode("rank/todayPlayCount")!);
         Assert.StartsWith("2026/03/02", (string)ReadUserNode("rank/lastUpdateTime")!);
@@ -176,7 +176,7 @@ public sealed class PartJsonTests : ProfileFixture
 
         var done = false;
         User.LoadFromJson(JsonNode.Parse($$$"""{"state":{"nowDeckIndex":{{{index}}}}}""")!.AsObject(), () => done = true);
-        Assert.True(WaitFor(() => done));
+        StepUntil(() => done);
 
         Assert.Equal(0, User.GetProfile().GetNowDeckIndex());
         Assert.Equal(0, (int)ReadUserNode("state/nowDeckIndex")!);
@@ -214,7 +214,7 @@ public sealed class PartJsonTests : ProfileFixture
                 .Where(Registry.heroDataTable.ContainsKey).Order(),
             owned);
         inventory.UpdateHero(HeroType.Fire, 2, -5, true, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(0, inventory.GetHeroCount(HeroType.Fire));
         Assert.Equal(2, inventory.GetHeroLevel(HeroType.Fire));
         Assert.True(inventory.HasHero(HeroType.Fire));
@@ -229,7 +229,7 @@ public sealed class PartJsonTests : ProfileFixture
 
         purchase.AddPurchasedProduct("hexstone_gem1", null, false);
         purchase.AddPurchasedProduct("hexstone_gem1", null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Equal(2, purchase.GetPurchasedCount("hexstone_gem1"));
         Assert.False(purchase.HasPurchased("hexstone_gem2"));
@@ -247,7 +247,7 @@ public sealed class PartJsonTests : ProfileFixture
         purchase.MarkTransactionGranted(transactionId, null);
         User.SaveAll(null);
         Assert.False(purchase.IsTransactionGranted(transactionId));
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.True(purchase.IsTransactionGranted(transactionId));
         var stored = Assert.IsType<JsonObject>(ReadUserNode("shop/grantedTransaction"));

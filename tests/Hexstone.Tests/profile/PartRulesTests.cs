@@ -17,18 +17,18 @@ public sealed class PartRulesTests : ProfileFixture
         User.CreateParts();
         var asset = User.GetAsset();
         asset.ChangeAsset(AssetType.Energy, 15, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var due = asset.GetCreateEnergyCompleteTime();
 
         var now = due.AddSeconds((720 * 2) + 100);
         EnergyRegeneration.Tick(asset, now);
         EnergyRegeneration.Tick(asset, now);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Equal(18, asset.GetEnergy());
         Assert.InRange((asset.GetCreateEnergyCompleteTime() - Time.Now).TotalSeconds, 600, 620);
         EnergyRegeneration.Tick(asset, now.AddHours(5));
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(GameConstants.EnergyMax, asset.GetEnergy());
         Assert.False(asset.IsCreatingEnergy());
         Assert.Null(EnergyRegeneration.SecondsToNext(asset, now));
@@ -69,7 +69,7 @@ public sealed class PartRulesTests : ProfileFixture
 
         offer.Buy(User, null, true);
         Assert.Empty(raised);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Equal([GlobalEventType.UpdateDailyQuestList, GlobalEventType.UpdateAchievementList], raised);
         Assert.Equal(1, offer.todayPurchasedCount);
@@ -91,7 +91,7 @@ public sealed class PartRulesTests : ProfileFixture
         Assert.False(Front.Queue.IsInFlight);
 
         board.AddSocket(GameConstants.FirstExtraSocketCell, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(7, board.GetSockets().Count);
     }
 

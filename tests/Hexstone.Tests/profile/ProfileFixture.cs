@@ -12,7 +12,6 @@ using Hexstone.Framework.Startup;
 using Hexstone.Framework.Time;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Profile;
 
@@ -20,7 +19,7 @@ namespace Hexstone.Tests.Profile;
 /// A headless engine with the real local backend in a temporary data folder and the persistent managers the save
 /// needs, at a fixed server time.
 /// </summary>
-public abstract class ProfileFixture : EngineTestFixture, IDisposable
+public abstract class ProfileFixture : EngineTestFixture
 {
     /// <summary>2 March 2026 14:05:09 UTC.</summary>
     protected const long ServerMilliseconds = 1_772_460_309_000;
@@ -98,14 +97,14 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
     {
         var fetched = false;
         Time.FetchServerTime(() => fetched = true);
-        Assert.True(WaitFor(() => fetched));
+        StepUntilInRealTime(() => fetched, "the server time was never fetched");
         var ready = false;
         Front.StartFirebase(() => ready = true, null);
-        Assert.True(WaitFor(() => ready));
+        StepUntilInRealTime(() => ready, "the services never started");
         Assert.True(Await(Auth.SignInGuestAsync()));
         var loaded = false;
         Front.LoadUser(_ => { }, () => loaded = true, null);
-        Assert.True(WaitFor(() => loaded));
+        StepUntilInRealTime(() => loaded, "the player's save never loaded");
         return Auth.GetUserId()!;
     }
 
@@ -121,22 +120,16 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
 
         // The small test tables lack the ad achievement; the save keeps progress for a kind once asked about it.
         User.GetQuest().GetAchievementProgress(AchievementType.ShowAds);
-        Assert.True(WaitFor(() => ads.IsRewardedReady), "no rewarded ad loaded");
+        StepUntilInRealTime(() => ads.IsRewardedReady, "no rewarded ad loaded");
         return ads;
     }
 
-    protected T Await<T>(Task<T> task)
-    {
-        Assert.True(WaitFor(() => task.IsCompleted), "the task did not finish");
-        return task.GetAwaiter().GetResult();
-    }
-
     /// <summary>Sends the queue and steps until the batch is written.</summary>
-    protected bool FlushAndWait()
+    protected void FlushAndWait()
     {
         var done = false;
         Front.Flush(() => done = true, null);
-        return WaitFor(() => done);
+        StepUntilInRealTime(() => done, "the queued writes were never written");
     }
 
     protected System.Text.Json.Nodes.JsonNode? ReadUserNode(string relative)
@@ -145,13 +138,13 @@ public abstract class ProfileFixture : EngineTestFixture, IDisposable
         return snapshot.Value;
     }
 
-    public new void Dispose()
+    protected override void Dispose(bool disposing)
     {
         GameBackend.Use(null);
         GameBackend.Configure(GameBackend.HeadlessOptions);
         SystemNotices.Clear();
         GlobalManagerTable.DataManager = null;
-        base.Dispose();
+        base.Dispose(disposing);
     }
 
     /// <summary>Answers the player's Google account, or cancels once the device no longer has it.</summary>

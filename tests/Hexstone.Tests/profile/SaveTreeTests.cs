@@ -25,7 +25,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         User.CreateNew(() => done = true);
         Assert.True(Front.Queue.IsInFlight);
-        Assert.True(WaitFor(() => done));
+        StepUntil(() => done);
 
         var node = Assert.IsType<JsonObject>(ReadUserNode(""));
         Assert.Equal(NodeKeys.Order(), node.Select(p => p.Key).Order());
@@ -58,7 +58,7 @@ public sealed class SaveTreeTests : ProfileFixture
         Assert.Equal(6, User.GetSocketBoard().GetSockets().Count);
         Assert.Equal(7, (long)asset.ToJson()["bonusPoints"]!);
         Assert.Equal("2025/01/05 10:00:00", User.GetSignUpTimeText());
-        Assert.True(WaitFor(() => done));
+        StepUntil(() => done);
         Assert.StartsWith("2026/03/02 14:0", User.GetLastLoginTimeText());
         Assert.Equal(User.GetLastLoginTimeText(), (string)ReadUserNode("lastLoginTime")!);
     }
@@ -76,7 +76,7 @@ public sealed class SaveTreeTests : ProfileFixture
         User.DailySaleAction = () => calls++;
 
         Host.StepSeconds(65);
-        Assert.True(WaitFor(() => calls > 0));
+        StepUntil(() => calls > 0);
         Host.Step(20);
 
         Assert.Equal(1, calls);
@@ -99,7 +99,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         Assert.True(enough);
         Assert.Equal(0, asset.GetCoin());
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(150, asset.GetCoin());
     }
 
@@ -142,7 +142,7 @@ public sealed class SaveTreeTests : ProfileFixture
         }
 
         Assert.Equal(before, read());
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(before + (value == "daily sale" ? 2 : 6), read());
     }
 
@@ -154,11 +154,11 @@ public sealed class SaveTreeTests : ProfileFixture
         var quest = User.GetQuest();
         quest.GetDailyQuestProgress(DailyQuestType.GamePlay);
         quest.AddDailyQuestProgress(DailyQuestType.GamePlay, 7, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         quest.ResetDaily(null, false);
         quest.AddDailyQuestProgress(DailyQuestType.GamePlay, 1, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Equal(1, quest.GetDailyQuestProgress(DailyQuestType.GamePlay).current);
         Assert.Equal(1, (int)ReadUserNode($"quest/dailyQuestDataDict/id{(int)DailyQuestType.GamePlay}/current")!);
@@ -176,7 +176,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         var saved = false;
         User.SaveAll(() => saved = true);
-        Assert.True(WaitFor(() => saved));
+        StepUntil(() => saved);
 
         Assert.Equal(100, User.GetAsset().GetCoin());
         Assert.Equal(100, (int)ReadUserNode("asset/coin")!);
@@ -199,7 +199,7 @@ public sealed class SaveTreeTests : ProfileFixture
         }
 
         Assert.Equal([GameConstants.SilverChestCycle, GameConstants.SilverChestCycle - 1], seen);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(GameConstants.SilverChestCycle - 2, (int)ReadUserNode("asset/silverChestRemainCount")!);
     }
 
@@ -224,10 +224,10 @@ public sealed class SaveTreeTests : ProfileFixture
         var asset = User.GetAsset();
         User.GetQuest().GetAchievementProgress(AchievementType.SpendCoin);
         asset.ChangeAsset(AssetType.Coin, 300, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         asset.ChangeAsset(AssetType.Coin, -500, true, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Equal(0, asset.GetCoin());
         Assert.Equal(300, User.GetQuest().GetAchievementProgress(AchievementType.SpendCoin).current);
@@ -241,12 +241,12 @@ public sealed class SaveTreeTests : ProfileFixture
         var asset = User.GetAsset();
 
         asset.ChangeAsset(AssetType.Energy, 15, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.True(asset.IsCreatingEnergy());
         Assert.InRange((asset.GetCreateEnergyCompleteTime() - Time.Now).TotalSeconds, 700, 720);
         asset.ChangeAsset(AssetType.Energy, 25, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.False(asset.IsCreatingEnergy());
     }
 
@@ -273,13 +273,13 @@ public sealed class SaveTreeTests : ProfileFixture
         Services.Connectivity.IsOffline = true;
 
         User.GetAsset().ChangeAsset(AssetType.Gem, 40, true, null, true);
-        Assert.True(WaitFor(() => failures == 1));
+        StepUntil(() => failures == 1);
         Assert.Equal(ResourceKeys.LocalizationKeys.ToastNetworkCheck, SystemNotices.Last);
         Assert.Equal(0, User.GetAsset().GetGem());
         Assert.Equal(40, User.GetAsset().GetPendingAsset(AssetType.Gem));
 
         Services.Connectivity.IsOffline = false;
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(40, User.GetAsset().GetGem());
         Assert.Equal(40, (long)ReadUserNode("asset/gem")!);
     }
@@ -306,11 +306,11 @@ public sealed class SaveTreeTests : ProfileFixture
         write();
         var failed = false;
         Front.Flush(null, () => failed = true);
-        Assert.True(WaitFor(() => failed));
+        StepUntilInRealTime(() => failed);
         Assert.False(Analytics.DefaultParams.ContainsKey(param));
 
         Services.Connectivity.IsOffline = false;
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var value = Analytics.DefaultParams[param];
         Assert.Equal(expected, value.IsString ? value.StringValue : value.LongValue);
     }

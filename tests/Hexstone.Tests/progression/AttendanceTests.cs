@@ -1,6 +1,7 @@
 using Hexstone.Framework;
 using Hexstone.Profile;
 using Hexstone.Progression.Heroes;
+using Hexstone.Tests.Lobby;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;
@@ -31,10 +32,10 @@ public sealed class AttendanceTests : LobbyFixture
 
         popUp.OnClickGainReward();
 
-        Assert.True(WaitFor(() => raised.Count == 1));
+        StepUntil(() => raised.Count == 1);
         Assert.Equal(1, User.GetAttendance().GetGainedRewardDay());
         Assert.Equal(before.gainAmount, User.GetAsset().GetAsset(GameConstants.ToAssetType(before.rewardType)!.Value));
-        Assert.True(WaitFor(() => popUp.Today is null));
+        StepUntil(() => popUp.Today is null);
         Assert.True(popUp.AttendanceElementList[0].CoverObj!.ActiveSelf);
         Assert.True(popUp.RemainTimeObj!.ActiveSelf);
         Assert.False(popUp.GainButtonObj!.ActiveSelf);

@@ -7,6 +7,7 @@ using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
 using Hexstone.Progression.Chapter;
 using Hexstone.Progression.Pass;
+using Hexstone.Tests.Lobby;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;
@@ -18,7 +19,6 @@ public sealed class ChapterTabTests : LobbyFixture
 
     public ChapterTabTests()
     {
-        SceneManager.Register(SceneNames.InGameWave, () => { });
         User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay);
         User.GetQuest().GetAchievementProgress(AchievementType.PlayGame);
         // The lobby builds its pop-ups with the scene, before any panel asks for one.
@@ -49,7 +49,7 @@ public sealed class ChapterTabTests : LobbyFixture
 
         Normal.OnClickGameStartButton();
 
-        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave));
+        StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave);
         Assert.Equal(energy - GameConstants.NormalEnergyCost, User.GetAsset().GetEnergy());
         Assert.Equal(1, User.GetProfile().GetChapterPlayTotalCount());
         Assert.Equal(1, User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay).current);
@@ -123,7 +123,7 @@ public sealed class ChapterTabTests : LobbyFixture
 
         Normal.OnClickGameStartButton();
 
-        Assert.True(WaitFor(() => !Normal.IsStarting && SystemNotices.Last == LocalizationKeys.ToastNetworkCheck));
+        StepUntil(() => !Normal.IsStarting && SystemNotices.Last == LocalizationKeys.ToastNetworkCheck);
         Assert.False(Lobby.TouchIgnoreObj.ActiveSelf);
         Assert.NotEqual(SceneNames.InGameWave, SceneManager.ActiveScene.Name);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());
@@ -132,7 +132,7 @@ public sealed class ChapterTabTests : LobbyFixture
         Lobby.TouchIgnoreObj = null;
         SetOffline(false);
         Normal.OnClickGameStartButton();
-        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave));
+        StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave);
         Assert.Equal(GameConstants.EnergyMax - GameConstants.NormalEnergyCost, User.GetAsset().GetEnergy());
         Assert.Equal(1, User.GetProfile().GetChapterPlayTotalCount());
     }

@@ -12,6 +12,7 @@ using Hexstone.Progression.Heroes;
 using Hexstone.Progression.Pass;
 using Hexstone.Progression.Sockets;
 using Hexstone.Tests.Journeys;
+using Hexstone.Tests.Lobby;
 
 namespace Hexstone.Tests.Progression;
 
@@ -47,9 +48,6 @@ public sealed class GrantAndChargePressTests : LobbyFixture
 
     public GrantAndChargePressTests()
     {
-        // The real cover, so a tap on a covered button is seen to miss it.
-        GameObject.DestroyImmediate(Global.GetComponent<GlobalUIManager>());
-        Cover = GlobalUIBuilder.Build();
         QuestPopUpBuilder.Build(Canvas.Transform);
         AttendancePopUpBuilder.Build(Canvas.Transform);
         UpgradeResultPopUpBuilder.Build(Canvas.Transform);
@@ -78,8 +76,6 @@ public sealed class GrantAndChargePressTests : LobbyFixture
         return data;
     }
 
-    private GlobalUIManager Cover { get; }
-
     private bool CoverShown => Cover.SubLoadingPanel!.ActiveSelf;
 
     [Theory]
@@ -97,7 +93,7 @@ public sealed class GrantAndChargePressTests : LobbyFixture
             case Trouble.PressAgainAfterAFailedWrite:
                 GameBackend.Services.Connectivity.DropNextWrites(1);
                 PlayerPointer.Tap(Host, press.Button());
-                Assert.True(WaitFor(() => Front.Queue.HasFailedBatch), "the write did not fail");
+                StepUntilInRealTime(() => Front.Queue.HasFailedBatch, "the write did not fail");
                 Host.Step(2);
                 Assert.False(CoverShown, "the cover stayed up after the failed write");
                 Assert.Equal(ResourceKeys.LocalizationKeys.ToastNetworkCheck, SystemNotices.Last);
@@ -106,7 +102,7 @@ public sealed class GrantAndChargePressTests : LobbyFixture
             case Trouble.OfflineThenOnline:
                 SetOffline(true);
                 PlayerPointer.Tap(Host, press.Button());
-                Assert.True(WaitFor(() => !CoverShown), "the cover stays up while offline");
+                StepUntil(() => !CoverShown, "the cover stays up while offline");
                 PlayerPointer.Tap(Host, press.Button());
                 SetOffline(false);
 
@@ -118,10 +114,10 @@ public sealed class GrantAndChargePressTests : LobbyFixture
 
         // The queue sends a failed batch again after a while.
         Host.StepSeconds(11f);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Host.StepSeconds(1f);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(before + press.Change, press.Measure());
         Assert.False(CoverShown);
     }
@@ -257,9 +253,9 @@ public sealed class GrantAndChargePressTests : LobbyFixture
         Save(() => User.GetSocketBoard().UpdateSocket(enchanted, null, false));
         var popUp = OpenEnchant();
         PlayerPointer.Tap(Host, popUp.EnchantButton!);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var result = PopUp<ShowEnchantPopUp>();
-        Assert.True(WaitFor(() => result.IsOpen));
+        StepUntil(() => result.IsOpen);
         Host.StepSeconds(1f);
         return new Press(() => result.RollbackEnchantButton!, () => Asset(AssetType.Gem), -GameConstants.EnchantRollbackPrice);
     }
@@ -289,7 +285,7 @@ public sealed class GrantAndChargePressTests : LobbyFixture
     {
         var store = Global.AddComponent<GlobalIapManager>();
         store.InitializePurchasing();
-        Assert.True(WaitFor(store.IsInitialized));
+        StepUntil(store.IsInitialized);
         var root = UiBuild.Fill(Canvas.Transform, "ShopPanel");
         root.GameObject.SetActive(false);
         var shop = (MainShopPanel)MainShopPanelBuilder.Build(root);

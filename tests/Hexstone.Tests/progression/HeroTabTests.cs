@@ -4,6 +4,7 @@ using Hexstone.Framework.Startup;
 using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
 using Hexstone.Progression.Heroes;
+using Hexstone.Tests.Lobby;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;
@@ -75,7 +76,7 @@ public sealed class HeroTabTests : LobbyFixture
         Info.LevelUpButton!.OnClick.Invoke();
 
         var shown = PopUp<HeroLevelUpPopUp>();
-        Assert.True(WaitFor(() => shown.CriticalAfterText!.Value.Length > 0));
+        StepUntil(() => shown.CriticalAfterText!.Value.Length > 0);
         Assert.True(shown.CriticalElement!.ActiveSelf);
         Assert.Equal((HeroTexts.Percent(critical), HeroTexts.Percent(critical + rise)),
             (shown.CriticalBeforeText!.Value, shown.CriticalAfterText!.Value));
@@ -127,7 +128,7 @@ public sealed class HeroTabTests : LobbyFixture
 
         Info.LevelUpButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => PopUp<HeroLevelUpPopUp>().IsOpen));
+        StepUntil(() => PopUp<HeroLevelUpPopUp>().IsOpen);
         Assert.Equal((2, 3, 80), (User.GetInventory().GetHeroLevel(HeroType.Fire), User.GetInventory().GetHeroCount(HeroType.Fire),
             User.GetAsset().GetCoin()));
         Assert.Equal(levelSum + 1, User.GetQuest().GetAchievementProgress(AchievementType.AchieveHeroLevelSum).current);
@@ -146,7 +147,7 @@ public sealed class HeroTabTests : LobbyFixture
         Info.LevelUpButton!.OnClick.Invoke();
 
         Assert.True(cover.ActiveSelf);
-        Assert.True(WaitFor(() => !cover.ActiveSelf));
+        StepUntil(() => !cover.ActiveSelf);
         Assert.Equal(1, User.GetInventory().GetHeroLevel(HeroType.Fire));
         Assert.False(PopUp<HeroLevelUpPopUp>().IsOpen);
     }
@@ -161,9 +162,9 @@ public sealed class HeroTabTests : LobbyFixture
 
         Info.PurchaseButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => User.GetInventory().HasHero(HeroType.Grow)));
+        StepUntil(() => User.GetInventory().HasHero(HeroType.Grow));
         Assert.Equal(0, User.GetAsset().GetGem());
-        Assert.True(WaitFor(() => Info.ActivePanel!.ActiveSelf));
+        StepUntil(() => Info.ActivePanel!.ActiveSelf);
         Assert.False(Info.UseButtonObj!.ActiveSelf);
     }
 
@@ -197,7 +198,7 @@ public sealed class HeroTabTests : LobbyFixture
         Host.Step(2);
 
         popUp.PlaceHero(slot);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         var deck = User.GetDeckList().GetDecks()[User.GetProfile().GetNowDeckIndex()].heroTypeList;
         Assert.Equal(firstTwo, deck.Take(2));
@@ -216,7 +217,7 @@ public sealed class HeroTabTests : LobbyFixture
         chooser.SelectDeck(1);
         chooser.SelectDeck(2);
 
-        Assert.True(WaitFor(() => !chooser.IsBusy));
+        StepUntil(() => !chooser.IsBusy);
         Assert.Equal(1, User.GetProfile().GetNowDeckIndex());
         Assert.Equal([(GlobalEventType.ChangeNowDeckIndex, (object?)1)], raised);
     }

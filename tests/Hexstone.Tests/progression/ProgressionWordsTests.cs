@@ -2,7 +2,6 @@ using Hexstone.Engine;
 using Hexstone.Framework.Localization;
 using Hexstone.Progression.Chapter;
 using Hexstone.Tests.Data;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Progression;
 

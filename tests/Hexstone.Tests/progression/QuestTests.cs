@@ -1,6 +1,7 @@
 using Hexstone.Framework.Data;
 using Hexstone.Profile;
 using Hexstone.Progression.Heroes;
+using Hexstone.Tests.Lobby;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;
@@ -83,10 +84,10 @@ public sealed class QuestPopUpTests : LobbyFixture
 
         cell.OnClickComplete();
 
-        Assert.True(WaitFor(() => User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).isCompleted));
+        StepUntil(() => User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).isCompleted);
         Assert.Equal(10, User.GetQuest().GetDailyQuestScore());
         Assert.True(cell.View!.CompletedObj!.ActiveSelf);
-        Assert.True(WaitFor(() => popUp.ScoreText!.Value == "10"), "the score counter never showed the claim");
+        StepUntil(() => popUp.ScoreText!.Value == "10", "the score counter never showed the claim");
         cell.OnClickComplete();
         Assert.Equal(LocalizationKeys.ToastQuestAlreadyGained, SystemNotices.Last);
     }
@@ -113,7 +114,7 @@ public sealed class QuestPopUpTests : LobbyFixture
 
         step.OnClick();
 
-        Assert.True(WaitFor(() => User.GetQuest().GetGainedDailyQuestRewards().Contains(step.RewardId)));
+        StepUntil(() => User.GetQuest().GetGainedDailyQuestRewards().Contains(step.RewardId));
         Assert.True(User.GetAsset().GetCoin() > coins);
         Assert.Equal(1, User.GetQuest().GetAchievementProgress(AchievementType.CompleteDailyQuest).current);
         Assert.False(step.IsClaimable());
@@ -144,8 +145,8 @@ public sealed class QuestPopUpTests : LobbyFixture
 
         cell.OnClickComplete();
 
-        Assert.True(WaitFor(() => User.GetAsset().GetGem() == 10));
-        Assert.True(WaitFor(() => list.GetAchievements()[^1].id == 1));
+        StepUntil(() => User.GetAsset().GetGem() == 10);
+        StepUntil(() => list.GetAchievements()[^1].id == 1);
         Assert.False(QuestPopUp.HasAchievementClaimable());
     }
 }

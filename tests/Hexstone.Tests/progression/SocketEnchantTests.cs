@@ -3,6 +3,7 @@ using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Lobby.Rewards;
 using Hexstone.Progression.Sockets;
+using Hexstone.Tests.Lobby;
 
 namespace Hexstone.Tests.Progression;
 
@@ -41,15 +42,15 @@ public sealed class SocketEnchantTests : LobbyFixture
 
         var stars = User.GetAsset().GetStar();
         Enchant.OnClickEnchant();
-        Assert.True(WaitFor(() => User.GetAsset().GetStar() < stars));
-        Assert.True(WaitFor(() => PopUp<ShowEnchantPopUp>().IsOpen));
-        Assert.True(WaitFor(() => panel.SocketBoard!.GetPlacedSockets()[Cell].Data!.GetEnchantEffects().Count > 0));
+        StepUntil(() => User.GetAsset().GetStar() < stars);
+        StepUntil(() => PopUp<ShowEnchantPopUp>().IsOpen);
+        StepUntil(() => panel.SocketBoard!.GetPlacedSockets()[Cell].Data!.GetEnchantEffects().Count > 0);
     }
 
     private void CloseResult()
     {
         PopUp<ShowEnchantPopUp>().ClosePopUp();
-        Assert.True(WaitFor(() => !PopUp<ShowEnchantPopUp>().IsOpen));
+        StepUntil(() => !PopUp<ShowEnchantPopUp>().IsOpen);
     }
 
     [Fact]
@@ -73,8 +74,8 @@ public sealed class SocketEnchantTests : LobbyFixture
 
         Assert.Equal(GameConstants.EnchantEffectCount, User.GetSocketBoard().GetSocket(Cell)!.GetEnchantEffects().Count);
         Assert.Equal(500 - GameConstants.EnchantPrice, User.GetAsset().GetStar());
-        Assert.True(WaitFor(() => PopUp<ShowEnchantPopUp>().FirstEnchantPopUpRectTrans!.GameObject.ActiveSelf));
-        Assert.True(WaitFor(() => Info.SocketEffectElements.All(row => row.GameObject.ActiveSelf)));
+        StepUntil(() => PopUp<ShowEnchantPopUp>().FirstEnchantPopUpRectTrans!.GameObject.ActiveSelf);
+        StepUntil(() => Info.SocketEffectElements.All(row => row.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -90,7 +91,7 @@ public sealed class SocketEnchantTests : LobbyFixture
 
         Assert.Equal(kept, User.GetSocketBoard().GetSocket(Cell)!.GetEnchantEffects()[1].ToJson().ToJsonString());
         Assert.Equal((0, 100 - GameConstants.EnchantProtectPrice), (User.GetAsset().GetStar(), User.GetAsset().GetGem()));
-        Assert.True(WaitFor(() => PopUp<ShowEnchantPopUp>().SecondEnchantPopUpRectTrans!.GameObject.ActiveSelf));
+        StepUntil(() => PopUp<ShowEnchantPopUp>().SecondEnchantPopUpRectTrans!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -118,7 +119,7 @@ public sealed class SocketEnchantTests : LobbyFixture
 
         PopUp<ShowEnchantPopUp>().OnClickRollback();
 
-        Assert.True(WaitFor(() => User.GetAsset().GetGem() < 100));
+        StepUntil(() => User.GetAsset().GetGem() < 100);
         Assert.Equal(before, User.GetSocketBoard().GetSocket(Cell)!.ToJson().ToJsonString());
         Assert.Equal((0, 100 - GameConstants.EnchantRollbackPrice), (User.GetAsset().GetStar(), User.GetAsset().GetGem()));
     }

@@ -5,6 +5,7 @@ using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Progression.Heroes;
 using Hexstone.Progression.Sockets;
+using Hexstone.Tests.Lobby;
 using static Hexstone.Framework.ResourceKeys;
 
 namespace Hexstone.Tests.Progression;
@@ -50,7 +51,7 @@ public sealed class SocketTabTests : LobbyFixture
 
         socket.Transform.Position = CellPosition(to) + new Vector2(20, -10);
         Board.DropSocket(socket);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Same(socket, Board.GetPlacedSockets()[to]);
         Assert.False(Board.GetPlacedSockets().ContainsKey(from));
@@ -84,7 +85,7 @@ public sealed class SocketTabTests : LobbyFixture
 
         socket.Transform.Position = near;
         Board.DropSocket(socket);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Equal(CellPosition(from), socket.Transform.Position);
         Assert.Equal(list, User.GetSocketBoard().ToJson().ToJsonString());
@@ -101,7 +102,7 @@ public sealed class SocketTabTests : LobbyFixture
         panel.OnClickCreateSocket();
 
         var popUp = PopUp<OpenSocketPopUp>();
-        Assert.True(WaitFor(() => popUp.IsOpen));
+        StepUntil(() => popUp.IsOpen);
         Assert.Equal(1000 - price, User.GetAsset().GetCoin());
         Assert.NotNull(User.GetSocketBoard().GetSocket(GameConstants.FirstExtraSocketCell));
         Assert.True(Board.GetPlacedSockets().ContainsKey(GameConstants.FirstExtraSocketCell));
@@ -109,8 +110,8 @@ public sealed class SocketTabTests : LobbyFixture
         popUp.ClosePopUp();
 
         Assert.Contains((GlobalEventType.UpdateAssetAmount, (object?)AssetType.Coin), raised);
-        Assert.True(WaitFor(() => Board.GetPlacedSockets()[GameConstants.FirstExtraSocketCell].Transform.Position
-            == CellPosition(GameConstants.FirstExtraSocketCell)));
+        StepUntil(() => Board.GetPlacedSockets()[GameConstants.FirstExtraSocketCell].Transform.Position
+            == CellPosition(GameConstants.FirstExtraSocketCell));
     }
 
     public static TheoryData<SocketUpgradeType, int, int, string> Refusals => new()
@@ -164,7 +165,7 @@ public sealed class SocketTabTests : LobbyFixture
         panel.OnClickMergeUp();
 
         var popUp = PopUp<MergeAttackUpPopUp>();
-        Assert.True(WaitFor(() => popUp.IsOpen));
+        StepUntil(() => popUp.IsOpen);
         Assert.Equal(2, User.GetProfile().GetMergeUpLevel());
         Assert.Equal(1000 - price, User.GetAsset().GetCoin());
         Assert.Equal(("10", "20"), (popUp.BeforeValueText!.Value, popUp.AfterValueText!.Value));
@@ -178,7 +179,7 @@ public sealed class SocketTabTests : LobbyFixture
 
         panel.OnClickStartSummon();
 
-        Assert.True(WaitFor(() => PopUp<StartSummonUpPopUp>().IsOpen));
+        StepUntil(() => PopUp<StartSummonUpPopUp>().IsOpen);
         Assert.Equal(old + 1, User.GetProfile().GetStartSummonCount());
         Assert.Equal(HeroTexts.Number(old + 1), Upgrades.StartSummonElement!.CurrnetValueText!.Value);
     }
@@ -207,7 +208,7 @@ public sealed class SocketTabTests : LobbyFixture
 
         panel.OnClickCreateSocket();
 
-        Assert.True(WaitFor(() => User.GetSocketBoard().GetSockets().Count == GameConstants.InitialSocketCount + 1));
+        StepUntil(() => User.GetSocketBoard().GetSockets().Count == GameConstants.InitialSocketCount + 1);
         Assert.Equal(GameConstants.InitialSocketCount + 1, Board.GetPlacedSockets().Count);
         Assert.Same(moved, Board.GetPlacedSockets()[GameConstants.FirstExtraSocketCell]);
     }
@@ -222,7 +223,7 @@ public sealed class SocketTabTests : LobbyFixture
         panel.OnClickMergeUp();
         Assert.True(cover.ActiveSelf);
 
-        Assert.True(WaitFor(() => !cover.ActiveSelf));
+        StepUntil(() => !cover.ActiveSelf);
         Assert.Equal(1, User.GetProfile().GetMergeUpLevel());
         Assert.Equal(1000, User.GetAsset().GetCoin());
     }

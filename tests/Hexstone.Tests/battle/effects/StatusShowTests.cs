@@ -3,7 +3,6 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle.Effects;
 

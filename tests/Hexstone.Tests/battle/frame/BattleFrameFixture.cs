@@ -8,7 +8,6 @@ using Hexstone.Framework.Data;
 using Hexstone.Framework.Startup;
 using Hexstone.Profile;
 using Hexstone.Tests.Data;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle.Frame;
 
@@ -16,7 +15,7 @@ namespace Hexstone.Tests.Battle.Frame;
 /// A headless engine with the committed game data, a loaded (empty) save and a persistent event bus: enough for the
 /// battle's managers, composed in each test's own small scene.
 /// </summary>
-public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
+public abstract class BattleFrameFixture : EngineTestFixture
 {
     protected BattleFrameFixture()
     {
@@ -67,10 +66,9 @@ public abstract class BattleFrameFixture : EngineTestFixture, IDisposable
         return scene;
     }
 
-    public new void Dispose()
+    protected override void Dispose(bool disposing)
     {
         GlobalManagerTable.DataManager = null;
-        base.Dispose();
-        GC.SuppressFinalize(this);
+        base.Dispose(disposing);
     }
 }

@@ -47,7 +47,7 @@ public sealed class GiveUpTests : BattleFrameFixture
             GameObject.FindObjectOfType<HeroRouletteController>()!.StartButton!.OnClick.Invoke();
         }
 
-        Assert.True(Host.StepUntil(() => battle.Enemies.GetEnemyCount() > 0, 1200), "no enemy came");
+        StepUntil(() => battle.Enemies.GetEnemyCount() > 0, "no enemy came", 20f);
         battle.Flow.SetGameSpeed(1);
     }
 

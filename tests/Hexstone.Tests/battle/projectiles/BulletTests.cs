@@ -137,7 +137,7 @@ public sealed class BulletTests : HeroFixture
     private void RunFixedSteps(int count)
     {
         var probe = new GameObject("probe").AddComponent<FixedStepCounter>();
-        Host.StepUntil(() => probe.Steps >= count);
+        StepUntil(() => probe.Steps >= count, $"{count} fixed steps never ran");
         GameObject.Destroy(probe.GameObject);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hexstone.Battle.Projectiles;
 using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Battle.Projectiles;
 

@@ -14,7 +14,7 @@ public sealed class GameAssetTablesTests : EngineTestFixture
     {
         Program.RegisterScenes();
         SceneManager.LoadScene(0);
-        Assert.True(Host.StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.Login, 60 * 10));
+        StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.Login, "the login scene never came", 10f);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public class LevelPanelTests : EngineTestFixture
         var panel = NewPanel(fill: true, player: (3, 0));
         (bool Up, int Level)? result = null;
         Assert.False(panel.PlayExpGain(3, 0, 150, (up, level) => result = (up, level)));
-        Assert.True(Host.StepUntil(() => result is not null, 120));
+        StepUntil(() => result is not null, "the gain never finished", 2f);
         Assert.Equal((false, 3), result);
         Assert.InRange(panel.ExpGaugeFront!.FillAmount, 0.5f, 0.55f);
     }
@@ -93,7 +93,7 @@ public class LevelPanelTests : EngineTestFixture
         var panel = NewPanel(fill: false, player: (2, 0));
         (bool Up, int Level)? result = null;
         Assert.True(panel.PlayExpGain(2, 0, 200 + 300 + 100, (up, level) => result = (up, level)));
-        Assert.True(Host.StepUntil(() => result is not null, 600));
+        StepUntil(() => result is not null, "the gain never finished", 10f);
         Assert.Equal((true, 4), result);
         Assert.Equal("4", panel.LevelText!.Value);
         Assert.InRange(panel.ExpGaugeFront!.Transform.LocalScale.X, 0.25f, 0.3f);

@@ -7,7 +7,7 @@ using Hexstone.Lobby.Shell;
 
 namespace Hexstone.Tests.Lobby.Shell;
 
-public sealed class LoadInGameTests : LobbyFixture
+public sealed class LoadInGameTests() : LobbyFixture(wholeScene: true)
 {
     [Fact]
     public void The_cover_loads_the_wave_battle_hands_it_the_camera_start_then_hides_the_target_and_removes_itself()
@@ -27,7 +27,7 @@ public sealed class LoadInGameTests : LobbyFixture
         Assert.True(overlay.CoverObj.ActiveSelf);
         Assert.Same(overlay.CenterParentTrans, target.Parent);
 
-        Assert.True(WaitFor(() => overlay.IsDestroyed));
+        StepUntil(() => overlay.IsDestroyed);
         Assert.Equal(ResourceKeys.SceneNames.InGameWave, SceneManager.ActiveScene.Name);
         Assert.Equal([GlobalEventType.SetInGameCameraFirstPos, GlobalEventType.CompletedInGameSceneLoad], raised.Select(r => r.Type));
         Assert.Equal(new Vector3(target.Position, 0f), raised[0].Payload);

@@ -10,7 +10,7 @@ using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
 namespace Hexstone.Tests.Lobby.Shell;
 
-public sealed class LobbyPopUpTests : LobbyFixture
+public sealed class LobbyPopUpTests() : LobbyFixture(wholeScene: true)
 {
     [Theory]
     [InlineData("Hero Name", false)]
@@ -85,7 +85,7 @@ public sealed class LobbyPopUpTests : LobbyFixture
 
         Lobby.OpenPopUp<SettingPopUp>()!.SignOutButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == ResourceKeys.SceneNames.Login));
+        StepUntil(() => SceneManager.ActiveScene.Name == ResourceKeys.SceneNames.Login);
         Assert.Equal(SignInType.SignedOut, FirebaseAuthManager.GetSignInType());
     }
 
@@ -109,7 +109,7 @@ public sealed class LobbyPopUpTests : LobbyFixture
 
         Services.Connectivity.IsOffline = false;
         popUp.SetNameButton.OnClick.Invoke();
-        Assert.True(WaitFor(() => announced == "Hexer"));
+        StepUntil(() => announced == "Hexer");
         Assert.Equal("Hexer", User.GetProfile().GetUserName());
         Assert.True(User.GetProfile().IsCompletedSetName());
         Assert.False(popUp.IsOpen);
@@ -135,7 +135,7 @@ public sealed class LobbyPopUpTests : LobbyFixture
 
         Assert.Equal(1, changed);
         Assert.Equal((int)LanguageType.KR, Preferences.GetInt(GlobalLocalizationManager.LanguagePreferenceKey));
-        Assert.True(WaitFor(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true } lobby && lobby != before));
+        StepUntil(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true } lobby && lobby != before);
         var label = Lobby.MainMenuButtonList[(int)LobbyTab.Chapter].Transform.Find("Label")!.GameObject.GetComponent<Hexstone.Engine.UI.Text>()!;
         Assert.Equal("챕터", label.Value);
     }
@@ -149,7 +149,7 @@ public sealed class LobbyPopUpTests : LobbyFixture
 
         Lobby.OpenPopUp<SettingPopUp>()!.GoogleLinkButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => SceneManager.ActiveScene.Name == ResourceKeys.SceneNames.Login));
+        StepUntilInRealTime(() => SceneManager.ActiveScene.Name == ResourceKeys.SceneNames.Login);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class LobbyPopUpTests : LobbyFixture
 
         Lobby.OpenPopUp<SettingPopUp>()!.GoogleLinkButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => SystemNotices.Last == Words.ToastFailedLinkAuth));
+        StepUntil(() => SystemNotices.Last == Words.ToastFailedLinkAuth);
         Assert.Equal(ResourceKeys.SceneNames.Lobby, SceneManager.ActiveScene.Name);
     }
 
@@ -176,7 +176,7 @@ public sealed class LobbyPopUpTests : LobbyFixture
         SystemNotices.Clear();
 
         question.LinkButton!.OnClick.Invoke();
-        Assert.True(WaitFor(() => SystemNotices.Last == Words.ToastFailedLinkAuth));
+        StepUntil(() => SystemNotices.Last == Words.ToastFailedLinkAuth);
         Assert.True(question.IsOpen);
 
         question.CancelButton!.OnClick.Invoke();

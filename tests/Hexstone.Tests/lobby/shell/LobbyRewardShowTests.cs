@@ -14,6 +14,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     private readonly List<(object? Sender, object? Asset)> assetUpdates = [];
 
     public LobbyRewardShowTests()
+        : base(wholeScene: true)
     {
         LobbyRewardsMount.Register();
         PrepareSave(more: user => user.GetAsset().ChangeAsset(AssetType.Coin, 150, false, null, false));
@@ -40,7 +41,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     public void Without_the_first_tutorials_done_no_support_chest_is_offered_after_a_battle()
     {
         User.GetProfile().SetCompletedChestTutorial(false, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         ReturnFromWaveBattle();
 
@@ -53,9 +54,9 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     {
         StartReturnFromWaveBattle();
 
-        Assert.True(WaitFor(() => Lobby?.TopAssetPanel?.NowCoinText?.Value == "100", 5));
-        Assert.True(WaitFor(() => Lobby.IsEntered));
-        Assert.True(WaitFor(() => Lobby.TopAssetPanel!.NowCoinText!.Value == "150"));
+        StepUntil(() => Lobby?.TopAssetPanel?.NowCoinText?.Value == "100", gameSeconds: 5f);
+        StepUntil(() => Lobby.IsEntered);
+        StepUntil(() => Lobby.TopAssetPanel!.NowCoinText!.Value == "150");
     }
 
     [Fact]
@@ -63,13 +64,13 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     {
         LobbyPanels.RegisterMount("fingerprint", layout => FingerprintChestButtonBuilder.Build(layout.Overlay, System.Numerics.Vector2.Zero));
         User.GetAsset().ChangeAsset(AssetType.Fingerprint, 25, false, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         User.GetRunRewardTally().Add(RewardType.Fingerprint, 10);
 
         StartReturnFromWaveBattle();
 
-        Assert.True(WaitFor(() => Lobby?.FingerprintChestButton?.NowFingerprintText?.Value.StartsWith("15", StringComparison.Ordinal) == true, 5));
-        Assert.True(WaitFor(() => Lobby.IsEntered));
+        StepUntil(() => Lobby?.FingerprintChestButton?.NowFingerprintText?.Value.StartsWith("15", StringComparison.Ordinal) == true, gameSeconds: 5f);
+        StepUntil(() => Lobby.IsEntered);
         Assert.Equal([AssetType.Coin, AssetType.Fingerprint], assetUpdates.Select(update => update.Asset));
         Assert.NotNull(Lobby.GetAssetIconTransform(RewardType.Fingerprint));
     }

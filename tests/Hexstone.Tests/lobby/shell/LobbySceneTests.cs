@@ -15,7 +15,7 @@ using Words = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
 namespace Hexstone.Tests.Lobby.Shell;
 
-public sealed class LobbySceneTests : LobbyFixture
+public sealed class LobbySceneTests() : LobbyFixture(wholeScene: true)
 {
     private sealed class MountedPanel : MainTapPanel
     {
@@ -244,7 +244,7 @@ public sealed class LobbySceneTests : LobbyFixture
 
         Lobby.GetPopUp<OnGoingGamePopUp>()!.ContinueGameButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => loaded == 1));
+        StepUntil(() => loaded == 1);
         Assert.Equal(ResourceKeys.SceneNames.InGameNormal, SceneManager.ActiveScene.Name);
     }
 
@@ -258,9 +258,9 @@ public sealed class LobbySceneTests : LobbyFixture
         var later = SavedTime.Format(SavedTime.Parse(User.GetLastLoginTimeText()).AddMinutes(5));
         var node = Database.GetNode(Front.CurrentUserDatabase, GameConstants.GetUserPath() + UserData.LastLoginTimeKey);
         var write = node.SetValueAsync(later);
-        Assert.True(WaitFor(() => write.IsCompletedSuccessfully));
+        StepUntilInRealTime(() => write.IsCompletedSuccessfully);
 
-        Assert.True(WaitFor(() => SystemNotices.Last == "DuplicateLogin"));
+        StepUntil(() => SystemNotices.Last == "DuplicateLogin");
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using EventNames = Hexstone.Framework.ResourceKeys.AnalyticsNames.AnalyticsEvent
 
 namespace Hexstone.Tests.Lobby.Shell;
 
-public sealed class LobbyTutorialTests : LobbyFixture
+public sealed class LobbyTutorialTests() : LobbyFixture(wholeScene: true)
 {
     private static readonly Vector2[] ExtraCells = [new(4, 0), new(0, 1), new(3, 3)];
 
@@ -45,7 +45,7 @@ public sealed class LobbyTutorialTests : LobbyFixture
         EnterLobby();
         var set = Tutorial.SocketTutorialSetList[(int)SocketTutorialStep.ClickSocketTap];
 
-        Assert.True(WaitFor(() => set.HandObj!.ActiveSelf));
+        StepUntil(() => set.HandObj!.ActiveSelf);
 
         Assert.True(set.TutorialPanel!.ActiveSelf);
         Assert.False(Tutorial.IsRevealing);
@@ -57,7 +57,7 @@ public sealed class LobbyTutorialTests : LobbyFixture
 
         Assert.False(set.TutorialPanel.ActiveSelf);
         Assert.False(set.HandObj.ActiveSelf);
-        Assert.True(WaitFor(() => Tutorial.SocketTutorialSetList[(int)SocketTutorialStep.CreateSocket].TutorialPanel!.ActiveSelf));
+        StepUntil(() => Tutorial.SocketTutorialSetList[(int)SocketTutorialStep.CreateSocket].TutorialPanel!.ActiveSelf);
     }
 
     [Theory]
@@ -118,10 +118,10 @@ public sealed class LobbyTutorialTests : LobbyFixture
         TapTab(LobbyTab.Socket);
 
         // Each step moves on once its words are out, as its controls are covered until then.
-        Assert.True(WaitFor(() => !Tutorial.IsRevealing));
+        StepUntil(() => !Tutorial.IsRevealing);
         Assert.True(Tutorial.NextStepIfAtStep(LobbyTutorialType.SocketTutorial, SocketTutorialStep.CreateSocket, false));
         Assert.True(Tutorial.NextStepIfAtStep(LobbyTutorialType.SocketTutorial, SocketTutorialStep.MoveSocket, false));
-        Assert.True(WaitFor(() => User.GetProfile().IsCompletedSocketTutorial()));
+        StepUntilInRealTime(() => User.GetProfile().IsCompletedSocketTutorial());
         Assert.True(Tutorial.IsSocketTutorialCompleted());
         Assert.False(Tutorial.IsAnyTutorialRunning());
         Assert.True(hint.ActiveSelf);
@@ -164,7 +164,7 @@ public sealed class LobbyTutorialTests : LobbyFixture
 
         Assert.Equal(HeroTutorialStep.OpenHeroPopUp, Tutorial.GetHeroStep());
         var set = Tutorial.HeroTutorialSetList[(int)HeroTutorialStep.OpenHeroPopUp];
-        Assert.True(WaitFor(() => set.HandObj!.ActiveSelf));
+        StepUntil(() => set.HandObj!.ActiveSelf);
         Host.Step();
         var card = TutorialHeroCard.Find()!;
         Assert.Equal(card.Transform.Position, set.HandObj!.Transform.Position);

@@ -6,7 +6,6 @@ using Hexstone.Framework.Images;
 using Hexstone.Framework.Ui;
 using Hexstone.Lobby.Shell.Tabs;
 using Hexstone.Lobby.Shell.Widgets;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Lobby.Shell;
 

@@ -16,7 +16,7 @@ public sealed class TimedResultPopUpTests : ProfileFixture
     {
         StartSignedIn();
         User.CreateNew(null);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         var canvas = UiBuild.Canvas("TimedUI", 0);
         manager = canvas.GameObject.AddComponent<Hexstone.Battle.Frame.UIManager>();
         AddPopUp<RankGameResultPopUp>(canvas.Transform);
@@ -39,14 +39,14 @@ public sealed class TimedResultPopUpTests : ProfileFixture
     private void SetRank(TierType tier, int point, int topRound)
     {
         User.GetRankData().Load(new JsonObject { ["tier"] = (int)tier, ["point"] = point, ["topRound"] = topRound });
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     private T OpenAndReveal<T>(PopUpArgs args)
         where T : TimedResultPopUp
     {
         var popUp = manager.OpenPopUp<T>(args)!;
-        Assert.True(WaitFor(() => popUp.IsRevealed && popUp.CloseButton!.Interactable), "the reveal did not end");
+        StepUntil(() => popUp.IsRevealed && popUp.CloseButton!.Interactable, "the reveal did not end");
         return popUp;
     }
 
@@ -94,7 +94,7 @@ public sealed class TimedResultPopUpTests : ProfileFixture
         var before = Coins;
         var popUp = OpenAndReveal<RankGameResultPopUp>(new RankGameResultPopUpArgs(0, false, false));
         manager.OpenPopUp<RankGameResultPopUp>(new RankGameResultPopUpArgs(9, true, false));
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Assert.Equal(0, popUp.PaidCoins);
         Assert.Equal(before, Coins);
         Assert.Equal(0, User.GetRankData().GetPoint());

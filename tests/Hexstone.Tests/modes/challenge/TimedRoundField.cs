@@ -112,9 +112,9 @@ public sealed class TimedRoundField : BattleFieldFixture
 
     private static GameObject PlainEnemy() => new GameObject("Enemy").AddComponent<TestEnemy>().GameObject;
 
-    public new void Dispose()
+    protected override void Dispose(bool disposing)
     {
         GlobalManagerTable.DataManager = null;
-        base.Dispose();
+        base.Dispose(disposing);
     }
 }

@@ -28,7 +28,7 @@ public sealed class NormalPopUpTests : ProfileFixture
         SaveCipher.Use(SaveCipherSettings.Generate());
         StartSignedIn();
         User.CreateNew(null);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Analytics.MarkInitialized();
         Analytics.Sink = (name, parameters) => sent.Add((name, parameters));
         var canvas = UiBuild.Canvas("NormalUI", 0);
@@ -47,13 +47,13 @@ public sealed class NormalPopUpTests : ProfileFixture
     private void FinishStageTutorial()
     {
         User.GetProfile().SetCompletedStageGameTutorial(true, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     private void OpenAndReveal(GameResultPopUpArgs args)
     {
         manager.OpenPopUp<GameResultPopUp>(args);
-        Assert.True(WaitFor(() => result.GoLobbyButton!.Interactable), "the reveal did not end");
+        StepUntil(() => result.GoLobbyButton!.Interactable, "the reveal did not end");
     }
 
     private object Param(string eventName, string name) =>
@@ -62,7 +62,7 @@ public sealed class NormalPopUpTests : ProfileFixture
     private void SetGems(int gems)
     {
         User.GetAsset().ChangeAsset(AssetType.Gem, gems, false, null, true);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     [Theory]
@@ -119,14 +119,14 @@ public sealed class NormalPopUpTests : ProfileFixture
 
         Assert.Equal(1, LocalPlayCounters.GetChapterClearCount(1));
         Assert.Equal("True", Param(ResourceKeys.AnalyticsNames.AnalyticsEventNames.ChapterEnd, "is_first_clear"));
-        Assert.True(WaitFor(() => result.StageText!.Value == Keys.PopupGameResultClear));
+        StepUntil(() => result.StageText!.Value == Keys.PopupGameResultClear);
     }
 
     [Fact]
     public void The_tutorial_chapter_has_no_ad_shows_the_tutorial_word_and_marks_the_stage_tutorial_done()
     {
         OpenAndReveal(Args(0, 2, tutorialDone: false));
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.False(result.AdsButtonObj!.ActiveSelf);
         Assert.Equal(GameResultPopUpBuilder.InactiveAdsHeight, result.PopUpRect!.SizeDelta.Y);
@@ -156,7 +156,7 @@ public sealed class NormalPopUpTests : ProfileFixture
 
         manager.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(1, 1, gained, [new RewardData(AssetType.Coin, 8)]));
 
-        Assert.True(WaitFor(() => levelUp.IsOpen), "no level-up");
+        StepUntil(() => levelUp.IsOpen, "no level-up");
         Assert.Equal(level, User.GetProfile().GetLevelAndExp().GetLevel());
         Assert.Equal(energy + GameConstants.LevelUpEnergy, User.GetAsset().GetEnergy());
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), levelUp.LevelText!.Value);
@@ -218,7 +218,7 @@ public sealed class NormalPopUpTests : ProfileFixture
 
         revive.ReviveWithGem();
 
-        Assert.True(WaitFor(() => flow.Revives == 1), "no revive");
+        StepUntil(() => flow.Revives == 1, "no revive");
         Assert.Equal(0, User.GetAsset().GetGem());
         Host.StepSeconds(1f);
         Assert.False(revive.IsOpen);
@@ -245,8 +245,8 @@ public sealed class NormalPopUpTests : ProfileFixture
 
         revive.RewardAdsReviveButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => flow.Revives == 1), "the watched ad did not revive");
-        Assert.True(FlushAndWait());
+        StepUntil(() => flow.Revives == 1, "the watched ad did not revive");
+        FlushAndWait();
         Host.StepSeconds(12f);
         Assert.Equal(1, flow.Revives);
         Assert.False(result.IsOpen);
@@ -263,7 +263,7 @@ public sealed class NormalPopUpTests : ProfileFixture
 
         revive.RewardAdsReviveButton!.OnClick.Invoke();
 
-        Assert.True(WaitFor(() => result.IsOpen), "the countdown stayed stopped after an ad that paid nothing");
+        StepUntil(() => result.IsOpen, "the countdown stayed stopped after an ad that paid nothing");
         Assert.Equal(0, flow.Revives);
     }
 

@@ -39,7 +39,7 @@ public sealed class NormalTutorialTests : BattleFrameFixture
     private NormalSocketBackCollider BackCollider => battle.Board.GetComponentInChildren<NormalSocketBackCollider>()!;
 
     /// <summary>Steps on until the shown step's words are written out, so that its action can pass it.</summary>
-    private void Settle() => Assert.True(Host.StepUntil(() => !tutorial.IsPresenting(), 600), "the step's words were never written out");
+    private void Settle() => StepUntil(() => !tutorial.IsPresenting(), "the step's words were never written out", 10f);
 
     private void AdvanceTo(StageTutorialStep step)
     {
@@ -154,7 +154,7 @@ public sealed class NormalTutorialTests : BattleFrameFixture
         AdvanceTo(StageTutorialStep.SelectEffect);
         var choice = battle.Hud.GetPopUp<Hexstone.Modes.Normal.SelectEffectPopUp>()!;
         battle.Hud.OpenPopUp<Hexstone.Modes.Normal.SelectEffectPopUp>();
-        Assert.True(Host.StepUntil(() => choice.IsSelectable, 600), "the cards never came");
+        StepUntil(() => choice.IsSelectable, "the cards never came", 10f);
         Assert.IsType<SelectionGainSummonCount>(Assert.Single(choice.Pool));
         Settle();
         var summons = Board.GetSummonCount();

@@ -201,10 +201,10 @@ public sealed class WaveFlowTests : IDisposable
 
         private static GameObject PlainEnemy() => new GameObject("Enemy").AddComponent<TestEnemy>().GameObject;
 
-        public new void Dispose()
+        protected override void Dispose(bool disposing)
         {
             GlobalManagerTable.DataManager = null;
-            base.Dispose();
+            base.Dispose(disposing);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
     {
         StartSignedIn();
         User.CreateNew(null);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
         Analytics.MarkInitialized();
         Analytics.Sink = (name, parameters) => sent.Add((name, parameters));
         var canvas = UiBuild.Canvas("WaveUI", 0);
@@ -37,7 +37,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
     private void FinishTutorial()
     {
         User.GetProfile().SetCompletedWaveGameTutorial(true, null, false);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
     }
 
     private WaveGameResultPopUpArgs Args(bool isClear, int chapter, int wave, bool tutorial = false) =>
@@ -50,7 +50,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
     private void OpenAndReveal(WaveGameResultPopUpArgs args)
     {
         manager.OpenPopUp<WaveGameResultPopUp>(args);
-        Assert.True(WaitFor(() => popUp.GoLobbyButton!.Interactable), "the reveal did not end");
+        StepUntil(() => popUp.GoLobbyButton!.Interactable, "the reveal did not end");
     }
 
     private IReadOnlyList<AnalyticsParameter> Sent(string name) => Assert.Single(sent, e => e.Name == name).Parameters;
@@ -119,7 +119,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
         Assert.Equal(stageCount, args.wave);
         Assert.Equal(1, LocalPlayCounters.GetChapterClearCount(1));
         Assert.Equal(Keys.PopupGameResultClearHeader, popUp.HeaderText!.Value);
-        Assert.True(WaitFor(() => popUp.WaveText!.Value == Keys.PopupGameResultClear));
+        StepUntil(() => popUp.WaveText!.Value == Keys.PopupGameResultClear);
         Assert.Equal("True", Param(Sent(ResourceKeys.AnalyticsNames.AnalyticsEventNames.ChapterEnd), "is_first_clear"));
         Assert.True(User.GetQuest().GetAchievementProgress(AchievementType.ClearChapter).current >= 1);
     }
@@ -130,7 +130,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
         var args = Args(false, 0, 3, tutorial: true);
 
         OpenAndReveal(args);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.True(popUp.IsTutorialGame);
         Assert.False(popUp.AdsButtonObj!.ActiveSelf);
@@ -161,7 +161,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
 
         popUp.IsOnline = () => true;
         notice.InvokeButton!.OnClick.Invoke();
-        Assert.True(WaitFor(() => popUp.GoLobbyButton!.Interactable));
+        StepUntil(() => popUp.GoLobbyButton!.Interactable);
         Assert.Equal(coins + 16, Coins);
     }
 
@@ -174,7 +174,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
 
         manager.OpenPopUp<WaveGameResultPopUp>(args);
         manager.OpenPopUp<WaveGameResultPopUp>(args);
-        Assert.True(WaitFor(() => popUp.GoLobbyButton!.Interactable));
+        StepUntil(() => popUp.GoLobbyButton!.Interactable);
 
         Assert.Equal(coins + 6, Coins);
         Assert.Equal(3, args.wave);
@@ -190,15 +190,15 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
         var coins = Coins;
 
         ads.ShowRewarded(RewardAdsType.RerollSelection);
-        Assert.True(WaitFor(() => ads.IsRewardedReady));
+        StepUntilInRealTime(() => ads.IsRewardedReady);
         Assert.Equal(coins, Coins);
         popUp.AdsButton!.OnClick.Invoke();
-        Assert.True(WaitFor(() => Coins == coins + 40), "the watched ad paid nothing");
+        StepUntil(() => Coins == coins + 40, "the watched ad paid nothing");
         Assert.False(popUp.AdsButton.Interactable);
-        Assert.True(WaitFor(() => ads.IsRewardedReady));
+        StepUntilInRealTime(() => ads.IsRewardedReady);
         ads.ShowRewarded(RewardAdsType.AdditionalGameResultCoin);
-        Assert.True(WaitFor(() => ads.IsRewardedReady));
-        Assert.True(FlushAndWait());
+        StepUntilInRealTime(() => ads.IsRewardedReady);
+        FlushAndWait();
 
         Assert.Equal(coins + 40, Coins);
         Assert.Equal(80, User.GetRunRewardTally().GetAmounts()[RewardType.Coin]);
@@ -217,7 +217,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
         popUp.AdsButton!.OnClick.Invoke();
         Assert.False(popUp.AdsButton.Interactable);
 
-        Assert.True(WaitFor(() => popUp.AdsButton.Interactable), "the button stayed resting");
+        StepUntil(() => popUp.AdsButton.Interactable, "the button stayed resting");
         Assert.Equal(coins, Coins);
     }
 
@@ -231,7 +231,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
         var args = new WaveGameResultPopUpArgs(false, true, 1, needed) { wave = 1 };
 
         OpenAndReveal(args);
-        Assert.True(FlushAndWait());
+        FlushAndWait();
 
         Assert.Equal(level + 2, User.GetProfile().GetLevelAndExp().GetLevel());
         Assert.Equal(Math.Min(energy + GameConstants.LevelUpEnergy, int.MaxValue), User.GetAsset().GetEnergy());

@@ -4,7 +4,6 @@ using Hexstone.Framework.Data;
 using Hexstone.Framework.Startup;
 using Hexstone.Framework.Ui;
 using Hexstone.Modes.Wave;
-using Hexstone.Tests.Framework;
 using WaveUIManager = Hexstone.Modes.Wave.UIManager;
 
 namespace Hexstone.Tests.Modes.Wave;

@@ -31,7 +31,7 @@ public sealed class AccountPickerSheetTests : ScreenFixture
         Assert.Equal("mira.park@example.com", Find<InputField>("EmailField").Text);
         Tap(Find<Button>("OkButton"));
 
-        Assert.Equal(Known[1], Outcome(answer));
+        Assert.Equal(Known[1], Await(answer));
         Assert.Null(GameObject.Find(nameof(AccountPickerSheet)));
     }
 
@@ -47,7 +47,7 @@ public sealed class AccountPickerSheetTests : ScreenFixture
         TypeEmail("  jisoo.lee@example.com ");
         Tap(ok);
 
-        Assert.Equal(new GoogleAccount("jisoo.lee@example.com", "jisoo.lee"), Outcome(answer));
+        Assert.Equal(new GoogleAccount("jisoo.lee@example.com", "jisoo.lee"), Await(answer));
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class AccountPickerSheetTests : ScreenFixture
             Tap(Find<Button>(control));
         }
 
-        Assert.Null(Outcome(answer));
+        Assert.Null(Await(answer));
         Assert.Null(GameObject.Find(nameof(AccountPickerSheet)));
     }
 
@@ -80,10 +80,9 @@ public sealed class AccountPickerSheetTests : ScreenFixture
         var answer = Ask(Known, cancellation.Token);
 
         cancellation.Cancel();
-        WaitFor(() => GameObject.Find(nameof(AccountPickerSheet)) is null);
 
         Assert.True(answer.IsCanceled);
-        Assert.Null(GameObject.Find(nameof(AccountPickerSheet)));
+        StepUntil(() => GameObject.Find(nameof(AccountPickerSheet)) is null, "the cancelled sheet never went away");
     }
 
     [Fact]
@@ -93,6 +92,6 @@ public sealed class AccountPickerSheetTests : ScreenFixture
 
         SceneManager.LoadScene(OtherScene);
 
-        Assert.Null(Outcome(answer));
+        Assert.Null(Await(answer));
     }
 }

@@ -26,7 +26,7 @@ public sealed class AdScreenTests : ScreenFixture
         Host.StepSeconds(watched - 0.3f);
         Tap(Find<Button>("CloseButton"));
 
-        Assert.Equal(expected, Outcome(outcome));
+        Assert.Equal(expected, Await(outcome));
         Assert.Null(GameObject.Find(nameof(AdScreen)));
     }
 
@@ -43,7 +43,7 @@ public sealed class AdScreenTests : ScreenFixture
         Assert.True(close.GameObject.ActiveSelf);
         Tap(close);
 
-        Assert.Equal(AdPresentationOutcome.WatchedToEnd, Outcome(outcome));
+        Assert.Equal(AdPresentationOutcome.WatchedToEnd, Await(outcome));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class AdScreenTests : ScreenFixture
 
         SceneManager.LoadScene(OtherScene);
 
-        Assert.Equal(AdPresentationOutcome.FailedToShow, Outcome(outcome));
+        Assert.Equal(AdPresentationOutcome.FailedToShow, Await(outcome));
     }
 
     [Theory]

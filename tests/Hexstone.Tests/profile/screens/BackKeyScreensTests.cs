@@ -26,7 +26,7 @@ public sealed class BackKeyScreensTests : ScreenFixture
 
         PressBack();
 
-        Assert.Null(Outcome(account));
+        Assert.Null(Await(account));
         Assert.Null(GameObject.Find(nameof(AccountPickerSheet)));
     }
 
@@ -38,7 +38,7 @@ public sealed class BackKeyScreensTests : ScreenFixture
 
         PressBack();
 
-        Assert.Equal(PurchaseDecision.Cancel, Outcome(decision));
+        Assert.Equal(PurchaseDecision.Cancel, Await(decision));
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class BackKeyScreensTests : ScreenFixture
 
         if (closes)
         {
-            Outcome(outcome);
+            Await(outcome);
             Assert.Null(GameObject.Find(nameof(AdScreen)));
         }
         else

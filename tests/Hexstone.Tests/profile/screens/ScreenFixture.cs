@@ -3,7 +3,6 @@ using Hexstone.Engine;
 using Hexstone.Engine.UI;
 using Hexstone.Framework.Localization;
 using Hexstone.Framework.Ui;
-using Hexstone.Tests.Framework;
 
 namespace Hexstone.Tests.Profile.Screens;
 
@@ -27,18 +26,22 @@ public abstract class ScreenFixture : EngineTestFixture
         Host.Step();
     }
 
-    /// <summary>Asks from a worker thread and runs frames until the screen named <paramref name="root"/> is up and open.</summary>
+    /// <summary>
+    /// Asks from a worker thread and runs frames until the screen named <paramref name="root"/> is up and open. The
+    /// answer is the request's own task, as the service asking holds it: it ends the moment the screen answers or
+    /// the caller cancels, with no hop through the thread pool that a busy machine could hold back.
+    /// </summary>
     protected Task<T> AskFromWorker<T>(Func<Task<T>> ask, string root)
     {
-        var asked = Task.Run(ask);
+        var asked = Task.Run<Task<T>>(ask);
         WaitForScreen(root);
-        return asked;
+        return Await(asked);
     }
 
     /// <summary>Runs frames until the screen named <paramref name="root"/> is up, then lets its opening run out.</summary>
     protected void WaitForScreen(string root)
     {
-        Assert.True(WaitFor(() => GameObject.Find(root) is not null), root + " never showed");
+        StepUntilInRealTime(() => GameObject.Find(root) is not null, root + " never showed");
         Host.StepSeconds(0.3f);
     }
 
@@ -46,7 +49,7 @@ public abstract class ScreenFixture : EngineTestFixture
     protected void OnWorker(Action call)
     {
         var done = Task.Run(call);
-        Assert.True(WaitFor(() => done.IsCompleted));
+        StepUntilInRealTime(() => done.IsCompleted);
         Host.Step(2);
     }
 
@@ -75,12 +78,5 @@ public abstract class ScreenFixture : EngineTestFixture
         Tap(Find<InputField>("EmailField"));
         Host.Input.Type(text);
         Host.Step(2);
-    }
-
-    /// <summary>Runs frames until the task ends (its continuations run on the thread pool) and gives its result.</summary>
-    protected T Outcome<T>(Task<T> task)
-    {
-        Assert.True(WaitFor(() => task.IsCompleted), "the screen never answered");
-        return task.Result;
     }
 }

@@ -21,7 +21,7 @@ public sealed class ScreenRequestTests : ScreenFixture
         answer!(7);
 
         Assert.True(builtOnMain);
-        Assert.Equal(7, Outcome(asked));
+        Assert.Equal(7, Await(asked));
         Host.Step();
         Assert.Null(GameObject.Find("Question"));
     }
@@ -31,7 +31,7 @@ public sealed class ScreenRequestTests : ScreenFixture
     {
         var asked = Task.Run(() => ScreenRequest<int>.Ask(_ => throw new InvalidDataException("no art"), -1, default));
 
-        Assert.Equal(-1, Outcome(asked));
+        Assert.Equal(-1, Await(asked));
         Assert.Contains(Logs, entry => entry.Level == LogLevel.Error && entry.Message.Contains("service screen", StringComparison.Ordinal));
     }
 }

@@ -8,7 +8,7 @@ using Hexstone.Profile.Screens;
 namespace Hexstone.Tests.Profile.Screens;
 
 /// <summary>The local services started as the window starts them, answered on their screens.</summary>
-public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
+public sealed class ServiceScreensEndToEndTests : ScreenFixture
 {
     private readonly BackendServices services;
 
@@ -27,7 +27,7 @@ public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
         var first = AskFromWorker(() => services.GoogleSignIn.SignInAsync(), nameof(AccountPickerSheet));
         TypeEmail("dana.choi@example.com");
         Tap(Find<Button>("OkButton"));
-        var user = Outcome(first);
+        var user = Await(first);
         Assert.Equal("dana.choi@example.com", user.Email);
         Assert.NotNull(user.IdToken);
 
@@ -36,7 +36,7 @@ public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
         Assert.Equal("dana.choi@example.com", row.EmailText!.Value);
         Tap(row.Button!);
         Tap(Find<Button>("OkButton"));
-        Assert.Equal(user.UserId, Outcome(second).UserId);
+        Assert.Equal(user.UserId, Await(second).UserId);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
         TypeEmail("dana at home");
         Tap(Find<Button>("OkButton"));
 
-        Assert.True(WaitFor(() => signIn.IsCompleted));
+        StepUntilInRealTime(() => signIn.IsCompleted);
         var error = Assert.IsType<GoogleSignInException>(signIn.Exception!.InnerException);
         Assert.Equal(GoogleSignInStatus.InvalidAccount, error.Status);
     }
@@ -58,13 +58,13 @@ public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
     {
         var listener = new Listener();
         services.Store.Initialize([new ProductDefinition("hexstone_gem1", ProductKind.Consumable)], listener);
-        Assert.True(WaitFor(() => listener.Products is not null));
+        StepUntilInRealTime(() => listener.Products is not null);
 
         services.Store.InitiatePurchase("hexstone_gem1");
         WaitForScreen(nameof(StorePurchaseSheet));
         Tap(Find<Button>(button));
 
-        Assert.True(WaitFor(() => listener.Failure is not null));
+        StepUntilInRealTime(() => listener.Failure is not null);
         Assert.Equal(expected, listener.Failure!.Reason);
         Assert.Empty(listener.Delivered);
     }
@@ -74,20 +74,20 @@ public sealed class ServiceScreensEndToEndTests : ScreenFixture, IDisposable
     {
         var listener = new Listener();
         services.Store.Initialize([new ProductDefinition("hexstone_gem1", ProductKind.Consumable)], listener);
-        Assert.True(WaitFor(() => listener.Products is not null));
+        StepUntilInRealTime(() => listener.Products is not null);
 
         services.Store.InitiatePurchase("hexstone_gem1");
         WaitForScreen(nameof(StorePurchaseSheet));
         Tap(Find<Button>("BuyButton"));
 
-        Assert.True(WaitFor(() => listener.Delivered.Count == 1));
+        StepUntilInRealTime(() => listener.Delivered.Count == 1);
         Assert.Equal("hexstone_gem1", listener.Delivered[0].ProductId);
     }
 
-    public new void Dispose()
+    protected override void Dispose(bool disposing)
     {
         services.Dispose();
-        base.Dispose();
+        base.Dispose(disposing);
     }
 
     private sealed class Listener : IStoreListener

@@ -27,7 +27,7 @@ public sealed class StorePurchaseSheetTests : ScreenFixture
 
         Tap(Find<Button>(button));
 
-        Assert.Equal(expected, Outcome(decision));
+        Assert.Equal(expected, Await(decision));
         Assert.Null(GameObject.Find(nameof(StorePurchaseSheet)));
     }
 
@@ -47,7 +47,7 @@ public sealed class StorePurchaseSheetTests : ScreenFixture
         using var cancellation = new CancellationTokenSource();
         var decision = Task.Run(() => presenter.ConfirmPurchaseAsync(Gems, cancellation.Token));
         cancellation.Cancel();
-        Assert.True(WaitFor(() => decision.IsCompleted));
+        StepUntilInRealTime(() => decision.IsCompleted);
         Host.Step(2);
 
         Assert.True(decision.IsCanceled);
@@ -61,6 +61,6 @@ public sealed class StorePurchaseSheetTests : ScreenFixture
 
         SceneManager.LoadScene(OtherScene);
 
-        Assert.Equal(PurchaseDecision.Cancel, Outcome(decision));
+        Assert.Equal(PurchaseDecision.Cancel, Await(decision));
     }
 }

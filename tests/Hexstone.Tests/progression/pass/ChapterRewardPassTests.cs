@@ -3,6 +3,7 @@ using Hexstone.Framework.Data;
 using Hexstone.Lobby.Rewards;
 using Hexstone.Profile;
 using Hexstone.Progression.Pass;
+using Hexstone.Tests.Lobby;
 using LocalizationKeys = Hexstone.Framework.ResourceKeys.LocalizationKeys;
 
 namespace Hexstone.Tests.Progression.Pass;
@@ -128,7 +129,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         var raised = Listen(GlobalEventType.UpdateNormalStageRewardList);
 
         Press(Item(2, 3, false));
-        Assert.True(WaitFor(() => raised.Count > 0));
+        StepUntil(() => raised.Count > 0);
         Host.Step(2);
 
         Assert.Equal(coins + 100, User.GetAsset().GetCoin());
@@ -145,7 +146,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         var (coins, gems) = (User.GetAsset().GetCoin(), User.GetAsset().GetGem());
 
         popUp.OnClaimAllButton();
-        Assert.True(WaitFor(() => !popUp.CanClaimAll));
+        StepUntil(() => !popUp.CanClaimAll);
 
         Assert.Equal((coins + 450, gems), (User.GetAsset().GetCoin(), User.GetAsset().GetGem()));
         var free = User.GetStageReward().GetGainedNormalFreeReward();
@@ -160,7 +161,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         var (coins, gems) = (User.GetAsset().GetCoin(), User.GetAsset().GetGem());
 
         popUp.OnClaimAllButton();
-        Assert.True(WaitFor(() => !popUp.CanClaimAll));
+        StepUntil(() => !popUp.CanClaimAll);
         Host.Step(3);
 
         Assert.Equal((coins + 300, gems + 50), (User.GetAsset().GetCoin(), User.GetAsset().GetGem()));
@@ -264,7 +265,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
 
         Press(Item(2, 3, false, controller));
 
-        Assert.True(WaitFor(() => User.GetAsset().GetCoin() == coins + 100));
+        StepUntil(() => User.GetAsset().GetCoin() == coins + 100);
         var position = User.GetStageReward().GetGainedChallengeFreeReward();
         Assert.Equal((2, 3), (position.GetChapter(), position.GetStage()));
         Assert.Equal([GlobalEventType.UpdateChallengeStageRewardList], raised.Select(r => r.type));

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Progression.Ranking;
+using Hexstone.Tests.Lobby;
 
 namespace Hexstone.Tests.Progression.Ranking;
 
@@ -36,7 +37,7 @@ public sealed class LeaderboardTests : LobbyFixture
 
         var done = false;
         Database.SetValue(database, GameConstants.RankingPath(), node, () => done = true, null);
-        Assert.True(WaitFor(() => done));
+        StepUntil(() => done);
     }
 
     private Hexstone.Backend.Database.DataSnapshot Snapshot(params JsonObject[] players)
@@ -83,14 +84,14 @@ public sealed class LeaderboardTests : LobbyFixture
         SeedChapterRanking(Player("a", ("chapter", 2), ("stage", 3)));
         SetOffline(true);
         Lobby.OpenPopUp<RankingPopUp>();
-        Assert.True(WaitFor(() => !board.RankingLoadingImage!.ActiveSelf));
+        StepUntil(() => !board.RankingLoadingImage!.ActiveSelf);
         Assert.Empty(board.Entries);
         board.ClosePopUp();
         Host.Step(20);
 
         SetOffline(false);
         Lobby.OpenPopUp<RankingPopUp>();
-        Assert.True(WaitFor(() => board.Entries.Count == 1 && !board.RankingLoadingImage!.ActiveSelf));
+        StepUntil(() => board.Entries.Count == 1 && !board.RankingLoadingImage!.ActiveSelf);
         Assert.Equal(1, board.ShownRowCount);
         board.ClosePopUp();
         Host.Step(20);

@@ -4,6 +4,7 @@ using Hexstone.Framework.Ui.PopUps;
 using Hexstone.Profile;
 using Hexstone.Progression.Heroes;
 using Hexstone.Progression.Ranking;
+using Hexstone.Tests.Lobby;
 
 namespace Hexstone.Tests.Progression.Ranking;
 
@@ -48,7 +49,7 @@ public sealed class RankGameTabTests : LobbyFixture
         Assert.True(panel.StartTouchCoverPanel!.ActiveSelf);
         Host.StepSeconds(0.3f);
         Assert.Equal("3 / 5", panel.PlayCountText!.Value);
-        Assert.True(WaitFor(() => !panel.StartTouchCoverPanel.ActiveSelf));
+        StepUntil(() => !panel.StartTouchCoverPanel.ActiveSelf);
         Assert.Equal(2, User.GetRankData().GetTodayPlayCount());
         Assert.Equal("3 / 5", panel.PlayCountText.Value);
         Assert.Same(panel.StartNowButtonSprite, panel.StartButtonImage!.Sprite);
@@ -148,7 +149,7 @@ public sealed class RankGameTabTests : LobbyFixture
         var raised = Listen(GlobalEventType.UpdateTierRewardList);
 
         Reward(panel, TierType.Gold).OnRewardButton();
-        Assert.True(WaitFor(() => raised.Count > 0));
+        StepUntil(() => raised.Count > 0);
         Host.Step(2);
 
         Assert.Equal(gems + 50, User.GetAsset().GetGem());

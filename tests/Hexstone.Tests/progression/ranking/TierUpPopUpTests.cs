@@ -1,5 +1,6 @@
 using Hexstone.Framework.Data;
 using Hexstone.Progression.Ranking;
+using Hexstone.Tests.Lobby;
 
 namespace Hexstone.Tests.Progression.Ranking;
 

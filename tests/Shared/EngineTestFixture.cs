@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Hexstone.Engine;
+
+namespace Hexstone.Tests.Shared;
+
+/// <summary>
+/// A fresh headless engine per test with its own temporary data folder, keeping every log entry written meanwhile.
+/// Tests wait in game time: they step the host's fixed-step clock until what they await holds, and fail naming it.
+/// </summary>
+public abstract class EngineTestFixture : IDisposable
+{
+    /// <summary>How long work on another thread or in another process may take; a loaded machine can be slow to run it.</summary>
+    protected const double RealSeconds = 60;
+
+    private readonly string? previousDataDir;
+
+    protected EngineTestFixture()
+    {
+        previousDataDir = Environment.GetEnvironmentVariable("HEXSTONE_DATA_DIR");
+        DataDir = Directory.CreateTempSubdirectory("hexstone-test-").FullName;
+        Environment.SetEnvironmentVariable("HEXSTONE_DATA_DIR", DataDir);
+        Log.Written += Logs.Add;
+        Host = new HeadlessHost();
+    }
+
+    protected HeadlessHost Host { get; private set; }
+
+    protected string DataDir { get; }
+
+    protected List<LogEntry> Logs { get; } = [];
+
+    protected IEnumerable<LogEntry> Errors => Logs.Where(entry => entry.Level == LogLevel.Error);
+
+    protected IEnumerable<string> Lines(LogLevel level) =>
+        Logs.Where(entry => entry.Level == level).Select(entry => entry.Message);
+
+    /// <summary>
+    /// Steps frames until the condition holds (checked before each frame), failing with <paramref name="what"/> (or
+    /// the condition's own text) once <paramref name="gameSeconds"/> of game time have run without it.
+    /// </summary>
+    protected void StepUntil(Func<bool> condition, string? what = null, float gameSeconds = 60f,
+        [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        var frames = (int)Math.Ceiling(gameSeconds / Host.FrameDelta);
+        if (!Host.StepUntil(condition, frames))
+        {
+            Fail($"after {gameSeconds} s of game time", what ?? "never became true: " + awaited);
+        }
+    }
+
+    /// <summary>
+    /// Steps frames until the condition holds where it waits on real work another thread or process does (the
+    /// backend's workers, a socket, a child process): each frame also gives that work a moment, and the wait fails
+    /// with <paramref name="what"/> (or the condition's own text) after <see cref="RealSeconds"/> of real time.
+    /// </summary>
+    protected void StepUntilInRealTime(Func<bool> condition, string? what = null,
+        [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > RealSeconds)
+            {
+                Fail($"after {RealSeconds} s of real time", what ?? "never became true: " + awaited);
+            }
+
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Fails naming what was awaited, with the last problems logged meanwhile, which usually say why.</summary>
+    private void Fail(string after, string what)
+    {
+        var problems = Logs.Where(entry => entry.Level >= LogLevel.Warning).TakeLast(5).Select(entry => "\n  logged: " + entry.Message);
+        Assert.Fail($"{after}: {what}{string.Concat(problems)}");
+    }
+
+    /// <summary>Steps frames until the task has ended (its work runs on other threads) and gives its result.</summary>
+    protected T Await<T>(Task<T> task, [CallerArgumentExpression(nameof(task))] string awaited = "")
+    {
+        StepUntilInRealTime(() => task.IsCompleted, $"the task {awaited} never ended");
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Ends the running engine as a quit does (every object destroyed, preferences saved) and starts a fresh one on
+    /// the same data folder.
+    /// </summary>
+    protected void ReplaceHost()
+    {
+        Host.Dispose();
+        Host = new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A fixture that sets up more than the engine undoes it here, before calling this.</summary>
+    protected virtual void Dispose(bool disposing)
+    {
+        Host.Dispose();
+        Log.Written -= Logs.Add;
+        Environment.SetEnvironmentVariable("HEXSTONE_DATA_DIR", previousDataDir);
+        Directory.Delete(DataDir, recursive: true);
+    }
+}
