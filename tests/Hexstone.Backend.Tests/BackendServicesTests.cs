@@ -42,9 +42,9 @@ public sealed class BackendServicesTests : IDisposable
         Assert.True(services.Connectivity.IsOnline);
 
         Assert.Equal(0, BackendCommand.Run(["offline", "on"], _folder.Path, TextWriter.Null));
-        Assert.True(SpinWait.SpinUntil(() => services.Connectivity.IsOffline, TimeSpan.FromSeconds(10)));
+        WallClock.Until(() => services.Connectivity.IsOffline, "the running services never went offline");
         Assert.Equal(0, BackendCommand.Run(["offline", "off"], _folder.Path, TextWriter.Null));
-        Assert.True(SpinWait.SpinUntil(() => services.Connectivity.IsOnline, TimeSpan.FromSeconds(10)));
+        WallClock.Until(() => services.Connectivity.IsOnline, "the running services never came back online");
 
         using var next = Start();
         Assert.True(next.Connectivity.IsOnline);

@@ -18,7 +18,7 @@ public sealed class AdServiceTests
         if (!initialize) return service;
         using var done = new ManualResetEventSlim();
         service.Initialize(_ => done.Set());
-        Assert.True(done.Wait(5000));
+        Assert.True(done.Wait(5000), "the ad service never finished initializing");
         return service;
     }
 
@@ -26,7 +26,7 @@ public sealed class AdServiceTests
     {
         var result = new TaskCompletionSource<T>();
         start(result.SetResult);
-        return result.Task.Wait(5000) ? result.Task.Result : throw new TimeoutException();
+        return result.Task.Wait(5000) ? result.Task.Result : throw new TimeoutException("the ad service never answered");
     }
 
     private RewardedAd LoadRewarded(AdService service) =>
@@ -86,7 +86,7 @@ public sealed class AdServiceTests
         using (var ready = new ManualResetEventSlim())
         {
             service.Initialize(_ => ready.Set());
-            Assert.True(ready.Wait(5000));
+            Assert.True(ready.Wait(5000), "the ad service never finished initializing");
         }
         var ad = Await<(RewardedAd? Ad, AdError? Error)>(done => service.LoadRewarded(Immediate.RewardedUnitIdAos, (a, e) => done((a, e)))).Ad!;
         Watch(ad);

@@ -59,7 +59,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         {
             using (writer)
             {
-                Assert.True(writer.WaitForExit(60_000));
+                HelperProgram.WaitForExit(writer, "logging its events");
                 Assert.Equal(0, writer.ExitCode);
             }
         }

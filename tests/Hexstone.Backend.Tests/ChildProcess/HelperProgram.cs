@@ -68,6 +68,16 @@ public static class HelperProgram
         Enumerable.Range(0, PathsPerUpdate).ToDictionary(
             i => $"users/u1/part{i}/value", i => (JsonNode?)JsonValue.Create(n));
 
+    /// <summary>Waits for the helper to end by itself, failing with what it was doing once a loaded machine has had a minute.</summary>
+    public static void WaitForExit(Process helper, string doing)
+    {
+        if (!helper.WaitForExit(60_000))
+        {
+            helper.Kill();
+            Assert.Fail("the helper process never finished " + doing);
+        }
+    }
+
     public static Process Start(params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };

@@ -28,7 +28,7 @@ public sealed class WorkerThreadDispatcherTests
             });
         }
 
-        Assert.True(done.Wait(5000));
+        Assert.True(done.Wait(5000), "the last posted callback never ran");
         Assert.Equal(Enumerable.Range(0, 2000), seen);
         Assert.False(overlapped);
         Assert.False(ranOnPoster);

@@ -65,7 +65,7 @@ public sealed class ListenerTests : IDisposable
         Assert.Equal("lastLoginTime=null", _events.Next());
 
         using var other = HelperProgram.Start("set", _fx.DataPath, "users/u1/lastLoginTime", "\"2026/12/30 08:00:00\"");
-        other.WaitForExit();
+        HelperProgram.WaitForExit(other, "setting the login time");
 
         Assert.Equal(0, other.ExitCode);
         Assert.Equal("lastLoginTime=\"2026/12/30 08:00:00\"", _events.Next());
@@ -91,7 +91,7 @@ public sealed class ListenerTests : IDisposable
         finally
         {
             other.StandardInput.Close();
-            await other.WaitForExitAsync();
+            HelperProgram.WaitForExit(other, "listening once its input closed");
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class ListenerTests : IDisposable
         using var _ = histories.ListenForChildren(ChildEventKind.ChildAdded, s => _events.Record(s.Child("productId")));
 
         using var other = HelperProgram.Start("set", _fx.DataPath, "histories/-Nx0001", """{"productId":"hexstone.noads"}""");
-        other.WaitForExit();
+        HelperProgram.WaitForExit(other, "pushing the history entry");
 
         Assert.Equal("productId=\"hexstone.noads\"", _events.Next());
     }

@@ -134,6 +134,7 @@ public sealed class ReadWriteTests : IDisposable
     {
         var completedOn = 0;
         var pendingWhenSubscribed = false;
+        var completed = false;
         using var done = new ManualResetEventSlim();
         // Another connection holds the write lock, so the write is still running when the caller subscribes.
         using var blocker = new Microsoft.Data.Sqlite.SqliteConnection(
@@ -150,11 +151,12 @@ public sealed class ReadWriteTests : IDisposable
             }, TaskContinuationOptions.ExecuteSynchronously);
             pendingWhenSubscribed = !write.IsCompleted;
             hold.Rollback();
-            done.Wait();
+            completed = done.Wait(TimeSpan.FromSeconds(60));
         });
         caller.Start();
         caller.Join();
 
+        Assert.True(completed, "the write never completed once the lock was released");
         Assert.True(pendingWhenSubscribed);
         Assert.NotEqual(0, completedOn);
         Assert.NotEqual(caller.ManagedThreadId, completedOn);

@@ -50,7 +50,7 @@ public sealed class StoreServiceTests : IDisposable
         var store = NewStore();
         store.InitiatePurchase(NoAds);
         Assert.Equal("delivered " + NoAds, _game.Next());
-        Assert.True(SpinWait.SpinUntil(() => store.OwnedProducts.Count == 1, 5000));
+        WallClock.Until(() => store.OwnedProducts.Count == 1, "the store never recorded the product as owned");
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class StoreServiceTests : IDisposable
         _sheet.HoldOpen = true;
 
         store.InitiatePurchase(Gems);
-        SpinWait.SpinUntil(() => _sheet.Shown.Count == 1, 5000);
+        WallClock.Until(() => _sheet.Shown.Count == 1, "the purchase sheet never showed");
         store.InitiatePurchase(NoAds);
         Assert.Equal($"failed {NoAds} ExistingPurchasePending", _game.Next());
 
