@@ -80,6 +80,7 @@ public static class WindowScenes
         if (!window.WaitForExit(90_000))
         {
             window.Kill();
+            Assert.Fail($"the window of {sceneName} did not end after its screenshot; stderr:\n{errors.Result}");
         }
 
         Assert.True(File.Exists(path), "no screenshot: " + errors.Result);

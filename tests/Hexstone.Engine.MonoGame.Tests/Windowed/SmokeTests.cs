@@ -103,14 +103,8 @@ public class SmokeTests
     private static string WaitForScreenshot(string dataFolder)
     {
         var folder = Path.Combine(dataFolder, "screenshots");
-        var deadline = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (Directory.Exists(folder) && Directory.GetFiles(folder, "*.png").FirstOrDefault() is { } file)
-                return file;
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"F12 saved no screenshot into {folder}");
+        return WallClock.Find(() => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.png").FirstOrDefault() : null,
+            $"F12 saved no screenshot into {folder}", Patience, TimeSpan.FromMilliseconds(100));
     }
 
     private static void AssertColourAt(Picture picture, Letterbox letterbox, Vector2 reference, Color expected, int tolerance = 6)

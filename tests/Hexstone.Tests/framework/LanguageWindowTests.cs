@@ -33,12 +33,12 @@ public sealed class LanguageWindowTests
                 ChooseLanguage(dataFolder, language);
                 using var game = GameWindow.Start(dataFolder);
 
-                var lobby = CaptureWhen(game, picture => Shows(picture, StartLabel) && Shows(picture, ChapterTitle), 60);
-                Assert.True(lobby is not null, $"{language}: the lobby never drew {StartLabel.What} and {ChapterTitle.What}");
+                CaptureUntil(game, picture => Shows(picture, StartLabel) && Shows(picture, ChapterTitle), 60,
+                    $"{language}: the lobby never drew {StartLabel.What} and {ChapterTitle.What}");
                 // The lobby lets touches through once its entry has played, so the press is repeated until the battle opens.
-                var hud = CaptureWhen(game, picture => Shows(picture, SummonLabel) && Shows(picture, WaveLabel), 40,
+                CaptureUntil(game, picture => Shows(picture, SummonLabel) && Shows(picture, WaveLabel), 40,
+                    $"{language}: the battle never drew {SummonLabel.What} and {WaveLabel.What}",
                     picture => Shows(picture, StartLabel), () => game.Click(270, 740));
-                Assert.True(hud is not null, $"{language}: the battle never drew {SummonLabel.What} and {WaveLabel.What}");
             }
         }
         finally
@@ -52,8 +52,8 @@ public sealed class LanguageWindowTests
     {
         using (GameWindow.Start(dataFolder))
         {
-            Assert.True(Poll(() => LogText(dataFolder).Contains("Complete save user.", StringComparison.Ordinal), 90),
-                "the first start created no save");
+            WallClock.Until(() => LogText(dataFolder).Contains("Complete save user.", StringComparison.Ordinal),
+                "the first start created no save", TimeSpan.FromSeconds(90), LookAgain);
         }
 
         var (shard, userId) = FindGuest(dataFolder);
@@ -76,14 +76,15 @@ public sealed class LanguageWindowTests
         File.WriteAllText(path, prefs.ToJsonString());
     }
 
-    /// <summary>The first picture that shows what is awaited; meanwhile, while a picture shows the cue, the action.</summary>
-    private static ImageResult? CaptureWhen(GameWindow game, Func<ImageResult, bool> shows, double seconds,
-        Func<ImageResult, bool>? cue = null, Action? act = null)
-    {
-        ImageResult? shown = null;
-        return Poll(() =>
+    /// <summary>
+    /// Captures until a picture shows what is awaited, failing with <paramref name="what"/> after the given seconds;
+    /// meanwhile, while a picture shows the cue, the action.
+    /// </summary>
+    private static void CaptureUntil(GameWindow game, Func<ImageResult, bool> shows, double seconds, string what,
+        Func<ImageResult, bool>? cue = null, Action? act = null) =>
+        WallClock.Until(() =>
         {
-            shown = game.Capture();
+            var shown = game.Capture();
             if (shows(shown))
             {
                 return true;
@@ -95,8 +96,7 @@ public sealed class LanguageWindowTests
             }
 
             return false;
-        }, seconds) ? shown : null;
-    }
+        }, what, TimeSpan.FromSeconds(seconds), LookAgain);
 
     /// <summary>Enough pixels of the label's glyph colour inside its box: a box without its words has next to none.</summary>
     private static bool Shows(ImageResult picture, Label label)

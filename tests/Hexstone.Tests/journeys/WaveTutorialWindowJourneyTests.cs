@@ -56,13 +56,17 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         Assert.True(IsPrimaryGreen(first.At(SummonButton)), first.Describe("the Summon button is not drawn clear", SummonButton));
         Assert.True(first.At(LegendButton) is ( > 150, > 150, > 140), first.Describe("the Legend button is covered", LegendButton));
 
-        // The words are out (the summon button takes touches once they are), then the first hero comes to its cell.
-        Pause(1.5);
-        var beforeSummon = TakeShot("before-summon")!;
+        // The words are out once the bubble's text stops growing between two pictures (the summon button takes
+        // touches once they are), then the first hero comes to its cell.
+        var typed = -1;
+        var beforeSummon = WaitForShot("before-summon", shot =>
+        {
+            var last = typed;
+            typed = shot.DarkIn(BubbleText);
+            return typed == last;
+        }, 30);
         Click(SummonButton);
-        Pause(0.8);
-        var summoned = TakeShot("first-summon")!;
-        Assert.True(summoned.Differs(beforeSummon, FirstHero, 15), summoned.Describe("no hero came to the first cell", FirstHero));
+        WaitForShot("first-summon", shot => shot.Differs(beforeSummon, FirstHero, 15), 10);
 
         // The crowd warning: its next button takes the press and hands over the summons that fill the board.
         WaitForShot("crowd-warning", shot => IsNextShown(shot) && !IsPrimaryGreen(shot.At(SummonButton)), 90);
@@ -95,9 +99,7 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
     private void PressNext(string name)
     {
         Click(NextButtonEdge);
-        Pause(0.5);
-        var shot = TakeShot(name)!;
-        Assert.False(IsNextShown(shot), shot.Describe("the next button did not take the press", NextButtonEdge));
+        WaitForShot(name, shot => !IsNextShown(shot), 10);
     }
 
     private static bool HasTool(string name) =>
@@ -105,10 +107,12 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
 
     private void StartGame()
     {
-        var number = 100 + Random.Shared.Next(400);
-        display = ":" + number.ToString(CultureInfo.InvariantCulture);
-        Start("Xvfb", display, "-screen", "0", "1280x1024x24");
-        Pause(1);
+        // Xvfb picks a free display itself, so the other virtual screens a busy machine runs lend none of theirs,
+        // and names it once clients can connect.
+        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp");
+        var named = server.StandardOutput.ReadLineAsync();
+        Assert.True(named.Wait(WallClock.Patience), "the private display never named itself");
+        display = ":" + named.Result!.Trim();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(typeof(WindowScenes).Assembly.Location);
         start.ArgumentList.Add(GameArgument);
@@ -119,13 +123,9 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         started.Add(game);
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
-        for (var waited = 0; waited < 150 && window.Length == 0; waited++)
-        {
-            Pause(0.2);
-            window = Run("xdotool", "search", "--onlyvisible", "--name", "^Hexstone$").Split('\n')[0].Trim();
-        }
-
-        Assert.False(window.Length == 0, "the game opened no window");
+        window = WallClock.Find(
+            () => Run("xdotool", "search", "--onlyvisible", "--name", "^Hexstone$").Split('\n')[0].Trim() is { Length: > 0 } id ? id : null,
+            "the game opened no window", TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(0.2));
     }
 
     private Shot WaitForShot(string name, Func<Shot, bool> arrived, double seconds)
@@ -203,7 +203,7 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
         return output;
     }
 
-    private void Start(string tool, params string[] args)
+    private Process Start(string tool, params string[] args)
     {
         var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args)
@@ -211,7 +211,9 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        started.Add(Process.Start(start)!);
+        var process = Process.Start(start)!;
+        started.Add(process);
+        return process;
     }
 
     public void Dispose()

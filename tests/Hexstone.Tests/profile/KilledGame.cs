@@ -98,9 +98,10 @@ public static class KilledGame
     /// <summary>After a start on the same files: what the save holds, once the store has delivered what it kept open.</summary>
     private static void Report()
     {
-        var settle = DateTime.UtcNow.AddSeconds(3);
-        Until(() => DateTime.UtcNow > settle, "three seconds passed");
         var store = GlobalManagerTable.IapManager!;
+        Until(() => store.IsInitialized(), "the store was initialized");
+        // The store delivers what it kept open with its catalogue; the game answers in the frames that follow.
+        host.StepSeconds(1f);
         var id = store.GetProductId(IapProductType.Gem1)!;
         var step = User.Registry.dailyQuestRewardDataTable.Values.First().id;
         var claims = User.GetQuest().GetGainedDailyQuestRewards().Count(id => id == step);
@@ -116,22 +117,7 @@ public static class KilledGame
         return read.Wait(TimeSpan.FromSeconds(5)) ? read.Result.Value : null;
     }
 
-    private static void Until(Func<bool> condition, string what, bool runFrames = true)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException("never: " + what);
-            }
-
-            if (runFrames)
-            {
-                host.Step();
-            }
-
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Runs frames (unless told not to) until the condition holds; the backend's work runs on its own threads.</summary>
+    private static void Until(Func<bool> condition, string what, bool runFrames = true) =>
+        WallClock.Until(condition, "never: " + what, every: TimeSpan.FromMilliseconds(1), meanwhile: runFrames ? () => host.Step() : null);
 }

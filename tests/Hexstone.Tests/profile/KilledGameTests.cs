@@ -10,6 +10,7 @@ namespace Hexstone.Tests.Profile;
 public sealed class KilledGameTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("hexstone-killed-").FullName;
+    private readonly System.Text.StringBuilder errors = new();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -43,7 +44,7 @@ public sealed class KilledGameTests : IDisposable
         using var game = Start(step);
         var line = WaitForReached(game);
         game.Kill();
-        Assert.True(game.WaitForExit(10_000));
+        Assert.True(game.WaitForExit(10_000), "the killed game never ended");
         Assert.NotEqual(0, game.ExitCode);
         return Values(line);
     }
@@ -52,7 +53,7 @@ public sealed class KilledGameTests : IDisposable
     {
         using var game = Start(KilledGame.ReportStep);
         var line = WaitForReached(game);
-        Assert.True(game.WaitForExit(30_000));
+        Assert.True(game.WaitForExit(30_000), "the game never ended after its report");
         return Values(line);
     }
 
@@ -66,12 +67,18 @@ public sealed class KilledGameTests : IDisposable
 
         start.Environment["HEXSTONE_DATA_DIR"] = folder;
         var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+            {
+                errors.AppendLine(line.Data);
+            }
+        };
         process.BeginErrorReadLine();
         return process;
     }
 
-    private static string WaitForReached(Process game)
+    private string WaitForReached(Process game)
     {
         var reading = Task.Run(() =>
         {
@@ -88,7 +95,13 @@ public sealed class KilledGameTests : IDisposable
         if (!reading.Wait(TimeSpan.FromSeconds(120)) || reading.Result is null)
         {
             game.Kill();
-            Assert.Fail("the game never reached its moment");
+            string written;
+            lock (errors)
+            {
+                written = errors.ToString();
+            }
+
+            Assert.Fail("the game never reached its moment; it wrote to stderr:\n" + written);
         }
 
         return reading.Result!;

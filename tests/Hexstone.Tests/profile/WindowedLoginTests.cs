@@ -28,9 +28,10 @@ public sealed class WindowedLoginTests
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(60_000))
+        if (!game.WaitForExit(90_000))
         {
             game.Kill();
+            Assert.Fail($"the game did not end after its screenshot; stderr:\n{errors.Result}\n{output.Result}");
         }
 
         var log = File.ReadAllText(Path.Combine(dataFolder, "logs", "hexstone.log"));
@@ -52,8 +53,8 @@ public sealed class WindowedLoginTests
         {
             using (GameWindow.Start(dataFolder))
             {
-                Assert.True(Poll(() => LogText(dataFolder).Contains("Complete save user.", StringComparison.Ordinal), 90),
-                    "the first start created no save");
+                WallClock.Until(() => LogText(dataFolder).Contains("Complete save user.", StringComparison.Ordinal),
+                    "the first start created no save", TimeSpan.FromSeconds(90), LookAgain);
             }
 
             var (shard, userId) = FindGuest(dataFolder);
@@ -62,16 +63,16 @@ public sealed class WindowedLoginTests
             var firstLogin = RunBackend(dataFolder, "get", user + "lastLoginTime").Output;
 
             using var first = GameWindow.Start(dataFolder);
-            Assert.True(Poll(() => RunBackend(dataFolder, "get", user + "lastLoginTime").Output != firstLogin, 90),
-                "the first window never signed in again");
+            WallClock.Until(() => RunBackend(dataFolder, "get", user + "lastLoginTime").Output != firstLogin,
+                "the first window never signed in again", TimeSpan.FromSeconds(90), LookAgain);
             var lobby = first.Capture();
             Assert.False(WindowedStartupTests.ShowsPanel(lobby), "a pop-up was open before the second sign-in");
 
             using var second = GameWindow.Start(dataFolder);
-            Assert.True(Poll(() => LogText(dataFolder).Contains("Notice: DuplicateLogin", StringComparison.Ordinal), 90),
-                "no window opened the duplicate login pop-up");
-            Assert.True(Poll(() => WindowedStartupTests.ShowsPanel(first.Capture()), 20),
-                "the first window shows no pop-up after the second signed in");
+            WallClock.Until(() => LogText(dataFolder).Contains("Notice: DuplicateLogin", StringComparison.Ordinal),
+                "no window opened the duplicate login pop-up", TimeSpan.FromSeconds(90), LookAgain);
+            WallClock.Until(() => WindowedStartupTests.ShowsPanel(first.Capture()),
+                "the first window shows no pop-up after the second signed in", TimeSpan.FromSeconds(20), LookAgain);
         }
         finally
         {

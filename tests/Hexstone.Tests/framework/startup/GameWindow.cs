@@ -67,12 +67,12 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Waits for the game to end by itself; its exit code, or null when it still runs at the timeout.</summary>
-    public int? WaitForExit(TimeSpan timeout)
+    /// <summary>Waits for the game to end by itself and gives its exit code; fails when it still runs at the timeout.</summary>
+    public int WaitForExit(TimeSpan timeout)
     {
         if (!process.WaitForExit(timeout))
         {
-            return null;
+            Assert.Fail($"the game did not end by itself within {timeout}; it printed:\n{Printed}");
         }
 
         process.WaitForExit();
@@ -129,21 +129,10 @@ internal sealed class GameWindow : IDisposable
     {
         var before = Pictures().Length;
         Press("F12");
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline)
-        {
-            var files = Pictures();
-            if (files.Length > before)
-            {
-                Thread.Sleep(200);
-                using var file = File.OpenRead(files.Max()!);
-                return ImageResult.FromStream(file, ColorComponents.RedGreenBlue);
-            }
-
-            Thread.Sleep(50);
-        }
-
-        throw new TimeoutException("the game saved no picture for F12");
+        var picture = WallClock.Find(() => Pictures() is { } files && files.Length > before ? files.Max() : null,
+            "the game saved no picture for F12", TimeSpan.FromSeconds(10));
+        using var file = File.OpenRead(picture);
+        return ImageResult.FromStream(file, ColorComponents.RedGreenBlue);
     }
 
     /// <summary>The finished pictures; one being written still carries its temporary name.</summary>
@@ -175,20 +164,13 @@ internal sealed class GameWindow : IDisposable
 
     private string FindWindow(TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < deadline)
+        var id = WallClock.Find(() =>
         {
             var (code, output) = Xdotool("search", "--onlyvisible", "--pid", process.Id.ToString());
-            if (code == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() is { } id)
-            {
-                Xdotool("windowfocus", "--sync", id.Trim());
-                return id.Trim();
-            }
-
-            Thread.Sleep(100);
-        }
-
-        throw new TimeoutException("the game opened no window");
+            return code == 0 ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() : null;
+        }, "the game opened no window", timeout, TimeSpan.FromMilliseconds(100));
+        Xdotool("windowfocus", "--sync", id);
+        return id;
     }
 
     private static (int Code, string Output) Xdotool(params string[] args)

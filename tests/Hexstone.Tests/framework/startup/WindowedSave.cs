@@ -6,6 +6,9 @@ namespace Hexstone.Tests.Framework.Startup;
 /// <summary>The data folder of a game started in a window: its log, its local databases and the player in them.</summary>
 internal static class WindowedSave
 {
+    /// <summary>How often a wait on a game window looks again: its log, its databases and its pictures.</summary>
+    public static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(200);
+
     public static string LogText(string dataFolder)
     {
         var path = Path.Combine(dataFolder, "logs", "hexstone.log");
@@ -39,21 +42,5 @@ internal static class WindowedSave
         using var output = new StringWriter();
         var code = BackendCommand.Run(args, dataFolder, output);
         return (code, output.ToString().Trim());
-    }
-
-    public static bool Poll(Func<bool> condition, double seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                return false;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return true;
     }
 }

@@ -18,8 +18,7 @@ public sealed class WindowedSaveRecoveryTests : IDisposable
         string shard;
         using (var game = GameWindow.Start(folder, environment: Silent))
         {
-            Assert.True(SpinWait.SpinUntil(() => game.Printed.Contains("Complete save user."), TimeSpan.FromSeconds(60)),
-                "the game saved no profile");
+            WallClock.Until(() => game.Printed.Contains("Complete save user."), "the game saved no profile");
             // Idle in the tutorial's first step: every write the game made has been answered.
             Thread.Sleep(2000);
             shard = Directory.GetFiles(Path.Combine(folder, "databases"), "user-*.db").Single();
@@ -36,8 +35,7 @@ public sealed class WindowedSaveRecoveryTests : IDisposable
         using (var again = GameWindow.Start(folder, environment: Silent))
         {
             // The login holds on the notice until the player closes it, so nothing is written meanwhile.
-            Assert.True(SpinWait.SpinUntil(() => again.Printed.Contains("restored from the backup"), TimeSpan.FromSeconds(60)),
-                "the damaged save was not restored");
+            WallClock.Until(() => again.Printed.Contains("restored from the backup"), "the damaged save was not restored");
             Thread.Sleep(1000);
         }
 

@@ -36,19 +36,16 @@ public sealed class WindowedStartupTests
     {
         using var game = GameWindow.Start(folder);
 
-        var deadline = DateTime.UtcNow.AddSeconds(40);
-        var opened = false;
-        while (!opened && DateTime.UtcNow < deadline)
+        // Until the login scene is up a press does nothing; once it is, a slow frame must not let a second press
+        // close the pop-up before a capture sees it, so each press gets a few pictures to show it in.
+        WallClock.Until(() =>
         {
-            // Until the login scene is up a press does nothing; once it is, a slow frame must not let a second
-            // press close the pop-up before a capture sees it.
             game.Press("Escape");
-            opened = ShowsWithin(game, shown: true, TimeSpan.FromSeconds(2));
-        }
-
-        Assert.True(opened, "the back key never opened the quit pop-up of the login scene");
+            return Enumerable.Range(0, 5).Any(_ => ShowsPanel(game.Capture()));
+        }, "the back key never opened the quit pop-up of the login scene", TimeSpan.FromSeconds(40));
         game.Press("Escape");
-        Assert.True(ShowsWithin(game, shown: false, TimeSpan.FromSeconds(10)), "the back key did not close the quit pop-up");
+        WallClock.Until(() => !ShowsPanel(game.Capture()), "the back key did not close the quit pop-up",
+            TimeSpan.FromSeconds(10), WindowedSave.LookAgain);
     }
 
     [SkippableFact]
@@ -65,22 +62,6 @@ public sealed class WindowedStartupTests
         Assert.Equal(WindowHost.ExitOk, exit);
     }
 
-    private static bool ShowsWithin(GameWindow game, bool shown, TimeSpan timeout)
-    {
-        var deadline = DateTime.UtcNow + timeout;
-        do
-        {
-            Thread.Sleep(200);
-            if (ShowsPanel(game.Capture()) == shown)
-            {
-                return true;
-            }
-        }
-        while (DateTime.UtcNow < deadline);
-        return false;
-    }
-
-    /// <summary>True when a strip inside a centred pop-up panel, left of its text, has the panel's parchment colour.</summary>
     internal static bool ShowsPanel(ImageResult picture)
     {
         var panel = UiPalette.Panel;
