@@ -77,7 +77,11 @@ public sealed class BattleLoad
         SceneManager.LoadScene(0);
         host.Step();
         GameObject.Destroy(GameObject.Find("Startup")!);
-        host.StepUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()?.IsLoaded == true);
+        if (!host.StepUntil(() => GameObject.FindObjectOfType<GameResourceLoader>()?.IsLoaded == true))
+        {
+            throw new InvalidOperationException("the game resources never loaded");
+        }
+
         var registry = GlobalManagerTable.DataManager ?? throw new InvalidOperationException("the game data did not load");
         registry.UserData.CreateParts();
         GlobalManagerTable.GameManager!.SetChapter(chapter);

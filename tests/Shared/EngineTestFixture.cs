@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Hexstone.Engine;
 
@@ -10,9 +9,6 @@ namespace Hexstone.Tests.Shared;
 /// </summary>
 public abstract class EngineTestFixture : IDisposable
 {
-    /// <summary>How long work on another thread or in another process may take; a loaded machine can be slow to run it.</summary>
-    protected const double RealSeconds = 60;
-
     private readonly string? previousDataDir;
 
     protected EngineTestFixture()
@@ -40,42 +36,32 @@ public abstract class EngineTestFixture : IDisposable
     /// the condition's own text) once <paramref name="gameSeconds"/> of game time have run without it.
     /// </summary>
     protected void StepUntil(Func<bool> condition, string? what = null, float gameSeconds = 60f,
-        [CallerArgumentExpression(nameof(condition))] string awaited = "")
+        [CallerArgumentExpression(nameof(condition))] string awaited = "") =>
+        StepUntil(condition, () => what ?? "never became true: " + awaited, gameSeconds);
+
+    /// <summary>As the other form, with failure words made when the wait fails, to tell where the game stands then.</summary>
+    protected void StepUntil(Func<bool> condition, Func<string> what, float gameSeconds = 60f)
     {
         var frames = (int)Math.Ceiling(gameSeconds / Host.FrameDelta);
         if (!Host.StepUntil(condition, frames))
         {
-            Fail($"after {gameSeconds} s of game time", what ?? "never became true: " + awaited);
+            Assert.Fail($"after {gameSeconds} s of game time: {what()}{LastProblems()}");
         }
     }
 
     /// <summary>
     /// Steps frames until the condition holds where it waits on real work another thread or process does (the
     /// backend's workers, a socket, a child process): each frame also gives that work a moment, and the wait fails
-    /// with <paramref name="what"/> (or the condition's own text) after <see cref="RealSeconds"/> of real time.
+    /// with <paramref name="what"/> (or the condition's own text) after the wall clock's patience.
     /// </summary>
     protected void StepUntilInRealTime(Func<bool> condition, string? what = null,
-        [CallerArgumentExpression(nameof(condition))] string awaited = "")
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (waited.Elapsed.TotalSeconds > RealSeconds)
-            {
-                Fail($"after {RealSeconds} s of real time", what ?? "never became true: " + awaited);
-            }
+        [CallerArgumentExpression(nameof(condition))] string awaited = "") =>
+        WallClock.Until(condition, what ?? "never became true: " + awaited, every: TimeSpan.FromMilliseconds(1),
+            meanwhile: () => Host.Step(), why: LastProblems);
 
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>Fails naming what was awaited, with the last problems logged meanwhile, which usually say why.</summary>
-    private void Fail(string after, string what)
-    {
-        var problems = Logs.Where(entry => entry.Level >= LogLevel.Warning).TakeLast(5).Select(entry => "\n  logged: " + entry.Message);
-        Assert.Fail($"{after}: {what}{string.Concat(problems)}");
-    }
+    /// <summary>The last problems logged meanwhile, which usually say why a wait failed.</summary>
+    private string LastProblems() =>
+        string.Concat(Logs.Where(entry => entry.Level >= LogLevel.Warning).TakeLast(5).Select(entry => "\n  logged: " + entry.Message));
 
     /// <summary>Steps frames until the task has ended (its work runs on other threads) and gives its result.</summary>
     protected T Await<T>(Task<T> task, [CallerArgumentExpression(nameof(task))] string awaited = "")

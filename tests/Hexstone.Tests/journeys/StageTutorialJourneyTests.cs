@@ -137,13 +137,12 @@ public sealed class StageTutorialJourneyTests : JourneyFixture
         PlayUntil(() => WaitingPanel() is not null, "the first bubble waits for the player");
 
         var seen = new List<StageTutorialStep>();
-        var passed = Host.StepUntil(() =>
+        StepUntil(() =>
         {
             ActOnce(seen);
             return Tutorial.CurrentStep > (int)StageTutorialStep.RepeatStart3;
-        }, (int)(900f / Host.FrameDelta));
+        }, () => "the stage tutorial never passed its last step; steps seen: " + string.Join(", ", seen), 900f);
 
-        Assert.True(passed, "the stage tutorial never passed its last step; steps seen: " + string.Join(", ", seen));
         Assert.Equal(Enum.GetValues<StageTutorialStep>().Where(s => s is >= StageTutorialStep.Summon and <= StageTutorialStep.RepeatStart3), seen);
         Assert.True(Flow.IsStageRunning);
     }

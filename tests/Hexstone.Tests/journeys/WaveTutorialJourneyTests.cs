@@ -176,7 +176,7 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
 
     private void PlayTheGame(Action move)
     {
-        var ended = Host.StepUntil(() =>
+        StepUntil(() =>
         {
             if (!IsWon && !IsLost)
             {
@@ -184,8 +184,7 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
             }
 
             return IsWon || IsLost;
-        }, (int)(GameLimitSeconds / Host.FrameDelta));
-        Assert.True(ended, $"the tutorial game never ended; it stands at {Where}");
+        }, () => $"the tutorial game never ended; it stands at {Where}", GameLimitSeconds);
         Assert.False(IsLost, $"the tutorial game was lost at {Where}");
     }
 

@@ -20,17 +20,13 @@ public sealed class StartupTests : EngineTestFixture
         SceneManager.LoadScene(0);
     }
 
-    private float SecondsUntil(Func<bool> condition)
+    /// <summary>Runs frames until the condition holds and gives the game time that took.</summary>
+    private float SecondsUntil(Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string awaited = "")
     {
-        var frames = 0;
-        while (!condition() && frames < 60 * 30)
-        {
-            Host.Step();
-            frames++;
-        }
-
-        Assert.True(condition());
-        return frames * Host.FrameDelta;
+        var first = Hexstone.Engine.Time.FrameCount;
+        StepUntil(condition, "never became true: " + awaited, 30f);
+        return (Hexstone.Engine.Time.FrameCount - first) * Host.FrameDelta;
     }
 
     [Fact]
