@@ -41,7 +41,7 @@ public sealed class SaveBoundRecordTests : ProfileFixture
         fire.LevelUp(() => done = true);
 
         Assert.Equal(1, fire.GetLevel());
-        StepUntil(() => done);
+        StepUntilInRealTime(() => done);
         Assert.Equal((2, 3), (fire.GetLevel(), fire.GetCardCount()));
         Assert.Equal(80, User.GetAsset().GetCoin());
         Assert.Equal(critical + 2, User.GetProfile().GetCriticalDamage());

@@ -78,7 +78,7 @@ public sealed class ChestInfoPopUpTests : LobbyFixture
         var popUp = Open(ChestType.GoldChest, true);
 
         popUp.BuyWithKey(count);
-        StepUntil(() => !PopUp<ChestShowPopUp>().IsShowingChest && !PopUp<ChestShowPopUp>().GameObject.ActiveSelf
+        StepUntilInRealTime(() => !PopUp<ChestShowPopUp>().IsShowingChest && !PopUp<ChestShowPopUp>().GameObject.ActiveSelf
             && (PopUp<ChestGainPopUp>().IsOpen || PopUp<ItemGainPopUp>().IsOpen));
 
         Assert.Equal(12 - count, User.GetAsset().GetGoldKey());

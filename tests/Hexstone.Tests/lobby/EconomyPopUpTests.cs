@@ -22,7 +22,7 @@ public sealed class EconomyPopUpTests : LobbyFixture
         Host.Step();
 
         popUp.OnClickBuyEnergy();
-        StepUntil(() => !popUp.IsOpen);
+        StepUntilInRealTime(() => !popUp.IsOpen);
 
         Assert.Equal((0, 22), (User.GetAsset().GetGem(), User.GetAsset().GetEnergy()));
         Assert.True(PopUp<ItemGainPopUp>().IsOpen);

@@ -199,7 +199,7 @@ public sealed class MainShopPanelTests : LobbyFixture
     {
         var cell = Sale(DailySaleType.Coin);
         cell.OnClickBuy();
-        StepUntil(() => cell.IsAd);
+        StepUntilInRealTime(() => cell.IsAd);
         var logged = WatchAdsAndLog();
 
         cell.OnClickBuy();

@@ -52,7 +52,7 @@ public sealed class BackendWrapperTests : ProfileFixture
 
         Database.PushValue(GlobalFirebaseManager.IapHistoryDatabase, GlobalFirebaseManager.IapHistoryPath,
             new JsonObject { ["productId"] = "hexstone_gem1" }, () => pushed = true, null);
-        StepUntil(() => pushed);
+        StepUntilInRealTime(() => pushed);
         Database.ReadValue(GlobalFirebaseManager.IapHistoryDatabase, "histories", s => steps.Add("value " + s.ChildrenCount),
             () => steps.Add("complete"), null);
 
@@ -68,7 +68,7 @@ public sealed class BackendWrapperTests : ProfileFixture
         var second = 0;
         Database.AddValueListener("Common", "maintenance", s => first.Add(s.GetRawJsonValue()), null, null);
         Database.AddValueListener("Common", "maintenance", _ => second++, null, null);
-        StepUntil(() => first.Count == 1);
+        StepUntilInRealTime(() => first.Count == 1);
 
         Database.RemoveValueListener("Common", "maintenance");
         Database.RemoveValueListener("Common", "nothing-here");
@@ -90,7 +90,7 @@ public sealed class BackendWrapperTests : ProfileFixture
         Database.UpdateChildren(Front.CurrentUserDatabase, new Dictionary<string, JsonNode?> { ["users/x/a"] = 1 },
             () => outcome = "ok", () => outcome = "failed");
 
-        StepUntil(() => outcome.Length > 0);
+        StepUntilInRealTime(() => outcome.Length > 0);
         Assert.Equal("failed", outcome);
     }
 
@@ -147,7 +147,7 @@ public sealed class BackendWrapperTests : ProfileFixture
         Front.UpdateChapterRanking(4, 12, deck, () => written++);
         Front.UpdateTierRanking(TierType.Challenger, 3, 45, deck, () => written++);
 
-        StepUntil(() => written == 2);
+        StepUntilInRealTime(() => written == 2);
         var chapter = Hexstone.Progression.Ranking.RankingEntries.ParseChapter(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.ChapterRanking,
             GameConstants.RankingPath())));
         var tier = Hexstone.Progression.Ranking.RankingEntries.ParseTier(Await(Database.LoadData(ResourceKeys.UserDatabaseKeys.TierRanking,

@@ -77,7 +77,7 @@ public sealed class LoginFlowTests : ProfileFixture
         FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
         StartLogin();
 
-        StepUntil(ButtonsOffered);
+        StepUntilInRealTime(ButtonsOffered);
         Assert.False(Login.iosLoginButtonObj!.ActiveSelf);
         Assert.Null(Auth.GetUserId());
 
@@ -132,7 +132,7 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         var lobby = EnterLobbyAsGuest();
         lobby.OnClickSignOut();
-        StepUntil(ButtonsOffered);
+        StepUntilInRealTime(ButtonsOffered);
         Login.OnClickGuestLogin();
         StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         Logs.Clear();
@@ -229,7 +229,7 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
         StartLogin();
-        StepUntil(ButtonsOffered);
+        StepUntilInRealTime(ButtonsOffered);
         Services.Connectivity.IsOffline = true;
         Action signIn = google ? Login.OnClickGoogleLogin : Login.OnClickGuestLogin;
 
@@ -253,7 +253,7 @@ public sealed class LoginFlowTests : ProfileFixture
 
         StartLogin();
 
-        StepUntil(ButtonsOffered);
+        StepUntilInRealTime(ButtonsOffered);
         Assert.Null(Auth.GetUserId());
         Login.OnClickGuestLogin();
         StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
@@ -342,7 +342,7 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         FirebaseAuthManager.SetSignInType(SignInType.SignedOut);
         StartLogin();
-        StepUntil(ButtonsOffered);
+        StepUntilInRealTime(ButtonsOffered);
         Login.OnClickGoogleLogin();
         StepUntilInRealTime(() => InScene(ResourceKeys.SceneNames.InGameWave));
         var googleId = Auth.GetUserId();
@@ -366,7 +366,7 @@ public sealed class LoginFlowTests : ProfileFixture
     {
         EnterLobbyAsGuest().OnClickSignOut();
 
-        StepUntil(ButtonsOffered);
+        StepUntilInRealTime(ButtonsOffered);
         Assert.Equal(SignInType.SignedOut, FirebaseAuthManager.GetSignInType());
     }
 

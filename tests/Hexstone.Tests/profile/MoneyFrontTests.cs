@@ -42,7 +42,7 @@ public sealed class MoneyFrontTests : ProfileFixture
         StartSignedIn();
         User.CreateParts();
         User.GetProfile().SetNoAds(true, null, true);
-        StepUntil(() => User.GetProfile().IsNoAds());
+        StepUntilInRealTime(() => User.GetProfile().IsNoAds());
 
         ads.ShowRewarded(RewardAdsType.GetFreeEnergy);
         ads.ShowInterstitial();
@@ -145,8 +145,7 @@ public sealed class MoneyFrontTests : ProfileFixture
 
         // No frame runs from here, so the completion that would confirm at the store never does.
         var userPath = GameConstants.GetUserPath();
-        var written = SpinWait.SpinUntil(() => StoredGems(userPath) == 100, TimeSpan.FromSeconds(10));
-        Assert.True(written, "the grant was not written");
+        WallClock.Until(() => StoredGems(userPath) == 100, "the grant was not written");
         RestartUntilTheStoreDelivers();
 
         LoadTheSave();

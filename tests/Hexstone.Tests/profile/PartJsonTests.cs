@@ -176,7 +176,7 @@ public sealed class PartJsonTests : ProfileFixture
 
         var done = false;
         User.LoadFromJson(JsonNode.Parse($$$"""{"state":{"nowDeckIndex":{{{index}}}}}""")!.AsObject(), () => done = true);
-        StepUntil(() => done);
+        StepUntilInRealTime(() => done);
 
         Assert.Equal(0, User.GetProfile().GetNowDeckIndex());
         Assert.Equal(0, (int)ReadUserNode("state/nowDeckIndex")!);

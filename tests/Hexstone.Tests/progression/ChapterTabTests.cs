@@ -49,7 +49,7 @@ public sealed class ChapterTabTests : LobbyFixture
 
         Normal.OnClickGameStartButton();
 
-        StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave);
+        StepUntilInRealTime(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave);
         Assert.Equal(energy - GameConstants.NormalEnergyCost, User.GetAsset().GetEnergy());
         Assert.Equal(1, User.GetProfile().GetChapterPlayTotalCount());
         Assert.Equal(1, User.GetQuest().GetDailyQuestProgress(DailyQuestType.GamePlay).current);
@@ -123,7 +123,7 @@ public sealed class ChapterTabTests : LobbyFixture
 
         Normal.OnClickGameStartButton();
 
-        StepUntil(() => !Normal.IsStarting && SystemNotices.Last == LocalizationKeys.ToastNetworkCheck);
+        StepUntilInRealTime(() => !Normal.IsStarting && SystemNotices.Last == LocalizationKeys.ToastNetworkCheck);
         Assert.False(Lobby.TouchIgnoreObj.ActiveSelf);
         Assert.NotEqual(SceneNames.InGameWave, SceneManager.ActiveScene.Name);
         Assert.Equal(GameConstants.EnergyMax, User.GetAsset().GetEnergy());

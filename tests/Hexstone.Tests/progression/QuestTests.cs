@@ -84,7 +84,7 @@ public sealed class QuestPopUpTests : LobbyFixture
 
         cell.OnClickComplete();
 
-        StepUntil(() => User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).isCompleted);
+        StepUntilInRealTime(() => User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).isCompleted);
         Assert.Equal(10, User.GetQuest().GetDailyQuestScore());
         Assert.True(cell.View!.CompletedObj!.ActiveSelf);
         StepUntil(() => popUp.ScoreText!.Value == "10", "the score counter never showed the claim");
@@ -114,7 +114,7 @@ public sealed class QuestPopUpTests : LobbyFixture
 
         step.OnClick();
 
-        StepUntil(() => User.GetQuest().GetGainedDailyQuestRewards().Contains(step.RewardId));
+        StepUntilInRealTime(() => User.GetQuest().GetGainedDailyQuestRewards().Contains(step.RewardId));
         Assert.True(User.GetAsset().GetCoin() > coins);
         Assert.Equal(1, User.GetQuest().GetAchievementProgress(AchievementType.CompleteDailyQuest).current);
         Assert.False(step.IsClaimable());
@@ -145,7 +145,7 @@ public sealed class QuestPopUpTests : LobbyFixture
 
         cell.OnClickComplete();
 
-        StepUntil(() => User.GetAsset().GetGem() == 10);
+        StepUntilInRealTime(() => User.GetAsset().GetGem() == 10);
         StepUntil(() => list.GetAchievements()[^1].id == 1);
         Assert.False(QuestPopUp.HasAchievementClaimable());
     }

@@ -42,7 +42,7 @@ public sealed class SocketEnchantTests : LobbyFixture
 
         var stars = User.GetAsset().GetStar();
         Enchant.OnClickEnchant();
-        StepUntil(() => User.GetAsset().GetStar() < stars);
+        StepUntilInRealTime(() => User.GetAsset().GetStar() < stars);
         StepUntil(() => PopUp<ShowEnchantPopUp>().IsOpen);
         StepUntil(() => panel.SocketBoard!.GetPlacedSockets()[Cell].Data!.GetEnchantEffects().Count > 0);
     }

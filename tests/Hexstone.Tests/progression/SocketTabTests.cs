@@ -102,7 +102,7 @@ public sealed class SocketTabTests : LobbyFixture
         panel.OnClickCreateSocket();
 
         var popUp = PopUp<OpenSocketPopUp>();
-        StepUntil(() => popUp.IsOpen);
+        StepUntilInRealTime(() => popUp.IsOpen);
         Assert.Equal(1000 - price, User.GetAsset().GetCoin());
         Assert.NotNull(User.GetSocketBoard().GetSocket(GameConstants.FirstExtraSocketCell));
         Assert.True(Board.GetPlacedSockets().ContainsKey(GameConstants.FirstExtraSocketCell));
@@ -165,7 +165,7 @@ public sealed class SocketTabTests : LobbyFixture
         panel.OnClickMergeUp();
 
         var popUp = PopUp<MergeAttackUpPopUp>();
-        StepUntil(() => popUp.IsOpen);
+        StepUntilInRealTime(() => popUp.IsOpen);
         Assert.Equal(2, User.GetProfile().GetMergeUpLevel());
         Assert.Equal(1000 - price, User.GetAsset().GetCoin());
         Assert.Equal(("10", "20"), (popUp.BeforeValueText!.Value, popUp.AfterValueText!.Value));
@@ -179,7 +179,7 @@ public sealed class SocketTabTests : LobbyFixture
 
         panel.OnClickStartSummon();
 
-        StepUntil(() => PopUp<StartSummonUpPopUp>().IsOpen);
+        StepUntilInRealTime(() => PopUp<StartSummonUpPopUp>().IsOpen);
         Assert.Equal(old + 1, User.GetProfile().GetStartSummonCount());
         Assert.Equal(HeroTexts.Number(old + 1), Upgrades.StartSummonElement!.CurrnetValueText!.Value);
     }
@@ -208,7 +208,7 @@ public sealed class SocketTabTests : LobbyFixture
 
         panel.OnClickCreateSocket();
 
-        StepUntil(() => User.GetSocketBoard().GetSockets().Count == GameConstants.InitialSocketCount + 1);
+        StepUntilInRealTime(() => User.GetSocketBoard().GetSockets().Count == GameConstants.InitialSocketCount + 1);
         Assert.Equal(GameConstants.InitialSocketCount + 1, Board.GetPlacedSockets().Count);
         Assert.Same(moved, Board.GetPlacedSockets()[GameConstants.FirstExtraSocketCell]);
     }
@@ -223,7 +223,7 @@ public sealed class SocketTabTests : LobbyFixture
         panel.OnClickMergeUp();
         Assert.True(cover.ActiveSelf);
 
-        StepUntil(() => !cover.ActiveSelf);
+        StepUntilInRealTime(() => !cover.ActiveSelf);
         Assert.Equal(1, User.GetProfile().GetMergeUpLevel());
         Assert.Equal(1000, User.GetAsset().GetCoin());
     }

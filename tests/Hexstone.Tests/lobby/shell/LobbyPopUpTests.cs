@@ -109,7 +109,7 @@ public sealed class LobbyPopUpTests() : LobbyFixture(wholeScene: true)
 
         Services.Connectivity.IsOffline = false;
         popUp.SetNameButton.OnClick.Invoke();
-        StepUntil(() => announced == "Hexer");
+        StepUntilInRealTime(() => announced == "Hexer");
         Assert.Equal("Hexer", User.GetProfile().GetUserName());
         Assert.True(User.GetProfile().IsCompletedSetName());
         Assert.False(popUp.IsOpen);

@@ -46,7 +46,7 @@ public sealed class TimedResultPopUpTests : ProfileFixture
         where T : TimedResultPopUp
     {
         var popUp = manager.OpenPopUp<T>(args)!;
-        StepUntil(() => popUp.IsRevealed && popUp.CloseButton!.Interactable, "the reveal did not end");
+        StepUntilInRealTime(() => popUp.IsRevealed && popUp.CloseButton!.Interactable, "the reveal did not end");
         return popUp;
     }
 

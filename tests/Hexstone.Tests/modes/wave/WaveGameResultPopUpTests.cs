@@ -50,7 +50,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
     private void OpenAndReveal(WaveGameResultPopUpArgs args)
     {
         manager.OpenPopUp<WaveGameResultPopUp>(args);
-        StepUntil(() => popUp.GoLobbyButton!.Interactable, "the reveal did not end");
+        StepUntilInRealTime(() => popUp.GoLobbyButton!.Interactable, "the reveal did not end");
     }
 
     private IReadOnlyList<AnalyticsParameter> Sent(string name) => Assert.Single(sent, e => e.Name == name).Parameters;
@@ -161,7 +161,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
 
         popUp.IsOnline = () => true;
         notice.InvokeButton!.OnClick.Invoke();
-        StepUntil(() => popUp.GoLobbyButton!.Interactable);
+        StepUntilInRealTime(() => popUp.GoLobbyButton!.Interactable);
         Assert.Equal(coins + 16, Coins);
     }
 
@@ -174,7 +174,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
 
         manager.OpenPopUp<WaveGameResultPopUp>(args);
         manager.OpenPopUp<WaveGameResultPopUp>(args);
-        StepUntil(() => popUp.GoLobbyButton!.Interactable);
+        StepUntilInRealTime(() => popUp.GoLobbyButton!.Interactable);
 
         Assert.Equal(coins + 6, Coins);
         Assert.Equal(3, args.wave);
@@ -193,7 +193,7 @@ public sealed class WaveGameResultPopUpTests : ProfileFixture
         StepUntilInRealTime(() => ads.IsRewardedReady);
         Assert.Equal(coins, Coins);
         popUp.AdsButton!.OnClick.Invoke();
-        StepUntil(() => Coins == coins + 40, "the watched ad paid nothing");
+        StepUntilInRealTime(() => Coins == coins + 40, "the watched ad paid nothing");
         Assert.False(popUp.AdsButton.Interactable);
         StepUntilInRealTime(() => ads.IsRewardedReady);
         ads.ShowRewarded(RewardAdsType.AdditionalGameResultCoin);

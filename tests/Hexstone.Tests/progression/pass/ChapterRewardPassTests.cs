@@ -146,7 +146,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         var (coins, gems) = (User.GetAsset().GetCoin(), User.GetAsset().GetGem());
 
         popUp.OnClaimAllButton();
-        StepUntil(() => !popUp.CanClaimAll);
+        StepUntilInRealTime(() => !popUp.CanClaimAll);
 
         Assert.Equal((coins + 450, gems), (User.GetAsset().GetCoin(), User.GetAsset().GetGem()));
         var free = User.GetStageReward().GetGainedNormalFreeReward();

@@ -37,7 +37,7 @@ public sealed class LeaderboardTests : LobbyFixture
 
         var done = false;
         Database.SetValue(database, GameConstants.RankingPath(), node, () => done = true, null);
-        StepUntil(() => done);
+        StepUntilInRealTime(() => done);
     }
 
     private Hexstone.Backend.Database.DataSnapshot Snapshot(params JsonObject[] players)
@@ -84,7 +84,7 @@ public sealed class LeaderboardTests : LobbyFixture
         SeedChapterRanking(Player("a", ("chapter", 2), ("stage", 3)));
         SetOffline(true);
         Lobby.OpenPopUp<RankingPopUp>();
-        StepUntil(() => !board.RankingLoadingImage!.ActiveSelf);
+        StepUntilInRealTime(() => !board.RankingLoadingImage!.ActiveSelf);
         Assert.Empty(board.Entries);
         board.ClosePopUp();
         Host.Step(20);

@@ -49,7 +49,7 @@ public sealed class RankGameTabTests : LobbyFixture
         Assert.True(panel.StartTouchCoverPanel!.ActiveSelf);
         Host.StepSeconds(0.3f);
         Assert.Equal("3 / 5", panel.PlayCountText!.Value);
-        StepUntil(() => !panel.StartTouchCoverPanel.ActiveSelf);
+        StepUntilInRealTime(() => !panel.StartTouchCoverPanel.ActiveSelf);
         Assert.Equal(2, User.GetRankData().GetTodayPlayCount());
         Assert.Equal("3 / 5", panel.PlayCountText.Value);
         Assert.Same(panel.StartNowButtonSprite, panel.StartButtonImage!.Sprite);
@@ -149,7 +149,7 @@ public sealed class RankGameTabTests : LobbyFixture
         var raised = Listen(GlobalEventType.UpdateTierRewardList);
 
         Reward(panel, TierType.Gold).OnRewardButton();
-        StepUntil(() => raised.Count > 0);
+        StepUntilInRealTime(() => raised.Count > 0);
         Host.Step(2);
 
         Assert.Equal(gems + 50, User.GetAsset().GetGem());
