@@ -32,7 +32,7 @@ public sealed class AttendanceTests : LobbyFixture
 
         popUp.OnClickGainReward();
 
-        StepUntil(() => raised.Count == 1);
+        StepUntilInRealTime(() => raised.Count == 1);
         Assert.Equal(1, User.GetAttendance().GetGainedRewardDay());
         Assert.Equal(before.gainAmount, User.GetAsset().GetAsset(GameConstants.ToAssetType(before.rewardType)!.Value));
         StepUntil(() => popUp.Today is null);

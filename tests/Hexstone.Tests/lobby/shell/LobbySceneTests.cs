@@ -191,8 +191,9 @@ public sealed class LobbySceneTests() : LobbyFixture(wholeScene: true)
     {
         PrepareSave();
         EnterLobby();
-        var logins = User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).current;
-        Assert.Equal(1, logins);
+        // The day's login is counted once the backend has confirmed its write.
+        StepUntilInRealTime(() => User.GetQuest().GetDailyQuestProgress(DailyQuestType.LogIn).current == 1,
+            "the day's first entry never counted the login");
         Assert.Equal(ServerDate, User.GetQuest().GetDailyQuestLastLoginTime().Date);
 
         var listRefreshes = 0;
