@@ -71,7 +71,7 @@ public sealed class DailyPackageJourneyTests : JourneyFixture
 
     private void CloseTheGainList()
     {
-        PlayUntil(() => Shown<ItemGainPopUp>(nameof(ItemGainPopUp)) is { IsOpen: true }, "the gain list opens", 20);
+        PlayUntilBackend(() => Shown<ItemGainPopUp>(nameof(ItemGainPopUp)) is { IsOpen: true }, "the gain list opens");
         Play(1f);
         Tap(Visible<ItemGainPopUp>(nameof(ItemGainPopUp)).BackImageButton!);
         Play(1.5f);

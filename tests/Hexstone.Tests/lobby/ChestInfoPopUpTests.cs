@@ -111,7 +111,7 @@ public sealed class ChestInfoPopUpTests : LobbyFixture
         var popUp = Open(ChestType.FingerprintChest, true);
 
         popUp.BuyWithFingerprint(1);
-        StepUntil(() => User.GetAsset().GetFingerprint() == 40);
+        StepUntilInRealTime(() => User.GetAsset().GetFingerprint() == 40);
 
         Assert.Contains(raised, r => Equals(r.argument, AssetType.Fingerprint));
     }

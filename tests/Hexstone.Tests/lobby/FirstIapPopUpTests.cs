@@ -43,7 +43,7 @@ public sealed class FirstIapPopUpTests : LobbyFixture
         var popUp = Lobby.OpenPopUp<FirstIapPopUp>()!;
 
         popUp.OnClickGainReward();
-        StepUntil(() => PopUp<FirstIapGainPopUp>().IsOpen);
+        StepUntilInRealTime(() => PopUp<FirstIapGainPopUp>().IsOpen);
         Assert.Equal(GameConstants.FirstPurchaseBonusGems, User.GetAsset().GetGem());
         Assert.True(User.GetPurchase().IsGainedFirstIapReward());
         Assert.False(popUp.IsOpen);

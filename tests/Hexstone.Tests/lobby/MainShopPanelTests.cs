@@ -43,7 +43,7 @@ public sealed class MainShopPanelTests : LobbyFixture
         var confirm = PopUp<ButtonNoticePopUp>();
         Assert.True(confirm.IsOpen);
         confirm.InvokeButton!.OnClick.Invoke();
-        StepUntil(() => PopUp<ItemGainPopUp>().IsOpen);
+        StepUntilInRealTime(() => PopUp<ItemGainPopUp>().IsOpen);
 
         Assert.Equal((0, cell.Product.amount), (User.GetAsset().GetGem(), User.GetAsset().GetCoin()));
     }
@@ -99,7 +99,7 @@ public sealed class MainShopPanelTests : LobbyFixture
         }
 
         cell.OnClickKeyBuy();
-        StepUntil(() => User.GetAsset().GetSilverKey() == 0);
+        StepUntilInRealTime(() => User.GetAsset().GetSilverKey() == 0);
         Assert.True(PopUp<ChestShowPopUp>().IsShowingChest);
         Host.Step();
         Assert.False(cell.KeyBuyButtonObj.ActiveSelf);
@@ -161,7 +161,7 @@ public sealed class MainShopPanelTests : LobbyFixture
         Assert.True(cell.FreeTextObject!.ActiveSelf);
 
         cell.OnClickBuy();
-        StepUntil(() => cell.Offer!.todayPurchasedCount == 1);
+        StepUntilInRealTime(() => cell.Offer!.todayPurchasedCount == 1);
         Assert.Equal((false, true, "(2/2)"), (cell.FreeTextObject.ActiveSelf, cell.AdsText!.GameObject.ActiveSelf, cell.AdsText.Value));
         Assert.Equal(GameConstants.DailySaleCoinAmount, User.GetAsset().GetCoin());
 
@@ -249,7 +249,7 @@ public sealed class MainShopPanelTests : LobbyFixture
 
         cell.OnClickPurchase();
 
-        StepUntil(() => cell.CoverObject!.ActiveSelf && cell.RemainTimeText!.Value.Length > 0);
+        StepUntilInRealTime(() => cell.CoverObject!.ActiveSelf && cell.RemainTimeText!.Value.Length > 0);
         Assert.Equal(energy + 5, User.GetAsset().GetEnergy());
         cell.OnClickPurchase();
         Host.Step(3);
@@ -267,7 +267,7 @@ public sealed class MainShopPanelTests : LobbyFixture
 
         cell.OnClickPurchase();
 
-        StepUntil(() => cell.CoverObject!.ActiveSelf);
+        StepUntilInRealTime(() => cell.CoverObject!.ActiveSelf);
         Assert.Equal(gems + 120, User.GetAsset().GetGem());
         Assert.Equal(1, User.GetPurchase().GetPurchasedCount(StorePrices.ProductId(IapProductType.DailyPackage1)));
     }
@@ -281,7 +281,7 @@ public sealed class MainShopPanelTests : LobbyFixture
 
         cell.OnClickBuy();
         PopUp<ButtonNoticePopUp>().InvokeButton!.OnClick.Invoke();
-        StepUntil(() => cell.Offer.todayPurchasedCount == 1);
+        StepUntilInRealTime(() => cell.Offer.todayPurchasedCount == 1);
 
         Assert.Equal(0, User.GetAsset().GetCoin());
         Assert.Equal(cards + cell.Offer.amount, User.GetInventory().GetHeroCount(cell.Offer.heroType));

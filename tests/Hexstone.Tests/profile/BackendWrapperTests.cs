@@ -56,7 +56,7 @@ public sealed class BackendWrapperTests : ProfileFixture
         Database.ReadValue(GlobalFirebaseManager.IapHistoryDatabase, "histories", s => steps.Add("value " + s.ChildrenCount),
             () => steps.Add("complete"), null);
 
-        StepUntil(() => steps.Count == 2);
+        StepUntilInRealTime(() => steps.Count == 2);
         Assert.Equal(["value 1", "complete"], steps);
     }
 

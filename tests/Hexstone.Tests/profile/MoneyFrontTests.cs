@@ -215,7 +215,7 @@ public sealed class MoneyFrontTests : ProfileFixture
     {
         var loaded = false;
         Front.LoadUser(s => User.LoadFromJson(s.Value as JsonObject, null), () => loaded = true, null);
-        StepUntil(() => loaded);
+        StepUntilInRealTime(() => loaded);
     }
 
     // The purchase handler's part: accept the delivery and grant while the event runs.

@@ -132,7 +132,7 @@ public sealed class ChapterTabTests : LobbyFixture
         Lobby.TouchIgnoreObj = null;
         SetOffline(false);
         Normal.OnClickGameStartButton();
-        StepUntil(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave);
+        StepUntilInRealTime(() => SceneManager.ActiveScene.Name == SceneNames.InGameWave);
         Assert.Equal(GameConstants.EnergyMax - GameConstants.NormalEnergyCost, User.GetAsset().GetEnergy());
         Assert.Equal(1, User.GetProfile().GetChapterPlayTotalCount());
     }

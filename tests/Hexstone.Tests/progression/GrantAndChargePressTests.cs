@@ -102,7 +102,7 @@ public sealed class GrantAndChargePressTests : LobbyFixture
             case Trouble.OfflineThenOnline:
                 SetOffline(true);
                 PlayerPointer.Tap(Host, press.Button());
-                StepUntil(() => !CoverShown, "the cover stays up while offline");
+                StepUntilInRealTime(() => !CoverShown, "the cover stays up while offline");
                 PlayerPointer.Tap(Host, press.Button());
                 SetOffline(false);
 

@@ -76,7 +76,7 @@ public sealed class HeroTabTests : LobbyFixture
         Info.LevelUpButton!.OnClick.Invoke();
 
         var shown = PopUp<HeroLevelUpPopUp>();
-        StepUntil(() => shown.CriticalAfterText!.Value.Length > 0);
+        StepUntilInRealTime(() => shown.CriticalAfterText!.Value.Length > 0);
         Assert.True(shown.CriticalElement!.ActiveSelf);
         Assert.Equal((HeroTexts.Percent(critical), HeroTexts.Percent(critical + rise)),
             (shown.CriticalBeforeText!.Value, shown.CriticalAfterText!.Value));
@@ -128,7 +128,7 @@ public sealed class HeroTabTests : LobbyFixture
 
         Info.LevelUpButton!.OnClick.Invoke();
 
-        StepUntil(() => PopUp<HeroLevelUpPopUp>().IsOpen);
+        StepUntilInRealTime(() => PopUp<HeroLevelUpPopUp>().IsOpen);
         Assert.Equal((2, 3, 80), (User.GetInventory().GetHeroLevel(HeroType.Fire), User.GetInventory().GetHeroCount(HeroType.Fire),
             User.GetAsset().GetCoin()));
         Assert.Equal(levelSum + 1, User.GetQuest().GetAchievementProgress(AchievementType.AchieveHeroLevelSum).current);
@@ -147,7 +147,7 @@ public sealed class HeroTabTests : LobbyFixture
         Info.LevelUpButton!.OnClick.Invoke();
 
         Assert.True(cover.ActiveSelf);
-        StepUntil(() => !cover.ActiveSelf);
+        StepUntilInRealTime(() => !cover.ActiveSelf);
         Assert.Equal(1, User.GetInventory().GetHeroLevel(HeroType.Fire));
         Assert.False(PopUp<HeroLevelUpPopUp>().IsOpen);
     }
@@ -162,7 +162,7 @@ public sealed class HeroTabTests : LobbyFixture
 
         Info.PurchaseButton!.OnClick.Invoke();
 
-        StepUntil(() => User.GetInventory().HasHero(HeroType.Grow));
+        StepUntilInRealTime(() => User.GetInventory().HasHero(HeroType.Grow));
         Assert.Equal(0, User.GetAsset().GetGem());
         StepUntil(() => Info.ActivePanel!.ActiveSelf);
         Assert.False(Info.UseButtonObj!.ActiveSelf);

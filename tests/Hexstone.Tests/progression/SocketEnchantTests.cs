@@ -119,7 +119,7 @@ public sealed class SocketEnchantTests : LobbyFixture
 
         PopUp<ShowEnchantPopUp>().OnClickRollback();
 
-        StepUntil(() => User.GetAsset().GetGem() < 100);
+        StepUntilInRealTime(() => User.GetAsset().GetGem() < 100);
         Assert.Equal(before, User.GetSocketBoard().GetSocket(Cell)!.ToJson().ToJsonString());
         Assert.Equal((0, 100 - GameConstants.EnchantRollbackPrice), (User.GetAsset().GetStar(), User.GetAsset().GetGem()));
     }

@@ -54,7 +54,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
     {
         StartReturnFromWaveBattle();
 
-        StepUntil(() => Lobby?.TopAssetPanel?.NowCoinText?.Value == "100", gameSeconds: 5f);
+        StepUntilInRealTime(() => Lobby?.TopAssetPanel?.NowCoinText?.Value == "100");
         StepUntil(() => Lobby.IsEntered);
         StepUntil(() => Lobby.TopAssetPanel!.NowCoinText!.Value == "150");
     }
@@ -69,7 +69,7 @@ public sealed class LobbyRewardShowTests : LobbyFixture
 
         StartReturnFromWaveBattle();
 
-        StepUntil(() => Lobby?.FingerprintChestButton?.NowFingerprintText?.Value.StartsWith("15", StringComparison.Ordinal) == true, gameSeconds: 5f);
+        StepUntilInRealTime(() => Lobby?.FingerprintChestButton?.NowFingerprintText?.Value.StartsWith("15", StringComparison.Ordinal) == true);
         StepUntil(() => Lobby.IsEntered);
         Assert.Equal([AssetType.Coin, AssetType.Fingerprint], assetUpdates.Select(update => update.Asset));
         Assert.NotNull(Lobby.GetAssetIconTransform(RewardType.Fingerprint));

@@ -129,7 +129,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         var raised = Listen(GlobalEventType.UpdateNormalStageRewardList);
 
         Press(Item(2, 3, false));
-        StepUntil(() => raised.Count > 0);
+        StepUntilInRealTime(() => raised.Count > 0);
         Host.Step(2);
 
         Assert.Equal(coins + 100, User.GetAsset().GetCoin());
@@ -161,7 +161,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
         var (coins, gems) = (User.GetAsset().GetCoin(), User.GetAsset().GetGem());
 
         popUp.OnClaimAllButton();
-        StepUntil(() => !popUp.CanClaimAll);
+        StepUntilInRealTime(() => !popUp.CanClaimAll);
         Host.Step(3);
 
         Assert.Equal((coins + 300, gems + 50), (User.GetAsset().GetCoin(), User.GetAsset().GetGem()));
@@ -265,7 +265,7 @@ public sealed class ChapterRewardPassTests : LobbyFixture
 
         Press(Item(2, 3, false, controller));
 
-        StepUntil(() => User.GetAsset().GetCoin() == coins + 100);
+        StepUntilInRealTime(() => User.GetAsset().GetCoin() == coins + 100);
         var position = User.GetStageReward().GetGainedChallengeFreeReward();
         Assert.Equal((2, 3), (position.GetChapter(), position.GetStage()));
         Assert.Equal([GlobalEventType.UpdateChallengeStageRewardList], raised.Select(r => r.type));

@@ -91,7 +91,7 @@ public sealed class LeaderboardTests : LobbyFixture
 
         SetOffline(false);
         Lobby.OpenPopUp<RankingPopUp>();
-        StepUntil(() => board.Entries.Count == 1 && !board.RankingLoadingImage!.ActiveSelf);
+        StepUntilInRealTime(() => board.Entries.Count == 1 && !board.RankingLoadingImage!.ActiveSelf);
         Assert.Equal(1, board.ShownRowCount);
         board.ClosePopUp();
         Host.Step(20);
