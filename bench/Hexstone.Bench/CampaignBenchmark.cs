@@ -49,7 +49,7 @@ public sealed class CampaignBenchmark : IBenchmark
         var started = Stopwatch.GetTimestamp();
         var played = 0f;
         var limit = crowded ? CrowdedSeconds : GameSecondsLimit;
-        while (played < limit && !player.HasLeft)
+        while (played < limit && player.Result is null)
         {
             if (crowded && ManagerTable.GetEnemyManager() is { } enemies)
             {
@@ -72,7 +72,7 @@ public sealed class CampaignBenchmark : IBenchmark
         }
 
         var wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        return new Outcome(played, wall, player.HasLeft, player.Summons, player.Merges);
+        return new Outcome(played, wall, player.Result is not null, player.Summons, player.Merges);
     }
 
     private sealed record Outcome(float GameSeconds, double WallSeconds, bool Finished, int Summons, int Merges)

@@ -41,8 +41,12 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
     private void PlayAWaveGame(string which)
     {
         var player = new ScriptedWavePlayer(Host);
-        Assert.True(player.PlayToResult(WaveGameSeconds),
-            $"{which} never offered the way back ({player.Summons} summons, {player.Merges} merges; {Situation()})");
+        player.PlayToResult(WaveGameSeconds);
+        var result = player.Result
+            ?? throw new Xunit.Sdk.XunitException($"{which} never showed its result ({player.Summons} summons, {player.Merges} merges; {Situation()})");
+        // The way back opens once the result's rewards are saved, which is the backend's work.
+        PlayUntilBackend(() => result.GoLobbyButton is { Interactable: true } goLobby && CanTap(goLobby), $"{which}'s result never offered the way back");
+        Tap(result.GoLobbyButton!);
         EnterTheLobby();
     }
 
@@ -330,7 +334,7 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         StartTheFirstChapter();
         var player = new ScriptedWavePlayer(Host);
         player.PlayToResult(60f);
-        Assert.False(player.HasLeft, "the game ended before the quit");
+        Assert.True(player.Result is null, "the game ended before the quit");
         QuitAndComeBack(Confirmed.Read(), User.GetAsset().GetEnergy());
     }
 }

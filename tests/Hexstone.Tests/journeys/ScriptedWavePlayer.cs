@@ -9,9 +9,9 @@ namespace Hexstone.Tests.Journeys;
 
 /// <summary>
 /// A plain player of a Wave game, acting only through taps and drags on what the screen shows. At each look it
-/// does the first thing that is possible, in this order: leave from the result, close the game-end notice, take a
-/// legendary hero, take the first effect card, press a tutorial's next button, merge two heroes that merge, press
-/// the legendary summon, press Summon.
+/// does the first thing that is possible, in this order: close the game-end notice, take a legendary hero, take the
+/// first effect card, press a tutorial's next button, merge two heroes that merge, press the legendary summon, press
+/// Summon. It stops at the result, whose way back waits on the save of the rewards.
 /// </summary>
 public sealed class ScriptedWavePlayer(HeadlessHost host)
 {
@@ -27,33 +27,26 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
 
     public int Merges { get; private set; }
 
-    /// <summary>True once the player pressed the result's way back to the lobby.</summary>
-    public bool HasLeft { get; private set; }
+    /// <summary>The game's result once it shows.</summary>
+    public WaveGameResultPopUp? Result { get; private set; }
 
-    /// <summary>Plays until the result's way back to the lobby was taken, or the game time ran out; true when it left.</summary>
-    public bool PlayToResult(float gameSeconds)
+    /// <summary>Plays until the game's result shows or the game time runs out.</summary>
+    public void PlayToResult(float gameSeconds)
     {
-        for (var played = 0f; played < gameSeconds && !HasLeft; played += LookSeconds)
+        for (var played = 0f; played < gameSeconds && Result is null; played += LookSeconds)
         {
             Look();
             host.StepSeconds(LookSeconds);
+            Result = Open<WaveGameResultPopUp>();
         }
-
-        return HasLeft;
     }
 
     /// <summary>One look at the screen and at most one action; the looks are <see cref="LookSeconds"/> apart.</summary>
     public void Look()
     {
         sinceMergeTry += LookSeconds;
-        _ = LeaveFromTheResult() || CloseTheGameEnd() || TakeALegendary() || TakeAnEffect() || PressNext()
+        _ = CloseTheGameEnd() || TakeALegendary() || TakeAnEffect() || PressNext()
             || (sinceMergeTry >= MergeRetrySeconds && TryMerge()) || Summon();
-    }
-
-    private bool LeaveFromTheResult()
-    {
-        HasLeft = Open<WaveGameResultPopUp>() is { GoLobbyButton: { Interactable: true } goLobby } && TryTap(goLobby);
-        return HasLeft;
     }
 
     private bool CloseTheGameEnd() => Open<WaveGameEndPopUp>() is { CloseButton: { } close } && TryTap(close);

@@ -25,7 +25,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         User.CreateNew(() => done = true);
         Assert.True(Front.Queue.IsInFlight);
-        StepUntil(() => done);
+        StepUntilInRealTime(() => done);
 
         var node = Assert.IsType<JsonObject>(ReadUserNode(""));
         Assert.Equal(NodeKeys.Order(), node.Select(p => p.Key).Order());
@@ -58,7 +58,7 @@ public sealed class SaveTreeTests : ProfileFixture
         Assert.Equal(6, User.GetSocketBoard().GetSockets().Count);
         Assert.Equal(7, (long)asset.ToJson()["bonusPoints"]!);
         Assert.Equal("2025/01/05 10:00:00", User.GetSignUpTimeText());
-        StepUntil(() => done);
+        StepUntilInRealTime(() => done);
         Assert.StartsWith("2026/03/02 14:0", User.GetLastLoginTimeText());
         Assert.Equal(User.GetLastLoginTimeText(), (string)ReadUserNode("lastLoginTime")!);
     }
@@ -76,7 +76,7 @@ public sealed class SaveTreeTests : ProfileFixture
         User.DailySaleAction = () => calls++;
 
         Host.StepSeconds(65);
-        StepUntil(() => calls > 0);
+        StepUntilInRealTime(() => calls > 0);
         Host.Step(20);
 
         Assert.Equal(1, calls);
@@ -176,7 +176,7 @@ public sealed class SaveTreeTests : ProfileFixture
 
         var saved = false;
         User.SaveAll(() => saved = true);
-        StepUntil(() => saved);
+        StepUntilInRealTime(() => saved);
 
         Assert.Equal(100, User.GetAsset().GetCoin());
         Assert.Equal(100, (int)ReadUserNode("asset/coin")!);
@@ -273,7 +273,7 @@ public sealed class SaveTreeTests : ProfileFixture
         Services.Connectivity.IsOffline = true;
 
         User.GetAsset().ChangeAsset(AssetType.Gem, 40, true, null, true);
-        StepUntil(() => failures == 1);
+        StepUntilInRealTime(() => failures == 1);
         Assert.Equal(ResourceKeys.LocalizationKeys.ToastNetworkCheck, SystemNotices.Last);
         Assert.Equal(0, User.GetAsset().GetGem());
         Assert.Equal(40, User.GetAsset().GetPendingAsset(AssetType.Gem));
