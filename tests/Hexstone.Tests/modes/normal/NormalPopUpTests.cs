@@ -53,7 +53,7 @@ public sealed class NormalPopUpTests : ProfileFixture
     private void OpenAndReveal(GameResultPopUpArgs args)
     {
         manager.OpenPopUp<GameResultPopUp>(args);
-        StepUntil(() => result.GoLobbyButton!.Interactable, "the reveal did not end");
+        StepUntilInRealTime(() => result.GoLobbyButton!.Interactable, "the reveal did not end");
     }
 
     private object Param(string eventName, string name) =>
@@ -156,7 +156,7 @@ public sealed class NormalPopUpTests : ProfileFixture
 
         manager.OpenPopUp<GameResultPopUp>(new GameResultPopUpArgs(1, 1, gained, [new RewardData(AssetType.Coin, 8)]));
 
-        StepUntil(() => levelUp.IsOpen, "no level-up");
+        StepUntilInRealTime(() => levelUp.IsOpen, "no level-up");
         Assert.Equal(level, User.GetProfile().GetLevelAndExp().GetLevel());
         Assert.Equal(energy + GameConstants.LevelUpEnergy, User.GetAsset().GetEnergy());
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), levelUp.LevelText!.Value);
@@ -218,7 +218,7 @@ public sealed class NormalPopUpTests : ProfileFixture
 
         revive.ReviveWithGem();
 
-        StepUntil(() => flow.Revives == 1, "no revive");
+        StepUntilInRealTime(() => flow.Revives == 1, "no revive");
         Assert.Equal(0, User.GetAsset().GetGem());
         Host.StepSeconds(1f);
         Assert.False(revive.IsOpen);
