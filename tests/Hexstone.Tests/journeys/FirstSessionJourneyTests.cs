@@ -218,7 +218,8 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
             "the chest's fingerprints are paid");
         TakeTheRewards();
         Assert.Equal(ChestTutorialStep.Completed, Tutorial.GetChestStep());
-        Assert.True(User.GetProfile().IsCompletedChestTutorial());
+        // The finished lesson is its own write, confirmed by the backend after the purchase's.
+        PlayUntilBackend(() => User.GetProfile().IsCompletedChestTutorial(), "the finished chest lesson is saved");
     }
 
     [Fact]
