@@ -14,16 +14,12 @@ internal sealed class Xdo(string display, string window)
 
     public static Xdo FindWindow(string display, int processId, TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < deadline)
+        var id = WallClock.Find(() =>
         {
             var (code, output) = Run(display, "search", "--onlyvisible", "--pid", processId.ToString());
-            var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (code == 0 && id is not null)
-                return new Xdo(display, id.Trim());
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"no window of process {processId} appeared within {timeout}");
+            return code == 0 ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() : null;
+        }, $"no window of process {processId} appeared", timeout, TimeSpan.FromMilliseconds(100));
+        return new Xdo(display, id);
     }
 
     public string Display => display;
