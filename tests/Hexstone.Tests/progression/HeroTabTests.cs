@@ -217,7 +217,7 @@ public sealed class HeroTabTests : LobbyFixture
         chooser.SelectDeck(1);
         chooser.SelectDeck(2);
 
-        StepUntil(() => !chooser.IsBusy);
+        StepUntilInRealTime(() => !chooser.IsBusy);
         Assert.Equal(1, User.GetProfile().GetNowDeckIndex());
         Assert.Equal([(GlobalEventType.ChangeNowDeckIndex, (object?)1)], raised);
     }
