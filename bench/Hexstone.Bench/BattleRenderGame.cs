@@ -14,8 +14,9 @@ internal sealed record BattleRenderResult(double EngineP50, double EngineP99, do
 
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame (update and drawing) is followed by raw
-/// MonoGame drawing the very quads, glyph runs, meshes and batch breaks that frame produced, so the two differ only
-/// by what the engine adds. Both wait for the GPU at the end of each frame.
+/// MonoGame drawing the very sprites that frame drew (the clear, every quad, every glyph of every text run with its
+/// shadow, outline ring and bold copies), its meshes and its batch breaks, so the two differ only by what the engine
+/// adds. Both wait for the GPU at the end of each frame.
 /// </summary>
 internal sealed class BattleRenderGame : EngineWindowGame
 {
@@ -43,14 +44,14 @@ internal sealed class BattleRenderGame : EngineWindowGame
             return;
         }
 
-        using var raw = new RawReplay(GraphicsDevice, Fonts.Get(FontCatalog.DefaultFontName));
+        using var raw = new RawReplay(GraphicsDevice, FontService);
         var engine = new double[Samples];
         var replay = new double[Samples];
         var batches = 0L;
         for (var i = 0; i < Samples; i++)
         {
             engine[i] = Measure.TimeMs(EngineFrame);
-            raw.Capture(RenderSystem.Current.LastFrame, RenderSystem.Current.Textures);
+            raw.Capture(RenderSystem.Current);
             batches += RenderSystem.Current.LastFrame.Batches.Length;
             replay[i] = Measure.TimeMs(() =>
             {
@@ -72,91 +73,99 @@ internal sealed class BattleRenderGame : EngineWindowGame
     }
 
     /// <summary>
-    /// One frame's drawing resolved to plain sprite batch calls ahead of time: textures, rectangles, colours and
-    /// glyph runs with their fonts, grouped by the engine's batches and clips.
+    /// One frame's drawing resolved to plain sprite batch and primitive calls ahead of time, grouped as the backend
+    /// groups them: a sprite batch is begun again only where the clip changes or a mesh came between, and each mesh
+    /// command is its own draw. Text runs are resolved by the backend's own glyph placement into the glyph sprites it
+    /// draws, so the replay draws what the engine draws, with none of its work per frame.
     /// </summary>
-    private sealed class RawReplay(GraphicsDevice device, GameFont font) : IDisposable
+    private sealed class RawReplay : IDisposable
     {
-        private readonly SpriteBatch _batch = new(device);
-        private readonly BasicEffect _meshEffect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
+        private readonly GraphicsDevice _device;
+        private readonly SpriteBatch _batch;
+        private readonly BasicEffect _meshEffect;
         private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+        private readonly Texture2D _white;
+        private readonly TextRunDrawer _text;
         private readonly Dictionary<int, Texture2D> _textures = [];
-        private readonly List<Group> _groups = [];
+        private readonly List<Step> _steps = [];
         private readonly List<Sprite> _sprites = [];
-        private readonly List<Glyphs> _texts = [];
         private readonly List<VertexPositionColorTexture> _vertices = [];
         private readonly float _scale = Width / 1080f;
+        private VertexPositionColorTexture[] _meshVertices = [];
+        private int _open = -1;
 
-        public void Capture(DrawList frame, ISpriteProvider atlases)
+        public RawReplay(GraphicsDevice device, FontStashFontService fonts)
         {
-            _groups.Clear();
+            _device = device;
+            _batch = new SpriteBatch(device);
+            _meshEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
+            _white = new Texture2D(device, 1, 1);
+            _white.SetData([XnaColor.White]);
+            _text = new TextRunDrawer(fonts, new GlyphQuads());
+        }
+
+        public void Capture(RenderSystem system)
+        {
+            var frame = system.LastFrame;
+            _steps.Clear();
             _sprites.Clear();
-            _texts.Clear();
             _vertices.Clear();
+            _open = -1;
+            var whole = new XnaRectangle(0, 0, Width, Height);
+            OpenSprites(whole);
+            _sprites.Add(new Sprite(_white, XnaVector2.Zero, null,
+                ColorConversion.Premultiplied(system.MainCamera?.BackgroundColor ?? system.ClearColor), 0,
+                new XnaVector2(system.ViewSize.X, system.ViewSize.Y), SpriteEffects.None));
             foreach (ref readonly var batch in frame.Batches)
             {
                 var scissor = Scissor(batch.Clip);
-                var texture = batch.Kind == DrawCommandKind.Text ? null : TextureOf(atlases, batch.TextureId);
-                var group = new Group(batch.Kind, scissor, texture, batch.Kind == DrawCommandKind.Text ? _texts.Count
-                    : batch.Kind == DrawCommandKind.Mesh ? _vertices.Count : _sprites.Count);
+                if (scissor.Width <= 0 || scissor.Height <= 0)
+                    continue;
+                var texture = batch.Kind == DrawCommandKind.Text ? null : TextureOf(system.Textures, batch.TextureId);
+                if (batch.Kind != DrawCommandKind.Text && texture is null)
+                    continue;
+                if (batch.Kind == DrawCommandKind.Mesh)
+                    CloseSprites();
+                else
+                    OpenSprites(scissor);
                 foreach (ref readonly var command in frame.Commands.Slice(batch.Start, batch.Count))
-                    Add(frame, batch.Kind, command, texture);
-                _groups.Add(group with
                 {
-                    End = batch.Kind == DrawCommandKind.Text ? _texts.Count
-                        : batch.Kind == DrawCommandKind.Mesh ? _vertices.Count : _sprites.Count,
-                });
+                    if (batch.Kind == DrawCommandKind.Text)
+                        _text.Draw(new Recorder(_sprites), _device, command, _scale);
+                    else if (batch.Kind == DrawCommandKind.Mesh)
+                        AddMesh(frame, texture!, scissor, command);
+                    else
+                        AddQuad(texture!, command);
+                }
             }
+
+            CloseSprites();
         }
 
         public void Draw()
         {
-            device.Clear(XnaColor.Black);
-            XnaRectangle? open = null;
+            _device.Clear(XnaColor.Black);
             var view = XnaMatrix.CreateScale(_scale, _scale, 1);
-            foreach (var group in _groups)
+            foreach (var step in _steps)
             {
-                if (group.Kind == DrawCommandKind.Mesh)
+                _device.ScissorRectangle = step.Scissor;
+                if (step.Texture is { } meshTexture)
                 {
-                    if (open is not null)
-                        _batch.End();
-                    open = null;
-                    device.ScissorRectangle = group.Scissor;
-                    DrawMesh(group);
+                    DrawMesh(meshTexture, step);
                     continue;
                 }
 
-                if (open != group.Scissor)
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
+                    DepthStencilState.None, _scissored, null, view);
+                for (var i = step.Start; i < step.End; i++)
                 {
-                    if (open is not null)
-                        _batch.End();
-                    device.ScissorRectangle = group.Scissor;
-                    _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
-                        DepthStencilState.None, _scissored, null, view);
-                    open = group.Scissor;
+                    var sprite = _sprites[i];
+                    _batch.Draw(sprite.Texture, sprite.Position, sprite.Source, sprite.Color, sprite.Rotation,
+                        XnaVector2.Zero, sprite.Scale, sprite.Effects, 0);
                 }
 
-                if (group.Kind == DrawCommandKind.Text)
-                {
-                    for (var i = group.Start; i < group.End; i++)
-                    {
-                        var text = _texts[i];
-                        text.Font.DrawText(_batch, text.Text, text.Position, text.Color, text.Rotation, XnaVector2.Zero, text.Scale);
-                    }
-                }
-                else
-                {
-                    for (var i = group.Start; i < group.End; i++)
-                    {
-                        var sprite = _sprites[i];
-                        _batch.Draw(group.Texture, sprite.Position, sprite.Source, sprite.Color, sprite.Rotation,
-                            XnaVector2.Zero, sprite.Scale, sprite.Effects, 0);
-                    }
-                }
-            }
-
-            if (open is not null)
                 _batch.End();
+            }
         }
 
         public void Dispose()
@@ -164,66 +173,75 @@ internal sealed class BattleRenderGame : EngineWindowGame
             _batch.Dispose();
             _meshEffect.Dispose();
             _scissored.Dispose();
+            _white.Dispose();
             foreach (var texture in _textures.Values)
                 texture.Dispose();
         }
 
-        private void Add(DrawList frame, DrawCommandKind kind, in DrawCommand command, Texture2D? texture)
+        /// <summary>Continues the open sprite batch when the clip is the same, as the backend does.</summary>
+        private void OpenSprites(XnaRectangle scissor)
         {
-            switch (kind)
-            {
-                case DrawCommandKind.Quad when texture is not null:
-                {
-                    var source = command.Source;
-                    var pixels = new XnaRectangle((int)MathF.Round(source.X), (int)MathF.Round(source.Y),
-                        Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
-                    command.Decompose(out var position, out var rotation, out var axes);
-                    var effects = ((command.Flip & SpriteFlip.Horizontal) != 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
-                        | ((command.Flip & SpriteFlip.Vertical) != 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
-                    _sprites.Add(new Sprite(new XnaVector2(position.X, position.Y), pixels,
-                        ColorConversion.Premultiplied(command.Color), rotation,
-                        new XnaVector2(axes.X / pixels.Width, axes.Y / pixels.Height), effects));
-                    break;
-                }
-                case DrawCommandKind.Text when command.Text is { Text.Length: > 0 } run:
-                {
-                    command.Decompose(out var position, out var rotation, out var axes);
-                    var size = run.Style.Size * axes.Y * _scale;
-                    var glyphScale = new XnaVector2(run.Style.Size * axes.X / GameFont.RasterSize(size),
-                        run.Style.Size * axes.Y / GameFont.RasterSize(size));
-                    _texts.Add(new Glyphs(font.AtSize(size), run.Text, new XnaVector2(position.X, position.Y),
-                        ColorConversion.Premultiplied(command.Color), rotation, glyphScale));
-                    break;
-                }
-                case DrawCommandKind.Mesh when texture is not null:
-                    foreach (var vertex in frame.Vertices.Slice(command.VertexStart, command.VertexCount - command.VertexCount % 3))
-                    {
-                        _vertices.Add(new VertexPositionColorTexture(
-                            new XnaVector3(vertex.Position.X * _scale, vertex.Position.Y * _scale, 0),
-                            ColorConversion.Premultiplied(vertex.Color),
-                            new XnaVector2(vertex.TexturePixel.X / texture.Width, vertex.TexturePixel.Y / texture.Height)));
-                    }
-
-                    break;
-            }
+            if (_open >= 0 && _steps[_open].Scissor == scissor)
+                return;
+            CloseSprites();
+            _open = _steps.Count;
+            _steps.Add(new Step(scissor, null, _sprites.Count, _sprites.Count));
         }
 
-        private void DrawMesh(Group group)
+        private void CloseSprites()
         {
-            var count = group.End - group.Start;
-            if (count < 3 || group.Texture is null)
+            if (_open < 0)
                 return;
-            var vertices = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_vertices).Slice(group.Start, count).ToArray();
+            _steps[_open] = _steps[_open] with { End = _sprites.Count };
+            _open = -1;
+        }
+
+        private void AddQuad(Texture2D texture, in DrawCommand command)
+        {
+            var source = command.Source;
+            var pixels = new XnaRectangle((int)MathF.Round(source.X), (int)MathF.Round(source.Y),
+                Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
+            command.Decompose(out var position, out var rotation, out var axes);
+            var effects = ((command.Flip & SpriteFlip.Horizontal) != 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
+                | ((command.Flip & SpriteFlip.Vertical) != 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
+            _sprites.Add(new Sprite(texture, new XnaVector2(position.X, position.Y), pixels,
+                ColorConversion.Premultiplied(command.Color), rotation,
+                new XnaVector2(axes.X / pixels.Width, axes.Y / pixels.Height), effects));
+        }
+
+        private void AddMesh(DrawList frame, Texture2D texture, XnaRectangle scissor, in DrawCommand command)
+        {
+            var count = command.VertexCount - command.VertexCount % 3;
+            if (count == 0)
+                return;
+            var start = _vertices.Count;
+            foreach (var vertex in frame.Vertices.Slice(command.VertexStart, count))
+            {
+                _vertices.Add(new VertexPositionColorTexture(
+                    new XnaVector3(vertex.Position.X * _scale, vertex.Position.Y * _scale, 0),
+                    ColorConversion.Premultiplied(vertex.Color),
+                    new XnaVector2(vertex.TexturePixel.X / texture.Width, vertex.TexturePixel.Y / texture.Height)));
+            }
+
+            _steps.Add(new Step(scissor, texture, start, _vertices.Count));
+        }
+
+        private void DrawMesh(Texture2D texture, Step step)
+        {
+            var count = step.End - step.Start;
+            if (_meshVertices.Length < count)
+                _meshVertices = new VertexPositionColorTexture[count];
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_vertices).Slice(step.Start, count).CopyTo(_meshVertices);
             _meshEffect.Projection = XnaMatrix.CreateOrthographicOffCenter(0, Width, Height, 0, 0, 1);
-            _meshEffect.Texture = group.Texture;
-            device.BlendState = BlendState.AlphaBlend;
-            device.DepthStencilState = DepthStencilState.None;
-            device.SamplerStates[0] = SamplerState.LinearClamp;
-            device.RasterizerState = _scissored;
+            _meshEffect.Texture = texture;
+            _device.BlendState = BlendState.AlphaBlend;
+            _device.DepthStencilState = DepthStencilState.None;
+            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            _device.RasterizerState = _scissored;
             foreach (var pass in _meshEffect.CurrentTechnique.Passes)
             {
                 pass.Apply();
-                device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, count / 3);
+                _device.DrawUserPrimitives(PrimitiveType.TriangleList, _meshVertices, 0, count / 3);
             }
         }
 
@@ -233,7 +251,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
                 return texture;
             if (atlases.GetAtlas(id) is not { } atlas)
                 return null;
-            texture = RgbaTexture.Upload(device, atlas.Image.Width, atlas.Image.Height, atlas.Image.Pixels);
+            texture = RgbaTexture.Upload(_device, atlas.Image.Width, atlas.Image.Height, atlas.Image.Pixels);
             _textures[id] = texture;
             return texture;
         }
@@ -249,12 +267,17 @@ internal sealed class BattleRenderGame : EngineWindowGame
                 (int)MathF.Round(max.X) - (int)MathF.Round(min.X), (int)MathF.Round(max.Y) - (int)MathF.Round(min.Y)));
         }
 
-        private readonly record struct Group(DrawCommandKind Kind, XnaRectangle Scissor, Texture2D? Texture, int Start, int End = 0);
+        /// <summary>A sprite batch over a range of sprites, or, with a texture, one mesh draw over a range of vertices.</summary>
+        private readonly record struct Step(XnaRectangle Scissor, Texture2D? Texture, int Start, int End);
 
-        private readonly record struct Sprite(XnaVector2 Position, XnaRectangle Source, XnaColor Color, float Rotation,
-            XnaVector2 Scale, SpriteEffects Effects);
+        private readonly record struct Sprite(Texture2D Texture, XnaVector2 Position, XnaRectangle? Source, XnaColor Color,
+            float Rotation, XnaVector2 Scale, SpriteEffects Effects);
 
-        private readonly record struct Glyphs(FontStashSharp.SpriteFontBase Font, string Text, XnaVector2 Position,
-            XnaColor Color, float Rotation, XnaVector2 Scale);
+        /// <summary>Keeps the glyph sprites the backend would draw for a text run.</summary>
+        private readonly struct Recorder(List<Sprite> sprites) : IGlyphSink
+        {
+            public void Draw(Texture2D texture, XnaVector2 position, XnaRectangle source, XnaColor color, float rotation,
+                XnaVector2 scale) => sprites.Add(new Sprite(texture, position, source, color, rotation, scale, SpriteEffects.None));
+        }
     }
 }

@@ -35,14 +35,16 @@ internal abstract class EngineWindowGame : XnaGame
 
     protected FontCatalog Fonts { get; private set; } = null!;
 
+    protected FontStashFontService FontService { get; private set; } = null!;
+
     /// <summary>The engine, its fonts and its backend, then the benchmark's own content.</summary>
     protected sealed override void LoadContent()
     {
         Host = new HeadlessHost();
         Fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
-        var service = new FontStashFontService(Fonts);
-        Engine.Rendering.Fonts.Service = service;
-        _backend = new SpriteBatchRenderBackend(GraphicsDevice, service);
+        FontService = new FontStashFontService(Fonts);
+        Engine.Rendering.Fonts.Service = FontService;
+        _backend = new SpriteBatchRenderBackend(GraphicsDevice, FontService);
         RenderSystem.Current.Backend = _backend;
         LoadBenchContent();
     }

@@ -4,6 +4,7 @@ using Hexstone.Engine.MonoGame.Graphics;
 using Hexstone.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Hexstone.Engine.MonoGame.Typography;
@@ -13,7 +14,8 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// window, and each glyph is placed at the advance the layout measured, so a line is exactly as wide as laid out.
 /// A shadow is the glyphs again, offset, underneath; an outline is the glyphs around a ring, which allows any
 /// outline colour. Each typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
-/// the font service measures for it. An unchanged label keeps its run, and with it the glyphs found for it.
+/// the font service measures for it. An unchanged label keeps its run, and with it the glyphs found for it. The glyph
+/// sprites go to a sink: the sprite batch when drawing, or a recorder that wants the very sprites a frame draws.
 /// </summary>
 internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyphs)
 {
@@ -24,17 +26,23 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
     private readonly ConditionalWeakTable<TextRun, PlacedGlyphs> _placed = [];
 
     /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
-    public void Draw(SpriteBatch batch, in DrawCommand command, float viewScale)
+    public void Draw(SpriteBatch batch, in DrawCommand command, float viewScale) =>
+        Draw(new SpriteBatchSink(batch), batch.GraphicsDevice, command, viewScale);
+
+    /// <param name="device">The device the glyphs are rasterized for.</param>
+    /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
+    public void Draw<TSink>(TSink sink, GraphicsDevice device, in DrawCommand command, float viewScale)
+        where TSink : IGlyphSink
     {
         var run = command.Text;
         if (run is null || run.Text.Length == 0)
             return;
         var style = run.Style;
         command.Decompose(out var origin, out var rotation, out var axes);
-        var placed = Place(batch.GraphicsDevice, run, style.Size * axes.Y * viewScale);
+        var placed = Place(device, run, style.Size * axes.Y * viewScale);
         if (placed.Glyphs.Length == 0)
             return;
-        var pass = new GlyphPass(batch, placed.Glyphs, new XnaVector2(origin.X, origin.Y), MathF.SinCos(rotation), rotation,
+        var pass = new GlyphPass<TSink>(sink, placed.Glyphs, new XnaVector2(origin.X, origin.Y), MathF.SinCos(rotation), rotation,
             new XnaVector2(axes.X, axes.Y));
 
         var alpha = command.Color.A;
@@ -78,7 +86,8 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         return placed;
     }
 
-    private static void DrawWeighted(in GlyphPass pass, TextRunStyle style, XnaVector2 offset, XnaColor color)
+    private static void DrawWeighted<TSink>(in GlyphPass<TSink> pass, TextRunStyle style, XnaVector2 offset, XnaColor color)
+        where TSink : IGlyphSink
     {
         Draw(pass, offset, color);
         if (style.Bold)
@@ -86,7 +95,8 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
     }
 
     /// <summary>One copy of the run, moved by <paramref name="offset"/> run pixels.</summary>
-    private static void Draw(in GlyphPass pass, XnaVector2 offset, XnaColor color)
+    private static void Draw<TSink>(in GlyphPass<TSink> pass, XnaVector2 offset, XnaColor color)
+        where TSink : IGlyphSink
     {
         var (sin, cos) = pass.SinCos;
         foreach (var glyph in pass.Glyphs)
@@ -96,7 +106,7 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
             var local = new XnaVector2((offset.X + glyph.PenX) * pass.Axes.X + quad.Offset.X * scale.X,
                 (offset.Y - glyph.Rise) * pass.Axes.Y + quad.Offset.Y * scale.Y);
             var at = pass.Origin + new XnaVector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
-            pass.Batch.Draw(quad.Texture, at, quad.Source, color, pass.Rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0);
+            pass.Sink.Draw(quad.Texture!, at, quad.Source, color, pass.Rotation, scale);
         }
     }
 
@@ -106,6 +116,13 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
 
     private sealed record PlacedGlyphs(int Raster, PlacedGlyph[] Glyphs);
 
-    private readonly record struct GlyphPass(SpriteBatch Batch, PlacedGlyph[] Glyphs, XnaVector2 Origin,
-        (float Sin, float Cos) SinCos, float Rotation, XnaVector2 Axes);
+    private readonly record struct GlyphPass<TSink>(TSink Sink, PlacedGlyph[] Glyphs, XnaVector2 Origin,
+        (float Sin, float Cos) SinCos, float Rotation, XnaVector2 Axes)
+        where TSink : IGlyphSink;
+
+    private readonly struct SpriteBatchSink(SpriteBatch batch) : IGlyphSink
+    {
+        public void Draw(Texture2D texture, XnaVector2 position, XnaRectangle source, XnaColor color, float rotation, XnaVector2 scale) =>
+            batch.Draw(texture, position, source, color, rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0);
+    }
 }

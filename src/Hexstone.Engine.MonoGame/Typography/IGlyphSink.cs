@@ -1,0 +1,12 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Hexstone.Engine.MonoGame.Typography;
+
+/// <summary>Takes the glyph sprites of a text run, each as the sprite batch would draw it from its top-left corner.</summary>
+internal interface IGlyphSink
+{
+    void Draw(Texture2D texture, XnaVector2 position, XnaRectangle source, XnaColor color, float rotation, XnaVector2 scale);
+}
