@@ -64,6 +64,12 @@ public sealed class GameObject
 
     internal IReadOnlyList<Component> Components => _components;
 
+    /// <summary>
+    /// How many of the attached components take lasting trigger contacts: an object with none is skipped on every
+    /// fixed step of its contacts instead of having its components searched.
+    /// </summary>
+    internal int TriggerStayHandlerCount { get; private set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -352,7 +358,10 @@ public sealed class GameObject
     internal void RemoveComponentNow(Component component)
     {
         component.RunDestroy();
-        _components.Remove(component);
+        if (_components.Remove(component))
+        {
+            CountStayHandler(component, -1);
+        }
     }
 
     private void DestroyHierarchy()
@@ -384,7 +393,16 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        CountStayHandler(component, 1);
         MarkFindableChanged();
+    }
+
+    private void CountStayHandler(Component component, int change)
+    {
+        if (component is Physics.ITriggerStay2DHandler)
+        {
+            TriggerStayHandlerCount += change;
+        }
     }
 
     private void ReplaceTransform(Transform replacement)
@@ -393,6 +411,7 @@ public sealed class GameObject
         AttachComponent(replacement);
         _components.Remove(replacement);
         _components[_components.IndexOf(old)] = replacement;
+        CountStayHandler(old, -1);
         Transform = replacement;
         replacement.TakePlaceOf(old);
     }

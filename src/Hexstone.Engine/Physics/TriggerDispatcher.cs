@@ -17,10 +17,13 @@ internal sealed class TriggerDispatcher
         Deliver(b, a, enterHandlers, static (h, other) => h.OnTriggerEnter2D(other), liveOnly: true);
     }
 
+    /// <summary>Lasting contacts come every step for every pair, so objects without a stay handler are passed over unsearched.</summary>
     public void Stay(Collider2D a, Collider2D b)
     {
-        Deliver(a, b, stayHandlers, static (h, other) => h.OnTriggerStay2D(other), liveOnly: true);
-        Deliver(b, a, stayHandlers, static (h, other) => h.OnTriggerStay2D(other), liveOnly: true);
+        if (a.GameObject.TriggerStayHandlerCount > 0)
+            Deliver(a, b, stayHandlers, static (h, other) => h.OnTriggerStay2D(other), liveOnly: true);
+        if (b.GameObject.TriggerStayHandlerCount > 0)
+            Deliver(b, a, stayHandlers, static (h, other) => h.OnTriggerStay2D(other), liveOnly: true);
     }
 
     public void Exit(Collider2D a, Collider2D b)

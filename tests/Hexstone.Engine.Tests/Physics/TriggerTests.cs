@@ -70,6 +70,27 @@ public class TriggerTests : EngineTestFixture
         Assert.Equal(["2:enemy+bullet.enter", "3:enemy+bullet.stay", "4:enemy+bullet.stay", "5:enemy+bullet.exit"], Journal("enemy"));
     }
 
+    [Fact]
+    public void A_stay_handler_added_or_removed_during_a_contact_is_told_of_it_while_it_is_there()
+    {
+        var sensor = new GameObject("sensor");
+        sensor.AddComponent<CircleCollider2D>().IsTrigger = true;
+        var rock = new GameObject("rock");
+        rock.AddComponent<CircleCollider2D>();
+        Host.Step(2);
+
+        var watcher = sensor.AddComponent<Contacts>();
+        watcher.Journal = _journal;
+        Host.Step(2);
+        GameObject.Destroy(watcher);
+        Host.Step(2);
+        sensor.AddComponent<Contacts>().Journal = _journal;
+        Host.Step();
+
+        // Destroyed between frames, a component goes at the end of the next one, so it still hears that step.
+        Assert.Equal(["3:sensor+rock.stay", "4:sensor+rock.stay", "5:sensor+rock.stay", "7:sensor+rock.stay"], _journal);
+    }
+
     [Theory]
     [InlineData(0.01f)]
     [InlineData(100f)]
