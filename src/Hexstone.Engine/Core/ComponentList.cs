@@ -2,7 +2,9 @@ namespace Hexstone.Engine;
 
 /// <summary>
 /// An ordered list of components that may change while it is being walked: additions are appended and wait
-/// for the next walk, removals leave a hole that is closed before the next walk. Each component remembers its slot, so removal costs no search.
+/// for the next walk, removals leave a hole that a walk steps over. Holes are closed before a walk once they are a
+/// quarter of the list, so a battle that switches a few objects off every frame does not shift the whole list each
+/// frame. Each component remembers its slot, so removal costs no search.
 /// </summary>
 internal sealed class ComponentList
 {
@@ -50,7 +52,7 @@ internal sealed class ComponentList
     /// <summary>Calls <paramref name="step"/> for every member present when the walk began, in order.</summary>
     public void ForEach(Action<Component> step)
     {
-        if (_walking == 0 && _holes > 0)
+        if (_walking == 0 && _holes > 0 && _holes * 4 >= _count)
         {
             Compact();
         }
