@@ -26,7 +26,7 @@ internal sealed class ParticleMesh : WorldRenderer
         {
             if (value != _sprite?.Name)
             {
-                _sprite = value is null ? null : Sprites.Get(value);
+                SetSprite(ref _sprite, value is null ? null : Sprites.Get(value));
             }
         }
     }

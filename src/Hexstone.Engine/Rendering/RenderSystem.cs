@@ -11,12 +11,15 @@ public sealed class RenderSystem : IFrameSystem
 {
     private static readonly Comparison<WorldRenderer> ByDrawOrder = CompareRenderers;
 
-    // The live renderers in draw order. A removed one leaves a hole that the next frame closes, and new ones wait in
-    // their own list to be merged in, so pooled sprites switching on and off cost no search and no full sort.
+    // The live renderers in draw order. A removed one leaves a hole that drawing steps over until holes are a quarter
+    // of the list, and new ones wait in their own list to be merged in, so pooled sprites switching on and off cost
+    // no search and no full sort. The list is re-sorted only after a sort key changed (renderers flag it).
     private List<WorldRenderer?> _renderers = [];
     private readonly List<WorldRenderer> _added = [];
     private List<WorldRenderer?> _merged = [];
     private int _holes;
+    private bool _unordered;
+    private int _sortingLayersVersion = -1;
     private readonly List<IScreenLayer> _layers = [];
     private readonly DrawList _frame = new();
     private int _nextRegistration;
@@ -111,6 +114,9 @@ public sealed class RenderSystem : IFrameSystem
         }
     }
 
+    /// <summary>A renderer's layer, order or atlas changed: the next frame puts it back in place.</summary>
+    internal void MarkUnordered() => _unordered = true;
+
     /// <summary>A stable insertion sort: sort orders rarely change, so this is one pass without allocating.</summary>
     private void SortLayers()
     {
@@ -139,33 +145,38 @@ public sealed class RenderSystem : IFrameSystem
         var worldToView = camera.WorldToView(ViewSize);
         foreach (var renderer in _renderers)
         {
-            renderer!.Draw(_frame, worldToView);
+            renderer?.Draw(_frame, worldToView);
         }
     }
 
     /// <summary>
-    /// Closes the holes, puts back in place the few renderers whose layer, order or sprite changed (an insertion
-    /// sort is one pass over a list that is already in order), then merges the new ones in.
+    /// Only when something changed: closes the holes, puts back in place the few renderers whose layer, order or
+    /// atlas changed (an insertion sort is one pass over a list that is already in order), then merges the new ones in.
     /// </summary>
     private void OrderRenderers()
     {
+        if (_sortingLayersVersion != SortingLayers.Version)
+        {
+            // A name that sorted as the default may have become a layer of its own.
+            _sortingLayersVersion = SortingLayers.Version;
+            _unordered = true;
+        }
+
+        if (!_unordered && _added.Count == 0 && _holes * 4 < _renderers.Count)
+        {
+            return;
+        }
+
         if (_holes > 0)
         {
             _renderers.RemoveAll(static r => r is null);
             _holes = 0;
         }
 
-        for (var i = 1; i < _renderers.Count; i++)
+        if (_unordered)
         {
-            var renderer = _renderers[i]!;
-            var j = i - 1;
-            while (j >= 0 && CompareRenderers(_renderers[j]!, renderer) > 0)
-            {
-                _renderers[j + 1] = _renderers[j];
-                j--;
-            }
-
-            _renderers[j + 1] = renderer;
+            SortRenderers();
+            _unordered = false;
         }
 
         if (_added.Count > 0)
@@ -177,6 +188,22 @@ public sealed class RenderSystem : IFrameSystem
         for (var i = 0; i < _renderers.Count; i++)
         {
             _renderers[i]!.DrawIndex = i;
+        }
+    }
+
+    private void SortRenderers()
+    {
+        for (var i = 1; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i]!;
+            var j = i - 1;
+            while (j >= 0 && CompareRenderers(_renderers[j]!, renderer) > 0)
+            {
+                _renderers[j + 1] = _renderers[j];
+                j--;
+            }
+
+            _renderers[j + 1] = renderer;
         }
     }
 

@@ -9,7 +9,13 @@ namespace Hexstone.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : WorldRenderer, IColorTarget
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => SetSprite(ref _sprite, value);
+    }
 
     /// <summary>Sets the sprite by name through <see cref="Sprites"/>; a missing name draws the placeholder.</summary>
     public string? SpriteName
@@ -30,7 +36,7 @@ public sealed class SpriteRenderer : WorldRenderer, IColorTarget
     /// <summary>World size for sliced and tiled modes.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    internal override int TextureId => Sprite?.TextureId ?? -1;
+    internal override int TextureId => _sprite?.TextureId ?? -1;
 
     /// <summary>The rectangle drawn, in local units around the pivot.</summary>
     public Rect LocalBounds

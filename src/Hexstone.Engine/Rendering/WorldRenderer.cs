@@ -11,18 +11,37 @@ public abstract class WorldRenderer : Component
     private string? _sortingLayerName = SortingLayers.Default;
     private int _sortingLayerIndex;
     private int _sortingLayersVersion = -1;
+    private int _sortingOrder;
+
+    // The system this renderer is drawn by while enabled, told when a sort key changes so it sorts only then.
+    private RenderSystem? _system;
 
     public string? SortingLayerName
     {
         get => _sortingLayerName;
         set
         {
-            _sortingLayerName = value;
-            _sortingLayersVersion = -1;
+            if (value != _sortingLayerName)
+            {
+                _sortingLayerName = value;
+                _sortingLayersVersion = -1;
+                OrderChanged();
+            }
         }
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (value != _sortingOrder)
+            {
+                _sortingOrder = value;
+                OrderChanged();
+            }
+        }
+    }
 
     internal int SortingLayerIndex
     {
@@ -48,7 +67,28 @@ public abstract class WorldRenderer : Component
 
     internal abstract void Draw(DrawList list, Matrix3x2 worldToView);
 
-    protected override void OnEnable() => RenderSystem.Current.AddRenderer(this);
+    /// <summary>Swaps the sprite a subclass draws; a new atlas moves the renderer among its equals.</summary>
+    private protected void SetSprite(ref Sprite? sprite, Sprite? value)
+    {
+        var texture = sprite?.TextureId ?? -1;
+        sprite = value;
+        if ((value?.TextureId ?? -1) != texture)
+        {
+            OrderChanged();
+        }
+    }
 
-    protected override void OnDisable() => RenderSystem.Current.RemoveRenderer(this);
+    private void OrderChanged() => _system?.MarkUnordered();
+
+    protected override void OnEnable()
+    {
+        _system = RenderSystem.Current;
+        _system.AddRenderer(this);
+    }
+
+    protected override void OnDisable()
+    {
+        RenderSystem.Current.RemoveRenderer(this);
+        _system = null;
+    }
 }

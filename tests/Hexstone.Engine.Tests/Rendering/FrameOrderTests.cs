@@ -22,13 +22,14 @@ public class FrameOrderTests : EngineTestFixture
         new GameObject("Main Camera").AddComponent<Camera2D>();
     }
 
-    private void World(int id, string layer, int order, Sprite sprite)
+    private SpriteRenderer World(int id, string layer, int order, Sprite sprite)
     {
         var renderer = new GameObject($"sprite{id}").AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingLayerName = layer;
         renderer.SortingOrder = order;
         renderer.Color = Id(id);
+        return renderer;
     }
 
     private static void Screen(int id, int sortOrder)
@@ -76,5 +77,69 @@ public class FrameOrderTests : EngineTestFixture
 
         Assert.Equal(2, _backend.LastBatches.Count);
         Assert.All(_backend.LastBatches, batch => Assert.Equal(3, batch.Commands.Count));
+    }
+
+    public static TheoryData<string> KeyChanges => ["order", "layer", "atlas", "layer added"];
+
+    [Theory]
+    [MemberData(nameof(KeyChanges))]
+    public void A_renderer_whose_sort_key_changes_after_it_was_drawn_moves_to_its_new_place(string change)
+    {
+        var atlasFirst = _heroSprite.TextureId < _enemySprite.TextureId ? _heroSprite : _enemySprite;
+        var atlasLast = atlasFirst == _heroSprite ? _enemySprite : _heroSprite;
+        World(1, "Default", 0, atlasFirst);
+        var moving = World(2, "Layer that arrives late", 0, atlasFirst);
+        World(3, "Default", 0, atlasLast);
+        var last = World(4, "Default", 0, atlasLast);
+        Host.Step();
+        Assert.Equal([1, 2, 3, 4], DrawnIds());
+
+        switch (change)
+        {
+            case "order":
+                moving.SortingOrder = 1;
+                break;
+            case "layer":
+                moving.SortingLayerName = "UI";
+                break;
+            case "atlas":
+                last.Sprite = atlasFirst;
+                break;
+            default:
+                SortingLayers.Add(moving.SortingLayerName!);
+                break;
+        }
+
+        Host.Step();
+
+        int[] expected = change == "atlas" ? [1, 2, 4, 3] : [1, 3, 4, 2];
+        Assert.Equal(expected, DrawnIds());
+    }
+
+    [Fact]
+    public void Equal_renderers_keep_the_order_they_were_switched_on_in_as_others_leave_and_return()
+    {
+        var renderers = Enumerable.Range(1, 8).Select(id => World(id, "Default", 0, _heroSprite)).ToArray();
+        Host.Step();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], DrawnIds());
+
+        renderers[1].Enabled = false;
+        Host.Step();
+        Assert.Equal([1, 3, 4, 5, 6, 7, 8], DrawnIds());
+
+        renderers[4].GameObject.SetActive(false);
+        Host.Step();
+        Assert.Equal([1, 3, 4, 6, 7, 8], DrawnIds());
+
+        renderers[0].Enabled = false;
+        renderers[2].Enabled = false;
+        renderers[4].GameObject.SetActive(true);
+        Host.Step();
+        Assert.Equal([4, 6, 7, 8, 5], DrawnIds());
+
+        renderers[1].Enabled = true;
+        renderers[7].SortingOrder = -1;
+        Host.Step();
+        Assert.Equal([8, 4, 6, 7, 5, 2], DrawnIds());
     }
 }
