@@ -235,11 +235,7 @@ public sealed class ParticleEmitter : Component
         }
 
         _mesh.SpriteName = SpriteName;
-        if (_mesh.SortingLayerName != SortingLayerName)
-        {
-            _mesh.SortingLayerName = SortingLayerName;
-        }
-
+        _mesh.SortingLayerName = SortingLayerName;
         _mesh.SortingOrder = SortingOrder;
     }
 }
