@@ -76,13 +76,13 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         var choice = PopUp<Hexstone.Modes.Wave.SelectEffectPopUp>();
         PlayUntil(() => choice.IsSelectable, "the effect choice took touches");
         TapAndWatchAd(choice.RerollButton!);
-        PlayUntilBackend(() => flow.GetRerollCount() == 1 && choice.IsSelectable, "the reroll drew new cards");
+        StepUntilInRealTime(() => flow.GetRerollCount() == 1 && choice.IsSelectable, "the reroll drew new cards");
         Tap(choice.SelectionElementList.First(c => c.GameObject.ActiveInHierarchy).SelectButton!);
         PlayUntil(() => !choice.IsOpen && flow.GetWave() == 2, "the second wave came");
 
         GiveUp();
         var result = PopUp<Hexstone.Modes.Wave.WaveGameResultPopUp>();
-        PlayUntilBackend(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
+        StepUntilInRealTime(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
         Assert.Equal(1, flow.GetRerollCount());
         Assert.False(PopUp<PausePopUp>().IsOpen);
         Assert.Equal(1f, Time.TimeScale);
@@ -116,7 +116,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
 
             GiveUp();
             var result = PopUp<Hexstone.Modes.Wave.WaveGameResultPopUp>();
-            PlayUntilBackend(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
+            StepUntilInRealTime(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
             CloseLevelUp();
             Tap(result.GoLobbyButton!);
             PlayUntilTheLobbyIsEntered();
@@ -163,13 +163,13 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         PlayUntil(() => revive.IsOpen, "the revive was offered", 120f);
 
         TapAndWatchAd(revive.RewardAdsReviveButton!);
-        PlayUntilBackend(() => !revive.IsOpen && flow.IsRevived, "the watched ad revived the run");
+        StepUntilInRealTime(() => !revive.IsOpen && flow.IsRevived, "the watched ad revived the run");
         Assert.Equal(Hexstone.Modes.Normal.NormalRules.StartHearts, flow.HeartCount);
         Assert.False(PopUp<GameResultPopUp>().IsOpen);
 
         GiveUp();
         var result = PopUp<GameResultPopUp>();
-        PlayUntilBackend(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
+        StepUntilInRealTime(() => result.GoLobbyButton!.Interactable, "the result revealed its rewards");
         CloseInterstitial();
         CloseLevelUp();
         var paid = result.AdCoinAmount;
@@ -204,7 +204,7 @@ public sealed class BattleAdsAndGiveUpJourneyTests : JourneyFixture
         PlayUntil(() => flow.GetRound() == 2, "the second round came", 120f);
         GiveUp();
         var result = PopUp<RankGameResultPopUp>();
-        PlayUntilBackend(() => result.IsOpen && result.IsRevealed, "the result revealed its coins");
+        StepUntilInRealTime(() => result.IsOpen && result.IsRevealed, "the result revealed its coins");
         Assert.True(flow.IsGameOver());
         Assert.Equal(0, ManagerTable.GetEnemyManager()!.GetEnemyCount());
         var paid = result.PaidCoins;

@@ -71,7 +71,8 @@ public sealed class DailyPackageJourneyTests : JourneyFixture
 
     private void CloseTheGainList()
     {
-        PlayUntilBackend(() => Shown<ItemGainPopUp>(nameof(ItemGainPopUp)) is { IsOpen: true }, "the gain list opens");
+        StepUntilInRealTime(() => Shown<ItemGainPopUp>(nameof(ItemGainPopUp)) is { IsOpen: true },
+            "the gain list opens");
         Play(1f);
         Tap(Visible<ItemGainPopUp>(nameof(ItemGainPopUp)).BackImageButton!);
         Play(1.5f);
@@ -96,7 +97,7 @@ public sealed class DailyPackageJourneyTests : JourneyFixture
         ScrollTo(free.PurchaseButton!);
         var (coins, energy, gems) = (Asset(AssetType.Coin), Asset(AssetType.Energy), Asset(AssetType.Gem));
 
-        PlayUntilBackend(() => GlobalManagerTable.AdManager?.IsRewardedReady == true, "the rewarded ad is loaded");
+        StepUntilInRealTime(() => GlobalManagerTable.AdManager?.IsRewardedReady == true, "the rewarded ad is loaded");
         Tap(free.PurchaseButton!);
         PlayUntil(() => GameObject.FindObjectsOfType<AdScreen>().Any(ad => ad.GameObject.ActiveInHierarchy), "the ad is shown", 10);
         Play(20f);

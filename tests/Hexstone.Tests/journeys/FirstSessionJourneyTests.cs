@@ -45,7 +45,7 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         var result = player.Result
             ?? throw new Xunit.Sdk.XunitException($"{which} never showed its result ({player.Summons} summons, {player.Merges} merges; {Situation()})");
         // The way back opens once the result's rewards are saved, which is the backend's work.
-        PlayUntilBackend(() => result.GoLobbyButton is { Interactable: true } goLobby && CanTap(goLobby), $"{which}'s result never offered the way back");
+        StepUntilInRealTime(() => result.GoLobbyButton is { Interactable: true } goLobby && CanTap(goLobby), $"{which}'s result never offered the way back");
         Tap(result.GoLobbyButton!);
         EnterTheLobby();
     }
@@ -165,7 +165,7 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
 
         var cells = User.GetSocketBoard().GetSockets().Count;
         Tap(newSocket);
-        PlayUntilBackend(() => User.GetSocketBoard().GetSockets().Count == cells + 1, "the new socket is saved");
+        StepUntilInRealTime(() => User.GetSocketBoard().GetSockets().Count == cells + 1, "the new socket is saved");
         var opened = GameObject.FindObjectsOfType<OpenSocketPopUp>().First(p => p.IsOpen);
         Play(1f);
         Assert.False(Tutorial.IsLayerShown);
@@ -182,7 +182,7 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         FingerDrag.Perform(Host, ScreenOf(element), ScreenOf(board.GetCellTransforms()[free].GetComponent<Image>()!));
         Play(1f);
         // The finished lesson is its own write, confirmed by the backend after the move's.
-        PlayUntilBackend(() => User.GetSocketBoard().GetSockets().ContainsKey(free) && User.GetProfile().IsCompletedSocketTutorial(),
+        StepUntilInRealTime(() => User.GetSocketBoard().GetSockets().ContainsKey(free) && User.GetProfile().IsCompletedSocketTutorial(),
             "the moved socket and the finished lesson are saved");
         Assert.Equal(SocketTutorialStep.Completed, Tutorial.GetSocketStep());
     }
@@ -214,12 +214,13 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         PlayUntilTheStepShows(sets[(int)ChestTutorialStep.OpenChest], "the lesson asks to open the chest");
 
         Tap(popUp.FingerprintBuyButton!);
-        PlayUntilBackend(() => User.GetAsset().GetFingerprint() == fingerprints - GameConstants.FingerprintChestPrice,
+        StepUntilInRealTime(
+            () => User.GetAsset().GetFingerprint() == fingerprints - GameConstants.FingerprintChestPrice,
             "the chest's fingerprints are paid");
         TakeTheRewards();
         Assert.Equal(ChestTutorialStep.Completed, Tutorial.GetChestStep());
         // The finished lesson is its own write, confirmed by the backend after the purchase's.
-        PlayUntilBackend(() => User.GetProfile().IsCompletedChestTutorial(), "the finished chest lesson is saved");
+        StepUntilInRealTime(() => User.GetProfile().IsCompletedChestTutorial(), "the finished chest lesson is saved");
     }
 
     [Fact]
@@ -319,7 +320,7 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         var coins = User.GetAsset().GetCoin();
         PlayUntilTheStepShows(Tutorial.SocketTutorialSetList[(int)SocketTutorialStep.CreateSocket], "the lesson asks for a new socket");
         Tap(Visible<SocketUpgradePanel>("SocketUpgradePanel").CreateSocketElement!.UpgradeButton!);
-        PlayUntilBackend(() => User.GetSocketBoard().GetSockets().Count == cells + 1 && User.GetAsset().GetCoin() < coins,
+        StepUntilInRealTime(() => User.GetSocketBoard().GetSockets().Count == cells + 1 && User.GetAsset().GetCoin() < coins,
             "the new socket and its price are saved");
 
         QuitAndComeBack(Confirmed.Read(), User.GetAsset().GetEnergy());

@@ -62,7 +62,7 @@ public abstract class JourneyFixture : EngineTestFixture
             shape(Player);
             var written = false;
             Player.Flush(() => written = true, null);
-            PlayUntilBackend(() => written, "the returning player's save was written");
+            StepUntilInRealTime(() => written, "the returning player's save was written");
         }
 
         MarkTheTutorialsDone();
@@ -80,24 +80,25 @@ public abstract class JourneyFixture : EngineTestFixture
     /// </summary>
     protected void TapAndWatchAd(Component adButton)
     {
-        PlayUntilBackend(() => GlobalManagerTable.AdManager is { IsRewardedReady: true }, "a rewarded ad was loaded");
+        StepUntilInRealTime(() => GlobalManagerTable.AdManager is { IsRewardedReady: true },
+            "a rewarded ad was loaded");
         Tap(adButton);
-        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is not null, "the ad screen showed");
+        StepUntilInRealTime(() => GameObject.FindObjectOfType<AdScreen>() is not null, "the ad screen showed");
         var screen = GameObject.FindObjectOfType<AdScreen>()!;
         PlayUntil(() => screen.Remaining <= 0f, "the ad's countdown ran out", screen.Request!.Seconds + 1f);
         Tap(screen.CloseButton!);
-        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is null, "the ad screen closed");
+        StepUntilInRealTime(() => GameObject.FindObjectOfType<AdScreen>() is null, "the ad screen closed");
     }
 
     /// <summary>Waits for the interstitial ad that is due and closes it once its cross shows, as the player does.</summary>
     protected void CloseInterstitial()
     {
-        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is { Request.Format: Hexstone.Backend.Ads.AdFormat.Interstitial },
+        StepUntilInRealTime(() => GameObject.FindObjectOfType<AdScreen>() is { Request.Format: Hexstone.Backend.Ads.AdFormat.Interstitial },
             "the interstitial ad showed");
         var screen = GameObject.FindObjectOfType<AdScreen>()!;
         PlayUntil(() => screen.CloseButton!.GameObject.ActiveInHierarchy, "the interstitial's cross showed", screen.Request!.Seconds + 1f);
         Tap(screen.CloseButton!);
-        PlayUntilBackend(() => GameObject.FindObjectOfType<AdScreen>() is null, "the interstitial closed");
+        StepUntilInRealTime(() => GameObject.FindObjectOfType<AdScreen>() is null, "the interstitial closed");
     }
 
     /// <summary>Plays on until the condition holds, failing with <paramref name="what"/> after the given game time.</summary>
@@ -106,16 +107,10 @@ public abstract class JourneyFixture : EngineTestFixture
     /// <summary>Plays on for the given game time.</summary>
     protected void Play(float gameSeconds) => Host.StepSeconds(gameSeconds);
 
-    /// <summary>
-    /// Plays on until work the backend does on its own threads has come back (a sign-in, a save, a scene behind a
-    /// read): frames keep running meanwhile, as they do for a player waiting on the loading cover.
-    /// </summary>
-    protected void PlayUntilBackend(Func<bool> condition, string what) => StepUntilInRealTime(condition, what);
-
     /// <summary>Plays on until the named scene is up and its first frames have run.</summary>
     protected void PlayUntilScene(string scene)
     {
-        PlayUntilBackend(() => SceneName == scene, $"the scene {scene} never came; at {SceneName}");
+        StepUntilInRealTime(() => SceneName == scene, $"the scene {scene} never came; at {SceneName}");
         Host.StepSeconds(0.5f);
     }
 
@@ -134,14 +129,14 @@ public abstract class JourneyFixture : EngineTestFixture
         profile.SetCompletedChestTutorial(true, Done, true);
         profile.SetCompletedHeroTutorial(true, Done, true);
         profile.SetCompletedUpgradeTutorial(true, Done, true);
-        PlayUntilBackend(() => saved == 6, "the finished tutorials were never saved");
+        StepUntilInRealTime(() => saved == 6, "the finished tutorials were never saved");
     }
 
     /// <summary>Plays on until the lobby is up, its entry has played and the loading cover has lifted.</summary>
     protected void PlayUntilTheLobbyIsEntered()
     {
         PlayUntilScene(SceneNames.Lobby);
-        PlayUntilBackend(() => Hexstone.Lobby.Shell.ManagerTable.GetLobbyUIManager() is { IsEntered: true }, "the lobby never finished its entry");
+        StepUntilInRealTime(() => Hexstone.Lobby.Shell.ManagerTable.GetLobbyUIManager() is { IsEntered: true }, "the lobby never finished its entry");
         PlayUntil(() => GlobalManagerTable.UIManager?.LoadingLocalizationText is not { GameObject.ActiveInHierarchy: true },
             "the loading cover never lifted");
     }

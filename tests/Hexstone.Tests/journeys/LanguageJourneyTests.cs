@@ -27,7 +27,7 @@ public sealed class LanguageJourneyTests : JourneyFixture
         Tap("SettingButton");
         Tap("LanguageButton");
         Tap("JpButton");
-        PlayUntilBackend(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true } && ShownLabels().Contains("スタート"),
+        StepUntilInRealTime(() => ManagerTable.GetLobbyUIManager() is { IsEntered: true } && ShownLabels().Contains("スタート"),
             "the lobby never came back in Japanese");
 
         AssertTheLobbyIsJapanese();

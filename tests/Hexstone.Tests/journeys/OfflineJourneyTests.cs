@@ -21,10 +21,11 @@ public sealed class OfflineJourneyTests : JourneyFixture
         Assert.Equal(0, Backend("set", $"User{GameUtil.ParseFirstDigit(player)}/users/{player}/state/isCompletedWaveGameTutorial", "true"));
         QuitAndRelaunch();
         PlayUntilScene(SceneNames.Lobby);
-        PlayUntilBackend(() => GameObject.FindObjectOfType<UIManager_Lobby>() is { IsEntered: true }, "the lobby takes touches");
+        StepUntilInRealTime(() => GameObject.FindObjectOfType<UIManager_Lobby>() is { IsEntered: true }, "the lobby takes touches");
 
         Assert.Equal(0, Backend("offline", "on"));
-        PlayUntilBackend(() => GameBackend.Services.Connectivity.IsOffline, "the running game sees the offline switch");
+        StepUntilInRealTime(() => GameBackend.Services.Connectivity.IsOffline,
+            "the running game sees the offline switch");
         SystemNotices.Clear();
         Tap("GameStartButton");
         Play(2);
@@ -33,7 +34,8 @@ public sealed class OfflineJourneyTests : JourneyFixture
         Assert.Equal(SceneNames.Lobby, SceneName);
 
         Assert.Equal(0, Backend("offline", "off"));
-        PlayUntilBackend(() => GameBackend.Services.Connectivity.IsOnline, "the running game sees the switch back on");
+        StepUntilInRealTime(() => GameBackend.Services.Connectivity.IsOnline,
+            "the running game sees the switch back on");
         Tap("GameStartButton");
         PlayUntilScene(SceneNames.InGameWave);
     }

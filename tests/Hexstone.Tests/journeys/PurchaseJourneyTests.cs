@@ -34,10 +34,10 @@ public sealed class PurchaseJourneyTests : JourneyFixture
         var shop = GameObject.FindObjectOfType<MainShopPanel>()!;
         Play(1f);
         Tap(shop.GemShopElements[0].BuyGemButton!);
-        PlayUntilBackend(() => Sheet() is { IsOpen: true }, "the store's sheet asks to buy");
+        StepUntilInRealTime(() => Sheet() is { IsOpen: true }, "the store's sheet asks to buy");
         GameBackend.Services.Connectivity.DropNextWrites(1);
         Tap(Sheet()!.BuyButton!);
-        PlayUntilBackend(() => GlobalManagerTable.FirebaseManager!.Queue.HasFailedBatch, "the grant's write failed");
+        StepUntilInRealTime(() => GlobalManagerTable.FirebaseManager!.Queue.HasFailedBatch, "the grant's write failed");
         PlayUntil(() => GlobalManagerTable.UIManager!.SubLoadingPanel!.ActiveSelf == false, "the purchase's cover dropped", 2f);
         Assert.Equal(gems, User.GetAsset().GetGem());
         Assert.Single(OpenAtTheStore());
@@ -45,7 +45,7 @@ public sealed class PurchaseJourneyTests : JourneyFixture
         // The player closes the game before the save is sent again.
         QuitAndRelaunch();
         bool? lobbyUpAtTheGrant = null;
-        PlayUntilBackend(() =>
+        StepUntilInRealTime(() =>
         {
             if (GlobalManagerTable.DataManager?.UserData is { HasParts: true } user && user.GetAsset().GetGem() > gems)
             {
@@ -67,7 +67,7 @@ public sealed class PurchaseJourneyTests : JourneyFixture
         var read = false;
         GlobalManagerTable.FirebaseManager!.ReadOnce(GlobalFirebaseManager.IapHistoryDatabase, GlobalFirebaseManager.IapHistoryPath,
             snapshot => history = snapshot.Value, () => read = true, null);
-        PlayUntilBackend(() => read, "the purchase history was read");
+        StepUntilInRealTime(() => read, "the purchase history was read");
         var row = Assert.Single(Assert.IsType<JsonObject>(history));
         Assert.Contains("transactionId", row.Value!["receipt"]!.GetValue<string>(), StringComparison.Ordinal);
     }

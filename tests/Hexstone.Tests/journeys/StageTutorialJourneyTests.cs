@@ -34,7 +34,7 @@ public sealed class StageTutorialJourneyTests : JourneyFixture
         var user = GlobalManagerTable.DataManager!.UserData;
         var saved = false;
         user.GetProfile().SetCompletedWaveGameTutorial(true, () => saved = true, true);
-        PlayUntilBackend(() => saved, "the Wave win was saved");
+        StepUntilInRealTime(() => saved, "the Wave win was saved");
         var deck = user.GetDeckList().GetDecks()[user.GetProfile().GetNowDeckIndex()].heroTypeList;
         user.GetOngoingGame().Capture(1, 3, false, 3, 0, 2, deck, [.. user.GetSocketBoard().GetSockets().Values], new Dictionary<Vector2, HeroType>());
 

@@ -192,7 +192,7 @@ public sealed class WaveTutorialJourneyTests : JourneyFixture
     {
         Assert.True(Tutorial.IsStepPassed(WaveTutorialStep.LegendarySummonClickButton), $"the game ended with the tutorial at {Where}");
         var result = Hud.GetPopUp<WaveGameResultPopUp>()!;
-        PlayUntilBackend(() => result.GoLobbyButton is { Interactable: true } go && CanTap(go), "the result offers the way to the lobby");
+        StepUntilInRealTime(() => result.GoLobbyButton is { Interactable: true } go && CanTap(go), "the result offers the way to the lobby");
         Tap(result.GoLobbyButton!);
         PlayUntilScene(SceneNames.Lobby);
         Assert.True(GlobalManagerTable.DataManager!.UserData.GetProfile().IsCompletedWaveGameTutorial());
