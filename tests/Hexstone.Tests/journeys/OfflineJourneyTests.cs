@@ -1,5 +1,6 @@
 using Hexstone.Backend;
 using Hexstone.Engine;
+using Hexstone.Engine.UI;
 using Hexstone.Framework;
 using Hexstone.Lobby.Shell;
 using Hexstone.Profile;
@@ -26,6 +27,8 @@ public sealed class OfflineJourneyTests : JourneyFixture
         Assert.Equal(0, Backend("offline", "on"));
         StepUntilInRealTime(() => GameBackend.Services.Connectivity.IsOffline,
             "the running game sees the offline switch");
+        // A lobby lesson's reveal covers the screen for a moment after the entry; the player taps once it lifts.
+        StepUntil(() => CanTap(Visible<Button>("GameStartButton")), "the start button can be tapped");
         SystemNotices.Clear();
         Tap("GameStartButton");
         Play(2);
