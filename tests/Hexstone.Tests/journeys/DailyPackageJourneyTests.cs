@@ -105,7 +105,8 @@ public sealed class DailyPackageJourneyTests : JourneyFixture
         CloseTheGainList();
 
         Assert.Equal((coins + 200, energy + 5), (Asset(AssetType.Coin), Asset(AssetType.Energy)));
-        Assert.True(free.CoverObject!.ActiveInHierarchy);
+        // The cover comes when the ad's reward completes, after its saved taking, which under load can be later.
+        StepUntilInRealTime(() => free.CoverObject!.ActiveInHierarchy, "the free package's cover shows");
         Assert.False(IsReachable(free.PurchaseButton!));
 
         var paid = Package(DailyPackageType.Package1);
