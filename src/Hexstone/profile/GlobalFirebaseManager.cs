@@ -149,9 +149,21 @@ public sealed class GlobalFirebaseManager : Component
             () => Log.Info("Completed iap history updating"), null);
     }
 
-    /// <summary>A path the database cannot hold is refused here, so it never blocks the batches after it.</summary>
-    public void QueueUpdates(IEnumerable<KeyValuePair<string, JsonNode?>> values, Action? onSuccess, Action? onFailure) =>
-        Queue.Queue(values.Where(pair => IsValidPath(pair.Key)).ToList(), onSuccess, onFailure);
+    /// <summary>
+    /// Changes holding a path the database cannot hold are refused whole, here, so they never block the batches after
+    /// them; their failure action runs and their success action never does, since none of them was written.
+    /// </summary>
+    public void QueueUpdates(IEnumerable<KeyValuePair<string, JsonNode?>> values, Action? onSuccess, Action? onFailure)
+    {
+        var changes = values.ToList();
+        if (changes.Exists(pair => !IsValidPath(pair.Key)))
+        {
+            onFailure?.Invoke();
+            return;
+        }
+
+        Queue.Queue(changes, onSuccess, onFailure);
+    }
 
     private static bool IsValidPath(string path)
     {
@@ -162,7 +174,7 @@ public sealed class GlobalFirebaseManager : Component
         }
         catch (ArgumentException error)
         {
-            Log.Error("A save change was refused: " + error.Message);
+            Log.Error("A save change was refused whole: " + error.Message);
             return false;
         }
     }

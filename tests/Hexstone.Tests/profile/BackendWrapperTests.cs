@@ -94,6 +94,24 @@ public sealed class BackendWrapperTests : ProfileFixture
         Assert.Equal("failed", outcome);
     }
 
+    [Fact]
+    public void Changes_holding_a_path_the_database_cannot_hold_are_refused_whole_and_say_so()
+    {
+        StartSignedIn();
+        var outcome = "";
+
+        Front.QueueUpdates(new Dictionary<string, JsonNode?>
+        {
+            [GameConstants.GetUserPath() + "asset/coin/"] = 900,
+            ["users//asset/energy/"] = 5,
+        }, () => outcome += "ok", () => outcome += "failed");
+        FlushAndWait();
+
+        Assert.Equal("failed", outcome);
+        Assert.NotEqual("900", ReadUserNode("asset/coin/")?.ToJsonString());
+        Assert.Contains(Logs, entry => entry.Level == LogLevel.Error && entry.Message.Contains("users//asset/energy/", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("AbC7x2", "User7")]
     [InlineData("abcdef", "User0")]
