@@ -15,7 +15,7 @@ internal sealed record BattleRenderResult(double EngineP50, double EngineP99, do
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame (update and drawing) is followed by raw
 /// MonoGame drawing the very sprites that frame drew (the clear, every quad, every glyph of every text run with its
-/// shadow, outline ring and bold copies), its meshes and its batch breaks, so the two differ only by what the engine
+/// shadow and outline), its meshes and its batch breaks, so the two differ only by what the engine
 /// adds. Both wait for the GPU at the end of each frame.
 /// </summary>
 internal sealed class BattleRenderGame : EngineWindowGame
@@ -85,6 +85,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
         private readonly BasicEffect _meshEffect;
         private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
         private readonly Texture2D _white;
+        private readonly GlyphQuads _glyphs = new();
         private readonly TextRunDrawer _text;
         private readonly Dictionary<int, Texture2D> _textures = [];
         private readonly List<Step> _steps = [];
@@ -101,7 +102,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
             _meshEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
             _white = new Texture2D(device, 1, 1);
             _white.SetData([XnaColor.White]);
-            _text = new TextRunDrawer(fonts, new GlyphQuads());
+            _text = new TextRunDrawer(fonts, _glyphs);
         }
 
         public void Capture(RenderSystem system)
@@ -174,6 +175,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
             _meshEffect.Dispose();
             _scissored.Dispose();
             _white.Dispose();
+            _glyphs.Dispose();
             foreach (var texture in _textures.Values)
                 texture.Dispose();
         }

@@ -18,6 +18,7 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
     private readonly SpriteBatch _batch;
     private readonly AtlasTextures _textures;
     private readonly MeshDrawer _meshes;
+    private readonly GlyphQuads _glyphs = new();
     private readonly TextRunDrawer _text;
     private readonly Texture2D _white;
     private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -30,7 +31,7 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
         _batch = new SpriteBatch(device);
         _textures = new AtlasTextures(device);
         _meshes = new MeshDrawer(device);
-        _text = new TextRunDrawer(fonts, new GlyphQuads());
+        _text = new TextRunDrawer(fonts, _glyphs);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
     }
@@ -146,6 +147,7 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
         _batch.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
+        _glyphs.Dispose();
         _white.Dispose();
         _scissored.Dispose();
     }

@@ -11,6 +11,9 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// </summary>
 public sealed class GameFont : IDisposable
 {
+    /// <summary>A glyph the face lacks shows as this box instead of vanishing.</summary>
+    private const char MissingGlyph = '\u25A1';
+
     private readonly FontSystem _system;
     private readonly IFontSource _face;
 
@@ -41,17 +44,11 @@ public sealed class GameFont : IDisposable
         var loader = new KeepingLoader();
         var system = new FontSystem(new FontSystemSettings
         {
-            // A page holds several hundred Hangul syllables or kanji at label sizes, so a screen of text draws in few
-            // batches, yet is small enough that making the first one does not hold up the first frame.
-            TextureWidth = 1024,
-            TextureHeight = 1024,
-            PremultiplyAlpha = true,
             FontLoader = loader,
         });
         system.UseKernings = false;
         system.AddFont(data);
-        // A glyph the face lacks shows as a visible box instead of vanishing.
-        system.DefaultCharacter = '\u25A1';
+        system.DefaultCharacter = MissingGlyph;
         return new GameFont(Path.GetFileNameWithoutExtension(path), system, loader.Face!, scale, rise);
     }
 
@@ -74,6 +71,27 @@ public sealed class GameFont : IDisposable
 
     /// <summary>Whether the face draws the character, rather than the box that stands for a missing glyph.</summary>
     public bool HasGlyph(int codePoint) => _face.GetGlyphId(codePoint) is not null;
+
+    /// <summary>
+    /// The character's glyph rasterized at a whole raster size, placed from the pen on the line's top as the
+    /// rasterizer places it; the box that stands for a missing glyph when the face lacks it. None when it has no ink.
+    /// </summary>
+    internal GlyphCoverage? Coverage(int raster, int codePoint)
+    {
+        if ((_face.GetGlyphId(codePoint) ?? _face.GetGlyphId(MissingGlyph)) is not { } glyph)
+            return null;
+        _face.GetMetricsForSize(raster, out var ascent, out _, out _);
+        _face.GetGlyphMetrics(glyph, raster, out _, out var x0, out var y0, out var x1, out var y1);
+        if (x1 <= x0 || y1 <= y0)
+            return null;
+        const int border = GlyphCoverage.Border;
+        var (inkWidth, inkHeight) = (x1 - x0, y1 - y0);
+        var width = inkWidth + (2 * border);
+        var alpha = new byte[width * (inkHeight + (2 * border))];
+        _face.RasterizeGlyphBitmap(glyph, raster, alpha, border + (border * width), inkWidth, inkHeight, width);
+        return new GlyphCoverage(width, inkHeight + (2 * border), alpha,
+            new Microsoft.Xna.Framework.Vector2(x0 - border, ascent + y0 - border));
+    }
 
     public static int RasterSize(float pixels) => float.IsFinite(pixels) ? Math.Max(1, (int)MathF.Round(pixels)) : 1;
 

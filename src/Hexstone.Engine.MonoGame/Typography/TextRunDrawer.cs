@@ -12,17 +12,14 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// <summary>
 /// Draws laid-out text runs. Glyphs are rasterized at the size they cover on screen, so text stays crisp in any
 /// window, and each glyph is placed at the advance the layout measured, so a line is exactly as wide as laid out.
-/// A shadow is the glyphs again, offset, underneath; an outline is the glyphs around a ring, which allows any
-/// outline colour. Each typeface has one weight, so bold is each copy drawn twice, a hair apart, on the wider advances
-/// the font service measures for it. An unchanged label keeps its run, and with it the glyphs found for it. The glyph
-/// sprites go to a sink: the sprite batch when drawing, or a recorder that wants the very sprites a frame draws.
+/// Each glyph is one quad per layer: a shadow is the glyph again, offset, underneath; an outline is the glyph grown by
+/// the outline's width, in the outline colour, which allows any outline colour. Each typeface has one weight, so bold
+/// is a glyph merged with itself a hair to the right, on the wider advances the font service measures for it. An
+/// unchanged label keeps its run, and with it the glyphs found for it. The glyph sprites go to a sink: the sprite
+/// batch when drawing, or a recorder that wants the very sprites a frame draws.
 /// </summary>
 internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyphs)
 {
-    private static readonly XnaVector2[] Ring = Enumerable.Range(0, 8)
-        .Select(i => new XnaVector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))
-        .ToArray();
-
     private readonly ConditionalWeakTable<TextRun, PlacedGlyphs> _placed = [];
 
     /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
@@ -47,14 +44,10 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
 
         var alpha = command.Color.A;
         if (style.Shadow is { } shadow && shadow.Color.A > 0)
-            DrawWeighted(pass, style, new XnaVector2(shadow.Offset.X, shadow.Offset.Y), ColorConversion.Premultiplied(shadow.Color, alpha));
+            Draw(pass, new XnaVector2(shadow.Offset.X, shadow.Offset.Y), ColorConversion.Premultiplied(shadow.Color, alpha), outline: false);
         if (style.Outline is { } outline && outline.Color.A > 0 && outline.Width > 0)
-        {
-            var color = ColorConversion.Premultiplied(outline.Color, alpha);
-            foreach (var direction in Ring)
-                DrawWeighted(pass, style, direction * outline.Width, color);
-        }
-        DrawWeighted(pass, style, XnaVector2.Zero, ColorConversion.Premultiplied(command.Color));
+            Draw(pass, XnaVector2.Zero, ColorConversion.Premultiplied(outline.Color, alpha), outline: true);
+        Draw(pass, XnaVector2.Zero, ColorConversion.Premultiplied(command.Color), outline: false);
     }
 
     /// <summary>
@@ -69,15 +62,23 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         var text = run.Text;
         var style = run.Style;
         var found = new List<PlacedGlyph>(text.Length);
+        var outlineWidth = style.Outline is { Width: > 0 } outline ? outline.Width : 0;
         var x = 0f;
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
             var face = fonts.Face(style.Font, rune.Value);
             var faceRaster = face.RasterFor(screenSize);
-            var quad = glyphs.Get(device, face, faceRaster, rune.Value);
-            if (!quad.IsEmpty)
-                found.Add(new PlacedGlyph(quad, x, style.Size * face.Scale / faceRaster, face.Rise * style.Size));
+            var scale = style.Size * face.Scale / faceRaster;
+            var fill = glyphs.Get(device, face, faceRaster, rune.Value, new GlyphShape(style.Bold));
+            if (!fill.IsEmpty)
+            {
+                var grown = outlineWidth > 0
+                    ? glyphs.Get(device, face, faceRaster, rune.Value, GlyphShape.Outlined(style.Bold, outlineWidth / scale))
+                    : default;
+                found.Add(new PlacedGlyph(fill, grown, x, scale, face.Rise * style.Size));
+            }
+
             x += fonts.Advance(style.Font, style.Size, style.Bold, rune.Value);
             i += length;
         }
@@ -86,22 +87,14 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         return placed;
     }
 
-    private static void DrawWeighted<TSink>(in GlyphPass<TSink> pass, TextRunStyle style, XnaVector2 offset, XnaColor color)
-        where TSink : IGlyphSink
-    {
-        Draw(pass, offset, color);
-        if (style.Bold)
-            Draw(pass, offset + new XnaVector2(style.Size * FontStashFontService.BoldShift, 0), color);
-    }
-
-    /// <summary>One copy of the run, moved by <paramref name="offset"/> run pixels.</summary>
-    private static void Draw<TSink>(in GlyphPass<TSink> pass, XnaVector2 offset, XnaColor color)
+    /// <summary>One layer of the run, moved by <paramref name="offset"/> run pixels: the glyphs, or their outlines.</summary>
+    private static void Draw<TSink>(in GlyphPass<TSink> pass, XnaVector2 offset, XnaColor color, bool outline)
         where TSink : IGlyphSink
     {
         var (sin, cos) = pass.SinCos;
         foreach (var glyph in pass.Glyphs)
         {
-            var quad = glyph.Quad;
+            var quad = outline ? glyph.Outline : glyph.Fill;
             var scale = pass.Axes * glyph.Scale;
             var local = new XnaVector2((offset.X + glyph.PenX) * pass.Axes.X + quad.Offset.X * scale.X,
                 (offset.Y - glyph.Rise) * pass.Axes.Y + quad.Offset.Y * scale.Y);
@@ -110,9 +103,11 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         }
     }
 
+    /// <param name="Fill">The glyph, emboldened when the run is bold.</param>
+    /// <param name="Outline">The glyph grown by the run's outline; empty when the run has none.</param>
     /// <param name="Scale">Run pixels per pixel of the glyph's raster.</param>
     /// <param name="Rise">Run pixels the glyph is raised by, to stand on the line's baseline.</param>
-    private readonly record struct PlacedGlyph(GlyphQuad Quad, float PenX, float Scale, float Rise);
+    private readonly record struct PlacedGlyph(GlyphQuad Fill, GlyphQuad Outline, float PenX, float Scale, float Rise);
 
     private sealed record PlacedGlyphs(int Raster, PlacedGlyph[] Glyphs);
 
