@@ -51,4 +51,21 @@ public class FontStashFontServiceTests
     {
         Assert.Equal(0f, Fonts.MeasureWidth(Name, size, false, "abc"));
     }
+
+    [Fact]
+    public void Glyphs_asked_for_ahead_wait_for_the_display_once_each_with_their_sizes_in_order()
+    {
+        var fonts = new FontStashFontService(new FontCatalog(ContentFolder.Fonts));
+        var style = new Engine.Rendering.TextRunStyle(Name, 60, Bold: true);
+
+        fonts.Prepare(style, 150, 78, "0123456789");
+        fonts.Prepare(style with { Size = 36 }, 36, 36, "+1");
+        fonts.Prepare(style, 150, 78, "0123456789");
+
+        Assert.True(fonts.TryTakeRequest(out var first));
+        Assert.Equal(new GlyphRequest(style, 78, 150, "0123456789"), first);
+        Assert.True(fonts.TryTakeRequest(out var second));
+        Assert.Equal(36, second.Style.Size);
+        Assert.False(fonts.TryTakeRequest(out _));
+    }
 }

@@ -14,6 +14,9 @@ namespace Hexstone.Engine.MonoGame.Graphics;
 /// </summary>
 public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
 {
+    /// <summary>How long a frame may spend making glyphs asked for ahead of drawing: a few frames' worth of them.</summary>
+    private static readonly TimeSpan GlyphPreparingBudget = TimeSpan.FromMilliseconds(4);
+
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly AtlasTextures _textures;
@@ -48,6 +51,7 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         if (Letterbox.IsEmpty)
             return;
+        _text.Prepare(_device, Letterbox.Scale, GlyphPreparingBudget);
         OpenSprites(ViewportRectangle());
         _batch.Draw(_white, XnaVector2.Zero, null, ColorConversion.Premultiplied(frame.ClearColor), 0, XnaVector2.Zero,
             new XnaVector2(frame.ViewSize.X, frame.ViewSize.Y), SpriteEffects.None, 0);

@@ -7,17 +7,19 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// The engine's font metrics from the game's real typefaces. Text is measured and drawn from the same glyphs at the
 /// same whole pixel size (the run's size, scaled as a whole on screen), so a laid-out line is exactly as wide as
 /// the layout thought. Kerning is off for the same reason: a run is its advances summed. Bold glyphs are the regular
-/// ones drawn twice, <see cref="BoldShift"/> of the size apart, so each is that much wider. A character a font lacks
+/// ones merged with a copy <see cref="BoldShift"/> of the size to the right, so each is that much wider. A character a font lacks
 /// is measured and drawn in the default font when that one has it (a Hangul player name among Japanese words), and
 /// lines are as tall in every font as in the default one, so a layout made for one language holds the others.
 /// </summary>
 public sealed class FontStashFontService(FontCatalog catalog) : IFontService
 {
-    /// <summary>How far the second copy of a bold glyph sits to the right, as a share of the size.</summary>
+    /// <summary>How far the copy a bold glyph is merged with sits to the right, as a share of the size.</summary>
     public const float BoldShift = 1f / 28f;
 
     /// <summary>Advances per unit of size, by the font asked for, the whole size and the character.</summary>
     private readonly Dictionary<(string Font, int Size, int CodePoint), float> _advances = [];
+    private readonly HashSet<GlyphRequest> _asked = [];
+    private readonly Queue<GlyphRequest> _waiting = new();
     private string _defaultFont = FontCatalog.DefaultFontName;
 
     /// <exception cref="ArgumentException">The catalog has no font of that name.</exception>
@@ -30,6 +32,17 @@ public sealed class FontStashFontService(FontCatalog catalog) : IFontService
     }
 
     public bool HasFont(string name) => catalog.Contains(name);
+
+    /// <summary>Kept until the display makes the glyphs, which it does a little each frame.</summary>
+    public void Prepare(TextRunStyle style, float smallest, float largest, string characters)
+    {
+        var request = new GlyphRequest(style, Math.Min(smallest, largest), Math.Max(smallest, largest), characters);
+        if (_asked.Add(request))
+            _waiting.Enqueue(request);
+    }
+
+    /// <summary>The next glyphs asked to be made ready, oldest first.</summary>
+    internal bool TryTakeRequest(out GlyphRequest request) => _waiting.TryDequeue(out request);
 
     /// <summary>The named font, or the current default one when there is none of that name.</summary>
     public GameFont Font(string name) => catalog.Get(Resolve(name));
@@ -78,3 +91,6 @@ public sealed class FontStashFontService(FontCatalog catalog) : IFontService
         return advance;
     }
 }
+
+/// <summary>Glyphs asked to be made ready: the characters in a style at every size on screen in a range.</summary>
+internal readonly record struct GlyphRequest(TextRunStyle Style, float Smallest, float Largest, string Characters);

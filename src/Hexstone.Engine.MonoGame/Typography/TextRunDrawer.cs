@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Hexstone.Engine.MonoGame.Graphics;
@@ -21,6 +22,7 @@ namespace Hexstone.Engine.MonoGame.Typography;
 internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyphs)
 {
     private readonly ConditionalWeakTable<TextRun, PlacedGlyphs> _placed = [];
+    private IEnumerator<GlyphQuad>? _preparing;
 
     /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
     public void Draw(SpriteBatch batch, in DrawCommand command, float viewScale) =>
@@ -62,22 +64,15 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         var text = run.Text;
         var style = run.Style;
         var found = new List<PlacedGlyph>(text.Length);
-        var outlineWidth = style.Outline is { Width: > 0 } outline ? outline.Width : 0;
         var x = 0f;
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
             var face = fonts.Face(style.Font, rune.Value);
             var faceRaster = face.RasterFor(screenSize);
-            var scale = style.Size * face.Scale / faceRaster;
-            var fill = glyphs.Get(device, face, faceRaster, rune.Value, new GlyphShape(style.Bold));
+            var (fill, grown) = Quads(device, style, face, faceRaster, rune.Value);
             if (!fill.IsEmpty)
-            {
-                var grown = outlineWidth > 0
-                    ? glyphs.Get(device, face, faceRaster, rune.Value, GlyphShape.Outlined(style.Bold, outlineWidth / scale))
-                    : default;
-                found.Add(new PlacedGlyph(fill, grown, x, scale, face.Rise * style.Size));
-            }
+                found.Add(new PlacedGlyph(fill, grown, x, style.Size * face.Scale / faceRaster, face.Rise * style.Size));
 
             x += fonts.Advance(style.Font, style.Size, style.Bold, rune.Value);
             i += length;
@@ -85,6 +80,50 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
         placed = new PlacedGlyphs(raster, [.. found]);
         _placed.AddOrUpdate(run, placed);
         return placed;
+    }
+
+    /// <summary>
+    /// Makes the glyphs asked for ahead of drawing, at every raster size their sizes on screen come to, for no longer
+    /// than <paramref name="budget"/> a frame so that a long request does not hold up one.
+    /// </summary>
+    /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
+    public void Prepare(GraphicsDevice device, float viewScale, TimeSpan budget)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < budget)
+        {
+            if (_preparing?.MoveNext() == true)
+                continue;
+            if (!fonts.TryTakeRequest(out var request))
+            {
+                _preparing = null;
+                return;
+            }
+
+            _preparing = Prepare(device, request, viewScale).GetEnumerator();
+        }
+    }
+
+    /// <summary>Makes one glyph's quads at a time, so the work can stop between any two.</summary>
+    private IEnumerable<GlyphQuad> Prepare(GraphicsDevice device, GlyphRequest request, float viewScale)
+    {
+        var style = request.Style;
+        foreach (var rune in request.Characters.EnumerateRunes())
+        {
+            var face = fonts.Face(style.Font, rune.Value);
+            for (var raster = face.RasterFor(request.Smallest * viewScale); raster <= face.RasterFor(request.Largest * viewScale); raster++)
+                yield return Quads(device, style, face, raster, rune.Value).Fill;
+        }
+    }
+
+    /// <summary>The quads a glyph of the run draws at a raster size: its fill, and its outline when the run has one.</summary>
+    private (GlyphQuad Fill, GlyphQuad Outline) Quads(GraphicsDevice device, TextRunStyle style, GameFont face, int raster, int codePoint)
+    {
+        var fill = glyphs.Get(device, face, raster, codePoint, new GlyphShape(style.Bold));
+        if (fill.IsEmpty || style.Outline is not { Width: > 0 } outline)
+            return (fill, default);
+        var runPixelsPerRasterPixel = style.Size * face.Scale / raster;
+        return (fill, glyphs.Get(device, face, raster, codePoint, GlyphShape.Outlined(style.Bold, outline.Width / runPixelsPerRasterPixel)));
     }
 
     /// <summary>One layer of the run, moved by <paramref name="offset"/> run pixels: the glyphs, or their outlines.</summary>

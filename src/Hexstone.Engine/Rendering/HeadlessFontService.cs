@@ -15,6 +15,10 @@ public sealed class HeadlessFontService : IFontService
 
     public bool HasFont(string font) => true;
 
+    public void Prepare(TextRunStyle style, float smallest, float largest, string characters)
+    {
+    }
+
     public float LineHeight(string font, float size) => size * LineHeightFactor;
 
     public float Advance(string font, float size, bool bold, int codePoint) =>

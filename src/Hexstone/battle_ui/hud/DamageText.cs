@@ -51,6 +51,9 @@ public sealed class DamageText : OverlayFollower, IDamageText
     private const float CriticalStartScale = 2.5f;
     private const float CriticalScale = 1.3f;
 
+    private const string NumberCharacters = "0123456789+";
+    private const int PopSamples = 64;
+
     private const int MaxKeptLabels = 4096;
     // Per thread: each engine runs its frames on one thread, and tests run engines side by side.
     [ThreadStatic]
@@ -60,6 +63,25 @@ public sealed class DamageText : OverlayFollower, IDamageText
     private (TextSettings? From, TextSettings? To) resized;
     private bool critical;
     private bool fading;
+
+    /// <summary>
+    /// Asks the display for the numbers' glyphs in the label's look at every size a number shows at, so the battle's
+    /// first hits do not make them: plain ones at their size, critical ones at every size their pop passes through.
+    /// </summary>
+    public static void PrepareGlyphs(TextSettings settings)
+    {
+        var fonts = Fonts.Service;
+        var style = new TextRunStyle(settings.Font ?? fonts.DefaultFont, NormalFontSize, settings.Bold, settings.Outline, settings.Shadow);
+        fonts.Prepare(style, NormalFontSize, NormalFontSize, NumberCharacters);
+        var (smallest, largest) = (1f, 1f);
+        for (var i = 0; i <= PopSamples; i++)
+        {
+            var scale = PopScale(i / (float)PopSamples);
+            (smallest, largest) = (Math.Min(smallest, scale), Math.Max(largest, scale));
+        }
+
+        fonts.Prepare(style with { Size = BigFontSize }, BigFontSize * smallest, BigFontSize * largest, NumberCharacters);
+    }
 
     public void Init(int damage, bool isCritical, bool isDefense, bool isPoison, Enemy enemy)
     {
@@ -112,7 +134,7 @@ public sealed class DamageText : OverlayFollower, IDamageText
         elapsed += Time.DeltaTime;
         if (critical)
         {
-            number.LocalScale = new Vector2(Lerp(CriticalStartScale, CriticalScale, Easing.Evaluate(Ease.OutBack, Progress(elapsed, PopSeconds))));
+            number.LocalScale = new Vector2(PopScale(Progress(elapsed, PopSeconds)));
         }
         else
         {
@@ -163,6 +185,8 @@ public sealed class DamageText : OverlayFollower, IDamageText
 
         return label;
     }
+
+    private static float PopScale(float progress) => Lerp(CriticalStartScale, CriticalScale, Easing.Evaluate(Ease.OutBack, progress));
 
     private static float Progress(float seconds, float duration) => Math.Clamp(seconds / duration, 0f, 1f);
 

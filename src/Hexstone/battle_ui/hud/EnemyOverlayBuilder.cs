@@ -83,6 +83,7 @@ public static class EnemyOverlayBuilder
         text.DamageTextLabel = UiBuild.Label(number, "", DamageText.NormalFontSize, Color.White);
         text.DamageTextLabel.Settings = text.DamageTextLabel.Settings with { Bold = true, Wrap = false };
         UiBuild.Outline(text.DamageTextLabel);
+        DamageText.PrepareGlyphs(text.DamageTextLabel.Settings);
         text.StatusIconPos = new GameObject("StatusIconPos", host.Transform).Transform;
         text.StatusIconPos.LocalPosition = new Vector2(-0.45f, 0.2f);
         return host;
