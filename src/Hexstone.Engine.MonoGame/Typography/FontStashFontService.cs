@@ -7,9 +7,10 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// The engine's font metrics from the game's real typefaces. Text is measured and drawn from the same glyphs at the
 /// same whole pixel size (the run's size, scaled as a whole on screen), so a laid-out line is exactly as wide as
 /// the layout thought. Kerning is off for the same reason: a run is its advances summed. Bold glyphs are the regular
-/// ones merged with a copy <see cref="BoldShift"/> of the size to the right, so each is that much wider. A character a font lacks
-/// is measured and drawn in the default font when that one has it (a Hangul player name among Japanese words), and
-/// lines are as tall in every font as in the default one, so a layout made for one language holds the others.
+/// ones merged with a copy <see cref="BoldShift"/> of the size to the right, so each is that much wider. A character a
+/// font lacks is measured and drawn in the default font when that one has it (a Hangul player name among Japanese
+/// words), and lines are as tall in every font as in the default one, so a layout made for one language holds the
+/// others. Glyphs asked for ahead of drawing wait here for the display to make them.
 /// </summary>
 public sealed class FontStashFontService(FontCatalog catalog) : IFontService
 {
