@@ -12,10 +12,10 @@ namespace Hexstone.Engine.MonoGame.Typography;
 internal sealed class GlyphAtlas : IDisposable
 {
     /// <summary>
-    /// A page holds several hundred Hangul syllables or kanji at label sizes, yet is small enough that making the
-    /// first one does not hold up the first frame.
+    /// A page holds the battle's numbers in both their shapes at every size they pass through, or a thousand Hangul
+    /// syllables or kanji at label sizes, so a screen of text seldom moves between pages (each move breaks a batch).
     /// </summary>
-    public const int PageSize = 1024;
+    public const int PageSize = 2048;
 
     private readonly List<Texture2D> _pages = [];
     private Texture2D? _current;
@@ -23,8 +23,6 @@ internal sealed class GlyphAtlas : IDisposable
     private int _x;
     private int _y;
     private int _rowHeight;
-
-    public int Pages => _pages.Count;
 
     public (Texture2D Texture, XnaRectangle Source) Add(GraphicsDevice device, GlyphCoverage glyph)
     {
