@@ -48,7 +48,8 @@ public sealed class BattleBenchmark : IBenchmark
         }
 
         var ratio = result.EngineP50 / result.RawP50;
-        Console.WriteLine($"battle: rendered in a {BattleRenderGame.Width}×{BattleRenderGame.Height} window, {result.Batches} batches a frame");
+        Console.WriteLine($"battle: rendered in a {BattleRenderGame.Width}×{BattleRenderGame.Height} window, {result.Batches} batches a frame, "
+            + $"{result.EngineDraws:F0} draw calls (raw {result.RawDraws:F0})");
         Console.WriteLine($"battle: engine frame p50 {result.EngineP50:F2} ms, p99 {result.EngineP99:F2} ms; raw MonoGame drawing the same p50 {result.RawP50:F2} ms, p99 {result.RawP99:F2} ms");
         Console.WriteLine($"battle: engine / raw {ratio:F2} (target {RenderedRatioTarget}), engine p99 / p50 {result.EngineP99 / result.EngineP50:F2} (target {TailTarget})");
         return [ratio / RenderedRatioTarget, result.EngineP99 / result.EngineP50 / TailTarget];

@@ -10,7 +10,11 @@ using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace Hexstone.Bench;
 
-internal sealed record BattleRenderResult(double EngineP50, double EngineP99, double RawP50, double RawP99, int Batches);
+/// <param name="Batches">The engine's draw list batches a frame.</param>
+/// <param name="EngineDraws">Draw calls a frame reaching the GPU from the engine's backend.</param>
+/// <param name="RawDraws">Draw calls a frame reaching the GPU from the raw replay.</param>
+internal sealed record BattleRenderResult(double EngineP50, double EngineP99, double RawP50, double RawP99, int Batches,
+    double EngineDraws, double RawDraws);
 
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame (update and drawing) is followed by raw
@@ -44,24 +48,31 @@ internal sealed class BattleRenderGame : EngineWindowGame
             return;
         }
 
-        using var raw = new RawReplay(GraphicsDevice, FontService);
+        using var raw = new RawReplay(GraphicsDevice, Backend.Text);
         var engine = new double[Samples];
         var replay = new double[Samples];
         var batches = 0L;
+        var (engineDraws, rawDraws) = (0L, 0L);
         for (var i = 0; i < Samples; i++)
         {
+            // The device counts draws from one present to the next, and the measured frames all fall before one.
+            var drawn = GraphicsDevice.Metrics.DrawCount;
             engine[i] = Measure.TimeMs(EngineFrame);
+            engineDraws += GraphicsDevice.Metrics.DrawCount - drawn;
             raw.Capture(RenderSystem.Current);
             batches += RenderSystem.Current.LastFrame.Batches.Length;
+            drawn = GraphicsDevice.Metrics.DrawCount;
             replay[i] = Measure.TimeMs(() =>
             {
                 raw.Draw();
                 WaitForGpu();
             });
+            rawDraws += GraphicsDevice.Metrics.DrawCount - drawn;
         }
 
         Result = new BattleRenderResult(Measure.Percentile(engine, 0.5), Measure.Percentile(engine, 0.99),
-            Measure.Percentile(replay, 0.5), Measure.Percentile(replay, 0.99), (int)(batches / Samples));
+            Measure.Percentile(replay, 0.5), Measure.Percentile(replay, 0.99), (int)(batches / Samples),
+            engineDraws / (double)Samples, rawDraws / (double)Samples);
         Exit();
     }
 
@@ -85,7 +96,6 @@ internal sealed class BattleRenderGame : EngineWindowGame
         private readonly BasicEffect _meshEffect;
         private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
         private readonly Texture2D _white;
-        private readonly GlyphQuads _glyphs = new();
         private readonly TextRunDrawer _text;
         private readonly Dictionary<int, Texture2D> _textures = [];
         private readonly List<Step> _steps = [];
@@ -95,14 +105,16 @@ internal sealed class BattleRenderGame : EngineWindowGame
         private VertexPositionColorTexture[] _meshVertices = [];
         private int _open = -1;
 
-        public RawReplay(GraphicsDevice device, FontStashFontService fonts)
+        /// <param name="text">The backend's own text drawer, so the replay's glyph sprites are the very ones it draws, from
+        /// the same atlas pages.</param>
+        public RawReplay(GraphicsDevice device, TextRunDrawer text)
         {
             _device = device;
             _batch = new SpriteBatch(device);
             _meshEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
             _white = new Texture2D(device, 1, 1);
             _white.SetData([XnaColor.White]);
-            _text = new TextRunDrawer(fonts, _glyphs);
+            _text = text;
         }
 
         public void Capture(RenderSystem system)
@@ -175,7 +187,6 @@ internal sealed class BattleRenderGame : EngineWindowGame
             _meshEffect.Dispose();
             _scissored.Dispose();
             _white.Dispose();
-            _glyphs.Dispose();
             foreach (var texture in _textures.Values)
                 texture.Dispose();
         }

@@ -37,6 +37,9 @@ internal abstract class EngineWindowGame : XnaGame
 
     protected FontStashFontService FontService { get; private set; } = null!;
 
+    /// <summary>The game's own backend, which draws the engine's frames.</summary>
+    protected SpriteBatchRenderBackend Backend => _backend ?? throw new InvalidOperationException("the window has no backend before its content loads");
+
     /// <summary>The engine, its fonts and its backend, then the benchmark's own content.</summary>
     protected sealed override void LoadContent()
     {

@@ -39,6 +39,9 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
     }
 
+    /// <summary>The drawer of its text runs, whose glyphs and atlas a replay of its frames draws with.</summary>
+    internal TextRunDrawer Text => _text;
+
     /// <summary>Where this frame's view sits in the back buffer.</summary>
     public Letterbox Letterbox { get; private set; }
 
