@@ -78,6 +78,7 @@ public sealed class GameObject
         }
 
         _activeSelf = active;
+        Transform.OnActiveSelfChanged();
         Transform.MarkTreeChanged();
         RefreshActiveInHierarchy();
     }
@@ -142,7 +143,7 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.ChildList)
+        foreach (var child in includeInactive ? Transform.ChildList : Transform.WalkedChildren)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -270,7 +271,7 @@ public sealed class GameObject
         }
 
         CollectComponents(found);
-        foreach (var child in Transform.ChildList)
+        foreach (var child in includeInactive ? Transform.ChildList : Transform.WalkedChildren)
         {
             child.GameObject.CollectInChildren(found, includeInactive);
         }

@@ -11,8 +11,14 @@ public class Transform : Component
     private static int s_lastStamp;
     private static int s_treeClock;
 
+    // From how many children a transform keeps its switched-on ones apart for walks.
+    private const int WalkedApartFrom = 16;
+
     private readonly List<Transform> _children = [];
+    // Kept from the first time a walk asks for them on a transform with many children, so others pay nothing.
+    private ActiveChildren? _activeChildren;
     private Transform? _parent;
+    private int _siblingKey;
     private Vector2 _localPosition;
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
@@ -144,7 +150,7 @@ public class Transform : Component
 
     public int SiblingIndex
     {
-        get => _parent is null ? GameObject.Scene.RootIndexOf(GameObject) : _parent._children.IndexOf(this);
+        get => _parent is null ? GameObject.Scene.RootIndexOf(GameObject) : _parent.IndexOfChild(this);
         set
         {
             if (_parent is null)
@@ -153,15 +159,52 @@ public class Transform : Component
             }
             else
             {
-                var siblings = _parent._children;
-                siblings.Remove(this);
-                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                var parent = _parent;
+                var siblings = parent._children;
+                var active = parent._activeChildren;
+                active?.Blank(this);
+                siblings.RemoveAt(parent.IndexOfChild(this));
+                var index = Math.Clamp(value, 0, siblings.Count);
+                siblings.Insert(index, this);
+                if (index == siblings.Count - 1)
+                {
+                    // To the end, as a child that joins: only its own key changes.
+                    _siblingKey = index == 0 ? 0 : siblings[index - 1]._siblingKey + 1;
+                    if (GameObject.ActiveSelf)
+                    {
+                        active?.Queue(this, siblings.Count);
+                    }
+                }
+                else
+                {
+                    for (var i = 0; i < siblings.Count; i++)
+                    {
+                        siblings[i]._siblingKey = i;
+                    }
+
+                    active?.Reorder();
+                }
+
                 MarkTreeChanged();
             }
         }
     }
 
     internal List<Transform> ChildList => _children;
+
+    /// <summary>
+    /// The children a walk that skips inactive objects (a canvas's walks, a search for active objects) has to visit,
+    /// in sibling order: every child of a transform with a few, only the switched-on ones of one with many (a pool or
+    /// a canvas holding idle copies), so that idle copies cost such a walk nothing. A walk still checks each child it
+    /// visits. The list stays as it is until the next time it is asked for.
+    /// </summary>
+    internal List<Transform> WalkedChildren =>
+        _activeChildren is null && _children.Count < WalkedApartFrom
+            ? _children
+            : (_activeChildren ??= new ActiveChildren()).Read(this);
+
+    /// <summary>Grows with the place among the parent's children; what the active children are ordered by.</summary>
+    internal int SiblingKey => _siblingKey;
 
     public Vector2 TransformPoint(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorldMatrix);
 
@@ -218,7 +261,7 @@ public class Transform : Component
         }
         else
         {
-            parent._children.Add(this);
+            parent.Append(this);
             GameObject.SetSceneRecursive(parent.GameObject.Scene);
         }
 
@@ -237,15 +280,34 @@ public class Transform : Component
     internal void AttachOnCreate(Transform parent)
     {
         _parent = parent;
-        parent._children.Add(this);
+        parent.Append(this);
         MarkTreeChanged();
     }
 
     internal void RemoveChild(Transform child)
     {
-        _children.Remove(child);
+        _activeChildren?.Blank(child);
+        _children.RemoveAt(IndexOfChild(child));
         child._parent = null;
         MarkTreeChanged();
+    }
+
+    /// <summary>Keeps the parent's active children in step with this object being switched on or off.</summary>
+    internal void OnActiveSelfChanged()
+    {
+        if (_parent is not { _activeChildren: { } siblings } parent)
+        {
+            return;
+        }
+
+        if (GameObject.ActiveSelf)
+        {
+            siblings.Queue(this, parent._children.Count);
+        }
+        else
+        {
+            siblings.Blank(this);
+        }
     }
 
     /// <summary>Puts this transform where <paramref name="old"/> was: same values, parent slot and children.</summary>
@@ -255,9 +317,11 @@ public class Transform : Component
         _localRotation = old._localRotation;
         _localScale = old._localScale;
         _parent = old._parent;
+        _siblingKey = old._siblingKey;
         if (_parent is not null)
         {
-            _parent._children[_parent._children.IndexOf(old)] = this;
+            _parent._children[_parent.IndexOfChild(old)] = this;
+            _parent._activeChildren?.Replace(old, this);
         }
 
         foreach (var child in old._children)
@@ -266,6 +330,7 @@ public class Transform : Component
             _children.Add(child);
         }
 
+        (_activeChildren, old._activeChildren) = (old._activeChildren, null);
         old._children.Clear();
         old._parent = null;
         Touch();
@@ -279,9 +344,39 @@ public class Transform : Component
         }
         else
         {
-            _parent._children.Remove(this);
+            _parent._activeChildren?.Blank(this);
+            _parent._children.RemoveAt(_parent.IndexOfChild(this));
             _parent = null;
         }
+    }
+
+    private void Append(Transform child)
+    {
+        child._siblingKey = _children.Count == 0 ? 0 : _children[^1]._siblingKey + 1;
+        _children.Add(child);
+        if (child.GameObject.ActiveSelf)
+        {
+            _activeChildren?.Queue(child, _children.Count);
+        }
+    }
+
+    // Found by its key rather than searched for: a canvas can hold thousands of children.
+    private int IndexOfChild(Transform child)
+    {
+        var (low, high) = (0, _children.Count - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) >>> 1;
+            var key = _children[middle]._siblingKey;
+            if (key == child._siblingKey)
+            {
+                return middle;
+            }
+
+            (low, high) = key < child._siblingKey ? (middle + 1, high) : (low, middle - 1);
+        }
+
+        throw new InvalidOperationException($"'{child.Name}' is not a child of '{Name}'.");
     }
 
     private Transform? FindChild(string name)

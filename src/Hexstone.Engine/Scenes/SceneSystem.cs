@@ -338,7 +338,7 @@ internal sealed class SceneSystem
             return gameObject;
         }
 
-        foreach (var child in gameObject.Transform.ChildList)
+        foreach (var child in gameObject.Transform.WalkedChildren)
         {
             var found = FindActive(child.GameObject, key, byTag);
             if (found is not null)

@@ -6,7 +6,8 @@ namespace Hexstone.Engine.UI;
 /// <summary>
 /// The three walks over a canvas's tree, all in drawing order (parents before children, siblings in order):
 /// bringing rectangles up to date, painting into a draw list, and hit-testing backwards. Inactive objects and
-/// what lies under them are skipped.
+/// what lies under them are skipped; a node with many children hands over its active ones only, so the idle views a
+/// canvas holds for its pools cost the walks nothing.
 /// </summary>
 internal static class CanvasWalk
 {
@@ -32,7 +33,7 @@ internal static class CanvasWalk
             return;
         }
 
-        foreach (var child in node.ChildList)
+        foreach (var child in node.WalkedChildren)
         {
             UpdateRects(child);
         }
@@ -109,7 +110,7 @@ internal static class CanvasWalk
             graphic.Populate(list, toView, alpha);
         }
 
-        foreach (var child in node.ChildList)
+        foreach (var child in node.WalkedChildren)
         {
             Paint(pass, child, canvasToView, alpha);
         }
@@ -130,7 +131,7 @@ internal static class CanvasWalk
             return null;
         }
 
-        var children = node.ChildList;
+        var children = node.WalkedChildren;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (Hit(children[i], canvasPoint) is { } hit)

@@ -36,7 +36,7 @@ internal static class LayoutPass
         Apply(start, sizesSelf: false);
         Controllers.RemoveRange(start, Controllers.Count - start);
 
-        foreach (var child in node.ChildList)
+        foreach (var child in node.WalkedChildren)
         {
             Run(child, onlyChanged);
         }

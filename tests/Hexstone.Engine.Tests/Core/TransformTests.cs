@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexstone.Engine.UI;
 
 namespace Hexstone.Engine.Tests.Core;
 
@@ -80,5 +81,60 @@ public class TransformTests : EngineTestFixture
         button.SetAsFirstSibling();
         Assert.Equal([button, first], panel.Children);
         Assert.Equal(1, first.SiblingIndex);
+    }
+
+    [Fact]
+    public void A_walk_is_handed_every_switched_on_child_in_sibling_order_through_any_change()
+    {
+        var parent = new GameObject("parent").Transform;
+        var other = new GameObject("other").Transform;
+        var random = new Random(7);
+        var made = 0;
+        for (var step = 0; step < 3000; step++)
+        {
+            var children = parent.ChildList;
+            var child = children.Count == 0 ? null : children[random.Next(children.Count)];
+            // Grows past a few children and shrinks back now and then.
+            var growing = step % 1000 < 600;
+            switch (child is null ? 0 : random.Next(growing ? 7 : 8))
+            {
+                case 0:
+                    new GameObject("c" + made++, parent).SetActive(random.Next(2) == 0);
+                    break;
+                case 1:
+                case 2:
+                    child!.GameObject.SetActive(!child.GameObject.ActiveSelf);
+                    break;
+                case 3:
+                    child!.SiblingIndex = random.Next(children.Count + 1);
+                    break;
+                case 4:
+                    // Out and back: it comes back as the last child.
+                    child!.SetParent(other);
+                    child.SetParent(parent);
+                    break;
+                case 5:
+                    if (child!.GameObject.GetComponent<RectTransform>() is null)
+                    {
+                        child.GameObject.AddComponent<RectTransform>();
+                    }
+
+                    break;
+                default:
+                    GameObject.DestroyImmediate(child!.GameObject);
+                    break;
+            }
+
+            // Read every few steps, so that changes pile up between two walks as they do between two frames.
+            if (random.Next(3) == 0)
+            {
+                var walked = parent.WalkedChildren;
+                Assert.Equal(parent.ChildList.Where(c => c.GameObject.ActiveSelf), walked.Where(c => c.GameObject.ActiveSelf));
+                if (parent.ChildCount >= 16)
+                {
+                    Assert.All(walked, c => Assert.True(c.GameObject.ActiveSelf));
+                }
+            }
+        }
     }
 }

@@ -81,4 +81,33 @@ public class CanvasPaintTests : UiFixture
                 break;
         }
     }
+
+    [Fact]
+    public void Widgets_switched_off_and_on_again_draw_and_take_the_pointer_in_sibling_order()
+    {
+        // Overlapping copies, most of them idle at any time, as a pool leaves them.
+        var copies = Enumerable.Range(0, 40).Select(i =>
+        {
+            var image = Box("copy" + i, 700, 900, 100, 100).GameObject.AddComponent<Image>();
+            image.Color = new Color(i / 40f, 0, 0, 1);
+            image.GameObject.SetActive(false);
+            return image;
+        }).ToList();
+        var random = new Random(3);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var flips = random.Next(1, 8); flips > 0; flips--)
+            {
+                var copy = copies[random.Next(copies.Count)].GameObject;
+                copy.SetActive(!copy.ActiveSelf);
+            }
+
+            Host.Step();
+
+            var live = copies.Where(c => c.GameObject.ActiveSelf).ToList();
+            var drawn = Canvas.DrawList.Commands.ToArray().Select(c => c.Color).Where(c => c.G == 0 && c.B == 0 && c.A == 1);
+            Assert.Equal(live.Select(c => c.Color), drawn);
+            Assert.Same(live.LastOrDefault(), Canvas.Raycast(At(750, 950)));
+        }
+    }
 }
