@@ -5,7 +5,8 @@ namespace Hexstone.Engine.Pools;
 /// <summary>
 /// A named pool of copies of one template. <see cref="GetNext"/> hands out an idle copy and switches it
 /// on; switching a copy off (SetActive(false)) returns it, its position reset to the origin. When every
-/// copy is busy the pool makes another, unless it may not grow.
+/// copy is busy the pool makes another, unless it may not grow. A pool may also have copies to make ahead of
+/// need, a few at a time through <see cref="Warm"/> (see <see cref="PoolWarmup"/>).
 /// </summary>
 public sealed class ObjectPool : Component
 {
@@ -20,15 +21,20 @@ public sealed class ObjectPool : Component
 
     public bool AutoGrow { get; private set; } = true;
 
+    /// <summary>The copies <see cref="Warm"/> makes up to; never fewer than <see cref="Size"/>.</summary>
+    public int WarmSize { get; private set; }
+
     /// <summary>Every copy made so far, busy or idle.</summary>
     public IReadOnlyList<GameObject> Copies => copies;
 
     /// <param name="template">Builds one copy; scenes and templates are built in code.</param>
-    public ObjectPool Setup(string poolName, Func<GameObject> template, int size, bool autoGrow = true)
+    /// <param name="warmSize">The copies to make ahead of need, after the first <paramref name="size"/>.</param>
+    public ObjectPool Setup(string poolName, Func<GameObject> template, int size, bool autoGrow = true, int warmSize = 0)
     {
         PoolName = poolName;
         this.template = template;
         Size = Math.Max(0, size);
+        WarmSize = Math.Max(Size, warmSize);
         AutoGrow = autoGrow;
         return this;
     }
@@ -37,6 +43,19 @@ public sealed class ObjectPool : Component
     public void Prewarm()
     {
         while (copies.Count < Size) MakeIdle();
+    }
+
+    /// <summary>Makes at most <paramref name="most"/> copies toward <see cref="WarmSize"/>, all idle; returns how many.</summary>
+    public int Warm(int most)
+    {
+        var made = 0;
+        while (made < most && copies.Count < WarmSize)
+        {
+            MakeIdle();
+            made++;
+        }
+
+        return made;
     }
 
     /// <summary>

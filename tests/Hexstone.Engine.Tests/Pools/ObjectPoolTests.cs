@@ -152,4 +152,28 @@ public class ObjectPoolTests : EngineTestFixture
         var error = Assert.Throws<InvalidOperationException>(() => pool.GetNext(Vector2.Zero));
         Assert.Contains("Setup", error.Message);
     }
+
+    [Fact]
+    public void A_warmup_makes_its_pools_copies_a_few_a_frame_one_pool_after_another_then_stops()
+    {
+        var first = new GameObject("first").AddComponent<ObjectPool>().Setup("First", MakeBullet, 2, warmSize: 12);
+        var second = new GameObject("second").AddComponent<ObjectPool>().Setup("Second", MakeBullet, 1, warmSize: 9);
+        var warmup = new GameObject("warmup").AddComponent<PoolWarmup>().Setup([first, second], overFrames: 6);
+        var counts = new List<(int First, int Second)>();
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Host.Step();
+            counts.Add((first.Copies.Count, second.Copies.Count));
+        }
+
+        // The first copies come at once; the other eighteen three a frame, the first pool's before the second's.
+        Assert.Equal([(5, 1), (8, 1), (11, 1), (12, 3), (12, 6), (12, 9), (12, 9), (12, 9)], counts);
+        Assert.False(warmup.Enabled);
+        Assert.All(first.Copies.Concat(second.Copies), copy => Assert.False(copy.ActiveSelf));
+        var taken = Enumerable.Range(0, 12).Select(_ => first.GetNext(Vector2.Zero)).ToList();
+        Assert.All(taken, Assert.NotNull);
+        Assert.Equal(12, first.Copies.Count);
+    }
 }
+

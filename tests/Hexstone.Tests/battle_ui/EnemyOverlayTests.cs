@@ -17,7 +17,7 @@ public sealed class EnemyOverlayTests : BattleFieldFixture
     public EnemyOverlayTests()
     {
         var root = new GameObject("Pools");
-        EnemyOverlayBuilder.Build(root.Transform, barCount: 2, textCount: 2);
+        EnemyOverlayBuilder.Build(root.Transform, pathEnemies: 0, barCount: 2, textCount: 2);
         pools = root.AddComponent<PoolManager>();
         Host.Step();
     }

@@ -16,26 +16,45 @@ public static class EnemyOverlayBuilder
 {
     public const int OverlaySortOrder = 5;
 
+    // What the overlay pools make ahead, for each enemy the path can hold, so that even the heaviest battle takes its
+    // bars and numbers from them instead of building new ones mid-fight. A bar each, and half as many again for a limit
+    // an effect choice raises and bars on their way back; at a crowded corner every heal area over an enemy numbers it
+    // at once, so the heaviest battle peaks near twenty-five numbers an enemy (the count leaves room above that), about
+    // one in five of them marked (blocked or poisoned).
+    private const float WarmBarsPerEnemy = 1.5f;
+    private const int WarmNumbersPerEnemy = 30;
+    private const int WarmMarksPerEnemy = 6;
 
-    /// <summary>The overlay canvas and its pools; the pools stand under <paramref name="poolRoot"/>.</summary>
-    public static WorldOverlay Build(Transform poolRoot, int barCount = 60, int textCount = 40)
+    /// <summary>The warm-up's length: two seconds at sixty frames, inside the shortest countdown before the first enemies.</summary>
+    public const int WarmFrames = 120;
+
+    /// <summary>
+    /// The overlay canvas and its pools; the pools stand under <paramref name="poolRoot"/> and are warmed for a path
+    /// that holds <paramref name="pathEnemies"/> enemies at once (none: they grow when they run out).
+    /// </summary>
+    public static WorldOverlay Build(Transform poolRoot, int pathEnemies, int barCount = 60, int textCount = 40)
     {
         var canvas = UiBuild.Canvas("EnemyOverlay", OverlaySortOrder);
         var overlay = canvas.GameObject.AddComponent<WorldOverlay>();
         overlay.Canvas = canvas;
         // As wide as the enemy under it; a boss's a little wider, with room for its number.
-        Pool(poolRoot, PoolKeys.EnemyHpBar, () => HpBar(overlay, new Vector2(76, 14), UiPalette.EnemyHealth, false), barCount);
-        Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(150, 30), UiPalette.BossHealth, true), 4);
-        Pool(poolRoot, PoolKeys.DamageText, () => DamageNumber(overlay), textCount);
-        Pool(poolRoot, PoolKeys.DamageStatusIcon, () => StatusIcon(overlay), textCount / 2);
-        Pool(poolRoot, PoolKeys.RemainCriticalText, () => CountLabel(overlay), textCount / 2);
+        ObjectPool[] pools =
+        [
+            Pool(poolRoot, PoolKeys.EnemyHpBar, () => HpBar(overlay, new Vector2(76, 14), UiPalette.EnemyHealth, false), barCount,
+                (int)(pathEnemies * WarmBarsPerEnemy)),
+            Pool(poolRoot, PoolKeys.BossHpBar, () => HpBar(overlay, new Vector2(150, 30), UiPalette.BossHealth, true), 4, 0),
+            Pool(poolRoot, PoolKeys.DamageText, () => DamageNumber(overlay), textCount, pathEnemies * WarmNumbersPerEnemy),
+            Pool(poolRoot, PoolKeys.DamageStatusIcon, () => StatusIcon(overlay), textCount / 2, pathEnemies * WarmMarksPerEnemy),
+            Pool(poolRoot, PoolKeys.RemainCriticalText, () => CountLabel(overlay), textCount / 2, 0),
+        ];
+        poolRoot.GameObject.AddComponent<PoolWarmup>().Setup(pools, WarmFrames);
         return overlay;
     }
 
-    private static void Pool(Transform parent, string name, Func<GameObject> template, int size)
+    private static ObjectPool Pool(Transform parent, string name, Func<GameObject> template, int size, int warmSize)
     {
         var holder = new GameObject(name + "_pool", parent);
-        holder.AddComponent<ObjectPool>().Setup(name, template, size);
+        return holder.AddComponent<ObjectPool>().Setup(name, template, size, warmSize: warmSize);
     }
 
     private static GameObject HpBar(WorldOverlay overlay, Vector2 size, Color front, bool boss)

@@ -17,7 +17,7 @@ public static class TimedRoundScene
         }
 
         battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
-        EnemyOverlayBuilder.Build(battle.PoolRoot);
+        EnemyOverlayBuilder.Build(battle.PoolRoot, Framework.GameConstants.RoundEnemyLimit);
         TimedRoundHudBuilder.Build((UIManager)battle.Hud, battle.HudCanvas.Transform);
         TimedRoundPopUpBuilder.AddAll(battle.PopUpRoot);
         battle.Flow.GameObject.AddComponent<TimedRoundStarter>();

@@ -36,7 +36,8 @@ public static class NormalSceneBuilder
         }
 
         battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
-        var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot);
+        // A stage's path has no limit of enemies to warm the overlay for: its pools grow when they run out.
+        var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot, pathEnemies: 0);
         var hud = (UIManager)battle.Hud;
         hud.EnemySpawner = Gate(battle.GateSpot, overlay);
         ((EnemyManager)battle.Enemies).EndDestinationSpot = Goal();

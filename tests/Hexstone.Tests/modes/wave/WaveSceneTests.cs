@@ -4,6 +4,7 @@ using Hexstone.Battle.Frame;
 using Hexstone.BattleUi.Hud;
 using Hexstone.BattleUi.PopUps;
 using Hexstone.Engine;
+using Hexstone.Engine.Pools;
 using Hexstone.Engine.Rendering;
 using Hexstone.Framework;
 using Hexstone.Framework.Data;
@@ -13,6 +14,7 @@ using Hexstone.Modes.Wave;
 using Hexstone.Tests.Battle.Frame;
 using Hexstone.Tests.Data;
 using Hexstone.Tests.Framework.Wiring;
+using UiKeys = Hexstone.Framework.ResourceKeys.PoolKeys.UIPoolKeys;
 
 namespace Hexstone.Tests.Modes.Wave;
 
@@ -300,4 +302,38 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(camera.ViewToWorldPoint(point, view).Y, stone.Position.Y, 3);
         Assert.Empty(MissingWires.WithoutGlobals(Lines(LogLevel.Error)));
     }
+
+    [Fact]
+    public void The_overlay_pools_are_warm_before_the_first_enemy_and_a_crowds_numbers_at_once_make_no_copies()
+    {
+        Load(1);
+        var overlay = new[] { UiKeys.EnemyHpBar, UiKeys.BossHpBar, UiKeys.DamageText, UiKeys.DamageStatusIcon, UiKeys.RemainCriticalText }
+            .Select(name => GameObject.FindObjectsOfType<ObjectPool>(includeInactive: true).Single(p => p.PoolName == name)).ToList();
+        var warm = overlay.Sum(p => p.WarmSize);
+        var most = 0;
+        while (battle.Enemies.GetEnemyCount() == 0)
+        {
+            var before = overlay.Sum(p => p.Copies.Count);
+            Host.Step();
+            most = Math.Max(most, overlay.Sum(p => p.Copies.Count) - before);
+        }
+
+        Assert.All(overlay, pool => Assert.Equal(pool.WarmSize, pool.Copies.Count));
+        // Spread evenly: no frame made more than its share (the first frame also makes the pools' first copies).
+        Assert.InRange(most, 1, (warm / EnemyOverlayBuilder.WarmFrames) + overlay.Sum(p => p.Size));
+
+        // As many numbers at once as the pool holds, as a heal pulse over a crowded corner shows.
+        var texts = overlay.Single(p => p.PoolName == UiKeys.DamageText);
+        Assert.InRange(texts.WarmSize, GameConstants.WaveEnemyLimit * 20, int.MaxValue);
+        var enemy = battle.Enemies.GetEnemyList()[0];
+        for (var i = 0; i < texts.WarmSize; i++)
+        {
+            battle.Enemies.ShowDamageText(enemy.Position, -5, isCritical: false, isDefense: false, isPoison: false, enemy);
+        }
+
+        Host.Step();
+        Assert.Equal(texts.WarmSize, texts.Copies.Count(copy => copy.ActiveSelf));
+        Assert.Equal(texts.WarmSize, texts.Copies.Count);
+    }
 }
+
