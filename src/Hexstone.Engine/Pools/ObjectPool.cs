@@ -6,13 +6,14 @@ namespace Hexstone.Engine.Pools;
 /// A named pool of copies of one template. <see cref="GetNext"/> hands out an idle copy and switches it
 /// on; switching a copy off (SetActive(false)) returns it, its position reset to the origin. When every
 /// copy is busy the pool makes another, unless it may not grow. A pool may also have copies to make ahead of
-/// need, a few at a time through <see cref="Warm"/> (see <see cref="PoolWarmup"/>).
+/// need, made a few at a time by a <see cref="PoolWarmup"/>.
 /// </summary>
 public sealed class ObjectPool : Component
 {
     private readonly List<GameObject> copies = [];
     private readonly Queue<GameObject> idle = new();
     private Func<GameObject>? template;
+    private bool warmedUp;
 
     public string PoolName { get; private set; } = "";
 
@@ -21,14 +22,14 @@ public sealed class ObjectPool : Component
 
     public bool AutoGrow { get; private set; } = true;
 
-    /// <summary>The copies <see cref="Warm"/> makes up to; never fewer than <see cref="Size"/>.</summary>
+    /// <summary>The copies a warm-up makes the pool up to; never fewer than <see cref="Size"/>.</summary>
     public int WarmSize { get; private set; }
 
     /// <summary>Every copy made so far, busy or idle.</summary>
     public IReadOnlyList<GameObject> Copies => copies;
 
     /// <param name="template">Builds one copy; scenes and templates are built in code.</param>
-    /// <param name="warmSize">The copies to make ahead of need, after the first <paramref name="size"/>.</param>
+    /// <param name="warmSize">The copies a warm-up makes ahead of need, the first <paramref name="size"/> included.</param>
     public ObjectPool Setup(string poolName, Func<GameObject> template, int size, bool autoGrow = true, int warmSize = 0)
     {
         PoolName = poolName;
@@ -46,7 +47,7 @@ public sealed class ObjectPool : Component
     }
 
     /// <summary>Makes at most <paramref name="most"/> copies toward <see cref="WarmSize"/>, all idle; returns how many.</summary>
-    public int Warm(int most)
+    internal int Warm(int most)
     {
         var made = 0;
         while (made < most && copies.Count < WarmSize)
@@ -79,10 +80,13 @@ public sealed class ObjectPool : Component
         return copy;
     }
 
+    /// <summary>Leaves even the first copies to a warm-up, which makes them in turn with other pools'.</summary>
+    internal void LeaveToWarmup() => warmedUp = true;
+
     // Copies are made before play starts, so that the battle creates no objects.
     protected override void Start()
     {
-        if (template is not null) Prewarm();
+        if (template is not null && !warmedUp) Prewarm();
     }
 
     internal void Return(GameObject copy)

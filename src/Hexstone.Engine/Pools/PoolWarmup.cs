@@ -1,9 +1,10 @@
 namespace Hexstone.Engine.Pools;
 
 /// <summary>
-/// Makes its pools' copies ahead of need (up to each one's <see cref="ObjectPool.WarmSize"/>), spread evenly over a
-/// number of frames so that none builds many, and one pool after another in the order they were given, so that the
-/// copies are made (and drawn, for views) in the order a scene declared its pools. Then it switches itself off.
+/// Makes its pools' copies ahead of need, their first ones included, up to each one's
+/// <see cref="ObjectPool.WarmSize"/>: spread evenly over a number of frames so that none builds many, and one pool
+/// after another in the order they were given, so that the copies are made (and views drawn) in the order a scene
+/// declared its pools. Then it switches itself off.
 /// </summary>
 public sealed class PoolWarmup : Component
 {
@@ -16,6 +17,11 @@ public sealed class PoolWarmup : Component
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(overFrames);
         pools.Clear();
         pools.AddRange(warmed);
+        foreach (var pool in pools)
+        {
+            pool.LeaveToWarmup();
+        }
+
         framesLeft = overFrames;
         return this;
     }

@@ -167,8 +167,8 @@ public class ObjectPoolTests : EngineTestFixture
             counts.Add((first.Copies.Count, second.Copies.Count));
         }
 
-        // The first copies come at once; the other eighteen three a frame, the first pool's before the second's.
-        Assert.Equal([(5, 1), (8, 1), (11, 1), (12, 3), (12, 6), (12, 9), (12, 9), (12, 9)], counts);
+        // Twenty-one copies, the first ones included, four or three a frame, the first pool's before the second's.
+        Assert.Equal([(4, 0), (8, 0), (12, 0), (12, 3), (12, 6), (12, 9), (12, 9), (12, 9)], counts);
         Assert.False(warmup.Enabled);
         Assert.All(first.Copies.Concat(second.Copies), copy => Assert.False(copy.ActiveSelf));
         var taken = Enumerable.Range(0, 12).Select(_ => first.GetNext(Vector2.Zero)).ToList();

@@ -319,8 +319,12 @@ public sealed class WaveSceneTests : BattleFrameFixture
         }
 
         Assert.All(overlay, pool => Assert.Equal(pool.WarmSize, pool.Copies.Count));
-        // Spread evenly: no frame made more than its share (the first frame also makes the pools' first copies).
-        Assert.InRange(most, 1, (warm / EnemyOverlayBuilder.WarmFrames) + overlay.Sum(p => p.Size));
+        // Spread evenly: no frame made more than its share.
+        Assert.InRange(most, 1, (warm + EnemyOverlayBuilder.WarmFrames - 1) / EnemyOverlayBuilder.WarmFrames);
+        // Made one pool after another, so the views draw bars under numbers under marks under counts.
+        string[] pooled = ["HpBar", "DamageText", "StatusIcon", "RemainCriticalText"];
+        var views = WorldOverlay.Current!.Transform.Children.Select(view => view.Name).Where(pooled.Contains).ToList();
+        Assert.Equal(pooled, views.Where((name, i) => i == 0 || views[i - 1] != name));
 
         // As many numbers at once as the pool holds, as a heal pulse over a crowded corner shows.
         var texts = overlay.Single(p => p.PoolName == UiKeys.DamageText);
