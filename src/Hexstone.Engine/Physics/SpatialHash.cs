@@ -12,10 +12,16 @@ internal sealed class SpatialHash(float cellSize)
 {
     private const long MaxCellsPerItem = 256;
 
+    // Below this many items a cell is compared pair by pair; grouping would cost more than it saves.
+    private const int CrowdedCell = 16;
+
     private readonly Dictionary<long, List<int>> cells = new(PairKeyComparer.Instance);
     private readonly Stack<List<int>> spare = [];
     private readonly List<int> oversized = [];
     private readonly float inverseCell = 1f / cellSize;
+    private readonly List<int> groupsPresent = [];
+    private readonly List<long> found = [];
+    private List<int>[] groupItems = [];
     private bool[] isOversized = [];
 
     public void Clear()
@@ -57,26 +63,16 @@ internal sealed class SpatialHash(float cellSize)
         }
     }
 
-    /// <summary>Every pair of items whose bounds overlap, each once; <paramref name="bounds"/> is indexed by item.</summary>
+    /// <summary>
+    /// Every pair of items whose bounds overlap, each once; <paramref name="bounds"/> is indexed by item. With the
+    /// items inserted in increasing order, a cell's pairs come in the order of their items, the lower item first.
+    /// </summary>
     public void ForEachPair<TVisitor>(ReadOnlySpan<Aabb> bounds, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
         foreach (var (key, list) in cells)
         {
-            for (var i = 0; i < list.Count; i++)
-            {
-                var a = list[i];
-                for (var j = i + 1; j < list.Count; j++)
-                {
-                    var b = list[j];
-                    if (!visitor.MayMeet(a, b)) continue;
-                    var boundsA = bounds[a];
-                    var boundsB = bounds[b];
-                    if (!boundsA.Overlaps(boundsB)) continue;
-                    var (lowX, lowY) = CellOf(Vector2.Max(boundsA.Min, boundsB.Min));
-                    if (Key(lowX, lowY) != key) continue;
-                    visitor.Visit(a, b);
-                }
-            }
+            if (list.Count < CrowdedCell) ComparePairwise(key, list, bounds, ref visitor);
+            else CompareByGroup(key, list, bounds, ref visitor);
         }
         for (var i = 0; i < oversized.Count; i++)
         {
@@ -88,6 +84,80 @@ internal sealed class SpatialHash(float cellSize)
                 if (visitor.MayMeet(big, other) && bounds[big].Overlaps(bounds[other])) visitor.Visit(big, other);
             }
         }
+    }
+
+    private void ComparePairwise<TVisitor>(long key, List<int> list, ReadOnlySpan<Aabb> bounds, ref TVisitor visitor)
+        where TVisitor : struct, IPairVisitor
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var a = list[i];
+            for (var j = i + 1; j < list.Count; j++)
+            {
+                var b = list[j];
+                if (visitor.MayMeet(a, b) && Meets(key, bounds[a], bounds[b])) visitor.Visit(a, b);
+            }
+        }
+    }
+
+    // A crowd in one cell is mostly of a few kinds that ignore each other (a path of walkers): whole groups are
+    // turned away by one question, and the pairs left are visited in the order the pairwise loop would give.
+    private void CompareByGroup<TVisitor>(long key, List<int> list, ReadOnlySpan<Aabb> bounds, ref TVisitor visitor)
+        where TVisitor : struct, IPairVisitor
+    {
+        foreach (var item in list)
+        {
+            var group = visitor.GroupOf(item);
+            if (group >= groupItems.Length) Array.Resize(ref groupItems, Math.Max(group + 1, groupItems.Length * 2));
+            var members = groupItems[group] ??= [];
+            if (members.Count == 0) groupsPresent.Add(group);
+            members.Add(item);
+        }
+        found.Clear();
+        for (var g = 0; g < groupsPresent.Count; g++)
+        {
+            var first = groupItems[groupsPresent[g]];
+            if (first.Count > 1 && visitor.MayMeet(first[0], first[1])) FindWithin(key, first, bounds);
+            for (var h = g + 1; h < groupsPresent.Count; h++)
+            {
+                var second = groupItems[groupsPresent[h]];
+                if (visitor.MayMeet(first[0], second[0])) FindBetween(key, first, second, bounds);
+            }
+        }
+        foreach (var group in groupsPresent) groupItems[group].Clear();
+        groupsPresent.Clear();
+        found.Sort();
+        foreach (var pair in found) visitor.Visit((int)(pair >> 32), (int)pair);
+    }
+
+    private void FindWithin(long key, List<int> members, ReadOnlySpan<Aabb> bounds)
+    {
+        for (var i = 0; i < members.Count; i++)
+        {
+            for (var j = i + 1; j < members.Count; j++)
+            {
+                if (Meets(key, bounds[members[i]], bounds[members[j]])) found.Add(Key(members[i], members[j]));
+            }
+        }
+    }
+
+    private void FindBetween(long key, List<int> first, List<int> second, ReadOnlySpan<Aabb> bounds)
+    {
+        foreach (var a in first)
+        {
+            foreach (var b in second)
+            {
+                if (Meets(key, bounds[a], bounds[b])) found.Add(a < b ? Key(a, b) : Key(b, a));
+            }
+        }
+    }
+
+    // Overlapping bounds, met in this cell only when it holds the low corner of their overlap.
+    private bool Meets(long key, in Aabb a, in Aabb b)
+    {
+        if (!a.Overlaps(b)) return false;
+        var (lowX, lowY) = CellOf(Vector2.Max(a.Min, b.Min));
+        return Key(lowX, lowY) == key;
     }
 
     private (int X, int Y) CellOf(Vector2 point) =>
@@ -104,6 +174,12 @@ internal interface IPairVisitor
     /// that ignore each other costs no bounds test per pair.
     /// </summary>
     bool MayMeet(int a, int b);
+
+    /// <summary>
+    /// A small non-negative number shared by items that meet the same others: <see cref="MayMeet"/> gives the same
+    /// answer for any two items of the same two groups, in either order.
+    /// </summary>
+    int GroupOf(int item);
 
     void Visit(int a, int b);
 }

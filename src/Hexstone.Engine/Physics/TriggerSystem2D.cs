@@ -118,7 +118,7 @@ public sealed class TriggerSystem2D : IFrameSystem
             shapes.Add(shape);
             bounds.Add(shape.Bounds);
             var layer = collider.GameObject.Layer;
-            filters.Add(new PairFilter(Layers.Row(layer), 1u << layer, collider.IsTrigger));
+            filters.Add(new PairFilter(Layers.Row(layer), 1u << layer, collider.IsTrigger, (layer << 1) | (collider.IsTrigger ? 1 : 0)));
             var size = shape.Bounds.Max - shape.Bounds.Min;
             extents += MathF.Max(size.X, size.Y);
         }
@@ -149,9 +149,9 @@ public sealed class TriggerSystem2D : IFrameSystem
 
     /// <summary>
     /// What <see cref="CanTouch"/> reads of the layers and triggers, kept side by side for the broad phase, so a
-    /// pair that cannot touch is turned away without reading either collider.
+    /// pair that cannot touch is turned away without reading either collider. The group is all the filter depends on.
     /// </summary>
-    private readonly record struct PairFilter(uint Meets, uint LayerBit, bool IsTrigger)
+    private readonly record struct PairFilter(uint Meets, uint LayerBit, bool IsTrigger, int Group)
     {
         public bool MayTouch(in PairFilter other) => (IsTrigger || other.IsTrigger) && (Meets & other.LayerBit) != 0;
     }
@@ -163,6 +163,8 @@ public sealed class TriggerSystem2D : IFrameSystem
             var filters = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(system.filters);
             return filters[a].MayTouch(filters[b]);
         }
+
+        public int GroupOf(int item) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(system.filters)[item].Group;
 
         public void Visit(int a, int b) => system.Test(a, b);
     }

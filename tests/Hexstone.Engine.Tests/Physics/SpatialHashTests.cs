@@ -10,6 +10,8 @@ public class SpatialHashTests
     {
         public readonly bool MayMeet(int a, int b) => parity is not { } p || (a % 2 == p && b % 2 == p);
 
+        public readonly int GroupOf(int item) => parity is null ? 0 : item % 2;
+
         public readonly void Visit(int a, int b) => pairs.Add(a < b ? (a, b) : (b, a));
     }
 
@@ -82,5 +84,34 @@ public class SpatialHashTests
         var even = BruteForce(bounds).Where(p => p.Item1 % 2 == 0 && p.Item2 % 2 == 0).Order().ToList();
         Assert.Contains(even, p => p.Item2 == bounds.Length - 1);
         Assert.Equal(even, Pairs(hash, bounds, parity: 0).Order());
+    }
+
+    // Items in three groups by their number: 0 meets 1, 2 meets only itself, 0 and 1 ignore their own kind.
+    private struct ThreeGroups(List<(int, int)> pairs) : IPairVisitor
+    {
+        public readonly bool MayMeet(int a, int b) => (GroupOf(a), GroupOf(b)) is (0, 1) or (1, 0) or (2, 2);
+
+        public readonly int GroupOf(int item) => item % 3;
+
+        public readonly void Visit(int a, int b) => pairs.Add((a, b));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(120)]
+    public void A_cell_visits_its_pairs_in_item_order_lower_item_first_however_crowded(int count)
+    {
+        // Everything inside one cell, some boxes apart from the rest so bounds still matter.
+        var bounds = Scatter(count, count, 0.1f, 10f, _ => new Vector2(3f)).ToArray();
+        var hash = new SpatialHash(100f);
+        for (var i = 0; i < bounds.Length; i++) hash.Insert(i, bounds[i]);
+        var found = new List<(int, int)>();
+        var visitor = new ThreeGroups(found);
+
+        hash.ForEachPair(bounds, ref visitor);
+
+        var expected = BruteForce(bounds).Where(p => visitor.MayMeet(p.Item1, p.Item2)).ToList();
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, found);
     }
 }

@@ -149,6 +149,35 @@ public class TriggerTests : EngineTestFixture
     }
 
     [Fact]
+    public void A_crowd_on_one_spot_enters_every_pair_once_in_the_order_the_colliders_were_enabled()
+    {
+        // Walkers that ignore each other bunched on one spot, with sensors enabled among them.
+        const int walkerLayer = 8;
+        Physics2D.SetLayerCollision(walkerLayer, walkerLayer, false);
+        var names = new List<string>();
+        for (var i = 0; i < 45; i++)
+        {
+            var name = i % 15 == 0 ? $"sensor{i}" : $"walker{i}";
+            Circle(name, 0f, trigger: true, layer: name.StartsWith("walker") ? walkerLayer : 0);
+            names.Add(name);
+        }
+
+        Host.Step();
+
+        var expected = new List<string>();
+        for (var i = 0; i < names.Count; i++)
+        {
+            for (var j = i + 1; j < names.Count; j++)
+            {
+                if (names[i].StartsWith("walker") && names[j].StartsWith("walker")) continue;
+                expected.Add($"1:{names[i]}+{names[j]}.enter");
+                expected.Add($"1:{names[j]}+{names[i]}.enter");
+            }
+        }
+        Assert.Equal(expected, _journal);
+    }
+
+    [Fact]
     public void The_layer_matrix_is_symmetric_and_checks_its_layers()
     {
         Physics2D.SetLayerCollision(3, 5, false);
