@@ -21,6 +21,7 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
     /// <summary>Game time a refused merge waits before the next try, so the player does not drag without pause.</summary>
     public const float MergeRetrySeconds = 2f;
 
+    private readonly SceneSighting sighting = new();
     private float sinceMergeTry = MergeRetrySeconds;
 
     public int Summons { get; private set; }
@@ -37,7 +38,7 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
         {
             Look();
             host.StepSeconds(LookSeconds);
-            Result = Open<WaveGameResultPopUp>();
+            Result = sighting.Open<WaveGameResultPopUp>();
         }
     }
 
@@ -49,11 +50,11 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
             || (sinceMergeTry >= MergeRetrySeconds && TryMerge()) || Summon();
     }
 
-    private bool CloseTheGameEnd() => Open<WaveGameEndPopUp>() is { CloseButton: { } close } && TryTap(close);
+    private bool CloseTheGameEnd() => sighting.Open<WaveGameEndPopUp>() is { CloseButton: { } close } && TryTap(close);
 
     private bool TakeALegendary()
     {
-        if (Open<SelectLegendaryHeroPopUp>() is not { } popUp)
+        if (sighting.Open<SelectLegendaryHeroPopUp>() is not { } popUp)
         {
             return false;
         }
@@ -68,12 +69,12 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
     }
 
     private bool TakeAnEffect() =>
-        Open<SelectEffectPopUp>() is { IsSelectable: true } choice
+        sighting.Open<SelectEffectPopUp>() is { IsSelectable: true } choice
         && choice.SelectionElementList.FirstOrDefault(c => c.SelectButton is { } b && ScreenPoints.CanTap(b)) is { } card
         && TryTap(card.SelectButton!);
 
     private bool PressNext() =>
-        GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == "NextButton" && ScreenPoints.CanTap(b)) is { } next
+        sighting.FirstButton("NextButton", ScreenPoints.CanTap) is { } next
         && TryTap(next);
 
     private bool Summon()
@@ -96,10 +97,6 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
 
         return false;
     }
-
-    private static T? Open<T>()
-        where T : Hexstone.Framework.Ui.PopUp =>
-        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsOpen && p.GameObject.ActiveInHierarchy);
 
     /// <summary>Drags one hero onto another it merges with, the pair nearest the start of the board's order.</summary>
     private bool TryMerge()
