@@ -27,9 +27,10 @@ public sealed class DamageGlyphPreparingTests : BattleFieldFixture
         try
         {
             var root = new GameObject("Pools");
-            EnemyOverlayBuilder.Build(root.Transform, barCount: 1, textCount: 2);
+            EnemyOverlayBuilder.Build(root.Transform, pathEnemies: 0, barCount: 1, textCount: 2);
             var pools = root.AddComponent<PoolManager>();
-            Host.Step();
+            var warmup = root.GetComponent<Hexstone.Engine.Pools.PoolWarmup>()!;
+            StepUntil(() => !warmup.Enabled, "the overlay pools' warm-up never ended");
             var asked = fonts.Asked.ToArray();
 
             var text = pools.Spawn<DamageText>(PoolKeys.DamageText, Vector2.Zero)!;
