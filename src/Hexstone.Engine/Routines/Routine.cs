@@ -10,7 +10,9 @@ public sealed class Routine : IRoutineWait
 {
     private const double TimeTolerance = 1e-6;
 
-    private readonly Stack<IEnumerator> _stack = new();
+    // The body runs at the bottom; most routines nest nothing, so the stack of nested iterators is made on the first.
+    private readonly IEnumerator _body;
+    private Stack<IEnumerator>? _nested;
     private IRoutineWait? _wait;
     private double _resumeAt = double.NegativeInfinity;
     private bool _realtime;
@@ -18,7 +20,7 @@ public sealed class Routine : IRoutineWait
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _body = body;
     }
 
     public Component Owner { get; }
@@ -41,7 +43,7 @@ public sealed class Routine : IRoutineWait
         _resumeAt = double.NegativeInfinity;
         while (IsRunning)
         {
-            var top = _stack.Peek();
+            var top = _nested is { Count: > 0 } nested ? nested.Peek() : _body;
             bool advanced;
             try
             {
@@ -56,8 +58,11 @@ public sealed class Routine : IRoutineWait
 
             if (!advanced)
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_nested is { Count: > 0 } inner)
+                {
+                    inner.Pop();
+                }
+                else
                 {
                     IsRunning = false;
                 }
@@ -65,9 +70,9 @@ public sealed class Routine : IRoutineWait
                 continue;
             }
 
-            if (top.Current is IEnumerator nested)
+            if (top.Current is IEnumerator child)
             {
-                _stack.Push(nested);
+                (_nested ??= new Stack<IEnumerator>()).Push(child);
                 continue;
             }
 

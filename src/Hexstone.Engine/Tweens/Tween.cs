@@ -48,6 +48,15 @@ public abstract partial class Tween
 
     internal Sequence? Parent { get; set; }
 
+    /// <summary>The runner that last played the tween; it plays the tween again.</summary>
+    internal TweenRunner? Runner { get; set; }
+
+    /// <summary>Held in its runner's lists; a replayed tween still held there is not added twice.</summary>
+    internal bool Queued { get; set; }
+
+    /// <summary>The runner step from which the tween may advance: one made or replayed during a step waits for the next.</summary>
+    internal long FirstStep { get; set; }
+
     /// <summary>Played length of all cycles after the delay; infinite for endless loops.</summary>
     public float TotalDuration => Loops < 0 ? (Duration > 0f ? float.PositiveInfinity : 0f) : Duration * Loops;
 
@@ -57,6 +66,25 @@ public abstract partial class Tween
         if (!IsActive) return;
         if (complete) Goto(Loops < 0 ? (Math.Max(currentCycle, 0) + 1) * Duration : TotalDuration);
         Finish(complete);
+    }
+
+    /// <summary>
+    /// Plays the tween again from its start, with its settings and callbacks kept: an effect shown again and again
+    /// keeps one tween instead of making a new one, with its closures, each time. A tween still running is killed
+    /// first, as when a new one replaced it; start values are read again when the delay has passed.
+    /// </summary>
+    public Tween PlayAgain()
+    {
+        if (Parent is not null || this is Sequence)
+        {
+            throw new InvalidOperationException("Only a top-level tween, not a sequence or a part of one, can be played again.");
+        }
+
+        Kill();
+        (delayElapsed, currentCycle, started) = (0f, -1, false);
+        (Elapsed, IsActive, IsComplete) = (0f, true, false);
+        (Runner ?? TweenSystem.Current).Add(this);
+        return this;
     }
 
     /// <summary>A task that ends when the tween completes or is killed; cancelling it leaves the tween running.</summary>
@@ -110,6 +138,9 @@ public abstract partial class Tween
         if (!IsActive) return;
         IsActive = false;
         IsComplete = completed;
+        // Taken first: a callback may play the tween again, and that play's task is a new one.
+        var ended = completion;
+        completion = null;
         try
         {
             if (completed) Completed?.Invoke();
@@ -118,7 +149,7 @@ public abstract partial class Tween
         {
             OnKilled();
             Killed?.Invoke();
-            completion?.TrySetResult();
+            ended?.TrySetResult();
         }
     }
 

@@ -8,16 +8,25 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> playing = [];
     private readonly List<Tween> added = [];
+    private long steps;
 
-    public void Add(Tween tween) => added.Add(tween);
+    public void Add(Tween tween)
+    {
+        tween.FirstStep = steps + 1;
+        tween.Runner = this;
+        if (tween.Queued) return;
+        tween.Queued = true;
+        added.Add(tween);
+    }
 
     public void Step(float scaledDelta, float unscaledDelta)
     {
+        steps++;
         playing.AddRange(added);
         added.Clear();
         foreach (var tween in playing)
         {
-            if (!tween.IsActive || tween.Parent is not null) continue;
+            if (!tween.IsActive || tween.Parent is not null || tween.FirstStep > steps) continue;
             try
             {
                 if (TweenTargets.IsGone(tween.Target)) tween.Kill();
@@ -29,7 +38,12 @@ public sealed class TweenRunner
                 tween.Kill();
             }
         }
-        playing.RemoveAll(static t => !t.IsActive || t.Parent is not null);
+        playing.RemoveAll(static t =>
+        {
+            var done = !t.IsActive || t.Parent is not null;
+            if (done) t.Queued = false;
+            return done;
+        });
     }
 
     /// <summary>Kills every top-level tween of the target; returns how many were killed.</summary>

@@ -6,7 +6,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<T> getter;
     private readonly Action<T> setter;
     private readonly Func<T, T, float, T> lerp;
-    private readonly T end;
+    private T end;
     private T start = default!;
 
     /// <param name="lerp">Interpolates start to end; must extrapolate past 1 for incremental loops.</param>
@@ -17,6 +17,15 @@ public sealed class ValueTween<T> : Tween
         this.setter = setter;
         this.end = end;
         this.lerp = lerp;
+    }
+
+    /// <summary>Plays the tween again towards a new end over a new duration; see <see cref="Tween.PlayAgain"/>.</summary>
+    public ValueTween<T> PlayAgain(T newEnd, float duration)
+    {
+        Kill();
+        (end, Duration) = (newEnd, MathF.Max(0f, duration));
+        PlayAgain();
+        return this;
     }
 
     protected override void Begin() => start = getter();
