@@ -337,7 +337,13 @@ public static class ResourceKeys
     {
         public static string GetHeroKey(HeroType hero) => "hero_" + KeyNumber.ThreeDigits((int)hero);
 
-        public static string GetBulletKey(HeroType hero) => "bullet_" + KeyNumber.ThreeDigits((int)hero);
+        // Every shot looks its pool up by this key; the keys are made once.
+        private static readonly Dictionary<HeroType, string> BulletKeys =
+            Enum.GetValues<HeroType>().Distinct().ToDictionary(h => h, MakeBulletKey);
+
+        public static string GetBulletKey(HeroType hero) => BulletKeys.TryGetValue(hero, out var key) ? key : MakeBulletKey(hero);
+
+        private static string MakeBulletKey(HeroType hero) => "bullet_" + KeyNumber.ThreeDigits((int)hero);
     }
 
     /// <summary>Pools of each enemy and boss type.</summary>

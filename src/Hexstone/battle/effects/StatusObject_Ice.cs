@@ -8,14 +8,14 @@ public class StatusObject_Ice : StatusObject
 {
     private const float FadeOutSeconds = 0.2f;
 
-    private Tween? fadeTween;
+    // Kept and played again each time the icon melts.
+    private Tween? fade;
 
     public SpriteRenderer? IceSpriteRenderer { get; set; }
 
     public override void SetVisible(bool visible)
     {
-        fadeTween?.Kill();
-        fadeTween = null;
+        fade?.Kill();
         if (visible)
         {
             Content?.SetActive(true);
@@ -26,7 +26,7 @@ public class StatusObject_Ice : StatusObject
         }
         else if (IceSpriteRenderer is not null)
         {
-            fadeTween = IceSpriteRenderer.TweenFade(0f, FadeOutSeconds).OnComplete(OnFadedOut);
+            fade = fade?.PlayAgain() ?? IceSpriteRenderer.TweenFade(0f, FadeOutSeconds).OnComplete(OnFadedOut);
         }
         else
         {
@@ -38,7 +38,6 @@ public class StatusObject_Ice : StatusObject
 
     private void OnFadedOut()
     {
-        fadeTween = null;
         Content?.SetActive(false);
     }
 }

@@ -453,6 +453,10 @@ public class Enemy : Component, ITriggerEnter2DHandler
         _ = Teleport(target, PoolKeys.EffectPoolKeys.TeleportNextEffect, nowLine);
     }
 
+    // A pooled enemy teleports again and again; it keeps its two tweens.
+    private Tween? teleportShrink;
+    private Tween? teleportGrow;
+
     /// <summary>Shrinks away, reappears at the point and walks on along the given line; ignored mid-teleport or dead.</summary>
     public async Task Teleport(Vector2 teleportPos, string effectPoolKey, PathLine lineProgress = PathLine.Left)
     {
@@ -469,10 +473,12 @@ public class Enemy : Component, ITriggerEnter2DHandler
         {
             await GameTask.Delay(TeleportWaitSeconds, ct: token);
             cachedTransform.KillTweens();
-            await cachedTransform.TweenScale(0f, TeleportScaleSeconds).ToTask(token);
+            teleportShrink = teleportShrink?.PlayAgain() ?? cachedTransform.TweenScale(0f, TeleportScaleSeconds);
+            await teleportShrink.ToTask(token);
             cachedTransform.Position = teleportPos;
             cachedTransform.KillTweens();
-            await cachedTransform.TweenScale(1f, TeleportScaleSeconds).ToTask(token);
+            teleportGrow = teleportGrow?.PlayAgain() ?? cachedTransform.TweenScale(1f, TeleportScaleSeconds);
+            await teleportGrow.ToTask(token);
             canMove = true;
             nowLine = lineProgress;
         }

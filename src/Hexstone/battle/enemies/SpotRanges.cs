@@ -26,6 +26,11 @@ public abstract class SpotRange : Component, ITriggerEnter2DHandler
 
     protected abstract void Apply(Enemy enemy);
 
+    private static readonly WaitForSeconds Shown = new(GrowSeconds + HoldSeconds);
+
+    // Pooled ranges grow again and again; each keeps its tween.
+    private Tween? growing;
+
     protected void Grow() => StartRoutine(GrowAndEnd());
 
     protected override void OnDisable() => Transform.LocalScale = Vector2.Zero;
@@ -33,8 +38,8 @@ public abstract class SpotRange : Component, ITriggerEnter2DHandler
     private IEnumerator GrowAndEnd()
     {
         Transform.KillTweens();
-        Transform.TweenScale(1f, GrowSeconds);
-        yield return new WaitForSeconds(GrowSeconds + HoldSeconds);
+        growing = growing?.PlayAgain() ?? Transform.TweenScale(1f, GrowSeconds);
+        yield return Shown;
         GameObject.SetActive(false);
     }
 }

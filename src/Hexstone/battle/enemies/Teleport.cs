@@ -10,6 +10,12 @@ public class Teleport : Component
 {
     private static readonly Vector2 Closed = new(0f, 1f);
     private static readonly Vector2 Open = new(0.7f, 1f);
+    private static readonly WaitForSeconds Held = new(0.5f);
+    private static readonly WaitForSeconds Closing = new(0.2f);
+
+    // Pooled flashes show again and again; each keeps its two tweens.
+    private Tween? opening;
+    private Tween? closing;
 
     protected override void Awake() => Transform.LocalScale = Closed;
 
@@ -18,10 +24,10 @@ public class Teleport : Component
     private IEnumerator Flash()
     {
         Transform.KillTweens();
-        Transform.TweenScale(Open, 0.3f).SetEase(Ease.OutBack);
-        yield return new WaitForSeconds(0.5f);
-        Transform.TweenScale(Closed, 0.2f).SetEase(Ease.OutExpo);
-        yield return new WaitForSeconds(0.2f);
+        opening = opening?.PlayAgain() ?? Transform.TweenScale(Open, 0.3f).SetEase(Ease.OutBack);
+        yield return Held;
+        closing = closing?.PlayAgain() ?? Transform.TweenScale(Closed, 0.2f).SetEase(Ease.OutExpo);
+        yield return Closing;
         GameObject.SetActive(false);
     }
 }

@@ -356,6 +356,9 @@ public partial class Hero : Component
         Vector2.Distance(enemy.Transform.Position, Transform.Position) <= heroData.attackRange;
 
     /// <summary>The template's "Attack" state, or, on a template without one, a short bounce of the resting sprite.</summary>
+    // Every attack plays the same bounce; the hero keeps it.
+    private Tween? attackBounce;
+
     protected void PlayAttackAnimation()
     {
         if (HeroAnimator is { Graph: not null } animator)
@@ -371,7 +374,7 @@ public partial class Hero : Component
 
         drag.KillTweens();
         drag.LocalScale = Vector2.One;
-        drag.TweenPunchScale(new Vector2(AttackBounce), AttackBounceTime, 6, 1f);
+        attackBounce = attackBounce?.PlayAgain() ?? drag.TweenPunchScale(new Vector2(AttackBounce), AttackBounceTime, 6, 1f);
     }
 
     /// <summary>The sprite looks towards the target: mirrored when the target stands to the right.</summary>

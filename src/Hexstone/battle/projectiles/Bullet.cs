@@ -33,6 +33,10 @@ public partial class Bullet : Component
     protected Vector2 direction;
     protected bool hasHit;
     private float trailStartWidth;
+    // Kept and played again by every shot the pooled projectile fires.
+    private Tween? trailStartShrink;
+    private Tween? trailEndShrink;
+    private Tween? contentShrink;
 
     /// <summary>Which hit particles the projectile shows.</summary>
     public BulletEffectType BulletEffectType { get; set; } = BulletEffectType.Round;
@@ -271,6 +275,9 @@ public partial class Bullet : Component
         trail.GameObject.SetActive(on);
     }
 
+    private static readonly WaitForSeconds HitFinishWaiting = new(HitFinishWait);
+    private static readonly WaitForSeconds MissShrinkWaiting = new(MissShrinkTime);
+
     private Routine? finishRoutine;
 
     private void StopFinish() => StopRoutine(finishRoutine);
@@ -284,7 +291,7 @@ public partial class Bullet : Component
             ShrinkTrail();
             content.KillTweens();
             content.LocalScale = Vector2.Zero;
-            yield return new WaitForSeconds(HitFinishWait);
+            yield return HitFinishWaiting;
         }
         else
         {
@@ -294,9 +301,9 @@ public partial class Bullet : Component
             }
 
             content.KillTweens();
-            content.TweenScale(0f, MissShrinkTime).SetEase(Ease.OutCubic);
+            contentShrink = contentShrink?.PlayAgain() ?? content.TweenScale(0f, MissShrinkTime).SetEase(Ease.OutCubic);
             ShrinkTrail();
-            yield return new WaitForSeconds(MissShrinkTime);
+            yield return MissShrinkWaiting;
         }
 
         GameObject.SetActive(false);
@@ -310,7 +317,9 @@ public partial class Bullet : Component
         }
 
         trail.KillTweens();
-        Tween.To(() => trail.StartWidth, w => trail.StartWidth = w, 0f, TrailShrinkTime).SetEase(Ease.OutCubic).SetTarget(trail);
-        Tween.To(() => trail.EndWidth, w => trail.EndWidth = w, 0f, TrailShrinkTime).SetEase(Ease.OutCubic).SetTarget(trail);
+        trailStartShrink = trailStartShrink?.PlayAgain()
+                           ?? Tween.To(() => trail.StartWidth, w => trail.StartWidth = w, 0f, TrailShrinkTime).SetEase(Ease.OutCubic).SetTarget(trail);
+        trailEndShrink = trailEndShrink?.PlayAgain()
+                         ?? Tween.To(() => trail.EndWidth, w => trail.EndWidth = w, 0f, TrailShrinkTime).SetEase(Ease.OutCubic).SetTarget(trail);
     }
 }

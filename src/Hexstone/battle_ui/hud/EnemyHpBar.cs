@@ -20,11 +20,16 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
     /// <summary>Canvas units a kept-in-view bar stays inside the screen's edges.</summary>
     public const float ScreenMargin = 8f;
 
+    private const int ImageCount = 3;
+
     private bool isShown;
 
     // Played by the bar itself rather than by tweens: every hit on every enemy restarts both.
     private EasedValue middleFade;
     private EasedValue middleTrail;
+
+    // The bar shows again after every hiding; each of its images keeps its fade-in.
+    private readonly Tween?[] fadeIns = new Tween?[ImageCount];
 
     public Image? EnemyHpBarFront { get; set; }
 
@@ -107,10 +112,17 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
         isShown = true;
         StopMiddle();
-        foreach (var image in Images())
+        for (var i = 0; i < ImageCount; i++)
         {
+            if (ImageAt(i) is not { } image)
+            {
+                continue;
+            }
+
             Tween.KillTweensOf(image);
-            image.TweenFade(1f, MiddleFadeSeconds);
+            fadeIns[i] = fadeIns[i] is { } kept && ReferenceEquals(kept.Target, image)
+                ? kept.PlayAgain()
+                : image.TweenFade(1f, MiddleFadeSeconds);
         }
 
         HpText?.Color = HpText.Color.WithAlpha(1f);
@@ -125,10 +137,13 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
         isShown = false;
         StopMiddle();
-        foreach (var image in Images())
+        for (var i = 0; i < ImageCount; i++)
         {
-            Tween.KillTweensOf(image);
-            image.Color = image.Color.WithAlpha(0f);
+            if (ImageAt(i) is { } image)
+            {
+                Tween.KillTweensOf(image);
+                image.Color = image.Color.WithAlpha(0f);
+            }
         }
 
         HpText?.Color = HpText.Color.WithAlpha(0f);
@@ -195,16 +210,12 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
         view.AnchoredPosition += shift;
     }
 
-    private IEnumerable<Image> Images()
+    private Image? ImageAt(int index) => index switch
     {
-        foreach (var image in new[] { EnemyHpBarFront, EnemyHpBarMiddle, EnemyHpBarBack })
-        {
-            if (image is not null)
-            {
-                yield return image;
-            }
-        }
-    }
+        0 => EnemyHpBarFront,
+        1 => EnemyHpBarMiddle,
+        _ => EnemyHpBarBack,
+    };
 
     private async Task Hiding()
     {
