@@ -328,6 +328,8 @@ public sealed class FirstSessionJourneyTests : JourneyFixture
         // The lesson picks up where it was left: the socket made is not asked for again. Until its bubble has
         // spoken the lesson holds the screen, so no tap is lost.
         Assert.Equal(SocketTutorialStep.ClickSocketTap, Tutorial.GetSocketStep());
+        // The reveal begins once the lesson has found the button it points at, which under load comes later.
+        StepUntil(() => Tutorial.IsRevealing, "the lesson begins revealing its step");
         Assert.False(CanTap(TabButton(LobbyTab.Socket)), "the Socket tab takes a tap the lesson would lose");
         PlayUntilTheStepShows(Tutorial.SocketTutorialSetList[0], "the lesson points at the Socket tab again");
         TapTab(LobbyTab.Socket);
