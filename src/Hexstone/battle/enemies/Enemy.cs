@@ -419,7 +419,7 @@ public class Enemy : Component, ITriggerEnter2DHandler
     }
 
     public void TeleportToStart() =>
-        _ = Teleport(destinationSpot[0].Position, PoolKeys.EffectPoolKeys.TeleportSpawnerEffect, PathLine.Left);
+        Teleport(destinationSpot[0].Position, PoolKeys.EffectPoolKeys.TeleportSpawnerEffect, PathLine.Left);
 
     /// <summary>Jumps one side ahead, landing as far before the next corner as it stood before the nearest one.</summary>
     public void TeleportToNextSpot()
@@ -450,15 +450,22 @@ public class Enemy : Component, ITriggerEnter2DHandler
         }
 
         var target = destinationSpot[(index + 1) % PathLines.CornerCount].Position + offset;
-        _ = Teleport(target, PoolKeys.EffectPoolKeys.TeleportNextEffect, nowLine);
+        Teleport(target, PoolKeys.EffectPoolKeys.TeleportNextEffect, nowLine);
     }
 
-    // A pooled enemy teleports again and again; it keeps its two tweens.
+    // A pooled enemy teleports again and again: it keeps its two tweens and the steps between them, and where the
+    // jump lands.
     private Tween? teleportShrink;
     private Tween? teleportGrow;
+    private Action? teleportShrinkStart;
+    private Vector2 teleportTarget;
+    private PathLine teleportLine;
 
-    /// <summary>Shrinks away, reappears at the point and walks on along the given line; ignored mid-teleport or dead.</summary>
-    public async Task Teleport(Vector2 teleportPos, string effectPoolKey, PathLine lineProgress = PathLine.Left)
+    /// <summary>
+    /// Shrinks away after a moment, reappears at the point and walks on along the given line; ignored mid-teleport
+    /// or dead. Each step follows the end of the one before in the same frame; a destroyed enemy stops.
+    /// </summary>
+    public void Teleport(Vector2 teleportPos, string effectPoolKey, PathLine lineProgress = PathLine.Left)
     {
         if (!canMove || isDead)
         {
@@ -468,24 +475,38 @@ public class Enemy : Component, ITriggerEnter2DHandler
         canMove = false;
         EnemyPeers.SpawnByName(effectPoolKey, Position);
         EnemyPeers.SpawnByName(effectPoolKey, teleportPos);
-        var token = DestroyCancellationToken;
-        try
+        (teleportTarget, teleportLine) = (teleportPos, lineProgress);
+        After(TeleportWaitSeconds, teleportShrinkStart ??= StartTeleportShrink);
+    }
+
+    private void StartTeleportShrink()
+    {
+        cachedTransform.KillTweens();
+        teleportShrink = teleportShrink?.PlayAgain() ?? cachedTransform.TweenScale(0f, TeleportScaleSeconds).OnKill(Jump);
+    }
+
+    // Also when something else stops the shrink or the growth: the teleport goes on from there.
+    private void Jump()
+    {
+        if (IsDestroyed)
         {
-            await GameTask.Delay(TeleportWaitSeconds, ct: token);
-            cachedTransform.KillTweens();
-            teleportShrink = teleportShrink?.PlayAgain() ?? cachedTransform.TweenScale(0f, TeleportScaleSeconds);
-            await teleportShrink.ToTask(token);
-            cachedTransform.Position = teleportPos;
-            cachedTransform.KillTweens();
-            teleportGrow = teleportGrow?.PlayAgain() ?? cachedTransform.TweenScale(1f, TeleportScaleSeconds);
-            await teleportGrow.ToTask(token);
-            canMove = true;
-            nowLine = lineProgress;
+            return;
         }
-        catch (Exception error)
+
+        cachedTransform.Position = teleportTarget;
+        cachedTransform.KillTweens();
+        teleportGrow = teleportGrow?.PlayAgain() ?? cachedTransform.TweenScale(1f, TeleportScaleSeconds).OnKill(Land);
+    }
+
+    private void Land()
+    {
+        if (IsDestroyed)
         {
-            GameUtil.LogAsyncException(error);
+            return;
         }
+
+        canMove = true;
+        nowLine = teleportLine;
     }
 
     public void PlaySkillEffect()

@@ -151,6 +151,41 @@ public sealed class EnemyPathTests : BattleFieldFixture
         Assert.Equal(new Vector2(-2f, -1.5f), enemy.Position);
     }
 
+    [Fact]
+    public void A_teleport_waits_shrinks_jumps_and_grows_frame_by_frame_and_a_second_one_plays_alike()
+    {
+        var enemy = SpawnOn(PathLine.Bottom, new Vector2(0.5f, -3f));
+        enemy.IsStunned = true;
+
+        var first = TeleportTimeline(enemy);
+        var second = TeleportTimeline(enemy);
+
+        Assert.Equal(TimelineLog, string.Join(" ", first));
+        Assert.Equal(first, second);
+    }
+
+    // 60 frames a second: six frames of waiting, six of OutQuad shrinking with the jump on the last, six of growth
+    // and the walk again on its last.
+    private const string TimelineLog =
+        "1.000 1.000 1.000 1.000 1.000 0.694 0.444 0.250 0.111 0.028 0.000j 0.306j 0.556j 0.750j 0.889j 0.972j 1.000jm " +
+        "1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm 1.000jm";
+
+    /// <summary>Per frame from the teleport on: scale, whether it has jumped and whether it may walk again.</summary>
+    private List<string> TeleportTimeline(Enemy enemy)
+    {
+        var start = enemy.Position;
+        enemy.TeleportToNextSpot();
+        var frames = new List<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            Host.Step();
+            frames.Add($"{enemy.Transform.LocalScale.X:F3}{(enemy.Position == start ? "" : "j")}{(enemy.CanMove ? "m" : "")}");
+        }
+
+        enemy.Transform.Position = start;
+        return frames;
+    }
+
     private sealed class EndedFlow : FlowManager
     {
         public override bool IsPlaying() => false;
