@@ -13,8 +13,13 @@ namespace Hexstone.Framework;
 public sealed class EventActionTable
 {
     private readonly Dictionary<GlobalEventType, EventAction> actions = new(new GlobalEventTypeComparer());
+    // Made once: pooled components subscribe and unsubscribe at every activation.
+    private readonly GlobalEventManager.OnEvent listener;
+    private GlobalEventType[]? ids;
     private GlobalEventManager? bus;
     private bool missedGlobal;
+
+    public EventActionTable() => listener = OnEvent;
 
     /// <summary>True while the table's listener is on a bus.</summary>
     internal bool IsSubscribed => bus is not null;
@@ -48,6 +53,7 @@ public sealed class EventActionTable
     {
         Unsubscribe();
         actions.Clear();
+        ids = null;
     }
 
     /// <summary>
@@ -73,7 +79,7 @@ public sealed class EventActionTable
         ArgumentNullException.ThrowIfNull(target);
         Unsubscribe();
         bus = target;
-        target.Subscribe([.. actions.Keys], OnEvent);
+        target.Subscribe(Ids(), listener);
     }
 
     /// <summary>
@@ -86,7 +92,7 @@ public sealed class EventActionTable
     {
         if (bus is not null)
         {
-            bus.Unsubscribe([.. actions.Keys], OnEvent);
+            bus.Unsubscribe(Ids(), listener);
             bus = null;
         }
         else if (missedGlobal)
@@ -103,12 +109,14 @@ public sealed class EventActionTable
         if (!added)
         {
             actions[eventType] = action;
+            return;
         }
-        else if (bus is not null)
-        {
-            bus.AddListener(eventType, OnEvent);
-        }
+
+        ids = null;
+        bus?.AddListener(eventType, listener);
     }
+
+    private GlobalEventType[] Ids() => ids ??= [.. actions.Keys];
 
     private void OnEvent(GlobalEventType eventType, object? sender, object? argument)
     {

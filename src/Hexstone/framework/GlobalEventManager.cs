@@ -111,14 +111,17 @@ public sealed class GlobalEventManager : Component
 
         public int Count => entries.Count(entry => !entry.Removed);
 
-        public void Add(OnEvent listener) => entries.Add(new Entry(listener));
+        public void Add(OnEvent listener) => entries.Add(new Entry(listener, false));
 
         public void Remove(OnEvent listener)
         {
-            var index = entries.FindIndex(entry => !entry.Removed && entry.Listener.Equals(listener));
-            if (index >= 0)
+            for (var i = 0; i < entries.Count; i++)
             {
-                Discard(index);
+                if (!entries[i].Removed && entries[i].Listener.Equals(listener))
+                {
+                    Discard(i);
+                    return;
+                }
             }
         }
 
@@ -163,15 +166,11 @@ public sealed class GlobalEventManager : Component
                 return;
             }
 
-            entries[index].Removed = true;
+            entries[index] = entries[index] with { Removed = true };
             hasMarkedEntries = true;
         }
 
-        private sealed class Entry(OnEvent listener)
-        {
-            public OnEvent Listener { get; } = listener;
-
-            public bool Removed { get; set; }
-        }
+        // A value, so that pooled objects subscribing at every activation make no entry objects.
+        private readonly record struct Entry(OnEvent Listener, bool Removed);
     }
 }

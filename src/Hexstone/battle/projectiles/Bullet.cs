@@ -26,6 +26,7 @@ public partial class Bullet : Component
     private const float MinDirection = 1e-10f;
 
     private readonly EventActionTable eventHandlers = new();
+    private bool eventsRegistered;
 
     protected Enemy? targetEnemy;
     protected Hero? ownerHero;
@@ -208,8 +209,13 @@ public partial class Bullet : Component
 
     protected void SubscribeEvents()
     {
-        eventHandlers.Clear();
-        RegisterEvents(eventHandlers);
+        // Filled once: a pooled projectile listens with the same handlers at every shot.
+        if (!eventsRegistered)
+        {
+            RegisterEvents(eventHandlers);
+            eventsRegistered = true;
+        }
+
         eventHandlers.Subscribe();
     }
 
