@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Hexstone.Battle.Enemies;
 using Hexstone.Battle.Frame;
@@ -142,21 +143,30 @@ public class Turret_Missile : Turret
     /// <summary>Seconds between volleys.</summary>
     public float AttackTerm { get; set; } = 3f;
 
-    protected override async Task CompleteSpawn()
+    // The volleys run as a routine with kept waits: the turret checks for targets every frame of the battle.
+    private static readonly WaitForSeconds VolleyWait = new(VolleyStep);
+    private WaitForSeconds? termWait;
+
+    protected override Task CompleteSpawn()
     {
-        var token = DestroyCancellationToken;
-        await GameTask.NextFrame(token);
+        StartRoutine(Volleys());
+        return Task.CompletedTask;
+    }
+
+    private IEnumerator Volleys()
+    {
         while (true)
         {
-            while (!EnemyPeers.IsPlaying())
+            if (!EnemyPeers.IsPlaying())
             {
-                await GameTask.NextFrame(token);
+                yield return null;
+                continue;
             }
 
             CollectTargets();
             if (targetsInRange.Count == 0)
             {
-                await GameTask.NextFrame(token);
+                yield return null;
                 continue;
             }
 
@@ -165,10 +175,10 @@ public class Turret_Missile : Turret
             foreach (var target in targetsInRange)
             {
                 EnemyPeers.Spawn<Missile>(PoolKeys.TurretPoolKeys.Missile, Transform.Position)?.Launch(Transform.Position, target);
-                await GameTask.Delay(VolleyStep, ct: token);
+                yield return VolleyWait;
             }
 
-            await GameTask.Delay(AttackTerm, ct: token);
+            yield return termWait is { } kept && kept.Seconds == AttackTerm ? kept : termWait = new WaitForSeconds(AttackTerm);
         }
     }
 
