@@ -23,6 +23,14 @@ public sealed class WaveInfoPanel : Component
 
     private int shownEnemyLimit;
 
+    // The count moves within a few values of the limit, and a gauge change replays one tween.
+    private readonly KeptTexts<(int Count, int Limit)> countLines =
+        new(256, value => string.Format(CultureInfo.InvariantCulture, "{0} / {1}", value.Count, value.Limit));
+    private ValueTween<float>? gaugeFill;
+
+    // A raised limit sends hundreds of markers, a few in flight at a time: landed ones fly again.
+    private readonly Stack<GameObject> landedMarkers = new();
+
     public Text? TimerText { get; set; }
 
     public Text? NowEnemyCountText { get; set; }
@@ -56,7 +64,7 @@ public sealed class WaveInfoPanel : Component
             shownEnemyLimit = GameConstants.WaveEnemyLimit;
         }
 
-        NowEnemyCountText?.Value = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", count, shownEnemyLimit);
+        NowEnemyCountText?.Value = countLines.For((count, shownEnemyLimit));
         if (GaugeFrontImage is not { } gauge)
         {
             return;
@@ -70,7 +78,9 @@ public sealed class WaveInfoPanel : Component
         }
         else
         {
-            Tween.To(() => gauge.FillAmount, value => gauge.FillAmount = value, fill, GaugeSeconds).SetTarget(gauge);
+            gaugeFill = gaugeFill is { } kept && ReferenceEquals(kept.Target, gauge)
+                ? kept.PlayAgain(fill, GaugeSeconds)
+                : Tween.To(() => gauge.FillAmount, value => gauge.FillAmount = value, fill, GaugeSeconds).SetTarget(gauge);
         }
     }
 
@@ -126,7 +136,7 @@ public sealed class WaveInfoPanel : Component
         var count = (ManagerTable.GetEnemyManager()?.GetAliveLimit() ?? shownEnemyLimit) - shownEnemyLimit;
         for (var i = 0; i < count && OverEnemyCountPrefab is { } prefab && EnemyCountIconTrans is { } icon; i++)
         {
-            var marker = prefab(Transform);
+            var marker = TakeMarker(prefab);
             marker.SetActive(true);
             var mover = marker.GetComponent<MoveBezierCurve>() ?? marker.AddComponent<MoveBezierCurve>();
             mover.MoveFromPosition(createPos, icon, MarkerFlightSeconds, () => Land(marker, icon));
@@ -142,6 +152,22 @@ public sealed class WaveInfoPanel : Component
         icon.LocalScale = new Vector2(1.5f);
         icon.TweenPunchScale(new Vector2(0.3f * 1.5f), 0.2f, vibrato: 1, elasticity: 1f);
         UiSounds.Play(ResourceKeys.SoundNames.ItemGain);
-        GameObject.Destroy(marker);
+        marker.SetActive(false);
+        landedMarkers.Push(marker);
+    }
+
+    /// <summary>A landed marker again, drawn over everything as a new one is, or a new one.</summary>
+    private GameObject TakeMarker(Func<Transform, GameObject> prefab)
+    {
+        while (landedMarkers.TryPop(out var landed))
+        {
+            if (!landed.IsDestroyed)
+            {
+                landed.Transform.SetAsLastSibling();
+                return landed;
+            }
+        }
+
+        return prefab(Transform);
     }
 }

@@ -95,6 +95,30 @@ public sealed class WaveFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_markers_of_a_raised_limit_land_one_each_and_fly_again_at_the_next_raise()
+    {
+        game.Start();
+        var panel = game.Hud.WaveInfoPanel!;
+        var flight = (5 * WaveInfoPanel.MarkerGapSeconds) + WaveInfoPanel.MarkerFlightSeconds + 0.1f;
+        Enemies.RaiseLimit(5, Vector2Zero);
+        Host.StepSeconds(WaveInfoPanel.MarkerFlightSeconds / 2f);
+        Assert.Equal(100, panel.ShownEnemyLimit);
+        Host.StepSeconds(flight);
+        var landed = Markers(panel);
+
+        Enemies.RaiseLimit(5, Vector2Zero);
+        Host.StepSeconds(flight);
+
+        Assert.Equal(110, panel.ShownEnemyLimit);
+        Assert.Equal(5, landed.Count);
+        Assert.True(landed.SetEquals(Markers(panel)), "the second raise made markers of its own");
+        Assert.All(landed, marker => Assert.False(marker.ActiveSelf));
+    }
+
+    private static HashSet<GameObject> Markers(WaveInfoPanel panel) =>
+        [.. panel.Transform.Children.Where(c => c.Name == "OverEnemyCount").Select(c => c.GameObject)];
+
+    [Fact]
     public void Removing_the_boss_opens_a_break_then_the_next_wave_and_the_last_boss_wins()
     {
         game.Start();
