@@ -17,7 +17,7 @@ internal static class RecentTextLayouts
 
     public static TextLayoutResult Get(string text, TextSettings settings, Vector2 box, IFontService fonts)
     {
-        recent ??= [];
+        recent ??= new Dictionary<Key, TextLayoutResult>(Capacity);
         var key = new Key(text, settings, box, fonts, fonts.DefaultFont);
         if (!recent.TryGetValue(key, out var result))
         {

@@ -14,19 +14,21 @@ public static class TextLayout
     public static TextLayoutResult Layout(string text, TextSettings settings, Vector2 box, IFontService fonts)
     {
         var font = settings.Font is { } f && fonts.HasFont(f) ? f : fonts.DefaultFont;
+        var (plain, spans) = RichTextParser.Parse(text, settings.Color, settings.Size, settings.Bold, settings.RichText);
         var size = settings.Size;
         if (settings.BestFit)
         {
-            size = BestFitSize(text, settings, box, fonts, font);
+            size = BestFitSize(plain, spans, settings, box, fonts, font);
         }
 
-        return Build(text, settings, box, fonts, font, size);
+        return Build(plain, spans, settings, box, fonts, font, size);
     }
 
-    private static float BestFitSize(string text, TextSettings settings, Vector2 box, IFontService fonts, string font)
+    private static float BestFitSize(string plain, IReadOnlyList<TextSpan> spans, TextSettings settings, Vector2 box,
+        IFontService fonts, string font)
     {
         int low = (int)MathF.Ceiling(MathF.Min(settings.MinSize, settings.Size)), high = (int)MathF.Floor(settings.Size);
-        if (Fits(text, settings, box, fonts, font, settings.Size))
+        if (Fits(plain, spans, settings, box, fonts, font, settings.Size))
         {
             return settings.Size;
         }
@@ -35,7 +37,7 @@ public static class TextLayout
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            if (Fits(text, settings, box, fonts, font, mid))
+            if (Fits(plain, spans, settings, box, fonts, font, mid))
             {
                 best = mid;
                 low = mid + 1;
@@ -49,41 +51,53 @@ public static class TextLayout
         return best;
     }
 
-    private static bool Fits(string text, TextSettings settings, Vector2 box, IFontService fonts, string font, float size)
+    // The size the text needs does not depend on how it overflows, so a trial size is measured, not placed.
+    private static bool Fits(string plain, IReadOnlyList<TextSpan> spans, TextSettings settings, Vector2 box,
+        IFontService fonts, string font, float size)
     {
-        var preferred = Build(text, settings with { Overflow = TextOverflow.Overflow }, box, fonts, font, size).PreferredSize;
+        var preferred = Arrange(plain, spans, settings, box, fonts, font, size, Scratch.Get()).Preferred;
         return preferred.Y <= box.Y + Slack && (settings.Wrap || preferred.X <= box.X + Slack);
     }
 
-    private static TextLayoutResult Build(string text, TextSettings settings, Vector2 box, IFontService fonts,
-        string font, float size)
+    /// <summary>Measures the glyphs and breaks and sizes the lines into the scratch; returns the size the text needs.</summary>
+    private static Arranged Arrange(string plain, IReadOnlyList<TextSpan> spans, TextSettings settings, Vector2 box,
+        IFontService fonts, string font, float size, Scratch scratch)
     {
         var scale = size / settings.Size;
-        var (plain, spans) = RichTextParser.Parse(text, settings.Color, settings.Size, settings.Bold, settings.RichText);
+        var glyphs = Measure(plain, spans, font, scale, fonts, scratch.Glyphs(plain.Length));
+        var lines = scratch.Lines;
+        BreakLines(plain, glyphs, settings.Wrap ? box.X : float.PositiveInfinity, lines);
+        var baseLineHeight = fonts.LineHeight(font, size) * settings.LineSpacing;
+
+        var heights = scratch.Heights(lines.Count);
+        float totalHeight = 0, widest = 0;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            heights[l] = LineHeight(lines[l], glyphs, spans, font, scale, fonts, baseLineHeight, settings.LineSpacing);
+            totalHeight += heights[l];
+            widest = MathF.Max(widest, lines[l].Width);
+        }
+
+        return new Arranged(glyphs, lines, heights, new Vector2(widest, totalHeight));
+    }
+
+    private static TextLayoutResult Build(string plain, IReadOnlyList<TextSpan> spans, TextSettings settings, Vector2 box,
+        IFontService fonts, string font, float size)
+    {
+        var scratch = Scratch.Get();
+        var (glyphs, lines, heights, preferred) = Arrange(plain, spans, settings, box, fonts, font, size, scratch);
+        var scale = size / settings.Size;
         var styles = new TextRunStyle[spans.Count];
         for (var s = 0; s < spans.Count; s++)
         {
             styles[s] = new TextRunStyle(font, spans[s].Size * scale, spans[s].Bold, settings.Outline, settings.Shadow);
         }
 
-        var glyphs = Measure(plain, spans, styles, fonts);
-        var lines = BreakLines(plain, glyphs, settings.Wrap ? box.X : float.PositiveInfinity);
-        var baseLineHeight = fonts.LineHeight(font, size) * settings.LineSpacing;
-
-        var heights = new float[lines.Count];
-        float totalHeight = 0, widest = 0;
-        for (var l = 0; l < lines.Count; l++)
-        {
-            heights[l] = LineHeight(lines[l], glyphs, styles, fonts, baseLineHeight, settings.LineSpacing);
-            totalHeight += heights[l];
-            widest = MathF.Max(widest, lines[l].Width);
-        }
-
         var shown = lines.Count;
         var truncated = false;
         if (settings.Overflow != TextOverflow.Overflow)
         {
-            shown = FittingLineCount(heights, box.Y);
+            shown = FittingLineCount(heights, lines.Count, box.Y);
             truncated = shown < lines.Count;
         }
 
@@ -106,7 +120,8 @@ public static class TextLayout
             shownHeight += heights[l];
         }
 
-        var runs = new List<PlacedRun>();
+        var runs = scratch.Runs;
+        runs.Clear();
         var (alignX, alignY) = settings.Alignment.Factors();
         var y = (box.Y - shownHeight) * alignY;
         for (var l = 0; l < shown; l++)
@@ -126,26 +141,27 @@ public static class TextLayout
             y += heights[l];
         }
 
-        return new TextLayoutResult(runs, size, shown, new Vector2(widest, totalHeight), truncated);
+        return new TextLayoutResult(runs.ToArray(), size, shown, preferred, truncated);
     }
 
-    private static Glyph[] Measure(string plain, IReadOnlyList<TextSpan> spans, TextRunStyle[] styles, IFontService fonts)
+    private static Glyph[] Measure(string plain, IReadOnlyList<TextSpan> spans, string font, float scale, IFontService fonts,
+        Glyph[] glyphs)
     {
-        var glyphs = new Glyph[plain.Length];
+        Array.Clear(glyphs, 0, plain.Length);
         for (var s = 0; s < spans.Count; s++)
         {
-            var style = styles[s];
             var span = spans[s];
+            var size = span.Size * scale;
             for (var i = span.Start; i < span.Start + span.Length; i++)
             {
                 var advance = 0f;
                 if (char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length)
                 {
-                    advance = fonts.Advance(style.Font, style.Size, style.Bold, char.ConvertToUtf32(plain[i], plain[i + 1]));
+                    advance = fonts.Advance(font, size, span.Bold, char.ConvertToUtf32(plain[i], plain[i + 1]));
                 }
                 else if (!char.IsLowSurrogate(plain[i]))
                 {
-                    advance = fonts.Advance(style.Font, style.Size, style.Bold, plain[i]);
+                    advance = fonts.Advance(font, size, span.Bold, plain[i]);
                 }
 
                 glyphs[i] = new Glyph(s, plain[i] == '\n' ? 0 : advance);
@@ -155,9 +171,9 @@ public static class TextLayout
         return glyphs;
     }
 
-    private static List<Line> BreakLines(string plain, Glyph[] glyphs, float maxWidth)
+    private static void BreakLines(string plain, Glyph[] glyphs, float maxWidth, List<Line> lines)
     {
-        var lines = new List<Line>();
+        lines.Clear();
         var i = 0;
         while (true)
         {
@@ -202,7 +218,7 @@ public static class TextLayout
             lines.Add(new Line(start, end, TrimmedWidth(plain, glyphs, start, end)));
             if (!brokeEarly)
             {
-                return lines;
+                return;
             }
 
             i = next;
@@ -241,23 +257,22 @@ public static class TextLayout
         return width;
     }
 
-    private static float LineHeight(Line line, Glyph[] glyphs, TextRunStyle[] styles, IFontService fonts,
-        float baseLineHeight, float spacing)
+    private static float LineHeight(Line line, Glyph[] glyphs, IReadOnlyList<TextSpan> spans, string font, float scale,
+        IFontService fonts, float baseLineHeight, float spacing)
     {
         var height = baseLineHeight;
         for (var i = line.Start; i < line.End; i++)
         {
-            var style = styles[glyphs[i].Span];
-            height = MathF.Max(height, fonts.LineHeight(style.Font, style.Size) * spacing);
+            height = MathF.Max(height, fonts.LineHeight(font, spans[glyphs[i].Span].Size * scale) * spacing);
         }
 
         return height;
     }
 
-    private static int FittingLineCount(float[] heights, float boxHeight)
+    private static int FittingLineCount(float[] heights, int count, float boxHeight)
     {
         var y = 0f;
-        for (var l = 0; l < heights.Length; l++)
+        for (var l = 0; l < count; l++)
         {
             y += heights[l];
             if (y > boxHeight + Slack)
@@ -266,7 +281,7 @@ public static class TextLayout
             }
         }
 
-        return heights.Length;
+        return count;
     }
 
     private static int FirstTooWide(List<Line> lines, int shown, float boxWidth)
@@ -288,7 +303,7 @@ public static class TextLayout
     {
         var end = TrimEnd(plain, line.Start, line.End);
         var width = line.Width;
-        var ellipsis = EllipsisWidth(LastStyle(line.Start, end, glyphs, styles), fonts);
+        var ellipsis = EllipsisWidth(LastStyle(plain, line.Start, end, glyphs, styles), fonts);
         while (end > line.Start && width + ellipsis > boxWidth + Slack)
         {
             end--;
@@ -306,8 +321,8 @@ public static class TextLayout
         return (end, width);
     }
 
-    private static TextRunStyle LastStyle(int start, int end, Glyph[] glyphs, TextRunStyle[] styles) =>
-        styles[end > start ? glyphs[end - 1].Span : glyphs.Length > start ? glyphs[start].Span : 0];
+    private static TextRunStyle LastStyle(string plain, int start, int end, Glyph[] glyphs, TextRunStyle[] styles) =>
+        styles[end > start ? glyphs[end - 1].Span : plain.Length > start ? glyphs[start].Span : 0];
 
     private static float EllipsisWidth(TextRunStyle style, IFontService fonts) =>
         fonts.MeasureWidth(style.Font, style.Size, style.Bold, Ellipsis);
@@ -336,7 +351,7 @@ public static class TextLayout
 
         if (addEllipsis && end == start)
         {
-            var span = glyphs.Length > start ? glyphs[start].Span : 0;
+            var span = plain.Length > start ? glyphs[start].Span : 0;
             AddRun(runs, Ellipsis, styles[span], spans[span].Color, EllipsisWidth(styles[span], fonts), x, top,
                 lineHeight, fonts);
         }
@@ -356,6 +371,32 @@ public static class TextLayout
     }
 
     private readonly record struct Glyph(int Span, float Advance);
+
+    private readonly record struct Arranged(Glyph[] Glyphs, List<Line> Lines, float[] Heights, Vector2 Preferred);
+
+    /// <summary>
+    /// The working lists of one layout, kept per thread: a label laid out anew (a changing number) then makes only
+    /// what its result keeps. Each engine lays out on the thread that runs its frames, one layout at a time.
+    /// </summary>
+    private sealed class Scratch
+    {
+        [ThreadStatic]
+        private static Scratch? current;
+
+        private Glyph[] glyphs = [];
+        private float[] heights = [];
+
+        public List<Line> Lines { get; } = [];
+
+        public List<PlacedRun> Runs { get; } = [];
+
+        public static Scratch Get() => current ??= new Scratch();
+
+        /// <summary>At least the length; entries past what a layout writes are stale.</summary>
+        public Glyph[] Glyphs(int length) => glyphs.Length >= length ? glyphs : glyphs = new Glyph[Math.Max(length, glyphs.Length * 2)];
+
+        public float[] Heights(int length) => heights.Length >= length ? heights : heights = new float[Math.Max(length, heights.Length * 2)];
+    }
 
     private readonly record struct Line(int Start, int End, float Width);
 }

@@ -135,6 +135,26 @@ public class TextLayoutTests
         Assert.Equal(new Vector2(0, 25), result.PreferredSize);
     }
 
+    [Theory]
+    [InlineData("a b", false)]
+    [InlineData("<b>x</b>\nab", false)]
+    [InlineData("abcdefghij", true)]
+    public void A_layout_after_a_longer_one_on_the_same_thread_is_the_one_made_alone(string text, bool bestFit)
+    {
+        var settings = Base with { Size = 40, MinSize = 10, BestFit = bestFit, Overflow = TextOverflow.Ellipsis };
+        var box = new Vector2(60, 90);
+        TextLayoutResult? alone = null;
+        var thread = new Thread(() => alone = TextLayout.Layout(text, settings, box, Fonts));
+        thread.Start();
+        thread.Join();
+
+        TextLayout.Layout("<size=30>long</size> lines of <b>text</b>\nwith\nbreaks and words to wrap", settings, new Vector2(70, 1000), Fonts);
+        var after = TextLayout.Layout(text, settings, box, Fonts);
+
+        Assert.Equal(alone!.Runs, after.Runs);
+        Assert.Equal(alone with { Runs = after.Runs }, after);
+    }
+
     private static string[] Lines(TextLayoutResult result) =>
         result.Runs.GroupBy(r => r.Offset.Y).Select(g => string.Concat(g.Select(r => r.Run.Text))).ToArray();
 }
