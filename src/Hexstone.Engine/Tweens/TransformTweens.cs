@@ -6,37 +6,35 @@ namespace Hexstone.Engine.Tweens;
 public static class TransformTweens
 {
     public static ValueTween<Vector2> TweenMove(this Transform transform, Vector2 end, float duration) =>
-        Vector(transform, () => transform.Position, v => transform.Position = v, end, duration);
+        Vector(transform, TransformValue.Position, end, duration);
 
     public static ValueTween<float> TweenMoveX(this Transform transform, float end, float duration) =>
-        Scalar(transform, () => transform.Position.X, x => transform.Position = transform.Position with { X = x }, end, duration);
+        Scalar(transform, TransformValue.PositionX, end, duration);
 
     public static ValueTween<float> TweenMoveY(this Transform transform, float end, float duration) =>
-        Scalar(transform, () => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, end, duration);
+        Scalar(transform, TransformValue.PositionY, end, duration);
 
     public static ValueTween<Vector2> TweenLocalMove(this Transform transform, Vector2 end, float duration) =>
-        Vector(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, end, duration);
+        Vector(transform, TransformValue.LocalPosition, end, duration);
 
     public static ValueTween<float> TweenLocalMoveY(this Transform transform, float end, float duration) =>
-        Scalar(transform, () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, end, duration);
+        Scalar(transform, TransformValue.LocalPositionY, end, duration);
 
     public static ValueTween<Vector2> TweenScale(this Transform transform, Vector2 end, float duration) =>
-        Vector(transform, () => transform.LocalScale, v => transform.LocalScale = v, end, duration);
+        Vector(transform, TransformValue.LocalScale, end, duration);
 
     public static ValueTween<Vector2> TweenScale(this Transform transform, float end, float duration) =>
         transform.TweenScale(new Vector2(end), duration);
 
     public static ValueTween<float> TweenLocalRotate(this Transform transform, float end, float duration) =>
-        Scalar(transform, () => transform.LocalRotation, r => transform.LocalRotation = r, end, duration);
+        Scalar(transform, TransformValue.LocalRotation, end, duration);
 
     /// <summary>Knocks the local position by <paramref name="punch"/> and springs back.</summary>
     public static Tween TweenPunchPosition(this Transform transform, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Offset(transform, () => transform.LocalPosition, v => transform.LocalPosition = v,
-            (start, t) => start + punch * PunchWave.At(t, vibrato, elasticity), duration);
+        Tween.Play(new TransformPunchTween(transform, TransformValue.LocalPosition, punch, duration, vibrato, elasticity).SetTarget(transform));
 
     public static Tween TweenPunchScale(this Transform transform, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Offset(transform, () => transform.LocalScale, v => transform.LocalScale = v,
-            (start, t) => start + punch * PunchWave.At(t, vibrato, elasticity), duration);
+        Tween.Play(new TransformPunchTween(transform, TransformValue.LocalScale, punch, duration, vibrato, elasticity).SetTarget(transform));
 
     public static Tween TweenPunchRotation(this Transform transform, float punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Offset(transform, () => transform.LocalRotation, r => transform.LocalRotation = r,
@@ -55,11 +53,11 @@ public static class TransformTweens
     /// <summary>Kills the tweens that target this component (for a transform: its moves, scales, turns, punches, shakes).</summary>
     public static int KillTweens(this Component component, bool complete = false) => Tween.KillTweensOf(component, complete);
 
-    private static ValueTween<Vector2> Vector(Transform target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        Tween.Play(new ValueTween<Vector2>(get, set, end, duration, Lerps.Vector).SetTarget(target));
+    private static ValueTween<Vector2> Vector(Transform target, TransformValue value, Vector2 end, float duration) =>
+        Tween.Play(new TransformVectorTween(target, value, end, duration).SetTarget(target));
 
-    private static ValueTween<float> Scalar(Transform target, Func<float> get, Action<float> set, float end, float duration) =>
-        Tween.Play(new ValueTween<float>(get, set, end, duration, Lerps.Float).SetTarget(target));
+    private static ValueTween<float> Scalar(Transform target, TransformValue value, float end, float duration) =>
+        Tween.Play(new TransformScalarTween(target, value, end, duration).SetTarget(target));
 
     private static Tween Offset<T>(Transform target, Func<T> get, Action<T> set, Func<T, float, T> at, float duration) =>
         Tween.Play(new OffsetTween<T>(get, set, at, duration).SetTarget(target));

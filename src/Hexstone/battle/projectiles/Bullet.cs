@@ -323,9 +323,14 @@ public partial class Bullet : Component
         }
 
         trail.KillTweens();
-        trailStartShrink = trailStartShrink?.PlayAgain()
-                           ?? Tween.To(() => trail.StartWidth, w => trail.StartWidth = w, 0f, TrailShrinkTime).SetEase(Ease.OutCubic).SetTarget(trail);
-        trailEndShrink = trailEndShrink?.PlayAgain()
-                         ?? Tween.To(() => trail.EndWidth, w => trail.EndWidth = w, 0f, TrailShrinkTime).SetEase(Ease.OutCubic).SetTarget(trail);
+        trailStartShrink = trailStartShrink?.PlayAgain() ?? ShrinkWidth(trail, start: true);
+        trailEndShrink = trailEndShrink?.PlayAgain() ?? ShrinkWidth(trail, start: false);
     }
+
+    // Apart, so that the closures over the trail are made with the tweens only, not at every shrink.
+    private static Tween ShrinkWidth(BulletTrail trail, bool start) =>
+        (start
+            ? Tween.To(() => trail.StartWidth, w => trail.StartWidth = w, 0f, TrailShrinkTime)
+            : Tween.To(() => trail.EndWidth, w => trail.EndWidth = w, 0f, TrailShrinkTime))
+        .SetEase(Ease.OutCubic).SetTarget(trail);
 }

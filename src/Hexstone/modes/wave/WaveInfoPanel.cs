@@ -80,7 +80,7 @@ public sealed class WaveInfoPanel : Component
         {
             gaugeFill = gaugeFill is { } kept && ReferenceEquals(kept.Target, gauge)
                 ? kept.PlayAgain(fill, GaugeSeconds)
-                : Tween.To(() => gauge.FillAmount, value => gauge.FillAmount = value, fill, GaugeSeconds).SetTarget(gauge);
+                : FillTween(gauge, fill);
         }
     }
 
@@ -155,6 +155,10 @@ public sealed class WaveInfoPanel : Component
         marker.SetActive(false);
         landedMarkers.Push(marker);
     }
+
+    // Apart, so that the closures over the gauge are made with the tween only.
+    private static ValueTween<float> FillTween(Image gauge, float fill) =>
+        Tween.To(() => gauge.FillAmount, value => gauge.FillAmount = value, fill, GaugeSeconds).SetTarget(gauge);
 
     /// <summary>A landed marker again, drawn over everything as a new one is, or a new one.</summary>
     private GameObject TakeMarker(Func<Transform, GameObject> prefab)
