@@ -4,6 +4,13 @@ namespace Hexstone.Engine;
 public sealed class WaitForSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;
+
+    /// <summary>
+    /// The kept wait when it is as long, else a new one kept in its place: a routine that waits on every turn of its
+    /// loop makes a wait only when the length changes.
+    /// </summary>
+    public static WaitForSeconds Kept(ref WaitForSeconds? kept, float seconds) =>
+        kept is { } wait && wait.Seconds == seconds ? wait : kept = new WaitForSeconds(seconds);
 }
 
 /// <summary>Resumes a routine after this many seconds of unscaled time.</summary>

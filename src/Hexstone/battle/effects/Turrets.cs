@@ -178,7 +178,7 @@ public class Turret_Missile : Turret
                 yield return VolleyWait;
             }
 
-            yield return termWait is { } kept && kept.Seconds == AttackTerm ? kept : termWait = new WaitForSeconds(AttackTerm);
+            yield return WaitForSeconds.Kept(ref termWait, AttackTerm);
         }
     }
 

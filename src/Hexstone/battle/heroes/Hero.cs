@@ -215,7 +215,7 @@ public partial class Hero : Component
             targetEnemy = target;
             PlayAttackAnimation();
             Shoot(target);
-            yield return new WaitForSeconds(GetAttackInterval());
+            yield return WaitForSeconds.Kept(ref attackWait, GetAttackInterval());
         }
     }
 
@@ -356,8 +356,9 @@ public partial class Hero : Component
         Vector2.Distance(enemy.Transform.Position, Transform.Position) <= heroData.attackRange;
 
     /// <summary>The template's "Attack" state, or, on a template without one, a short bounce of the resting sprite.</summary>
-    // Every attack plays the same bounce; the hero keeps it.
+    // Every attack plays the same bounce and mostly waits as long; the hero keeps both.
     private Tween? attackBounce;
+    private WaitForSeconds? attackWait;
 
     protected void PlayAttackAnimation()
     {
