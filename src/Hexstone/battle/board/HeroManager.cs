@@ -165,8 +165,20 @@ public partial class HeroManager : Component
     /// <summary>The mean attack power of the heroes on the board; on an empty board, of the deck's base powers.</summary>
     public float GetAverageAttackPower() =>
         heroesByCell.Count > 0
-            ? heroesByCell.Values.Average(h => h.GetAttackPower())
+            ? BoardAverageAttackPower()
             : deckHeroData.Length > 0 ? deckHeroData.Average(d => d.attackPower) : 0f;
+
+    // Summed as a double over the dictionary's own enumerator: every missile blast asks, and a query would box it.
+    private float BoardAverageAttackPower()
+    {
+        var sum = 0d;
+        foreach (var hero in heroesByCell.Values)
+        {
+            sum += hero.GetAttackPower();
+        }
+
+        return (float)(sum / heroesByCell.Count);
+    }
 
     public float GetFullBoardSpeedBonus() => IsBoardFull() ? GameConstants.FullBoardAttackSpeedBonus : 0;
 

@@ -60,10 +60,9 @@ internal static class EnemyPeers
             return 0f;
         }
 
-        var heroes = board.GetHeroesByCell().Values;
-        if (heroes.Any())
+        if (board.GetHeroesByCell().Count > 0)
         {
-            return heroes.Average(hero => hero.GetAttackPower());
+            return board.GetAverageAttackPower();
         }
 
         var deck = board.GetDeckHeroData();

@@ -42,6 +42,9 @@ public sealed class StrongBulletEffect : Component
         Replay(Smoke, SmokeLifetimeMin + (SmokeLifetimeMax - SmokeLifetimeMin) * s);
     }
 
+    // Kept: the effect hides after every strong shot.
+    private Tween? hiding;
+
     public void Hide()
     {
         Transform.KillTweens();
@@ -51,7 +54,7 @@ public sealed class StrongBulletEffect : Component
             return;
         }
 
-        Transform.TweenScale(0f, HideTime).OnComplete(() => SetVisible(false));
+        hiding = hiding?.PlayAgain() ?? Transform.TweenScale(0f, HideTime).OnComplete(() => SetVisible(false));
     }
 
     protected override void Awake() => storedScale = Transform.LocalScale;
