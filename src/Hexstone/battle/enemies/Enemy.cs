@@ -192,7 +192,7 @@ public class Enemy : Component, ITriggerEnter2DHandler
         hpBar?.Init(this, isBoss);
         HideAllIcons();
         RefreshAnimatorSpeed();
-        _ = FadeInAsync();
+        FadeIn();
     }
 
     public virtual void TakeDamage(HeroType heroType, float damage, bool isCritical = false, bool isPoison = false, bool playSound = true)
@@ -668,7 +668,12 @@ public class Enemy : Component, ITriggerEnter2DHandler
         GameObject.SetActive(false);
     }
 
-    private async Task FadeInAsync()
+    // A pooled enemy fades in at every spawn: it keeps its two fades and the call that starts them.
+    private Tween? bodyFadeIn;
+    private Tween? shadowFadeIn;
+    private Action? fadeInStart;
+
+    private void FadeIn()
     {
         if (BodyRenderer is not null)
         {
@@ -681,15 +686,26 @@ public class Enemy : Component, ITriggerEnter2DHandler
             ShadowRenderer.Color = ShadowRenderer.Color with { A = 0f };
         }
 
-        try
+        MainThread.PostNextFrame(fadeInStart ??= StartFadeIn);
+    }
+
+    private void StartFadeIn()
+    {
+        if (IsDestroyed)
         {
-            await GameTask.NextFrame(DestroyCancellationToken);
-            BodyRenderer?.TweenFade(1f, FadeInSeconds);
-            ShadowRenderer?.TweenFade(ShadowAlpha, FadeInSeconds);
+            return;
         }
-        catch (Exception error)
+
+        if (BodyRenderer is { } body)
         {
-            GameUtil.LogAsyncException(error);
+            bodyFadeIn = bodyFadeIn is { } kept && ReferenceEquals(kept.Target, body) ? kept.PlayAgain() : body.TweenFade(1f, FadeInSeconds);
+        }
+
+        if (ShadowRenderer is { } shadow)
+        {
+            shadowFadeIn = shadowFadeIn is { } kept && ReferenceEquals(kept.Target, shadow)
+                ? kept.PlayAgain()
+                : shadow.TweenFade(ShadowAlpha, FadeInSeconds);
         }
     }
 
