@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Hexstone.BattleUi;
 using Hexstone.Engine;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
@@ -122,7 +121,9 @@ public sealed class WaveInfoPanel : Component
     public void ShowWave(int wave) => NowWaveText?.Value = WaveLine(wave);
 
     /// <summary>Flies one marker per raised limit step; the shown limit counts up as each lands.</summary>
-    public void UpdateOverEnemyCount(Vector2 createPos) => FlyMarkers(createPos).Forget();
+    /// <summary>Flies one marker for every enemy the limit was raised by, one every gap, from the point.</summary>
+    public void UpdateOverEnemyCount(Vector2 createPos) =>
+        new MarkerFlight(this, createPos, (ManagerTable.GetEnemyManager()?.GetAliveLimit() ?? shownEnemyLimit) - shownEnemyLimit).Next();
 
     protected override void Awake()
     {
@@ -130,18 +131,19 @@ public sealed class WaveInfoPanel : Component
         ShowBossTimer(false);
     }
 
-    private async Task FlyMarkers(Vector2 createPos)
+    /// <summary>Flies the next marker, if the panel can; false once it cannot.</summary>
+    private bool FlyMarker(Vector2 createPos)
     {
-        var token = DestroyCancellationToken;
-        var count = (ManagerTable.GetEnemyManager()?.GetAliveLimit() ?? shownEnemyLimit) - shownEnemyLimit;
-        for (var i = 0; i < count && OverEnemyCountPrefab is { } prefab && EnemyCountIconTrans is { } icon; i++)
+        if (OverEnemyCountPrefab is not { } prefab || EnemyCountIconTrans is not { } icon)
         {
-            var marker = TakeMarker(prefab);
-            marker.SetActive(true);
-            var mover = marker.GetComponent<MoveBezierCurve>() ?? marker.AddComponent<MoveBezierCurve>();
-            mover.MoveFromPosition(createPos, icon, MarkerFlightSeconds, () => Land(marker, icon));
-            await GameTask.Delay(MarkerGapSeconds, ct: token);
+            return false;
         }
+
+        var marker = TakeMarker(prefab);
+        marker.SetActive(true);
+        var mover = marker.GetComponent<MoveBezierCurve>() ?? marker.AddComponent<MoveBezierCurve>();
+        mover.MoveFromPosition(createPos, icon, MarkerFlightSeconds, () => Land(marker, icon));
+        return true;
     }
 
     private void Land(GameObject marker, Transform icon)
@@ -173,5 +175,28 @@ public sealed class WaveInfoPanel : Component
         }
 
         return prefab(Transform);
+    }
+
+    /// <summary>One raise's markers, flown one after another on delayed calls: a raise by hundreds makes no task a marker.</summary>
+    private sealed class MarkerFlight
+    {
+        private readonly WaveInfoPanel panel;
+        private readonly Vector2 from;
+        private readonly Action next;
+        private int left;
+
+        public MarkerFlight(WaveInfoPanel panel, Vector2 from, int count)
+        {
+            (this.panel, this.from, left) = (panel, from, count);
+            next = Next;
+        }
+
+        public void Next()
+        {
+            if (left-- > 0 && panel.FlyMarker(from))
+            {
+                panel.After(MarkerGapSeconds, next);
+            }
+        }
     }
 }
