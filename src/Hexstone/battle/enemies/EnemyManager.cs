@@ -345,7 +345,7 @@ public class EnemyManager : Component
     {
         if (EnemyPeers.Spawn<Fire>(PoolKeys.InstallPoolKeys.Fire, enemy.Position) is { } fire)
         {
-            _ = fire.Init(enemy, damage);
+            fire.Init(enemy, damage);
         }
     }
 

@@ -18,37 +18,31 @@ public sealed class Fire : Component, ITriggerEnter2DHandler
     private float damage;
     private Enemy? struckEnemy;
     private bool isActive;
-    private int burns;
+
+    // Every shot of a Fire hero lights a pooled fire: it keeps the calls that end it.
+    private ScheduledCall? next;
+    private Action? dieDown;
+    private Action? goOut;
 
     public bool IsBurning() => isActive;
 
-    public async Task Init(Enemy? struck, float burnDamage)
+    /// <summary>Burns from now, struck by the shot on the enemy; a fire lit again starts its time over.</summary>
+    public void Init(Enemy? struck, float burnDamage)
     {
         struckEnemy = struck;
         damage = burnDamage;
         isActive = true;
-        var burn = ++burns;
-        var token = DestroyCancellationToken;
-        try
-        {
-            await GameTask.Delay(BurnSeconds, false, token);
-            if (burn != burns)
-            {
-                return;
-            }
-
-            isActive = false;
-            await GameTask.Delay(FadeSeconds, false, token);
-            if (burn == burns)
-            {
-                GameObject.SetActive(false);
-            }
-        }
-        catch (Exception error)
-        {
-            GameUtil.LogAsyncException(error);
-        }
+        next?.Cancel();
+        next = After(BurnSeconds, dieDown ??= DieDown);
     }
+
+    private void DieDown()
+    {
+        isActive = false;
+        next = After(FadeSeconds, goOut ??= GoOut);
+    }
+
+    private void GoOut() => GameObject.SetActive(false);
 
     public void OnTriggerEnter2D(Collider2D other)
     {

@@ -60,6 +60,25 @@ public sealed class HitEffectTests : HeroFixture
     }
 
     [Fact]
+    public void A_fire_lit_again_while_it_burns_burns_and_dies_down_on_the_time_of_the_second_lighting()
+    {
+        var struck = Touchable(new Vector2(0, 0));
+        var fire = PlaceFire(struck, 7);
+        Host.StepSeconds(0.3f);
+        fire.Init(struck, 7);
+
+        Host.StepSeconds(0.4f);
+        Assert.True(fire.IsBurning());
+        Host.StepSeconds(0.15f);
+        Assert.False(fire.IsBurning());
+        Assert.True(fire.GameObject.ActiveSelf);
+        Host.StepSeconds(0.2f);
+        Assert.True(fire.GameObject.ActiveSelf);
+        Host.StepSeconds(0.1f);
+        Assert.False(fire.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Fire_burns_an_enemy_it_overlaps_when_placed()
     {
         var struck = Touchable(new Vector2(0, 0));
@@ -111,7 +130,7 @@ public sealed class HitEffectTests : HeroFixture
         made.Transform.Position = struck.Position;
         made.SetActive(true);
         var fire = made.GetComponent<Fire>()!;
-        _ = fire.Init(struck, damage);
+        fire.Init(struck, damage);
         return fire;
     }
 
