@@ -30,6 +30,7 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
     // The bar shows again after every hiding; each of its images keeps its fade-in.
     private readonly Tween?[] fadeIns = new Tween?[ImageCount];
+    private Action? putAway;
 
     public Image? EnemyHpBarFront { get; set; }
 
@@ -101,7 +102,12 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
 
     public Vector2 GetDamageTextPosition() => Transform.Position + DamageTextOffset;
 
-    public void Inactive() => Hiding().Forget();
+    /// <summary>Hides the bar now and returns it to its pool on the next frame.</summary>
+    public void Inactive()
+    {
+        Hide(true);
+        MainThread.PostNextFrame(putAway ??= PutAway);
+    }
 
     public void Show(bool force)
     {
@@ -217,10 +223,11 @@ public sealed class EnemyHpBar : EnemyFollower, IEnemyHpBar
         _ => EnemyHpBarBack,
     };
 
-    private async Task Hiding()
+    private void PutAway()
     {
-        Hide(true);
-        await GameTask.NextFrame(DestroyCancellationToken);
-        GameObject.SetActive(false);
+        if (!IsDestroyed)
+        {
+            GameObject.SetActive(false);
+        }
     }
 }
