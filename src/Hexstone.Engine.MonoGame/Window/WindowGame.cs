@@ -30,6 +30,7 @@ internal sealed class WindowGame : Game
     private string? _screenshotRequest;
     private float _playedSeconds;
     private int _framesDrawn;
+    private bool _firstFrameShown;
 
     /// <summary>True when the screenshot the command line asked for could not be saved.</summary>
     public bool ScriptedScreenshotFailed { get; private set; }
@@ -93,6 +94,17 @@ internal sealed class WindowGame : Game
             _screenshotRequest = null;
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>Presents the frame; the first one is logged with the time since the process started.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstFrameShown)
+            return;
+        _firstFrameShown = true;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"{WindowHost.FirstFrameMessage} {sinceStart.TotalMilliseconds:F0} ms after the process started");
     }
 
     /// <summary>Key events catch taps too short for the polled keyboard; a held F12 repeating takes one picture.</summary>

@@ -15,6 +15,9 @@ public sealed class WindowHost : GameHost
     public const int ExitNoDisplay = 3;
     public const int ExitScreenshotFailed = 4;
 
+    /// <summary>How the log line of the first presented frame begins, for tools that wait for it.</summary>
+    public const string FirstFrameMessage = "First frame shown";
+
     private readonly WindowGame _game;
     private readonly IAudioDevice _audio;
 
