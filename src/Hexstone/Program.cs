@@ -24,6 +24,9 @@ public static class Program
         if (args is ["author", .. var rest])
             return AuthoringCommand.Run(rest);
         StartupJitProfile.Start(Application.DataPath);
+        // Without a content folder nothing is begun: the load scene reports the missing folder as it builds.
+        if (Application.HasContent)
+            StartupReads.Begin(Application.DataPath, Application.ContentPath);
         GameClipboard.Use(SystemClipboard.SetText);
         // In the window the player answers the services' questions on screen.
         GameBackend.Configure(() => GameScreens.Attach(GameBackend.HeadlessOptions()));

@@ -39,6 +39,9 @@ public static class Application
     /// <summary>The folder everything the game writes goes under; created when first asked for.</summary>
     public static string DataPath => DataFolder.Resolve();
 
+    /// <summary>Whether the content folder was found; <see cref="ContentPath"/> throws where it was not.</summary>
+    public static bool HasContent => Content.Value is not null;
+
     /// <summary>The game's read-only content folder.</summary>
     public static string ContentPath =>
         Content.Value ?? throw new DirectoryNotFoundException(

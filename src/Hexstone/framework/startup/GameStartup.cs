@@ -12,28 +12,45 @@ public static class GameStartup
     /// Gives the save cipher its key and check bytes (creating them on the first start) and the constants the
     /// backend's endpoints.
     /// </summary>
-    public static void ApplySettings(string dataFolder)
+    public static void ApplySettings(StartupFiles files)
     {
-        SaveCipher.Use(SaveCipherSettingsFile.LoadOrCreate(dataFolder));
-        GameEndpoints.Use(EndpointSettings.FromBackend(BackendSettingsFile.LoadOrCreate(dataFolder, EngineBackendLog.Instance)));
+        SaveCipher.Use(files.Cipher);
+        GameEndpoints.Use(EndpointSettings.FromBackend(files.Backend));
     }
+
+    /// <summary>Reads (or creates) the settings files of the data folder and reads the registry; touches no game state.</summary>
+    public static StartupFiles ReadFiles(string dataFolder, string contentFolder) =>
+        new(SaveCipherSettingsFile.LoadOrCreate(dataFolder),
+            BackendSettingsFile.LoadOrCreate(dataFolder, EngineBackendLog.Instance),
+            ReadGameData(contentFolder));
 
     /// <summary>
     /// Indexes the registry of the content folder into the data manager. A missing or damaged registry is logged
     /// and leaves the data manager absent; the reason is returned so the load scene can show it and stop there.
     /// </summary>
-    public static string? LoadGameData(string contentFolder)
+    public static string? LoadGameData(string contentFolder) => UseGameData(ReadGameData(contentFolder));
+
+    /// <summary>Makes a registry read the data manager, or logs why there is none; the reason is returned.</summary>
+    public static string? UseGameData(GameDataRead read)
+    {
+        GlobalManagerTable.DataManager = read.Data;
+        if (read.Error is { } error)
+        {
+            Log.Error(error);
+        }
+
+        return read.Error;
+    }
+
+    private static GameDataRead ReadGameData(string contentFolder)
     {
         try
         {
-            GlobalManagerTable.DataManager = GameDataFile.Load(Path.Combine(contentFolder, GameDataFile.FileName));
-            return null;
+            return new GameDataRead(GameDataFile.Load(Path.Combine(contentFolder, GameDataFile.FileName)), null);
         }
         catch (GameDataException error)
         {
-            GlobalManagerTable.DataManager = null;
-            Log.Error(error.Message);
-            return error.Message;
+            return new GameDataRead(null, error.Message);
         }
     }
 }

@@ -22,9 +22,10 @@ public static class LoadSceneBuilder
     /// <summary>Builds the scene over the given content folder; the game passes its own.</summary>
     public static void Build(string contentFolder)
     {
-        GameStartup.ApplySettings(Application.DataPath);
+        var files = StartupReads.Take(Application.DataPath, contentFolder);
+        GameStartup.ApplySettings(files);
         GameSortingLayers.Register();
-        var dataError = GameStartup.LoadGameData(contentFolder);
+        var dataError = GameStartup.UseGameData(files.GameData);
         BuildGlobalManagers();
         var canvas = UiBuild.Canvas("LoadUI", 0);
         if (dataError is not null)

@@ -1,0 +1,31 @@
+using Hexstone.Framework.Localization;
+
+namespace Hexstone.Framework.Startup;
+
+/// <summary>
+/// Begins start-up's reading on spare cores as the process starts, so it overlaps the window opening: the data and
+/// content folders' files (<see cref="GameStartup.ReadFiles"/>), which the load scene takes, and the localization
+/// asset, which its first words load. A load scene built without a begun read, or over other folders, reads there
+/// and then.
+/// </summary>
+public static class StartupReads
+{
+    private static Begun? begun;
+
+    public static void Begin(string dataFolder, string contentFolder)
+    {
+        begun = new Begun(dataFolder, contentFolder, Task.Run(() => GameStartup.ReadFiles(dataFolder, contentFolder)));
+        Task.Run(LocalizationConfigObject.GetInstance);
+    }
+
+    /// <summary>The begun read of these folders, waited for (its failure thrown here), or a read made now.</summary>
+    public static StartupFiles Take(string dataFolder, string contentFolder)
+    {
+        var taken = Interlocked.Exchange(ref begun, null);
+        return taken is not null && taken.DataFolder == dataFolder && taken.ContentFolder == contentFolder
+            ? taken.Reading.GetAwaiter().GetResult()
+            : GameStartup.ReadFiles(dataFolder, contentFolder);
+    }
+
+    private sealed record Begun(string DataFolder, string ContentFolder, Task<StartupFiles> Reading);
+}
