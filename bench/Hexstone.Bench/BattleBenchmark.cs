@@ -20,6 +20,7 @@ public sealed class BattleBenchmark : IBenchmark
     private const double TailTarget = 2.0;
     private const float WarmupSeconds = 10f;
     private const float MeasuredSeconds = 60f;
+    private static readonly TimeSpan JitQuietTime = TimeSpan.FromSeconds(1);
 
     public string Name => "battle";
 
@@ -55,8 +56,33 @@ public sealed class BattleBenchmark : IBenchmark
         return [ratio / RenderedRatioTarget, result.EngineP99 / result.EngineP50 / TailTarget];
     }
 
+    /// <summary>
+    /// A first game, untimed, plays what the timed one will and on until no method has been compiled for a while
+    /// of real time. Stepped faster than real time, one game's warm-up passes before the runtime has moved the
+    /// frame's code to its optimized tier, which a player's game does in its first seconds; timing it then would
+    /// time start-up code.
+    /// </summary>
+    private static void WarmCode()
+    {
+        using var host = new HeadlessHost();
+        var load = BattleLoad.Build(host);
+        var frames = (int)((WarmupSeconds + MeasuredSeconds) / host.FrameDelta);
+        var compiled = -1L;
+        var quietSince = Stopwatch.GetTimestamp();
+        for (var i = 0; load.IsPlaying && (i < frames || Stopwatch.GetElapsedTime(quietSince) < JitQuietTime); i++)
+        {
+            load.KeepAlive();
+            host.Step();
+            if (System.Runtime.JitInfo.GetCompiledMethodCount() is var count && count != compiled)
+            {
+                (compiled, quietSince) = (count, Stopwatch.GetTimestamp());
+            }
+        }
+    }
+
     private static double[] Headless()
     {
+        WarmCode();
         using var host = new HeadlessHost();
         var load = BattleLoad.Build(host);
         var warmup = (int)(WarmupSeconds / host.FrameDelta);
