@@ -3,6 +3,7 @@ using Hexstone.Battle.Enemies;
 using Hexstone.Battle.Frame;
 using Hexstone.BattleUi.Hud;
 using Hexstone.Engine;
+using Hexstone.Engine.Rendering;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Ui;
 using Hexstone.Tests.Battle;
@@ -222,5 +223,39 @@ public sealed class EnemyOverlayTests : BattleFieldFixture
         anchor.GameObject.SetActive(false);
         Host.Step();
         Assert.False(icon.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_marks_view_stands_over_its_anchor_through_the_camera_after_either_moves_and_stays_put_while_neither_does(
+        bool anchorMoves, bool cameraMoves)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera2D>();
+        var anchor = new GameObject("anchor").Transform;
+        anchor.Position = new Vector2(0.5f, 1f);
+        var icon = pools.Spawn<DamageStatusIcon>(PoolKeys.DamageStatusIcon, Vector2.Zero)!;
+        icon.Attach(anchor, DamageStatusKind.Defense);
+        Host.Step();
+        var placed = icon.View!.AnchoredPosition;
+
+        if (anchorMoves)
+        {
+            anchor.Position += new Vector2(0.25f, -0.5f);
+        }
+
+        if (cameraMoves)
+        {
+            camera.Transform.Position += new Vector2(-1f, 0.5f);
+        }
+
+        Host.Step();
+
+        var canvas = WorldOverlay.Current!.Canvas!;
+        var over = canvas.ViewToCanvas(camera.WorldToViewPoint(anchor.Position, canvas.ViewSize));
+        Assert.Equal(over, icon.View.AnchoredPosition);
+        Assert.Equal(anchorMoves || cameraMoves, over != placed);
     }
 }

@@ -48,7 +48,7 @@ public sealed class DamageStatusIcon : OverlayFollower, IDamageStatusIcon
             return;
         }
 
-        Transform.Position = target.Position;
+        MoveTo(target.Position);
     }
 
     protected override void Animate(float delta)

@@ -24,7 +24,7 @@ public abstract class EnemyFollower : OverlayFollower
     {
         if (target is { GameObject.IsDestroyed: false })
         {
-            Transform.Position = target.Position + TargetOffset;
+            MoveTo(target.Position + TargetOffset);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexstone.Engine;
 using Hexstone.Engine.UI;
 
@@ -9,14 +10,39 @@ namespace Hexstone.BattleUi.Hud;
 /// </summary>
 public abstract class OverlayFollower : Component
 {
+    // Where the view was last put, and what that came from: while neither the object nor the overlay's mapping
+    // moved, the view goes back to the same point without working it out again.
+    private Vector2 placedAt;
+    private int placedFromMove = -1;
+    private int placedFromMapping = -1;
+
     public RectTransform? View { get; set; }
 
     /// <summary>Puts the view over the object's current world position.</summary>
     public void PlaceView()
     {
-        if (View is not null && WorldOverlay.Current is { } overlay)
+        if (View is null || WorldOverlay.Current is not { } overlay)
         {
-            View.AnchoredPosition = overlay.ToCanvas(Transform.Position);
+            return;
+        }
+
+        var moved = Transform.Changed;
+        var mapping = overlay.MappingVersion;
+        if (moved != placedFromMove || mapping != placedFromMapping)
+        {
+            placedAt = overlay.ToCanvas(Transform.Position);
+            (placedFromMove, placedFromMapping) = (moved, mapping);
+        }
+
+        View.AnchoredPosition = placedAt;
+    }
+
+    /// <summary>Moves the object to a world point; a point it is already at leaves it, and its view, untouched.</summary>
+    protected void MoveTo(Vector2 position)
+    {
+        if (Transform.Position != position)
+        {
+            Transform.Position = position;
         }
     }
 

@@ -17,6 +17,8 @@ public sealed class WorldOverlay : Component
     private static WorldOverlay? current;
     private static InGameBossInfoPanel? bossPanel;
 
+    private WorldToCanvasMapping mapping = new(null, null, -1, 0f, Vector2.Zero, 0f, Matrix3x2.Identity, 0);
+
     public Canvas? Canvas { get; set; }
 
     public static WorldOverlay? Current
@@ -50,16 +52,53 @@ public sealed class WorldOverlay : Component
         group.Alpha = dimmed ? DimmedAlpha : 1f;
     }
 
+    /// <summary>Grows whenever <see cref="ToCanvas"/> may map a world point elsewhere: the camera or the canvas changed.</summary>
+    public int MappingVersion
+    {
+        get
+        {
+            RefreshMapping();
+            return mapping.Version;
+        }
+    }
+
     /// <summary>The canvas point over a world point, through the main camera; the point itself without a camera.</summary>
     public Vector2 ToCanvas(Vector2 world)
     {
-        if (Camera2D.Main is not { } camera || Canvas is not { } canvas)
+        RefreshMapping();
+        return mapping.Camera is null || mapping.Canvas is not { } canvas
+            ? world
+            : canvas.ViewToCanvas(Vector2.Transform(world, mapping.WorldToView));
+    }
+
+    /// <summary>Works the camera's view matrix out again only when the camera moved, zoomed or changed, or the canvas did.</summary>
+    private void RefreshMapping()
+    {
+        var camera = Camera2D.Main;
+        var canvas = Canvas;
+        var cameraMove = camera?.Transform.Changed ?? -1;
+        var size = camera?.OrthographicSize ?? 0f;
+        var viewSize = canvas?.ViewSize ?? Vector2.Zero;
+        var scale = canvas?.ScaleFactor ?? 0f;
+        if (camera == mapping.Camera && canvas == mapping.Canvas && cameraMove == mapping.CameraMove && size == mapping.OrthographicSize
+            && viewSize == mapping.ViewSize && scale == mapping.ScaleFactor)
         {
-            return world;
+            return;
         }
 
-        return canvas.ViewToCanvas(camera.WorldToViewPoint(world, canvas.ViewSize));
+        var worldToView = camera is not null && canvas is not null ? camera.WorldToView(viewSize) : Matrix3x2.Identity;
+        mapping = new WorldToCanvasMapping(camera, canvas, cameraMove, size, viewSize, scale, worldToView, mapping.Version + 1);
     }
+
+    private readonly record struct WorldToCanvasMapping(
+        Camera2D? Camera,
+        Canvas? Canvas,
+        int CameraMove,
+        float OrthographicSize,
+        Vector2 ViewSize,
+        float ScaleFactor,
+        Matrix3x2 WorldToView,
+        int Version);
 
     /// <summary>A view for a follower: anchored at the canvas's lower left, so its position is a canvas point.</summary>
     public RectTransform CreateView(string name, Vector2 size)
