@@ -150,8 +150,9 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     /// <summary>
-    /// Only when something changed: closes the holes, puts back in place the few renderers whose layer, order or
-    /// atlas changed (an insertion sort is one pass over a list that is already in order), then merges the new ones in.
+    /// Only when something changed: puts back in place the few renderers whose layer, order or atlas changed (an
+    /// insertion sort is one pass over a list that is already in order), then closes the holes and merges the new
+    /// ones in, in one pass.
     /// </summary>
     private void OrderRenderers()
     {
@@ -167,28 +168,15 @@ public sealed class RenderSystem : IFrameSystem
             return;
         }
 
-        if (_holes > 0)
-        {
-            _renderers.RemoveAll(static r => r is null);
-            _holes = 0;
-        }
-
         if (_unordered)
         {
+            _renderers.RemoveAll(static r => r is null);
             SortRenderers();
             _unordered = false;
         }
 
-        if (_added.Count > 0)
-        {
-            _added.Sort(ByDrawOrder);
-            MergeAdded();
-        }
-
-        for (var i = 0; i < _renderers.Count; i++)
-        {
-            _renderers[i]!.DrawIndex = i;
-        }
+        _added.Sort(ByDrawOrder);
+        MergeAdded();
     }
 
     private void SortRenderers()
@@ -207,19 +195,40 @@ public sealed class RenderSystem : IFrameSystem
         }
     }
 
+    /// <summary>One pass that steps over the holes, merges the new renderers in and numbers every renderer's place.</summary>
     private void MergeAdded()
     {
         _merged.Clear();
-        var (old, added) = (0, 0);
-        while (old < _renderers.Count || added < _added.Count)
+        var added = 0;
+        foreach (var renderer in _renderers)
         {
-            var takeAdded = old == _renderers.Count
-                || (added < _added.Count && CompareRenderers(_added[added], _renderers[old]!) < 0);
-            _merged.Add(takeAdded ? _added[added++] : _renderers[old++]);
+            if (renderer is null)
+            {
+                continue;
+            }
+
+            while (added < _added.Count && CompareRenderers(_added[added], renderer) < 0)
+            {
+                Place(_added[added++]);
+            }
+
+            Place(renderer);
+        }
+
+        while (added < _added.Count)
+        {
+            Place(_added[added++]);
         }
 
         _added.Clear();
+        _holes = 0;
         (_renderers, _merged) = (_merged, _renderers);
+    }
+
+    private void Place(WorldRenderer renderer)
+    {
+        renderer.DrawIndex = _merged.Count;
+        _merged.Add(renderer);
     }
 
     /// <summary>Layer, then order, then atlas (so equal-order sprites of one atlas batch together), then age.</summary>
