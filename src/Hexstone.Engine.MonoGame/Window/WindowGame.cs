@@ -96,15 +96,15 @@ internal sealed class WindowGame : Game
         base.Draw(gameTime);
     }
 
-    /// <summary>Presents the frame; the first one is logged with the time since the process started.</summary>
+    /// <summary>Presents the frame; the first one is logged, for tools that time start-up.</summary>
     protected override void EndDraw()
     {
         base.EndDraw();
         if (_firstFrameShown)
             return;
         _firstFrameShown = true;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Log.Info($"{WindowHost.FirstFrameMessage} {sinceStart.TotalMilliseconds:F0} ms after the process started");
+        // Only the line: whoever waits for it keeps the time, and working out the process's age here would delay it.
+        Log.Info(WindowHost.FirstFrameMessage);
     }
 
     /// <summary>Key events catch taps too short for the polled keyboard; a held F12 repeating takes one picture.</summary>
