@@ -8,17 +8,17 @@ namespace Hexstone.Framework.Startup;
 /// <summary>The settings the game reads from its data folder before any scene runs.</summary>
 public static class GameStartup
 {
-    /// <summary>
-    /// Gives the save cipher its key and check bytes (creating them on the first start) and the constants the
-    /// backend's endpoints.
-    /// </summary>
+    /// <summary>Gives the save cipher its key and check bytes and the backend's endpoints their constants, as read.</summary>
     public static void ApplySettings(StartupFiles files)
     {
         SaveCipher.Use(files.Cipher);
         GameEndpoints.Use(EndpointSettings.FromBackend(files.Backend));
     }
 
-    /// <summary>Reads (or creates) the settings files of the data folder and reads the registry; touches no game state.</summary>
+    /// <summary>
+    /// Reads the settings files of the data folder (creating them, with the cipher's key, on the first start) and the
+    /// registry; touches no game state, so it may run on another thread.
+    /// </summary>
     public static StartupFiles ReadFiles(string dataFolder, string contentFolder) =>
         new(SaveCipherSettingsFile.LoadOrCreate(dataFolder),
             BackendSettingsFile.LoadOrCreate(dataFolder, EngineBackendLog.Instance),
