@@ -18,13 +18,24 @@ public static class StartupReads
         Task.Run(LocalizationConfigObject.GetInstance);
     }
 
-    /// <summary>The begun read of these folders, waited for (its failure thrown here), or a read made now.</summary>
+    /// <summary>
+    /// The begun read of these folders, waited for (its failure thrown here), or a read made now; a begun read of
+    /// other folders is let finish first, since it may be creating the same settings files.
+    /// </summary>
     public static StartupFiles Take(string dataFolder, string contentFolder)
     {
         var taken = Interlocked.Exchange(ref begun, null);
-        return taken is not null && taken.DataFolder == dataFolder && taken.ContentFolder == contentFolder
-            ? taken.Reading.GetAwaiter().GetResult()
-            : GameStartup.ReadFiles(dataFolder, contentFolder);
+        if (taken is not null && taken.DataFolder == dataFolder && taken.ContentFolder == contentFolder)
+        {
+            return taken.Reading.GetAwaiter().GetResult();
+        }
+
+        if (taken is not null)
+        {
+            Task.WaitAny(taken.Reading);
+        }
+
+        return GameStartup.ReadFiles(dataFolder, contentFolder);
     }
 
     private sealed record Begun(string DataFolder, string ContentFolder, Task<StartupFiles> Reading);
