@@ -13,7 +13,7 @@ public sealed class ObjectPool : Component
     private readonly List<GameObject> copies = [];
     private readonly Queue<GameObject> idle = new();
     private Func<GameObject>? template;
-    private bool warmedUp;
+    private bool leftToWarmup;
 
     public string PoolName { get; private set; } = "";
 
@@ -81,12 +81,12 @@ public sealed class ObjectPool : Component
     }
 
     /// <summary>Leaves even the first copies to a warm-up, which makes them in turn with other pools'.</summary>
-    internal void LeaveToWarmup() => warmedUp = true;
+    internal void LeaveToWarmup() => leftToWarmup = true;
 
     // Copies are made before play starts, so that the battle creates no objects.
     protected override void Start()
     {
-        if (template is not null && !warmedUp) Prewarm();
+        if (template is not null && !leftToWarmup) Prewarm();
     }
 
     internal void Return(GameObject copy)
