@@ -6,6 +6,7 @@ using Hexstone.Engine;
 using Hexstone.Engine.Rendering;
 using Hexstone.Engine.Tweens;
 using Hexstone.Engine.UI;
+using Hexstone.Framework;
 using Hexstone.Framework.Ui;
 
 namespace Hexstone.BattleUi.Hud;
@@ -57,7 +58,7 @@ public sealed class DamageText : OverlayFollower, IDamageText
     private const int MaxKeptLabels = 4096;
     // Per thread: each engine runs its frames on one thread, and tests run engines side by side.
     [ThreadStatic]
-    private static Dictionary<int, string>? labels;
+    private static KeptTexts<int>? labels;
 
     private float elapsed = -1f;
     private (TextSettings? From, TextSettings? To) resized;
@@ -169,22 +170,10 @@ public sealed class DamageText : OverlayFollower, IDamageText
     }
 
     /// <summary>The number's text, a heal with "+"; the same amounts come again and again, so their strings are kept.</summary>
-    private static string Label(int damage)
-    {
-        labels ??= [];
-        if (!labels.TryGetValue(damage, out var label))
-        {
-            if (labels.Count >= MaxKeptLabels)
-            {
-                labels.Clear();
-            }
+    private static string Label(int damage) => (labels ??= new KeptTexts<int>(MaxKeptLabels, MakeLabel)).For(damage);
 
-            label = damage < 0 ? "+" + (-damage).ToString(CultureInfo.InvariantCulture) : damage.ToString(CultureInfo.InvariantCulture);
-            labels.Add(damage, label);
-        }
-
-        return label;
-    }
+    private static string MakeLabel(int damage) =>
+        damage < 0 ? "+" + (-damage).ToString(CultureInfo.InvariantCulture) : damage.ToString(CultureInfo.InvariantCulture);
 
     private static float PopScale(float progress) => Lerp(CriticalStartScale, CriticalScale, Easing.Evaluate(Ease.OutBack, progress));
 
