@@ -355,11 +355,11 @@ public partial class Hero : Component
     protected bool IsTargetInRange(Enemy enemy) =>
         Vector2.Distance(enemy.Transform.Position, Transform.Position) <= heroData.attackRange;
 
-    /// <summary>The template's "Attack" state, or, on a template without one, a short bounce of the resting sprite.</summary>
     // Every attack plays the same bounce and mostly waits as long; the hero keeps both.
     private Tween? attackBounce;
     private WaitForSeconds? attackWait;
 
+    /// <summary>The template's "Attack" state, or, on a template without one, a short bounce of the resting sprite.</summary>
     protected void PlayAttackAnimation()
     {
         if (HeroAnimator is { Graph: not null } animator)

@@ -120,8 +120,10 @@ public sealed class WaveInfoPanel : Component
 
     public void ShowWave(int wave) => NowWaveText?.Value = WaveLine(wave);
 
-    /// <summary>Flies one marker per raised limit step; the shown limit counts up as each lands.</summary>
-    /// <summary>Flies one marker for every enemy the limit was raised by, one every gap, from the point.</summary>
+    /// <summary>
+    /// Flies one marker for every enemy the limit was raised by, one every gap, from the point; the shown limit counts
+    /// up as each lands.
+    /// </summary>
     public void UpdateOverEnemyCount(Vector2 createPos) =>
         new MarkerFlight(this, createPos, (ManagerTable.GetEnemyManager()?.GetAliveLimit() ?? shownEnemyLimit) - shownEnemyLimit).Next();
 
