@@ -19,6 +19,8 @@ public sealed class TriggerSystem2D : IFrameSystem
     private readonly List<WorldShape> shapes = [];
     private readonly List<Aabb> bounds = [];
     private readonly List<PairFilter> filters = [];
+    private readonly List<GameObject> owners = [];
+    private readonly List<int> ids = [];
     private readonly ContactSet<Collider2D> contacts = new();
     private readonly List<Contact<Collider2D>> entered = [];
     private readonly List<Contact<Collider2D>> stayed = [];
@@ -101,15 +103,13 @@ public sealed class TriggerSystem2D : IFrameSystem
         return null;
     }
 
-    /// <summary>True when the two colliders may touch: different objects, one a trigger, layers that meet.</summary>
-    internal bool CanTouch(Collider2D a, Collider2D b) =>
-        a.GameObject != b.GameObject && (a.IsTrigger || b.IsTrigger) && Layers.Collides(a.GameObject.Layer, b.GameObject.Layer);
-
     private void FindContacts()
     {
         shapes.Clear();
         bounds.Clear();
         filters.Clear();
+        owners.Clear();
+        ids.Clear();
         var extents = 0f;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -117,7 +117,10 @@ public sealed class TriggerSystem2D : IFrameSystem
             var shape = collider.WorldShape;
             shapes.Add(shape);
             bounds.Add(shape.Bounds);
-            var layer = collider.GameObject.Layer;
+            var owner = collider.GameObject;
+            owners.Add(owner);
+            ids.Add(collider.Id);
+            var layer = owner.Layer;
             filters.Add(new PairFilter(Layers.Row(layer), 1u << layer, collider.IsTrigger, (layer << 1) | (collider.IsTrigger ? 1 : 0)));
             var size = shape.Bounds.Max - shape.Bounds.Min;
             extents += MathF.Max(size.X, size.Y);
@@ -139,16 +142,17 @@ public sealed class TriggerSystem2D : IFrameSystem
         grid = new SpatialHash(cellSize);
     }
 
+    // Two colliders touch when they are on different objects, one is a trigger, their layers meet and their shapes
+    // overlap. The broad phase has asked the filters about triggers and layers before any pair comes here; the rest
+    // is read from the step's lists, so a pair costs no look at either collider.
     private void Test(int a, int b)
     {
-        var colliderA = colliders[a];
-        var colliderB = colliders[b];
-        if (!CanTouch(colliderA, colliderB) || !shapes[a].Overlaps(shapes[b])) return;
-        contacts.Add(colliderA.Id, colliderA, colliderB.Id, colliderB);
+        if (owners[a] == owners[b] || !shapes[a].Overlaps(shapes[b])) return;
+        contacts.Add(ids[a], colliders[a], ids[b], colliders[b]);
     }
 
     /// <summary>
-    /// What <see cref="CanTouch"/> reads of the layers and triggers, kept side by side for the broad phase, so a
+    /// What a collider's layer and trigger flag say about its pairs, kept side by side for the broad phase, so a
     /// pair that cannot touch is turned away without reading either collider. The group is all the filter depends on.
     /// </summary>
     private readonly record struct PairFilter(uint Meets, uint LayerBit, bool IsTrigger, int Group)
