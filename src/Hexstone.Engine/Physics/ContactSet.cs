@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Hexstone.Engine.Physics;
 
 /// <summary>
@@ -11,7 +9,7 @@ namespace Hexstone.Engine.Physics;
 internal sealed class ContactSet<T> where T : class
 {
     // A pair's place: in this step's list once added in it, else in the last step's list.
-    private readonly Dictionary<long, Place> known = new(PairKeyComparer.Instance);
+    private readonly PairTable<Place> known = new();
     private List<Found> previous = [];
     private List<Found> current = [];
     private bool[] previousSeen = [];
@@ -21,7 +19,7 @@ internal sealed class ContactSet<T> where T : class
     {
         var key = idA < idB ? Key(idA, idB) : Key(idB, idA);
         var contact = new Contact<T>(key, a, b);
-        ref var place = ref CollectionsMarshal.GetValueRefOrAddDefault(known, key, out var exists);
+        ref var place = ref known.GetOrAdd(key, out var exists);
         if (exists && place.Step == step)
         {
             // Added again in this step: it keeps its first place and takes the latest pair.
@@ -57,7 +55,7 @@ internal sealed class ContactSet<T> where T : class
             if (!found.Dropped && !previousSeen[i])
             {
                 exited.Add(found.Contact);
-                known.Remove(found.Contact.Key);
+                known.Remove(found.Contact.Key, out _);
             }
         }
     }

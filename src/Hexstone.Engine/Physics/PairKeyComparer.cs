@@ -10,5 +10,7 @@ internal sealed class PairKeyComparer : IEqualityComparer<long>
 
     public bool Equals(long x, long y) => x == y;
 
-    public int GetHashCode(long key) => (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32);
+    public int GetHashCode(long key) => Hash(key);
+
+    public static int Hash(long key) => (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32);
 }
