@@ -20,6 +20,20 @@ public class FontCatalogTests
         Assert.True(catalog.IsLoaded(Japanese));
     }
 
+    [Fact]
+    public void A_font_loaded_ahead_is_the_one_asked_for_afterwards()
+    {
+        using var catalog = new FontCatalog(ContentFolder.Fonts);
+
+        catalog.LoadAhead(Japanese);
+
+        Assert.True(SpinWait.SpinUntil(() => catalog.IsLoaded(Japanese), TimeSpan.FromSeconds(30)));
+        var font = catalog.Get(Japanese);
+        Assert.Same(font, catalog.Get(Japanese));
+        Assert.True(font.HasGlyph('召'));
+        Assert.Contains(Japanese, Assert.Throws<KeyNotFoundException>(() => catalog.LoadAhead("Comic")).Message);
+    }
+
     [Theory]
     [InlineData(Japanese, '召')]
     [InlineData("NotoSansCJKtc-Bold", '體')]

@@ -11,9 +11,13 @@ public sealed class FontCatalog : IDisposable
 
     private static readonly string[] Extensions = [".ttf", ".otf"];
 
+    /// <summary>A label's size in pixels, for the glyph made ahead.</summary>
+    private const int FirstGlyphRaster = 24;
+
     private readonly Dictionary<string, string> _files;
     private readonly Dictionary<string, GameFont> _loaded = [];
     private readonly Lock _gate = new();
+    private bool _disposed;
 
     /// <exception cref="FileNotFoundException">The folder has no default font.</exception>
     public FontCatalog(string folder)
@@ -42,19 +46,48 @@ public sealed class FontCatalog : IDisposable
     }
 
     /// <exception cref="KeyNotFoundException">The folder has no font of that name.</exception>
-    public GameFont Get(string name)
+    public GameFont Get(string name) => Get(name, firstGlyph: false);
+
+    /// <summary>
+    /// Begins loading the named font on a spare core, and making one glyph in it, so that the first label drawn waits
+    /// neither for the file nor for the rasterizer's first glyph, which pays for compiling it. <see cref="Get"/> waits
+    /// for the load; a font file that fails to load fails there as it would have.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The folder has no font of that name.</exception>
+    public void LoadAhead(string name)
+    {
+        if (!_files.ContainsKey(name))
+            throw UnknownFont(name);
+        Task.Run(() =>
+        {
+            lock (_gate)
+            {
+                // A catalog disposed before the spare core came to it loads nothing that would not be disposed.
+                if (!_disposed)
+                    Get(name, firstGlyph: true);
+            }
+        });
+    }
+
+    private GameFont Get(string name, bool firstGlyph)
     {
         lock (_gate)
         {
             if (_loaded.TryGetValue(name, out var font))
                 return font;
             if (!_files.TryGetValue(name, out var path))
-                throw new KeyNotFoundException($"no font named {name} among {string.Join(", ", _files.Keys)}");
+                throw UnknownFont(name);
             font = GameFont.Load(path, name == DefaultFontName ? null : _files[DefaultFontName]);
+            // Under the lock: the font is not used from two threads at once.
+            if (firstGlyph)
+                GlyphQuads.Shape(font, FirstGlyphRaster, 'A', GlyphShape.Outlined(bold: true, rasterPixels: 1));
             _loaded.Add(name, font);
             return font;
         }
     }
+
+    private KeyNotFoundException UnknownFont(string name) =>
+        new($"no font named {name} among {string.Join(", ", _files.Keys)}");
 
     public void Dispose()
     {
@@ -63,6 +96,7 @@ public sealed class FontCatalog : IDisposable
             foreach (var font in _loaded.Values)
                 font.Dispose();
             _loaded.Clear();
+            _disposed = true;
         }
     }
 }
