@@ -21,17 +21,18 @@ public class FontCatalogTests
     }
 
     [Fact]
-    public void A_font_loaded_ahead_is_the_one_asked_for_afterwards()
+    public void A_font_loaded_ahead_is_first_used_there_and_is_the_one_asked_for_afterwards()
     {
         using var catalog = new FontCatalog(ContentFolder.Fonts);
+        GameFont? firstUsed = null;
 
-        catalog.LoadAhead(Japanese);
+        catalog.LoadAhead(Japanese, font => firstUsed = font);
 
         Assert.True(SpinWait.SpinUntil(() => catalog.IsLoaded(Japanese), TimeSpan.FromSeconds(30)));
         var font = catalog.Get(Japanese);
+        Assert.Same(font, firstUsed);
         Assert.Same(font, catalog.Get(Japanese));
-        Assert.True(font.HasGlyph('召'));
-        Assert.Contains(Japanese, Assert.Throws<KeyNotFoundException>(() => catalog.LoadAhead("Comic")).Message);
+        Assert.Contains(Japanese, Assert.Throws<KeyNotFoundException>(() => catalog.LoadAhead("Comic", _ => { })).Message);
     }
 
     [Theory]

@@ -11,9 +11,6 @@ public sealed class FontCatalog : IDisposable
 
     private static readonly string[] Extensions = [".ttf", ".otf"];
 
-    /// <summary>A label's size in pixels, for the glyph made ahead.</summary>
-    private const int FirstGlyphRaster = 24;
-
     private readonly Dictionary<string, string> _files;
     private readonly Dictionary<string, GameFont> _loaded = [];
     private readonly Lock _gate = new();
@@ -46,15 +43,15 @@ public sealed class FontCatalog : IDisposable
     }
 
     /// <exception cref="KeyNotFoundException">The folder has no font of that name.</exception>
-    public GameFont Get(string name) => Get(name, firstGlyph: false);
+    public GameFont Get(string name) => Get(name, firstUse: null);
 
     /// <summary>
-    /// Begins loading the named font on a spare core, and making one glyph in it, so that the first label drawn waits
-    /// neither for the file nor for the rasterizer's first glyph, which pays for compiling it. <see cref="Get"/> waits
-    /// for the load; a font file that fails to load fails there as it would have.
+    /// Begins loading the named font on a spare core, so that the first label drawn does not wait for the file.
+    /// <paramref name="firstUse"/> runs there too, before anything else can use the font (a font is not used from two
+    /// threads at once). <see cref="Get"/> waits for both; a font file that fails to load fails there as it would have.
     /// </summary>
     /// <exception cref="KeyNotFoundException">The folder has no font of that name.</exception>
-    public void LoadAhead(string name)
+    public void LoadAhead(string name, Action<GameFont> firstUse)
     {
         if (!_files.ContainsKey(name))
             throw UnknownFont(name);
@@ -64,12 +61,12 @@ public sealed class FontCatalog : IDisposable
             {
                 // A catalog disposed before the spare core came to it loads nothing that would not be disposed.
                 if (!_disposed)
-                    Get(name, firstGlyph: true);
+                    Get(name, firstUse);
             }
         });
     }
 
-    private GameFont Get(string name, bool firstGlyph)
+    private GameFont Get(string name, Action<GameFont>? firstUse)
     {
         lock (_gate)
         {
@@ -78,10 +75,8 @@ public sealed class FontCatalog : IDisposable
             if (!_files.TryGetValue(name, out var path))
                 throw UnknownFont(name);
             font = GameFont.Load(path, name == DefaultFontName ? null : _files[DefaultFontName]);
-            // Under the lock: the font is not used from two threads at once.
-            if (firstGlyph)
-                GlyphQuads.Shape(font, FirstGlyphRaster, 'A', GlyphShape.Outlined(bold: true, rasterPixels: 1));
             _loaded.Add(name, font);
+            firstUse?.Invoke(font);
             return font;
         }
     }

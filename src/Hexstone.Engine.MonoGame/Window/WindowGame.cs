@@ -53,7 +53,7 @@ internal sealed class WindowGame : Game
         Window.KeyUp += (_, e) => _screenshotKeyHeld &= e.Key != Keys.F12;
         // Every language's labels stand on the default font's lines, so it is always wanted: loaded while the window opens.
         _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
-        _fonts.LoadAhead(FontCatalog.DefaultFontName);
+        _fonts.LoadAhead(FontCatalog.DefaultFontName, font => FirstTextWarmup.Run(font, new FontStashFontService(_fonts)));
     }
 
     protected override void LoadContent()
