@@ -35,4 +35,39 @@ public class AudioOutputTests
             Log.Written -= Collect;
         }
     }
+
+    [Fact]
+    public void The_output_opened_on_a_spare_core_gets_everything_asked_of_it_and_is_closed_with_it()
+    {
+        var opened = new RecordingDevice();
+        var device = new OpeningAudioDevice(() => opened);
+        var clip = new AudioClip("tap", 44100, 1, ToneSynth.Render(new Tone(880, 0.05f)));
+
+        device.SetMusicVolume(0.5f);
+        device.PlayEffect(clip, 0.25f);
+        device.WaitUntilOpen();
+        device.Dispose();
+
+        Assert.False(device.IsSilent);
+        Assert.Equal(["music volume 0.5", "effect tap 0.25", "disposed"], opened.Calls);
+    }
+
+    private sealed class RecordingDevice : IAudioDevice, IDisposable
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool IsSilent => false;
+
+        public void PlayMusic(AudioClip clip, float volume = 1f) => Calls.Add(FormattableString.Invariant($"music {clip.Name} {volume}"));
+
+        public void StopMusic() => Calls.Add("music stopped");
+
+        public void SetMusicVolume(float volume) => Calls.Add(FormattableString.Invariant($"music volume {volume}"));
+
+        public void PlayEffect(AudioClip clip, float volume = 1f) => Calls.Add(FormattableString.Invariant($"effect {clip.Name} {volume}"));
+
+        public void SetEffectsVolume(float volume) => Calls.Add(FormattableString.Invariant($"effects volume {volume}"));
+
+        public void Dispose() => Calls.Add("disposed");
+    }
 }

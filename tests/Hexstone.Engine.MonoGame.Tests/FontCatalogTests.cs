@@ -20,6 +20,21 @@ public class FontCatalogTests
         Assert.True(catalog.IsLoaded(Japanese));
     }
 
+    [Fact]
+    public void A_font_loaded_ahead_is_first_used_there_and_is_the_one_asked_for_afterwards()
+    {
+        using var catalog = new FontCatalog(ContentFolder.Fonts);
+        GameFont? firstUsed = null;
+
+        catalog.LoadAhead(Japanese, font => firstUsed = font);
+
+        Assert.True(SpinWait.SpinUntil(() => catalog.IsLoaded(Japanese), TimeSpan.FromSeconds(30)));
+        var font = catalog.Get(Japanese);
+        Assert.Same(font, firstUsed);
+        Assert.Same(font, catalog.Get(Japanese));
+        Assert.Contains(Japanese, Assert.Throws<KeyNotFoundException>(() => catalog.LoadAhead("Comic", _ => { })).Message);
+    }
+
     [Theory]
     [InlineData(Japanese, '召')]
     [InlineData("NotoSansCJKtc-Bold", '體')]

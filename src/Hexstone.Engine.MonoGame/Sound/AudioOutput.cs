@@ -8,6 +8,9 @@ public static class AudioOutput
 {
     public static IAudioDevice OpenOrSilent() => OpenOrSilent(MonoGameAudioDevice.Open);
 
+    /// <summary>The same choice made on a spare core; what is asked of the device waits for it.</summary>
+    internal static OpeningAudioDevice OpenAhead() => new(OpenOrSilent);
+
     public static IAudioDevice OpenOrSilent(Func<IAudioDevice> open)
     {
         try

@@ -14,6 +14,7 @@ public sealed class FontCatalog : IDisposable
     private readonly Dictionary<string, string> _files;
     private readonly Dictionary<string, GameFont> _loaded = [];
     private readonly Lock _gate = new();
+    private bool _disposed;
 
     /// <exception cref="FileNotFoundException">The folder has no default font.</exception>
     public FontCatalog(string folder)
@@ -42,19 +43,46 @@ public sealed class FontCatalog : IDisposable
     }
 
     /// <exception cref="KeyNotFoundException">The folder has no font of that name.</exception>
-    public GameFont Get(string name)
+    public GameFont Get(string name) => Get(name, firstUse: null);
+
+    /// <summary>
+    /// Begins loading the named font on a spare core, so that the first label drawn does not wait for the file.
+    /// <paramref name="firstUse"/> runs there too, before anything else can use the font (a font is not used from two
+    /// threads at once). <see cref="Get"/> waits for both; a font file that fails to load fails there as it would have.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The folder has no font of that name.</exception>
+    public void LoadAhead(string name, Action<GameFont> firstUse)
+    {
+        if (!_files.ContainsKey(name))
+            throw UnknownFont(name);
+        Task.Run(() =>
+        {
+            lock (_gate)
+            {
+                // A catalog disposed before the spare core came to it loads nothing that would not be disposed.
+                if (!_disposed)
+                    Get(name, firstUse);
+            }
+        });
+    }
+
+    private GameFont Get(string name, Action<GameFont>? firstUse)
     {
         lock (_gate)
         {
             if (_loaded.TryGetValue(name, out var font))
                 return font;
             if (!_files.TryGetValue(name, out var path))
-                throw new KeyNotFoundException($"no font named {name} among {string.Join(", ", _files.Keys)}");
+                throw UnknownFont(name);
             font = GameFont.Load(path, name == DefaultFontName ? null : _files[DefaultFontName]);
             _loaded.Add(name, font);
+            firstUse?.Invoke(font);
             return font;
         }
     }
+
+    private KeyNotFoundException UnknownFont(string name) =>
+        new($"no font named {name} among {string.Join(", ", _files.Keys)}");
 
     public void Dispose()
     {
@@ -63,6 +91,7 @@ public sealed class FontCatalog : IDisposable
             foreach (var font in _loaded.Values)
                 font.Dispose();
             _loaded.Clear();
+            _disposed = true;
         }
     }
 }

@@ -25,7 +25,7 @@ internal sealed class WindowGame : Game
     private readonly FrameTimer _timer = new();
     private FramePacing? _pacing;
     private SpriteBatchRenderBackend? _renderer;
-    private FontCatalog? _fonts;
+    private readonly FontCatalog _fonts;
     private bool _screenshotKeyHeld;
     private string? _screenshotRequest;
     private float _playedSeconds;
@@ -51,11 +51,13 @@ internal sealed class WindowGame : Game
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.KeyDown += (_, e) => OnKeyDown(e.Key);
         Window.KeyUp += (_, e) => _screenshotKeyHeld &= e.Key != Keys.F12;
+        // Every language's labels stand on the default font's lines, so it is always wanted: loaded while the window opens.
+        _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
+        _fonts.LoadAhead(FontCatalog.DefaultFontName, font => FirstTextWarmup.Run(font, new FontStashFontService(_fonts)));
     }
 
     protected override void LoadContent()
     {
-        _fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
         var fonts = new FontStashFontService(_fonts);
         Fonts.Service = fonts;
         _renderer = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
@@ -147,7 +149,7 @@ internal sealed class WindowGame : Game
         if (RenderSystem.Current.Backend == _renderer)
             RenderSystem.Current.Backend = null;
         _renderer?.Dispose();
-        _fonts?.Dispose();
+        _fonts.Dispose();
         base.UnloadContent();
     }
 }

@@ -19,9 +19,9 @@ public sealed class WindowHost : GameHost
     public const string FirstFrameMessage = "First frame shown";
 
     private readonly WindowGame _game;
-    private readonly IAudioDevice _audio;
+    private readonly OpeningAudioDevice _audio;
 
-    private WindowHost(WindowInputSource input, IAudioDevice audio, LaunchOptions options, string title)
+    private WindowHost(WindowInputSource input, OpeningAudioDevice audio, LaunchOptions options, string title)
         : base(input, audio)
     {
         _audio = audio;
@@ -55,7 +55,7 @@ public sealed class WindowHost : GameHost
 
         try
         {
-            using var host = new WindowHost(new WindowInputSource(), AudioOutput.OpenOrSilent(), options, title);
+            using var host = new WindowHost(new WindowInputSource(), AudioOutput.OpenAhead(), options, title);
             configure(host);
             host._game.Run();
             return host._game.ScriptedScreenshotFailed ? ExitScreenshotFailed : ExitOk;
@@ -69,6 +69,8 @@ public sealed class WindowHost : GameHost
 
     internal void LoadFirstScene()
     {
+        // Open before any frame: the framework's update, which every frame runs, also serves the sound output.
+        _audio.WaitUntilOpen();
         if (SceneManager.SceneCountInBuildSettings > 0)
             SceneManager.LoadScene(0);
     }
@@ -80,7 +82,7 @@ public sealed class WindowHost : GameHost
         base.Dispose(disposing);
         if (disposing)
         {
-            (_audio as IDisposable)?.Dispose();
+            _audio.Dispose();
             _game.Dispose();
         }
     }

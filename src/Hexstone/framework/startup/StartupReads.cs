@@ -1,12 +1,14 @@
+using System.Runtime.CompilerServices;
 using Hexstone.Framework.Localization;
 
 namespace Hexstone.Framework.Startup;
 
 /// <summary>
 /// Begins start-up's reading on spare cores as the process starts, so it overlaps the window opening: the data and
-/// content folders' files (<see cref="GameStartup.ReadFiles"/>), which the load scene takes, and the localization
-/// asset, which its first words load. A load scene built without a begun read, or over other folders, reads there
-/// and then.
+/// content folders' files (<see cref="GameStartup.ReadFiles"/>), which the load scene takes, the localization
+/// asset, which its first words load, and the event bus's table of argument types, whose battle types the load
+/// scene's first subscribers would otherwise wait to be loaded. A load scene built without a begun read, or over
+/// other folders, reads there and then.
 /// </summary>
 public static class StartupReads
 {
@@ -16,6 +18,7 @@ public static class StartupReads
     {
         begun = new Begun(dataFolder, contentFolder, Task.Run(() => GameStartup.ReadFiles(dataFolder, contentFolder)));
         Task.Run(LocalizationConfigObject.GetInstance);
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(GlobalEventPayloads).TypeHandle));
     }
 
     /// <summary>
