@@ -20,7 +20,6 @@ public sealed class BattleBenchmark : IBenchmark
     private const double TailTarget = 2.0;
     private const float WarmupSeconds = 10f;
     private const float MeasuredSeconds = 60f;
-    private static readonly TimeSpan JitQuietTime = TimeSpan.FromSeconds(1);
 
     public string Name => "battle";
 
@@ -58,25 +57,19 @@ public sealed class BattleBenchmark : IBenchmark
 
     /// <summary>
     /// A first game, untimed, plays what the timed one will and on until no method has been compiled for a while
-    /// of real time. Stepped faster than real time, one game's warm-up passes before the runtime has moved the
-    /// frame's code to its optimized tier, which a player's game does in its first seconds; timing it then would
-    /// time start-up code.
+    /// of real time (<see cref="CompileQuiet"/>).
     /// </summary>
     private static void WarmCode()
     {
         using var host = new HeadlessHost();
         var load = BattleLoad.Build(host);
         var frames = (int)((WarmupSeconds + MeasuredSeconds) / host.FrameDelta);
-        var compiled = -1L;
-        var quietSince = Stopwatch.GetTimestamp();
-        for (var i = 0; load.IsPlaying && (i < frames || Stopwatch.GetElapsedTime(quietSince) < JitQuietTime); i++)
+        var quiet = new CompileQuiet();
+        for (var i = 0; load.IsPlaying && (i < frames || !quiet.IsQuiet); i++)
         {
             load.KeepAlive();
             host.Step();
-            if (System.Runtime.JitInfo.GetCompiledMethodCount() is var count && count != compiled)
-            {
-                (compiled, quietSince) = (count, Stopwatch.GetTimestamp());
-            }
+            quiet.Look();
         }
     }
 

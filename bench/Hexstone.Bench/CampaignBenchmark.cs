@@ -10,7 +10,8 @@ namespace Hexstone.Bench;
 /// Whole Wave games played headless on the fixed clock by the journeys' scripted player, which acts only through
 /// taps and drags: the first chapter as a player who finished the lessons starts it, played to its result, and five
 /// minutes of the tenth with the path kept as full as the alive limit allows. Each prints game seconds played per
-/// wall second against its target.
+/// wall second against its target. Untimed first-chapter games come first, until the runtime has compiled what a
+/// game runs (<see cref="CompileQuiet"/>), so the figures are a warmed-up game's, as the battle benchmark's are.
 /// </summary>
 public sealed class CampaignBenchmark : IBenchmark
 {
@@ -25,6 +26,7 @@ public sealed class CampaignBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
+        WarmCode();
         var first = Play(1, crowded: false);
         var tenth = Play(10, crowded: true);
         Report("chapter 1", first, FirstChapterTarget);
@@ -37,7 +39,22 @@ public sealed class CampaignBenchmark : IBenchmark
             $"{outcome.Speed:F0}× real time (target {target}×), {(outcome.Finished ? "played to its result" : "not finished")}, " +
             $"{outcome.Summons} summons, {outcome.Merges} merges");
 
-    private static Outcome Play(int chapter, bool crowded)
+    /// <summary>First-chapter games, untimed, played as the timed one is, until no method has been compiled for a while.</summary>
+    private static void WarmCode()
+    {
+        var started = Stopwatch.GetTimestamp();
+        var quiet = new CompileQuiet();
+        var games = 0;
+        for (; !quiet.IsQuiet; games++)
+        {
+            Play(1, crowded: false, quiet);
+        }
+
+        Console.WriteLine($"campaign: warmed up on {games} untimed chapter 1 games in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s");
+    }
+
+    /// <param name="warming">Ends the game early once it is quiet, and is told of every look.</param>
+    private static Outcome Play(int chapter, bool crowded, CompileQuiet? warming = null)
     {
         using var host = new HeadlessHost();
         var registry = BattleLoad.StartGame(host, chapter);
@@ -46,10 +63,13 @@ public sealed class CampaignBenchmark : IBenchmark
         SceneManager.LoadScene("campaign");
         host.Step();
         var player = new ScriptedWavePlayer(host);
+
+        // What loading the game compiled counts too: unseen, a slow load would pass for a quiet second.
+        warming?.Look();
         var started = Stopwatch.GetTimestamp();
         var played = 0f;
         var limit = crowded ? CrowdedSeconds : GameSecondsLimit;
-        while (played < limit && player.Result is null)
+        while (played < limit && player.Result is null && warming?.IsQuiet != true)
         {
             if (crowded && ManagerTable.GetEnemyManager() is { } enemies)
             {
@@ -69,6 +89,7 @@ public sealed class CampaignBenchmark : IBenchmark
 
             player.PlayToResult(ScriptedWavePlayer.LookSeconds);
             played += ScriptedWavePlayer.LookSeconds;
+            warming?.Look();
         }
 
         var wall = Stopwatch.GetElapsedTime(started).TotalSeconds;

@@ -140,6 +140,12 @@ public sealed class DrawList
             }
         }
 
+        if (!range.HasClips)
+        {
+            AppendUnclipped(source, range, vertexOffset, shift);
+            return;
+        }
+
         for (var i = range.CommandStart; i < range.CommandEnd; i++)
         {
             ref readonly var command = ref source._commands[i];
@@ -157,6 +163,46 @@ public sealed class DrawList
                 default:
                     Add(shift == Vector2.Zero ? command : command.Moved(shift));
                     break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A stretch without clips has nothing to cut again, so its commands go over in one copy; only meshes (their
+    /// vertices moved) and a shift are then put right in place.
+    /// </summary>
+    private void AppendUnclipped(DrawList source, Range range, int vertexOffset, Vector2 shift)
+    {
+        var count = range.CommandEnd - range.CommandStart;
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (_commandCount + count > _commands.Length)
+        {
+            Array.Resize(ref _commands, Math.Max(_commands.Length * 2, _commandCount + count));
+        }
+
+        var copied = _commands.AsSpan(_commandCount, count);
+        source._commands.AsSpan(range.CommandStart, count).CopyTo(copied);
+        _commandCount += count;
+        _batchesValid = false;
+        var hasMeshes = range.VertexEnd > range.VertexStart;
+        if (!hasMeshes && shift == Vector2.Zero)
+        {
+            return;
+        }
+
+        foreach (ref var command in copied)
+        {
+            if (command.Kind == DrawCommandKind.Mesh)
+            {
+                command = command.WithVertexStart(command.VertexStart + vertexOffset);
+            }
+            else if (shift != Vector2.Zero)
+            {
+                command = command.Moved(shift);
             }
         }
     }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Hexstone.Engine.Rendering;
 
 /// <summary>
-/// Builds each frame's draw list — world sprites by sorting layer, order and atlas through the main camera, then
-/// screen layers by sort order — and hands it to <see cref="Backend"/>. Layers refresh even without a backend, so
-/// headless runs lay out and hit-test the same way.
+/// Draws each frame — world sprites by sorting layer, order and atlas through the main camera into the frame's own
+/// list, then screen layers by sort order from the lists they keep — through <see cref="Backend"/>. Layers refresh
+/// even without a backend, so headless runs lay out and hit-test the same way.
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
@@ -21,7 +21,13 @@ public sealed class RenderSystem : IFrameSystem
     private bool _unordered;
     private int _sortingLayersVersion = -1;
     private readonly List<IScreenLayer> _layers = [];
-    private readonly DrawList _frame = new();
+
+    // The world's commands. A layer's list is drawn where it lies, not copied behind the world's: an unchanged canvas
+    // then costs neither a copy nor new batches. The whole frame in one list is put together only when asked for.
+    private readonly DrawList _world = new();
+    private readonly List<DrawList> _drawnLayers = [];
+    private readonly DrawList _wholeFrame = new();
+    private bool _wholeFrameBuilt;
     private int _nextRegistration;
 
     public static RenderSystem Current => EngineRuntime.Current.GetOrAddSystem<RenderSystem>();
@@ -41,8 +47,26 @@ public sealed class RenderSystem : IFrameSystem
 
     public ISpriteProvider Textures { get; set; } = Sprites.Registry;
 
-    /// <summary>The list drawn in the last frame.</summary>
-    public DrawList LastFrame => _frame;
+    /// <summary>What the last frame drew, in one list: the world, then each layer.</summary>
+    public DrawList LastFrame
+    {
+        get
+        {
+            if (!_wholeFrameBuilt)
+            {
+                _wholeFrame.Clear();
+                _wholeFrame.Append(_world);
+                foreach (var list in _drawnLayers)
+                {
+                    _wholeFrame.Append(list);
+                }
+
+                _wholeFrameBuilt = true;
+            }
+
+            return _wholeFrame;
+        }
+    }
 
     public Camera2D? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
 
@@ -70,13 +94,15 @@ public sealed class RenderSystem : IFrameSystem
 
     public void Step()
     {
-        _frame.Clear();
+        _world.Clear();
+        _drawnLayers.Clear();
+        _wholeFrameBuilt = false;
         DrawWorld();
         SortLayers();
         foreach (var layer in _layers)
         {
             layer.Refresh(ViewSize);
-            _frame.Append(layer.DrawList);
+            _drawnLayers.Add(layer.DrawList);
         }
 
         if (Backend is not { } backend)
@@ -85,12 +111,21 @@ public sealed class RenderSystem : IFrameSystem
         }
 
         backend.BeginFrame(new RenderFrame(ViewSize, MainCamera?.BackgroundColor ?? ClearColor, Textures));
-        foreach (ref readonly var batch in _frame.Batches)
+        DrawBatches(backend, _world);
+        foreach (var list in _drawnLayers)
         {
-            backend.DrawBatch(_frame, batch);
+            DrawBatches(backend, list);
         }
 
         backend.EndFrame();
+    }
+
+    private static void DrawBatches(IRenderBackend backend, DrawList list)
+    {
+        foreach (ref readonly var batch in list.Batches)
+        {
+            backend.DrawBatch(list, batch);
+        }
     }
 
     internal void AddRenderer(WorldRenderer renderer)
@@ -145,7 +180,7 @@ public sealed class RenderSystem : IFrameSystem
         var worldToView = camera.WorldToView(ViewSize);
         foreach (var renderer in _renderers)
         {
-            renderer?.Draw(_frame, worldToView);
+            renderer?.Draw(_world, worldToView);
         }
     }
 

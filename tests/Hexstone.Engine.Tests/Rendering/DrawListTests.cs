@@ -96,6 +96,28 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Appending_a_list_without_clips_moves_its_mesh_vertices_and_batches_anew()
+    {
+        var cached = new DrawList();
+        cached.AddMesh(4, [Vertex(1), Vertex(2), Vertex(3)]);
+        Quad(cached, 1);
+        cached.AddText(Run, Matrix3x2.Identity, Color.White);
+        var frame = new DrawList();
+        Quad(frame, 2);
+        frame.AddMesh(4, [Vertex(7), Vertex(8), Vertex(9)]);
+        _ = frame.Batches;
+
+        frame.Append(cached);
+
+        Assert.Equal([DrawCommandKind.Quad, DrawCommandKind.Mesh, DrawCommandKind.Mesh, DrawCommandKind.Quad, DrawCommandKind.Text],
+            frame.Commands.ToArray().Select(c => c.Kind));
+        Assert.Equal(3, frame.Commands[2].VertexStart);
+        Assert.Equal([7f, 8f, 9f, 1f, 2f, 3f], frame.Vertices.ToArray().Select(v => v.Position.X));
+        Assert.Equal([(DrawCommandKind.Quad, 0, 1), (DrawCommandKind.Mesh, 1, 2), (DrawCommandKind.Quad, 3, 1), (DrawCommandKind.Text, 4, 1)],
+            frame.Batches.ToArray().Select(b => (b.Kind, b.Start, b.Count)));
+    }
+
+    [Fact]
     public void Clearing_keeps_nothing_of_the_previous_frame()
     {
         var list = new DrawList();

@@ -1,5 +1,4 @@
 using Hexstone.Battle.Frame;
-using Hexstone.Engine;
 
 namespace Hexstone.Battle.Heroes;
 
@@ -16,7 +15,7 @@ internal static class TutorialHighlight
 
     public static bool IsBoardDescriptionStep()
     {
-        if (GameObject.FindObjectOfType<TutorialManager>() is not { } tutorial || !tutorial.IsTutorialRunning())
+        if (TutorialManager.Current is not { } tutorial || !tutorial.IsTutorialRunning())
         {
             return false;
         }
