@@ -96,12 +96,11 @@ public static class EnemyOverlayBuilder
         var host = new GameObject(PoolKeys.DamageText);
         host.SetActive(false);
         var text = host.AddComponent<DamageText>();
-        var view = overlay.CreateView("DamageText", new Vector2(220, 120));
+        // The number is the view itself, one node for the canvas to walk: a crowd's heals show hundreds at once.
+        var view = overlay.CreateView("DamageText", new Vector2(220, 80));
+        view.LocalScale = Vector2.Zero;
         text.View = view;
-        var number = UiBuild.Node(view, "Number", new Vector2(220, 80));
-        number.LocalScale = Vector2.Zero;
-        text.TextTrans = number;
-        text.DamageTextLabel = UiBuild.Label(number, "", DamageText.NormalFontSize, Color.White);
+        text.DamageTextLabel = UiBuild.Label(view, "", DamageText.NormalFontSize, Color.White);
         text.DamageTextLabel.Settings = text.DamageTextLabel.Settings with { Bold = true, Wrap = false };
         UiBuild.Outline(text.DamageTextLabel);
         DamageText.PrepareGlyphs(text.DamageTextLabel.Settings);
