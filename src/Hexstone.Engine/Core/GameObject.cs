@@ -70,6 +70,12 @@ public sealed class GameObject
     /// </summary>
     internal int TriggerStayHandlerCount { get; private set; }
 
+    /// <summary>
+    /// How many of the attached components a canvas walk asks for besides the graphic — groups, masks, layout
+    /// controllers: the many plain nodes of a busy canvas are passed over unsearched, as for trigger contacts.
+    /// </summary>
+    internal int CanvasPartCount { get; private set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -361,7 +367,7 @@ public sealed class GameObject
         component.RunDestroy();
         if (_components.Remove(component))
         {
-            CountStayHandler(component, -1);
+            CountSearched(component, -1);
         }
     }
 
@@ -394,15 +400,20 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
-        CountStayHandler(component, 1);
+        CountSearched(component, 1);
         MarkFindableChanged();
     }
 
-    private void CountStayHandler(Component component, int change)
+    private void CountSearched(Component component, int change)
     {
         if (component is Physics.ITriggerStay2DHandler)
         {
             TriggerStayHandlerCount += change;
+        }
+
+        if (component is UI.CanvasGroup or UI.Mask or UI.ILayoutController)
+        {
+            CanvasPartCount += change;
         }
     }
 
@@ -412,7 +423,7 @@ public sealed class GameObject
         AttachComponent(replacement);
         _components.Remove(replacement);
         _components[_components.IndexOf(old)] = replacement;
-        CountStayHandler(old, -1);
+        CountSearched(old, -1);
         Transform = replacement;
         replacement.TakePlaceOf(old);
     }

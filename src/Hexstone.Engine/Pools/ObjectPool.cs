@@ -35,8 +35,14 @@ public sealed class ObjectPool : Component
         PoolName = poolName;
         this.template = template;
         Size = Math.Max(0, size);
-        WarmSize = Math.Max(Size, warmSize);
         AutoGrow = autoGrow;
+        return WarmUpTo(warmSize);
+    }
+
+    /// <summary>Sets the copies a warm-up makes the pool up to, for a pool whose need is known only after it was made.</summary>
+    public ObjectPool WarmUpTo(int warmSize)
+    {
+        WarmSize = Math.Max(Size, warmSize);
         return this;
     }
 

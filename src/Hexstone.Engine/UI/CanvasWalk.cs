@@ -57,7 +57,7 @@ internal static class CanvasWalk
             return;
         }
 
-        if (Enabled<CanvasGroup>(gameObject) is { } group)
+        if (Part<CanvasGroup>(gameObject) is { } group)
         {
             alpha *= group.Alpha;
         }
@@ -99,7 +99,7 @@ internal static class CanvasWalk
     {
         var list = pass.Into;
         var gameObject = node.GameObject;
-        var mask = Enabled<Mask>(gameObject);
+        var mask = Part<Mask>(gameObject);
         if (mask is not null)
         {
             list.PushClip(ViewBounds(((RectTransform)node).Rect, toView));
@@ -125,8 +125,8 @@ internal static class CanvasWalk
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveSelf
-            || Enabled<CanvasGroup>(gameObject) is { BlocksRaycasts: false }
-            || (Enabled<Mask>(gameObject) is not null && !((RectTransform)node).ContainsWorldPoint(canvasPoint)))
+            || Part<CanvasGroup>(gameObject) is { BlocksRaycasts: false }
+            || (Part<Mask>(gameObject) is not null && !((RectTransform)node).ContainsWorldPoint(canvasPoint)))
         {
             return null;
         }
@@ -148,6 +148,10 @@ internal static class CanvasWalk
 
     private static T? Enabled<T>(GameObject gameObject) where T : Component =>
         gameObject.GetComponent<T>() is { IsActiveAndEnabled: true } component ? component : null;
+
+    /// <summary>A group or mask, looked for only on the objects that have any.</summary>
+    private static T? Part<T>(GameObject gameObject) where T : Component =>
+        gameObject.CanvasPartCount > 0 ? Enabled<T>(gameObject) : null;
 
     private static Rect ViewBounds(Rect rect, Matrix3x2 toView)
     {

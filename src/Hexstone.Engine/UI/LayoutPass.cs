@@ -30,11 +30,14 @@ internal static class LayoutPass
             return;
         }
 
-        var start = Controllers.Count;
-        node.GameObject.CollectComponents(Controllers);
-        Apply(start, sizesSelf: true);
-        Apply(start, sizesSelf: false);
-        Controllers.RemoveRange(start, Controllers.Count - start);
+        if (node.GameObject.CanvasPartCount > 0)
+        {
+            var start = Controllers.Count;
+            node.GameObject.CollectComponents(Controllers);
+            Apply(start, sizesSelf: true);
+            Apply(start, sizesSelf: false);
+            Controllers.RemoveRange(start, Controllers.Count - start);
+        }
 
         foreach (var child in node.WalkedChildren)
         {

@@ -56,6 +56,30 @@ public class CanvasPaintTests : UiFixture
         }
     }
 
+    [Fact]
+    public void A_group_or_mask_acts_from_when_it_is_added_to_a_painted_node_until_it_is_destroyed()
+    {
+        Host.Step();
+        var group = _other.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        var mask = _panel.GameObject.AddComponent<Mask>();
+        Host.Step();
+        Assert.Equal(0.5f, OtherAlpha(), 3);
+        Assert.Equal(2, Clips());
+
+        GameObject.Destroy(group);
+        GameObject.Destroy(mask);
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal(1f, OtherAlpha(), 3);
+        Assert.Equal(1, Clips());
+    }
+
+    private float OtherAlpha() => Canvas.DrawList.Commands.ToArray().Last(c => c.Kind != DrawCommandKind.PushClip && c.Kind != DrawCommandKind.PopClip).Color.A;
+
+    private int Clips() => Canvas.DrawList.Commands.ToArray().Count(c => c.Kind == DrawCommandKind.PushClip);
+
     private void Apply(string change)
     {
         switch (change)

@@ -39,7 +39,7 @@ public sealed class DamageGlyphPreparingTests : BattleFieldFixture
             for (var frame = 0; frame < 30 && text.GameObject.ActiveSelf; frame++)
             {
                 var settings = label.Settings;
-                var shown = settings.Size * text.TextTrans!.LocalScale.Y;
+                var shown = settings.Size * text.View!.LocalScale.Y;
                 Assert.Contains(asked, a => a.Style.Size == settings.Size && a.Style.Bold == settings.Bold
                     && a.Style.Outline == settings.Outline && a.Style.Shadow == settings.Shadow
                     && a.Smallest <= shown + 1e-3f && shown <= a.Largest + 1e-3f

@@ -13,6 +13,7 @@ namespace Hexstone.Battle.Frame;
 public sealed class BattleScene
 {
     private readonly Dictionary<string, ObjectPool> added = new(StringComparer.Ordinal);
+    private readonly List<(ObjectPool Pool, float PerEnemy)> warmed = [];
 
     public required FlowManager Flow { get; init; }
 
@@ -50,9 +51,11 @@ public sealed class BattleScene
 
     /// <summary>
     /// A named pool of the template's copies under <see cref="PoolRoot"/>. A name the scene already has keeps its
-    /// first pool: only that one would ever serve, so a second would only cost its copies.
+    /// first pool: only that one would ever serve, so a second would only cost its copies. A pool whose need grows
+    /// with the enemies on the path says how many copies it wants for each (<paramref name="warmPerEnemy"/>), so that
+    /// a mode with a limit of enemies can have them made ahead (<see cref="WarmedPools"/>).
     /// </summary>
-    public ObjectPool AddPool(string name, Func<GameObject> template, int size)
+    public ObjectPool AddPool(string name, Func<GameObject> template, int size, float warmPerEnemy = 0f)
     {
         if (added.TryGetValue(name, out var existing))
         {
@@ -62,6 +65,18 @@ public sealed class BattleScene
         var holder = new GameObject(name + "_pool", PoolRoot);
         var pool = holder.AddComponent<ObjectPool>().Setup(name, template, size);
         added.Add(name, pool);
+        if (warmPerEnemy > 0f)
+        {
+            warmed.Add((pool, warmPerEnemy));
+        }
+
         return pool;
     }
+
+    /// <summary>
+    /// The pools that want copies for each enemy on the path, in the order they were added, each sized for a path
+    /// that holds <paramref name="pathEnemies"/> at once; for the warm-up that makes them during the countdown.
+    /// </summary>
+    public IReadOnlyList<ObjectPool> WarmedPools(int pathEnemies) =>
+        [.. warmed.Select(w => w.Pool.WarmUpTo((int)MathF.Round(w.PerEnemy * pathEnemies)))];
 }

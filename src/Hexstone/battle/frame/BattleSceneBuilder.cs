@@ -220,7 +220,7 @@ public static class BattleSceneBuilder
     {
         foreach (var pool in HeroPoolTemplates.All())
         {
-            scene.AddPool(pool.Name, pool.Template, pool.Size);
+            scene.AddPool(pool.Name, pool.Template, pool.Size, pool.WarmPerEnemy);
         }
 
         EnemySidePools.AddTo(scene);

@@ -13,8 +13,11 @@ using static Hexstone.Framework.ResourceKeys.PoolKeys;
 
 namespace Hexstone.Battle.Heroes;
 
-/// <summary>One pool the battle scene makes: its name, how to build one copy, and how many copies it keeps ready.</summary>
-public sealed record PoolTemplate(string Name, Func<GameObject> Template, int Size);
+/// <summary>
+/// One pool the battle scene makes: its name, how to build one copy, how many copies it keeps ready, and how many it
+/// wants made ahead for each enemy a mode's path holds (none: it grows when it runs out).
+/// </summary>
+public sealed record PoolTemplate(string Name, Func<GameObject> Template, int Size, float WarmPerEnemy = 0f);
 
 /// <summary>
 /// The pools of heroes, their projectiles and the effects they show, for the battle scene to make: a hero and a
@@ -26,6 +29,12 @@ public static class HeroPoolTemplates
     public const int HeroPoolSize = 1;
     public const int BulletPoolSize = 3;
     public const int EffectPoolSize = 4;
+
+    // What the heaviest battle has in flight for each enemy on its path: a full board's shots of one kind, and the
+    // bursts its hits leave (each hit one, and hits come faster than the bursts fade).
+    private const float BulletsPerEnemy = 0.1f;
+    private const float HitBurstsPerEnemy = 0.4f;
+    private const float HitSparksPerEnemy = 0.1f;
 
     /// <summary>Particle bursts by pool name, with their colour and size.</summary>
     private static readonly (string Name, Color Color, int Count, float Size)[] Bursts =
@@ -44,6 +53,9 @@ public static class HeroPoolTemplates
         (EffectPoolKeys.HeroRemoveEffect, Color.FromHex("#B06CFF"), 18, 0.28f),
     ];
 
+    /// <summary>The bursts that hits on enemies leave, rather than what the board shows.</summary>
+    private static readonly string[] EnemyHitSparks = [EffectPoolKeys.ThunderDamagedEffect, EffectPoolKeys.EnemyDamagedRainbowEffect];
+
     private static readonly string[] HitPools =
         [EffectPoolKeys.EnemyDamagedRoundEffect, EffectPoolKeys.EnemyDamagedSquareEffect, EffectPoolKeys.EnemyDamagedKnifeEffect];
 
@@ -52,7 +64,8 @@ public static class HeroPoolTemplates
         foreach (var type in Enum.GetValues<HeroType>())
         {
             yield return new PoolTemplate(ResourceKeys.HeroResourceKeys.GetHeroKey(type), () => HeroTemplates.Build(type), HeroPoolSize);
-            yield return new PoolTemplate(ResourceKeys.HeroResourceKeys.GetBulletKey(type), () => BulletTemplates.Build(type), BulletPoolSize);
+            yield return new PoolTemplate(ResourceKeys.HeroResourceKeys.GetBulletKey(type), () => BulletTemplates.Build(type), BulletPoolSize,
+                BulletsPerEnemy);
         }
 
         foreach (var effect in Effects())
@@ -67,7 +80,7 @@ public static class HeroPoolTemplates
         ArgumentNullException.ThrowIfNull(scene);
         foreach (var effect in Effects())
         {
-            scene.AddPool(effect.Name, effect.Template, effect.Size);
+            scene.AddPool(effect.Name, effect.Template, effect.Size, effect.WarmPerEnemy);
         }
     }
 
@@ -82,12 +95,13 @@ public static class HeroPoolTemplates
         yield return new PoolTemplate(InstallPoolKeys.Fire, BuildFire, EffectPoolSize);
         foreach (var name in HitPools)
         {
-            yield return new PoolTemplate(name, () => BuildHitEffect(name), BulletPoolSize);
+            yield return new PoolTemplate(name, () => BuildHitEffect(name), BulletPoolSize, HitBurstsPerEnemy);
         }
 
         foreach (var (name, color, count, size) in Bursts)
         {
-            yield return new PoolTemplate(name, () => BuildBurst(name, color, count, size), EffectPoolSize);
+            yield return new PoolTemplate(name, () => BuildBurst(name, color, count, size), EffectPoolSize,
+                EnemyHitSparks.Contains(name) ? HitSparksPerEnemy : 0f);
         }
     }
 

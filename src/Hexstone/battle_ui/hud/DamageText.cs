@@ -23,11 +23,10 @@ public sealed class DamageText : OverlayFollower, IDamageText
 
     private DamageStatusIcon? statusIcon;
 
+    /// <summary>The number, on the view itself: the view rises from the point over the object and scales.</summary>
     public Text? DamageTextLabel { get; set; }
 
-    /// <summary>The number inside the view, moved and scaled in canvas units.</summary>
-    public RectTransform? TextTrans { get; set; }
-
+    /// <summary>Where the number starts and ends its rise, above the point over the object, in canvas units.</summary>
     public float TextFirstY { get; set; }
 
     public float TextMoveY { get; set; } = 60f;
@@ -86,7 +85,7 @@ public sealed class DamageText : OverlayFollower, IDamageText
 
     public void Init(int damage, bool isCritical, bool isDefense, bool isPoison, Enemy enemy)
     {
-        if ((enemy?.IsDead ?? true) || DamageTextLabel is not { } label || TextTrans is not { } number)
+        if ((enemy?.IsDead ?? true) || DamageTextLabel is not { } label || View is not { } number)
         {
             GameObject.SetActive(false);
             return;
@@ -119,7 +118,8 @@ public sealed class DamageText : OverlayFollower, IDamageText
         };
 
         (critical, fading, elapsed) = (isCritical, false, 0f);
-        number.AnchoredPosition = new Vector2(0, isCritical ? TextFirstY + ((TextMoveY - TextFirstY) * 0.9f) : TextFirstY);
+        ViewOffset = new Vector2(0, isCritical ? TextFirstY + ((TextMoveY - TextFirstY) * 0.9f) : TextFirstY);
+        PlaceView();
         number.LocalScale = new Vector2(isCritical ? CriticalStartScale : 1f);
         label.Color = label.Color.WithAlpha(1f);
         statusIcon?.ShowNow();
@@ -127,7 +127,7 @@ public sealed class DamageText : OverlayFollower, IDamageText
 
     protected override void Update()
     {
-        if (elapsed < 0f || DamageTextLabel is not { } label || TextTrans is not { } number)
+        if (elapsed < 0f || DamageTextLabel is not { } label || View is not { } number)
         {
             return;
         }
@@ -139,7 +139,7 @@ public sealed class DamageText : OverlayFollower, IDamageText
         }
         else
         {
-            number.AnchoredPosition = new Vector2(0, Lerp(TextFirstY, TextMoveY, Easing.Evaluate(Ease.OutQuad, Progress(elapsed, RiseSeconds))));
+            ViewOffset = new Vector2(0, Lerp(TextFirstY, TextMoveY, Easing.Evaluate(Ease.OutQuad, Progress(elapsed, RiseSeconds))));
         }
 
         var fadeStart = critical ? PopSeconds : PlainFadeStart;
@@ -184,7 +184,7 @@ public sealed class DamageText : OverlayFollower, IDamageText
     private void Finish(Text label, RectTransform number)
     {
         elapsed = -1f;
-        number.AnchoredPosition = new Vector2(0, TextFirstY);
+        ViewOffset = new Vector2(0, TextFirstY);
         number.LocalScale = Vector2.Zero;
         label.Color = label.Color.WithAlpha(0f);
         GameObject.SetActive(false);

@@ -30,9 +30,11 @@ public static class EnemyOverlayBuilder
 
     /// <summary>
     /// The overlay canvas and its pools; the pools stand under <paramref name="poolRoot"/> and are warmed for a path
-    /// that holds <paramref name="pathEnemies"/> enemies at once (none: they grow when they run out).
+    /// that holds <paramref name="pathEnemies"/> enemies at once (none: they grow when they run out). The same warm-up
+    /// then makes the battle's other pools sized for that path (<paramref name="battlePools"/>).
     /// </summary>
-    public static WorldOverlay Build(Transform poolRoot, int pathEnemies, int barCount = 60, int textCount = 40)
+    public static WorldOverlay Build(Transform poolRoot, int pathEnemies, int barCount = 60, int textCount = 40,
+        IEnumerable<ObjectPool>? battlePools = null)
     {
         var canvas = UiBuild.Canvas("EnemyOverlay", OverlaySortOrder);
         var overlay = canvas.GameObject.AddComponent<WorldOverlay>();
@@ -47,7 +49,7 @@ public static class EnemyOverlayBuilder
             Pool(poolRoot, PoolKeys.DamageStatusIcon, () => StatusIcon(overlay), textCount / 2, pathEnemies * WarmMarksPerEnemy),
             Pool(poolRoot, PoolKeys.RemainCriticalText, () => CountLabel(overlay), textCount / 2, 0),
         ];
-        poolRoot.GameObject.AddComponent<PoolWarmup>().Setup(pools, WarmFrames);
+        poolRoot.GameObject.AddComponent<PoolWarmup>().Setup([.. pools, .. battlePools ?? []], WarmFrames);
         return overlay;
     }
 
@@ -94,12 +96,11 @@ public static class EnemyOverlayBuilder
         var host = new GameObject(PoolKeys.DamageText);
         host.SetActive(false);
         var text = host.AddComponent<DamageText>();
-        var view = overlay.CreateView("DamageText", new Vector2(220, 120));
+        // The number is the view itself, one node for the canvas to walk: a crowd's heals show hundreds at once.
+        var view = overlay.CreateView("DamageText", new Vector2(220, 80));
+        view.LocalScale = Vector2.Zero;
         text.View = view;
-        var number = UiBuild.Node(view, "Number", new Vector2(220, 80));
-        number.LocalScale = Vector2.Zero;
-        text.TextTrans = number;
-        text.DamageTextLabel = UiBuild.Label(number, "", DamageText.NormalFontSize, Color.White);
+        text.DamageTextLabel = UiBuild.Label(view, "", DamageText.NormalFontSize, Color.White);
         text.DamageTextLabel.Settings = text.DamageTextLabel.Settings with { Bold = true, Wrap = false };
         UiBuild.Outline(text.DamageTextLabel);
         DamageText.PrepareGlyphs(text.DamageTextLabel.Settings);

@@ -18,7 +18,10 @@ public abstract class OverlayFollower : Component
 
     public RectTransform? View { get; set; }
 
-    /// <summary>Puts the view over the object's current world position.</summary>
+    /// <summary>How far from the point over the object the view stands, in canvas units.</summary>
+    protected Vector2 ViewOffset { get; set; }
+
+    /// <summary>Puts the view over the object's current world position, moved by <see cref="ViewOffset"/>.</summary>
     public void PlaceView()
     {
         if (View is null || WorldOverlay.Current is not { } overlay)
@@ -34,7 +37,7 @@ public abstract class OverlayFollower : Component
             (placedFromMove, placedFromMapping) = (moved, mapping);
         }
 
-        View.AnchoredPosition = placedAt;
+        View.AnchoredPosition = placedAt + ViewOffset;
     }
 
     /// <summary>Moves the object to a world point; a point it is already at leaves it, and its view, untouched.</summary>

@@ -17,7 +17,8 @@ public static class TimedRoundScene
         }
 
         battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
-        EnemyOverlayBuilder.Build(battle.PoolRoot, Framework.GameConstants.RoundEnemyLimit);
+        var limit = Framework.GameConstants.RoundEnemyLimit;
+        EnemyOverlayBuilder.Build(battle.PoolRoot, limit, battlePools: battle.WarmedPools(limit));
         TimedRoundHudBuilder.Build((UIManager)battle.Hud, battle.HudCanvas.Transform);
         TimedRoundPopUpBuilder.AddAll(battle.PopUpRoot);
         battle.Flow.GameObject.AddComponent<TimedRoundStarter>();

@@ -37,7 +37,8 @@ public static class WaveSceneBuilder
 
         battle.AddPool(PoolKeys.UIPoolKeys.LegendaryHeroElement, SelectLegendaryHeroPopUpBuilder.Element, SelectLegendaryHeroPopUpBuilder.ElementPoolSize);
         battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
-        var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot, Framework.GameConstants.WaveEnemyLimit);
+        var limit = Framework.GameConstants.WaveEnemyLimit;
+        var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot, limit, battlePools: battle.WarmedPools(limit));
         var hud = (UIManager)battle.Hud;
         hud.Spawner = Gate(battle.GateSpot, overlay);
         WaveHudBuilder.Build(hud, battle.HudCanvas.Transform, battle.PopUpRoot, LoadSelection());

@@ -73,6 +73,24 @@ public sealed class BattleSceneBuilderTests : BattleFrameFixture
     }
 
     [Fact]
+    public void The_warmed_pools_are_those_that_want_copies_for_each_enemy_sized_for_the_path()
+    {
+        Build();
+        var already = scene.WarmedPools(0).Count;
+        var plain = scene.AddPool("plain", () => new GameObject("a"), 2);
+        var crowd = scene.AddPool("crowd", () => new GameObject("b"), 2, warmPerEnemy: 0.35f);
+        var few = scene.AddPool("few", () => new GameObject("c"), 4, warmPerEnemy: 0.01f);
+
+        var warmed = scene.WarmedPools(100);
+
+        Assert.Equal([crowd, few], warmed.Skip(already));
+        Assert.DoesNotContain(plain, warmed);
+        Assert.Equal(35, crowd.WarmSize);
+        // Never fewer than the copies it keeps anyway.
+        Assert.Equal(4, few.WarmSize);
+    }
+
+    [Fact]
     public void The_enemies_walk_the_four_corners_from_the_top_left_and_the_camera_starts_in_the_opening_view()
     {
         Build();

@@ -304,21 +304,31 @@ public sealed class WaveSceneTests : BattleFrameFixture
     }
 
     [Fact]
-    public void The_overlay_pools_are_warm_before_the_first_enemy_and_a_crowds_numbers_at_once_make_no_copies()
+    public void The_overlay_and_battle_pools_are_warm_before_the_first_enemy_and_a_crowds_numbers_at_once_make_no_copies()
     {
         Load(1);
+        var pools = GameObject.FindObjectsOfType<ObjectPool>(includeInactive: true);
         var overlay = new[] { UiKeys.EnemyHpBar, UiKeys.BossHpBar, UiKeys.DamageText, UiKeys.DamageStatusIcon, UiKeys.RemainCriticalText }
-            .Select(name => GameObject.FindObjectsOfType<ObjectPool>(includeInactive: true).Single(p => p.PoolName == name)).ToList();
-        var warm = overlay.Sum(p => p.WarmSize);
+            .Select(name => pools.Single(p => p.PoolName == name)).ToList();
+        var warmed = pools.Where(p => p.WarmSize > p.Size).ToList();
+        // The enemy side is made ahead too: every enemy kind, the areas of a crowded corner, the heroes' shots.
+        string[] enemySide =
+        [
+            ResourceKeys.EnemyResourceKeys.GetEnemyKey(EnemyType.Standard), ResourceKeys.EnemyResourceKeys.GetEnemyKey(EnemyType.SpotHealRange),
+            ResourceKeys.PoolKeys.InstallPoolKeys.SpotHealRange, ResourceKeys.PoolKeys.EffectPoolKeys.EnemyDamagedRoundEffect,
+            ResourceKeys.HeroResourceKeys.GetBulletKey(HeroType.Fire),
+        ];
+        Assert.All(enemySide, name => Assert.Contains(warmed, p => p.PoolName == name));
+        var warm = warmed.Sum(p => p.WarmSize);
         var most = 0;
         while (battle.Enemies.GetEnemyCount() == 0)
         {
-            var before = overlay.Sum(p => p.Copies.Count);
+            var before = warmed.Sum(p => p.Copies.Count);
             Host.Step();
-            most = Math.Max(most, overlay.Sum(p => p.Copies.Count) - before);
+            most = Math.Max(most, warmed.Sum(p => p.Copies.Count) - before);
         }
 
-        Assert.All(overlay, pool => Assert.Equal(pool.WarmSize, pool.Copies.Count));
+        Assert.All(warmed, pool => Assert.Equal(pool.WarmSize, pool.Copies.Count));
         // Spread evenly: no frame made more than its share.
         Assert.InRange(most, 1, (warm + EnemyOverlayBuilder.WarmFrames - 1) / EnemyOverlayBuilder.WarmFrames);
         // Made one pool after another, so the views draw bars under numbers under marks under counts.
