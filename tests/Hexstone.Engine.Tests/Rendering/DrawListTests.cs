@@ -95,6 +95,34 @@ public class DrawListTests
         Assert.Equal(ClipRect.None, frame.CurrentClip);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(5f, -2f)]
+    public void A_stretch_without_clips_keeps_its_order_and_moves_quads_texts_and_vertices_by_the_shift(float x, float y)
+    {
+        var shift = new Vector2(x, y);
+        var cached = new DrawList();
+        Quad(cached, 1);
+        var start = cached.Here();
+        Quad(cached, 2);
+        cached.AddMesh(4, [Vertex(1), Vertex(2), Vertex(3)]);
+        cached.AddText(Run, Matrix3x2.CreateTranslation(10, 20), Color.White);
+        var stretch = cached.RangeSince(start);
+        var frame = new DrawList();
+        frame.AddMesh(4, [Vertex(7), Vertex(8), Vertex(9)]);
+
+        frame.AppendRange(cached, stretch, shift);
+
+        var commands = frame.Commands.ToArray();
+        Assert.Equal([DrawCommandKind.Mesh, DrawCommandKind.Quad, DrawCommandKind.Mesh, DrawCommandKind.Text],
+            commands.Select(c => c.Kind));
+        Assert.Equal(2, commands[1].TextureId);
+        Assert.Equal(shift, commands[1].Transform.Translation);
+        Assert.Equal(new Vector2(10, 20) + shift, commands[3].Transform.Translation);
+        Assert.Equal(3, commands[2].VertexStart);
+        Assert.Equal([1f + x, 2f + x, 3f + x], frame.Vertices[3..].ToArray().Select(v => v.Position.X));
+    }
+
     [Fact]
     public void Appending_a_list_without_clips_moves_its_mesh_vertices_and_batches_anew()
     {
