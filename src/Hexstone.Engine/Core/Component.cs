@@ -31,7 +31,10 @@ public abstract class Component
 
     public GameObject GameObject { get; private set; } = null!;
 
-    public Transform Transform => GameObject.Transform;
+    // Kept here as well as on the object: drawing thousands of sprites a frame reads it without a visit to each object.
+    private Transform _transform = null!;
+
+    public Transform Transform => _transform;
 
     public string Name => GameObject.Name;
 
@@ -159,8 +162,12 @@ public abstract class Component
     internal void Attach(GameObject owner)
     {
         GameObject = owner;
+        _transform = owner.Transform;
         FrameHooks = ComponentHooksCache.For(GetType());
     }
+
+    /// <summary>The object's transform was replaced by a subclass of it.</summary>
+    internal void FollowTransform(Transform replacement) => _transform = replacement;
 
     /// <summary>Brings the call-backs in line with the component's and its object's state.</summary>
     internal void Refresh()

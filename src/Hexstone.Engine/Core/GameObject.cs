@@ -425,6 +425,12 @@ public sealed class GameObject
         _components[_components.IndexOf(old)] = replacement;
         CountSearched(old, -1);
         Transform = replacement;
+        old.FollowTransform(replacement);
+        foreach (var component in _components)
+        {
+            component.FollowTransform(replacement);
+        }
+
         replacement.TakePlaceOf(old);
     }
 

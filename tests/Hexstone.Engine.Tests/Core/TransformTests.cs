@@ -59,6 +59,21 @@ public class TransformTests : EngineTestFixture
     }
 
     [Fact]
+    public void A_rectangle_transform_added_later_is_the_transform_of_every_component_on_the_object()
+    {
+        var parent = new GameObject("parent").Transform;
+        var gameObject = new GameObject("object", parent);
+        var earlier = gameObject.AddComponent<CanvasGroup>();
+        var old = gameObject.Transform;
+
+        var rect = gameObject.AddComponent<RectTransform>();
+        var later = gameObject.AddComponent<CanvasGroup>();
+
+        Assert.All(new Component[] { earlier, later, rect, old }, c => Assert.Same(rect, c.Transform));
+        Assert.Same(parent, rect.Parent);
+    }
+
+    [Fact]
     public void A_transform_cannot_become_a_child_of_its_descendant()
     {
         var parent = new GameObject("p").Transform;
