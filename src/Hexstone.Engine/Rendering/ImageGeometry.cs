@@ -35,6 +35,18 @@ public static class ImageGeometry
     }
 
     /// <summary>
+    /// The whole sprite, unmirrored, into the local rectangle <paramref name="rect"/>: what most world sprites draw,
+    /// without the shape the other modes need worked out first.
+    /// </summary>
+    public static void EmitWhole(DrawList list, Sprite sprite, Rect rect, Matrix3x2 localToView, Color color)
+    {
+        if (rect.Width > 0 && rect.Height > 0 && color.A > 0)
+        {
+            list.AddQuad(sprite.TextureId, sprite.Source, UnitToLocal(rect) * localToView, color);
+        }
+    }
+
+    /// <summary>
     /// Draws the part of the sprite between normalized (u0, v0) and (u1, v1) (v up) into the local rectangle
     /// <paramref name="part"/>.
     /// </summary>
@@ -49,9 +61,12 @@ public static class ImageGeometry
         var src = shape.Sprite.Source;
         var source = new Rect(src.X + u0 * src.Width, src.Y + (1 - v1) * src.Height, (u1 - u0) * src.Width,
             (v1 - v0) * src.Height);
-        var unitToLocal = new Matrix3x2(part.Width, 0, 0, -part.Height, part.X, part.Y + part.Height);
-        list.AddQuad(shape.Sprite.TextureId, source, unitToLocal * toView, shape.Color);
+        list.AddQuad(shape.Sprite.TextureId, source, UnitToLocal(part) * toView, shape.Color);
     }
+
+    /// <summary>The unit square of a quad command (y down) onto a local rectangle (y up).</summary>
+    private static Matrix3x2 UnitToLocal(Rect rect) =>
+        new(rect.Width, 0, 0, -rect.Height, rect.X, rect.Y + rect.Height);
 
     private static void EmitSliced(DrawList list, in ImageShape shape, Matrix3x2 toView)
     {

@@ -60,8 +60,15 @@ public sealed class SpriteRenderer : WorldRenderer, IColorTarget
             return;
         }
 
+        var localToView = Transform.LocalToWorldMatrix * worldToView;
+        if (DrawMode == ImageType.Simple && !FlipX && !FlipY)
+        {
+            ImageGeometry.EmitWhole(list, sprite, LocalBounds, localToView, Color);
+            return;
+        }
+
         var flip = (FlipX ? SpriteFlip.Horizontal : SpriteFlip.None) | (FlipY ? SpriteFlip.Vertical : SpriteFlip.None);
-        ImageGeometry.Emit(list, new ImageShape(sprite, LocalBounds, Transform.LocalToWorldMatrix * worldToView, Color,
-            1f / sprite.PixelsPerUnit, DrawMode, flip));
+        ImageGeometry.Emit(list, new ImageShape(sprite, LocalBounds, localToView, Color, 1f / sprite.PixelsPerUnit,
+            DrawMode, flip));
     }
 }

@@ -122,6 +122,23 @@ public class ImageGeometryTests
         Assert.True(quad.Transform.GetDeterminant() > 0);
     }
 
+    [Theory]
+    [InlineData(10f, 20f, 100f, 50f, 1f)]
+    [InlineData(-0.37f, -0.2f, 0.74f, 0.41f, 0.5f)]
+    [InlineData(0f, 0f, 0f, 5f, 1f)]
+    [InlineData(0f, 0f, 5f, 5f, 0f)]
+    public void A_whole_sprite_gives_exactly_the_command_of_a_simple_image(float x, float y, float w, float h, float alpha)
+    {
+        var toView = Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateScale(108f, -108f) * Matrix3x2.CreateTranslation(540, 960);
+        var color = new Color(0.2f, 0.4f, 0.6f, alpha);
+        var shape = new ImageShape(Framed, new Rect(x, y, w, h), toView, color);
+        var whole = new DrawList();
+
+        ImageGeometry.EmitWhole(whole, Framed, shape.LocalRect, toView, color);
+
+        Assert.Equal(Emit(shape).Commands.ToArray(), whole.Commands.ToArray());
+    }
+
     private static readonly Matrix3x2 YFlip = Matrix3x2.CreateScale(1, -1);
 
     private static ImageShape Shape(Rect rect) => new(Framed, rect, YFlip, Color.White);
