@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hexstone.Engine.Rendering;
 
@@ -14,10 +15,12 @@ public sealed class RenderSystem : IFrameSystem
     // The live renderers in draw order. A removed one leaves a hole that drawing steps over until holes are a quarter
     // of the list, and new ones wait in their own list to be merged in, so pooled sprites switching on and off cost
     // no search and no full sort. The list is re-sorted only after a sort key changed (renderers flag it).
-    private List<WorldRenderer?> _renderers = [];
+    private readonly List<WorldRenderer?> _renderers = [];
     private readonly List<WorldRenderer> _added = [];
-    private List<WorldRenderer?> _merged = [];
+    // The part of the list a merge goes over, from its first change on.
+    private readonly List<WorldRenderer?> _merged = [];
     private int _holes;
+    private int _firstHole = int.MaxValue;
     private bool _unordered;
     private int _sortingLayersVersion = -1;
     private readonly List<IScreenLayer> _layers = [];
@@ -139,6 +142,7 @@ public sealed class RenderSystem : IFrameSystem
     {
         if (renderer.DrawIndex >= 0)
         {
+            _firstHole = Math.Min(_firstHole, renderer.DrawIndex);
             _renderers[renderer.DrawIndex] = null;
             renderer.DrawIndex = -1;
             _holes++;
@@ -187,7 +191,7 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>
     /// Only when something changed: puts back in place the few renderers whose layer, order or atlas changed (an
     /// insertion sort is one pass over a list that is already in order), then closes the holes and merges the new
-    /// ones in, in one pass.
+    /// ones in, in one pass from the first place that changes.
     /// </summary>
     private void OrderRenderers()
     {
@@ -203,15 +207,47 @@ public sealed class RenderSystem : IFrameSystem
             return;
         }
 
+        _added.Sort(ByDrawOrder);
         if (_unordered)
         {
             _renderers.RemoveAll(static r => r is null);
             SortRenderers();
             _unordered = false;
+            MergeAdded(0);
+        }
+        else
+        {
+            MergeAdded(FirstChange());
+        }
+    }
+
+    /// <summary>
+    /// Where the merge has to start: before the first hole and before the place of the first new renderer nothing
+    /// moves, and that stretch has no holes, so the place is found by halving.
+    /// </summary>
+    private int FirstChange()
+    {
+        var end = Math.Min(_firstHole, _renderers.Count);
+        if (_added.Count == 0)
+        {
+            return end;
         }
 
-        _added.Sort(ByDrawOrder);
-        MergeAdded();
+        var (low, high) = (0, end);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (CompareRenderers(_added[0], _renderers[middle]!) < 0)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle + 1;
+            }
+        }
+
+        return low;
     }
 
     private void SortRenderers()
@@ -230,12 +266,17 @@ public sealed class RenderSystem : IFrameSystem
         }
     }
 
-    /// <summary>One pass that steps over the holes, merges the new renderers in and numbers every renderer's place.</summary>
-    private void MergeAdded()
+    /// <summary>
+    /// One pass over the list from <paramref name="from"/> on that steps over the holes, merges the new renderers in
+    /// and numbers the places of the renderers it puts back; those before it keep theirs.
+    /// </summary>
+    private void MergeAdded(int from)
     {
         _merged.Clear();
+        _merged.AddRange(CollectionsMarshal.AsSpan(_renderers)[from..]);
+        _renderers.RemoveRange(from, _renderers.Count - from);
         var added = 0;
-        foreach (var renderer in _renderers)
+        foreach (var renderer in _merged)
         {
             if (renderer is null)
             {
@@ -256,14 +297,15 @@ public sealed class RenderSystem : IFrameSystem
         }
 
         _added.Clear();
+        _merged.Clear();
         _holes = 0;
-        (_renderers, _merged) = (_merged, _renderers);
+        _firstHole = int.MaxValue;
     }
 
     private void Place(WorldRenderer renderer)
     {
-        renderer.DrawIndex = _merged.Count;
-        _merged.Add(renderer);
+        renderer.DrawIndex = _renderers.Count;
+        _renderers.Add(renderer);
     }
 
     /// <summary>Layer, then order, then atlas (so equal-order sprites of one atlas batch together), then age.</summary>

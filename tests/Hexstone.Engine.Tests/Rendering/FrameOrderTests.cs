@@ -142,4 +142,37 @@ public class FrameOrderTests : EngineTestFixture
         Host.Step();
         Assert.Equal([8, 4, 6, 7, 5, 2], DrawnIds());
     }
+
+    [Fact]
+    public void Renderers_switched_on_and_off_and_reordered_at_random_are_drawn_as_a_full_sort_would_order_them()
+    {
+        var random = new Random(11);
+        Sprite[] sprites = [_heroSprite, _enemySprite];
+        var renderers = Enumerable.Range(1, 40).Select(id => World(id, "Default", random.Next(3), sprites[random.Next(2)])).ToArray();
+        var onSince = Enumerable.Range(0, renderers.Length).ToArray();
+        var clock = renderers.Length;
+        for (var step = 0; step < 60; step++)
+        {
+            foreach (var i in Enumerable.Range(0, renderers.Length).OrderBy(_ => random.Next()).Take(random.Next(1, 6)))
+            {
+                renderers[i].Enabled = !renderers[i].Enabled;
+                if (renderers[i].Enabled)
+                {
+                    onSince[i] = clock++;
+                }
+            }
+
+            if (step % 10 == 9)
+            {
+                renderers[random.Next(renderers.Length)].SortingOrder = random.Next(3);
+            }
+
+            Host.Step();
+
+            var expected = Enumerable.Range(0, renderers.Length).Where(i => renderers[i].Enabled)
+                .OrderBy(i => renderers[i].SortingOrder).ThenBy(i => renderers[i].Sprite!.TextureId).ThenBy(i => onSince[i])
+                .Select(i => i + 1);
+            Assert.Equal(expected, DrawnIds());
+        }
+    }
 }
