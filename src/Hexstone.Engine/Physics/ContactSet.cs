@@ -15,6 +15,18 @@ internal sealed class ContactSet<T> where T : class
     private bool[] previousSeen = [];
     private int step;
 
+    /// <summary>Room for this many pairs in a step, in the table and in both steps' lists.</summary>
+    public void Reserve(int pairs)
+    {
+        known.Reserve(pairs);
+        previous.EnsureCapacity(pairs);
+        current.EnsureCapacity(pairs);
+        if (previousSeen.Length < pairs)
+        {
+            Array.Resize(ref previousSeen, pairs);
+        }
+    }
+
     public void Add(int idA, T a, int idB, T b)
     {
         var key = idA < idB ? Key(idA, idB) : Key(idB, idA);

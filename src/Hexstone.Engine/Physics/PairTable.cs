@@ -10,6 +10,21 @@ internal sealed class PairTable<TValue> where TValue : struct
     private Entry[] entries = new Entry[64];
     private int count;
 
+    /// <summary>Makes room for at least this many keys, so that adding up to them grows nothing.</summary>
+    public void Reserve(int keys)
+    {
+        var length = entries.Length;
+        while ((keys + 1) * 2 > length)
+        {
+            length *= 2;
+        }
+
+        if (length > entries.Length)
+        {
+            Rehash(length);
+        }
+    }
+
     /// <summary>The value kept for the key, added as default when there was none.</summary>
     public ref TValue GetOrAdd(long key, out bool existed)
     {
@@ -73,10 +88,12 @@ internal sealed class PairTable<TValue> where TValue : struct
 
     private static int Home(long key, int mask) => PairKeyComparer.Hash(key) & mask;
 
-    private void Grow()
+    private void Grow() => Rehash(entries.Length * 2);
+
+    private void Rehash(int length)
     {
         var old = entries;
-        entries = new Entry[old.Length * 2];
+        entries = new Entry[length];
         count = 0;
         foreach (var entry in old)
         {

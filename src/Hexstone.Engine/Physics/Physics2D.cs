@@ -21,6 +21,9 @@ public static class Physics2D
         set => TriggerSystem2D.Current.Raycaster.LayerMask = value;
     }
 
+    /// <summary>Room for this many touching trigger pairs at once, so that a crowd that big grows no table mid-play.</summary>
+    public static void ReservePairs(int pairs) => TriggerSystem2D.Current.ReservePairs(pairs);
+
     /// <summary>The most recently enabled collider containing the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) =>
         TriggerSystem2D.Current.OverlapPoint(point, layerMask);

@@ -18,11 +18,17 @@ internal sealed class SpatialHash(float cellSize)
     private readonly Dictionary<long, List<int>> cells = new(PairKeyComparer.Instance);
     private readonly Stack<List<int>> spare = [];
     private readonly List<int> oversized = [];
-    private readonly float inverseCell = 1f / cellSize;
+    private float inverseCell = 1f / cellSize;
     private readonly List<int> groupsPresent = [];
     private readonly List<long> found = [];
     private List<int>[] groupItems = [];
     private bool[] isOversized = [];
+
+    /// <summary>Files items by cells of a new side from the next <see cref="Clear"/> on.</summary>
+    public void UseCellSize(float size) => inverseCell = 1f / size;
+
+    /// <summary>Room for this many pairs found in one crowded cell, which all of a step's pairs may be.</summary>
+    public void Reserve(int pairs) => found.EnsureCapacity(pairs);
 
     public void Clear()
     {

@@ -26,7 +26,7 @@ public sealed class TriggerSystem2D : IFrameSystem
     private readonly List<Contact<Collider2D>> stayed = [];
     private readonly List<Contact<Collider2D>> exited = [];
     private readonly TriggerDispatcher dispatcher = new();
-    private SpatialHash grid = new(CellSize);
+    private readonly SpatialHash grid = new(CellSize);
     private float cellSize = CellSize;
     private ColliderRaycaster2D? raycaster;
 
@@ -70,6 +70,19 @@ public sealed class TriggerSystem2D : IFrameSystem
             if (contact.A.IsRegistered && contact.B.IsRegistered) dispatcher.Stay(contact.A, contact.B);
         }
         contacts.Commit();
+    }
+
+    /// <summary>
+    /// Room for this many touching pairs in a step, made now rather than in the step of the first crowd that big,
+    /// which would otherwise copy every table of pairs into a larger one.
+    /// </summary>
+    internal void ReservePairs(int pairs)
+    {
+        contacts.Reserve(pairs);
+        entered.EnsureCapacity(pairs);
+        stayed.EnsureCapacity(pairs);
+        exited.EnsureCapacity(pairs);
+        grid.Reserve(pairs);
     }
 
     internal void Register(Collider2D collider)
@@ -132,14 +145,14 @@ public sealed class TriggerSystem2D : IFrameSystem
         grid.ForEachPair(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(bounds), ref visitor);
     }
 
-    // Rebuilt only when the colliders' mean size has moved well away, so steady play keeps its grid.
+    // Cells change side only when the colliders' mean size has moved well away, so steady play keeps its grid.
     private void FitCells(float meanExtent)
     {
         if (colliders.Count == 0 || !float.IsFinite(meanExtent)) return;
         var wanted = MathF.Max(meanExtent * 2f, 1e-3f);
         if (wanted < cellSize * 2f && wanted > cellSize / 2f) return;
         cellSize = wanted;
-        grid = new SpatialHash(cellSize);
+        grid.UseCellSize(cellSize);
     }
 
     // Two colliders touch when they are on different objects, one is a trigger, their layers meet and their shapes

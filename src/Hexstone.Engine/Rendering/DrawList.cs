@@ -50,6 +50,20 @@ public sealed class DrawList
         _clips.Clear();
     }
 
+    /// <summary>Makes room for at least this many commands and vertices, so that filling up to them grows nothing.</summary>
+    internal void Reserve(int commands, int vertices)
+    {
+        if (commands > _commands.Length)
+        {
+            Array.Resize(ref _commands, commands);
+        }
+
+        if (vertices > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, vertices);
+        }
+    }
+
     /// <summary>Where the next command will go; <see cref="RangeSince"/> closes the stretch.</summary>
     internal Mark Here() => new(_commandCount, _vertexCount, _clipCommandCount);
 

@@ -95,6 +95,17 @@ public sealed class RenderSystem : IFrameSystem
 
     public void RemoveLayer(IScreenLayer layer) => _layers.Remove(layer);
 
+    /// <summary>
+    /// Room for a world of this many sprites and mesh vertices, made now rather than by the crowd that first needs it,
+    /// whose frame would otherwise copy the whole list into a larger one.
+    /// </summary>
+    public void ReserveWorld(int sprites, int vertices)
+    {
+        _world.Reserve(sprites, vertices);
+        _renderers.EnsureCapacity(sprites);
+        _merged.EnsureCapacity(sprites);
+    }
+
     public void Step()
     {
         _world.Clear();

@@ -318,6 +318,36 @@ public class TriggerTests : EngineTestFixture
     }
 
     [Fact]
+    public void A_crowd_as_big_as_the_pairs_reserved_grows_no_table_when_it_forms()
+    {
+        // Ten areas and ninety walkers, apart until they all meet at once: 945 new pairs in one step.
+        var crowd = new List<GameObject>();
+        for (var i = 0; i < 100; i++)
+        {
+            var owner = new GameObject($"member {i}");
+            owner.Transform.Position = new Vector2(i * 10f, 0f);
+            var collider = owner.AddComponent<CircleCollider2D>();
+            collider.Radius = 0.5f;
+            collider.IsTrigger = i < 10;
+            crowd.Add(owner);
+        }
+
+        Physics2D.ReservePairs(1_000);
+        Host.Step(3);
+        foreach (var member in crowd)
+        {
+            member.Transform.Position = Vector2.Zero;
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(100, Physics2D.OverlapCircleAll(Vector2.Zero, 0.1f).Length);
+        Assert.True(allocated < 16_384, $"the step the crowd formed in allocated {allocated} bytes");
+    }
+
+    [Fact]
     public void Colliders_follow_a_moving_parent_and_its_scale()
     {
         var parent = new GameObject("parent");

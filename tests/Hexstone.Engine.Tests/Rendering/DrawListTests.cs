@@ -181,6 +181,29 @@ public class DrawListTests
         Assert.Equal(sx < 0 ? SpriteFlip.Horizontal : SpriteFlip.None, quad.Flip);
     }
 
+    [Fact]
+    public void Room_reserved_keeps_what_was_drawn_and_filling_it_allocates_nothing()
+    {
+        var list = new DrawList();
+        Quad(list, 7);
+        list.AddMesh(3, [Vertex(1), Vertex(2), Vertex(3)]);
+        list.Reserve(1_000, 3_000);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 997; i++)
+        {
+            Quad(list, 1);
+        }
+
+        list.EndMesh(2, list.BeginMesh(2_997).Length);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((1_000, 3_000), (list.Commands.Length, list.Vertices.Length));
+        Assert.Equal((7, 3, 2), (list.Commands[0].TextureId, list.Commands[1].TextureId, list.Commands[^1].TextureId));
+        Assert.Equal(2f, list.Vertices[1].Position.X);
+    }
+
     private static void Quad(DrawList list, int texture) =>
         list.AddQuad(texture, new Rect(0, 0, 1, 1), Matrix3x2.Identity, Color.White);
 
