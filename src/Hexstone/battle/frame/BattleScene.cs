@@ -1,7 +1,9 @@
 using Hexstone.Battle.Board;
 using Hexstone.Battle.Enemies;
 using Hexstone.Engine;
+using Hexstone.Engine.Physics;
 using Hexstone.Engine.Pools;
+using Hexstone.Engine.Rendering;
 using Hexstone.Engine.UI;
 
 namespace Hexstone.Battle.Frame;
@@ -12,6 +14,16 @@ namespace Hexstone.Battle.Frame;
 /// </summary>
 public sealed class BattleScene
 {
+    // What a crowd fills in the frame's own tables, for each enemy the path can hold, made before the fight so that a
+    // crowd bigger than any before copies none of them into a larger one mid-fight. At a corner every heal and defence
+    // area over the crowd and every hero's range touches every enemy in it: the heaviest battle peaks near sixty
+    // touching pairs an enemy, eleven world sprites an enemy (the board's own included) and, with the heroes'
+    // snowfalls and sparks drawn as particle meshes of six vertices each, near 120 mesh vertices an enemy. The counts
+    // leave room above that for a limit an effect choice raises.
+    private const int PairsPerEnemy = 90;
+    private const int SpritesPerEnemy = 16;
+    private const int MeshVerticesPerEnemy = 160;
+
     private readonly Dictionary<string, ObjectPool> added = new(StringComparer.Ordinal);
     private readonly List<(ObjectPool Pool, float PerEnemy)> warmed = [];
 
@@ -79,4 +91,11 @@ public sealed class BattleScene
     /// </summary>
     public IReadOnlyList<ObjectPool> WarmedPools(int pathEnemies) =>
         [.. warmed.Select(w => w.Pool.WarmUpTo((int)MathF.Round(w.PerEnemy * pathEnemies)))];
+
+    /// <summary>Makes the frame's tables of touching pairs and world drawing room for a path of <paramref name="pathEnemies"/> enemies.</summary>
+    public static void ReserveFor(int pathEnemies)
+    {
+        Physics2D.ReservePairs(pathEnemies * PairsPerEnemy);
+        RenderSystem.Current.ReserveWorld(pathEnemies * SpritesPerEnemy, pathEnemies * MeshVerticesPerEnemy);
+    }
 }

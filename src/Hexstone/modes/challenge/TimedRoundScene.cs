@@ -19,6 +19,7 @@ public static class TimedRoundScene
         battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
         var limit = Framework.GameConstants.RoundEnemyLimit;
         EnemyOverlayBuilder.Build(battle.PoolRoot, limit, battlePools: battle.WarmedPools(limit));
+        BattleScene.ReserveFor(limit);
         TimedRoundHudBuilder.Build((UIManager)battle.Hud, battle.HudCanvas.Transform);
         TimedRoundPopUpBuilder.AddAll(battle.PopUpRoot);
         battle.Flow.GameObject.AddComponent<TimedRoundStarter>();

@@ -39,6 +39,7 @@ public static class WaveSceneBuilder
         battle.Pools.BossTemplateList = EnemyTemplates.BossTemplates();
         var limit = Framework.GameConstants.WaveEnemyLimit;
         var overlay = EnemyOverlayBuilder.Build(battle.PoolRoot, limit, battlePools: battle.WarmedPools(limit));
+        BattleScene.ReserveFor(limit);
         var hud = (UIManager)battle.Hud;
         hud.Spawner = Gate(battle.GateSpot, overlay);
         WaveHudBuilder.Build(hud, battle.HudCanvas.Transform, battle.PopUpRoot, LoadSelection());
