@@ -65,6 +65,16 @@ public sealed class Canvas : Component, IScreenLayer
         (_drawn, _drawnVersion, _drawnViewSize, _drawnPass) = (true, version, viewSize, pass);
     }
 
+    /// <summary>
+    /// Room for this many commands in both lists the paints take turns in, made now rather than by the first paint that
+    /// needs it, which would otherwise copy its whole list into a larger one.
+    /// </summary>
+    public void Reserve(int commands)
+    {
+        DrawList.Reserve(commands, 0);
+        _spareList.Reserve(commands, 0);
+    }
+
     /// <summary>The topmost graphic under a view point that takes the pointer, or null.</summary>
     public Graphic? Raycast(Vector2 viewPoint) => CanvasWalk.Hit(Transform, ViewToCanvas(viewPoint));
 

@@ -25,6 +25,9 @@ public static class EnemyOverlayBuilder
     private const int WarmNumbersPerEnemy = 30;
     private const int WarmMarksPerEnemy = 6;
 
+    // What the overlay draws of each: a bar its back, middle and front; a number its text; a mark its one icon shown.
+    private const int BarCommands = 3;
+
     /// <summary>The warm-up's length: two seconds at sixty frames, inside the shortest countdown before the first enemies.</summary>
     public const int WarmFrames = 120;
 
@@ -50,6 +53,9 @@ public static class EnemyOverlayBuilder
             Pool(poolRoot, PoolKeys.RemainCriticalText, () => CountLabel(overlay), textCount / 2, 0),
         ];
         poolRoot.GameObject.AddComponent<PoolWarmup>().Setup([.. pools, .. battlePools ?? []], WarmFrames);
+        // The lists the overlay is painted into have room for every bar, number and mark the pools make ahead, so a
+        // heal storm bigger than any before copies neither into a larger one mid-fight.
+        canvas.Reserve((int)(pathEnemies * ((WarmBarsPerEnemy * BarCommands) + WarmNumbersPerEnemy + WarmMarksPerEnemy)));
         return overlay;
     }
 
