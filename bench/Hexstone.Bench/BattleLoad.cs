@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Hexstone.Battle.Board;
 using Hexstone.Battle.Frame;
 using Hexstone.Engine;
+using Hexstone.Framework;
 using Hexstone.Framework.Data;
 using Hexstone.Framework.Selection;
 using Hexstone.Framework.Startup;
@@ -14,7 +15,9 @@ namespace Hexstone.Bench;
 /// <summary>
 /// The heaviest Wave game a player reaches: the last chapter, every socket held by a level-20 hero (half of them
 /// legendary), four turrets and a path kept at about a hundred and ten enemies with bosses among them, the heroes'
-/// statuses landing on them as they do in play. Built in the real Wave scene on the current host.
+/// statuses landing on them as they do in play. Built in the real Wave scene on the current host. The enemies come on
+/// one at a time, as far apart as the game's own spawner puts them: a hundred let out in one frame would walk the
+/// path as one clump, which no game reaches, and every area dropped at a corner would touch all of them at once.
 /// </summary>
 public sealed class BattleLoad
 {
@@ -25,6 +28,7 @@ public sealed class BattleLoad
     public const int AliveTarget = 110;
     public const int BossCount = 3;
     private const int EnemyHp = 50_000_000;
+    private const float FillSecondsLimit = 120f;
 
     private static readonly EnemyType[] Walkers =
         [EnemyType.Standard, EnemyType.SpeedType, EnemyType.HpType, EnemyType.SpotHealRange, EnemyType.SpotDefenseUpRange];
@@ -32,6 +36,8 @@ public sealed class BattleLoad
     private readonly Random random = new(21);
     private BattleScene battle = null!;
     private int spawned;
+    private int framesPerSpawn;
+    private int framesSinceSpawn;
 
     public Hexstone.Modes.Wave.EnemyManager Enemies => (Hexstone.Modes.Wave.EnemyManager)battle.Enemies;
 
@@ -46,7 +52,7 @@ public sealed class BattleLoad
         var registry = StartGame(host, Chapter);
 
         // The map's cells come from a first build of the scene, whose sockets stand on every cell of the board.
-        var load = new BattleLoad();
+        var load = new BattleLoad { framesPerSpawn = (int)Math.Ceiling((GameConstants.WaveSpawnInterval / host.FrameDelta) - 1e-4) };
         SceneManager.Register("battle-cells", () => load.battle = WaveSceneBuilder.BuildBattle());
         SceneManager.LoadScene("battle-cells");
         host.Step();
@@ -63,7 +69,7 @@ public sealed class BattleLoad
         host.Step();
         // The countdown before the first wave.
         host.StepSeconds(Hexstone.Modes.Wave.FlowManager.ReadyCountdown + 1f);
-        load.Fill();
+        load.Fill(host);
         return load;
     }
 
@@ -88,12 +94,16 @@ public sealed class BattleLoad
         return registry;
     }
 
-    /// <summary>Tops the path up to the target: the game's own waves come on too.</summary>
+    /// <summary>
+    /// Call once a frame: lets one more enemy on when the path is below the target and the last came on the game's
+    /// spawn interval ago. The game's own waves come on too.
+    /// </summary>
     public void KeepAlive()
     {
         var enemies = Enemies;
-        while (enemies.GetAliveCount() < AliveTarget)
+        if (++framesSinceSpawn >= framesPerSpawn && enemies.GetAliveCount() < AliveTarget)
         {
+            framesSinceSpawn = 0;
             var boss = enemies.GetEnemyList().Count(e => e.IsBoss) < BossCount;
             var entry = boss
                 ? new EnemySpawnData(EnemyType.Boss, (BossType)random.Next(0, 4))
@@ -106,7 +116,7 @@ public sealed class BattleLoad
     /// <summary>Whether the game is still being played (a lost game would measure an idle board).</summary>
     public bool IsPlaying => battle.Flow.IsPlaying();
 
-    private void Fill()
+    private void Fill(HeadlessHost host)
     {
         var board = battle.Board;
         var registry = GlobalManagerTable.DataManager!;
@@ -125,7 +135,17 @@ public sealed class BattleLoad
         }
 
         Enemies.RaiseLimit(1000, Vector2.Zero);
-        KeepAlive();
+        var frames = (int)(FillSecondsLimit / host.FrameDelta);
+        for (var i = 0; i < frames && Enemies.GetAliveCount() < AliveTarget; i++)
+        {
+            KeepAlive();
+            host.Step();
+        }
+
+        if (Enemies.GetAliveCount() < AliveTarget)
+        {
+            throw new InvalidOperationException($"the path held {Enemies.GetAliveCount()} enemies after {FillSecondsLimit} s, not {AliveTarget}");
+        }
     }
 
     /// <summary>The state part of a player who has been through every guided lesson.</summary>

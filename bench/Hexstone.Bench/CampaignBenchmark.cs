@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Hexstone.Engine;
+using Hexstone.Framework;
+using Hexstone.Framework.Data;
 using Hexstone.Modes.Wave;
 using Hexstone.Tests.Journeys;
 
@@ -8,17 +10,17 @@ namespace Hexstone.Bench;
 
 /// <summary>
 /// Whole Wave games played headless on the fixed clock by the journeys' scripted player, which acts only through
-/// taps and drags: the first chapter as a player who finished the lessons starts it, played to its result, and five
-/// minutes of the tenth with the path kept as full as the alive limit allows. Each prints game seconds played per
-/// wall second against its target. Untimed first-chapter games come first, until the runtime has compiled what a
-/// game runs (<see cref="CompileQuiet"/>), so the figures are a warmed-up game's, as the battle benchmark's are.
+/// taps and drags: the first chapter as a player who finished the lessons starts it, played to its result, and up to
+/// five minutes of the tenth, timed from when its path reaches the alive limit and kept there (<see cref="PathCrowd"/>).
+/// Each prints game seconds played per wall second against its target. Untimed first-chapter games come first, until
+/// the runtime has compiled what a game runs (<see cref="CompileQuiet"/>), so the figures are a warmed-up game's, as
+/// the battle benchmark's are.
 /// </summary>
 public sealed class CampaignBenchmark : IBenchmark
 {
     private const float GameSecondsLimit = 1500f;
     private const float CrowdedSeconds = 300f;
 
-    private const int RaisedLimit = 1000;
     private const double FirstChapterTarget = 200;
     private const double TenthChapterTarget = 50;
 
@@ -37,7 +39,7 @@ public sealed class CampaignBenchmark : IBenchmark
     private static void Report(string game, Outcome outcome, double target) =>
         Console.WriteLine($"campaign: {game}: {outcome.GameSeconds:F0} game seconds in {outcome.WallSeconds:F1} s, " +
             $"{outcome.Speed:F0}× real time (target {target}×), {(outcome.Finished ? "played to its result" : "not finished")}, " +
-            $"{outcome.Summons} summons, {outcome.Merges} merges");
+            $"{outcome.Summons} summons, {outcome.Merges} merges, {outcome.AliveAverage:F0} enemies alive on average");
 
     /// <summary>First-chapter games, untimed, played as the timed one is, until no method has been compiled for a while.</summary>
     private static void WarmCode()
@@ -66,37 +68,81 @@ public sealed class CampaignBenchmark : IBenchmark
 
         // What loading the game compiled counts too: unseen, a slow load would pass for a quiet second.
         warming?.Look();
+        var crowd = crowded ? new PathCrowd() : null;
+        if (crowd is not null)
+        {
+            // Untimed: the path filled to the alive limit first, at the pace the game's spawner lets enemies on.
+            while (!crowd.IsFull && player.Result is null)
+            {
+                crowd.Keep();
+                player.PlayToResult(ScriptedWavePlayer.LookSeconds);
+            }
+        }
+
         var started = Stopwatch.GetTimestamp();
         var played = 0f;
+        var aliveSum = 0L;
+        var looks = 0;
         var limit = crowded ? CrowdedSeconds : GameSecondsLimit;
         while (played < limit && player.Result is null && warming?.IsQuiet != true)
         {
-            if (crowded && ManagerTable.GetEnemyManager() is { } enemies)
-            {
-                // The path kept as full as the alive limit lets it be; the limit itself is raised out of the way, so
-                // the game's own waves on top of the crowd do not end it.
-                if (enemies.GetAliveLimit() <= Hexstone.Framework.GameConstants.WaveEnemyLimit)
-                {
-                    enemies.RaiseLimit(RaisedLimit, System.Numerics.Vector2.Zero);
-                }
-
-                while (enemies.GetAliveCount() < Hexstone.Framework.GameConstants.WaveEnemyLimit && enemies.SpawnEnemy(
-                           new Hexstone.Framework.Data.EnemySpawnData(Hexstone.Framework.Data.EnemyType.Standard, Hexstone.Framework.Data.BossType.NotBoss)
-                               .WithHp(1_000_000)) is not null)
-                {
-                }
-            }
-
+            crowd?.Keep();
             player.PlayToResult(ScriptedWavePlayer.LookSeconds);
             played += ScriptedWavePlayer.LookSeconds;
+            aliveSum += ManagerTable.GetEnemyManager()?.GetAliveCount() ?? 0;
+            looks++;
             warming?.Look();
         }
 
         var wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        return new Outcome(played, wall, player.Result is not null, player.Summons, player.Merges);
+        return new Outcome(played, wall, player.Result is not null, player.Summons, player.Merges, aliveSum / (double)Math.Max(1, looks));
     }
 
-    private sealed record Outcome(float GameSeconds, double WallSeconds, bool Finished, int Summons, int Merges)
+    /// <summary>
+    /// Keeps the path at the alive limit, as a player holding the line at its edge has it. The limit is raised out of
+    /// the way so that standing at it does not end the game; enemies of the bench's own come on one at a time while the
+    /// path is below it, and when the game's own waves push it over, the walkers furthest along die as stronger heroes
+    /// would kill them (bosses are left to the heroes, whose wave they end). Call <see cref="Keep"/> once a look.
+    /// </summary>
+    private sealed class PathCrowd
+    {
+        private const int RaisedLimit = 1000;
+        private static readonly int Limit = GameConstants.WaveEnemyLimit;
+        private float _sinceSpawn = float.MaxValue;
+
+        public bool IsFull => ManagerTable.GetEnemyManager()?.GetAliveCount() >= Limit;
+
+        public void Keep()
+        {
+            if (ManagerTable.GetEnemyManager() is not { } enemies)
+            {
+                return;
+            }
+
+            if (enemies.GetAliveLimit() <= Limit)
+            {
+                enemies.RaiseLimit(RaisedLimit - enemies.GetAliveLimit(), System.Numerics.Vector2.Zero);
+            }
+
+            _sinceSpawn += ScriptedWavePlayer.LookSeconds;
+            if (enemies.GetAliveCount() < Limit && _sinceSpawn >= GameConstants.WaveSpawnInterval
+                && enemies.SpawnEnemy(new EnemySpawnData(EnemyType.Standard, BossType.NotBoss).WithHp(1_000_000)) is not null)
+            {
+                _sinceSpawn = 0;
+            }
+
+            var path = enemies.GetEnemyList();
+            for (var i = 0; i < path.Count && enemies.GetAliveCount() > Limit; i++)
+            {
+                if (path[i] is { IsBoss: false, IsDead: false } foremost)
+                {
+                    foremost.InstantKill();
+                }
+            }
+        }
+    }
+
+    private sealed record Outcome(float GameSeconds, double WallSeconds, bool Finished, int Summons, int Merges, double AliveAverage)
     {
         public double Speed => GameSeconds / WallSeconds;
     }
