@@ -96,11 +96,13 @@ public sealed class BattleLoad
 
     /// <summary>
     /// Call once a frame: lets one more enemy on when the path is below the target and the last came on the game's
-    /// spawn interval ago. The game's own waves come on too.
+    /// spawn interval ago. The game's own waves come on too; when they push the path over the target, the walkers
+    /// furthest along die (<see cref="KillForemostWalkers"/>).
     /// </summary>
     public void KeepAlive()
     {
         var enemies = Enemies;
+        KillForemostWalkers(enemies, AliveTarget);
         if (++framesSinceSpawn >= framesPerSpawn && enemies.GetAliveCount() < AliveTarget)
         {
             framesSinceSpawn = 0;
@@ -110,6 +112,22 @@ public sealed class BattleLoad
                 : new EnemySpawnData(Walkers[spawned % Walkers.Length], BossType.NotBoss);
             enemies.SpawnEnemy(entry.WithHp(EnemyHp));
             spawned++;
+        }
+    }
+
+    /// <summary>
+    /// Brings the path down to <paramref name="keep"/> enemies as stronger heroes would: the walkers furthest along
+    /// die first, and bosses are left to the heroes, whose wave they end.
+    /// </summary>
+    public static void KillForemostWalkers(Hexstone.Modes.Wave.EnemyManager enemies, int keep)
+    {
+        var path = enemies.GetEnemyList();
+        for (var i = 0; i < path.Count && enemies.GetAliveCount() > keep; i++)
+        {
+            if (path[i] is { IsBoss: false, IsDead: false } foremost)
+            {
+                foremost.InstantKill();
+            }
         }
     }
 

@@ -101,8 +101,8 @@ public sealed class CampaignBenchmark : IBenchmark
     /// <summary>
     /// Keeps the path at the alive limit, as a player holding the line at its edge has it. The limit is raised out of
     /// the way so that standing at it does not end the game; enemies of the bench's own come on one at a time while the
-    /// path is below it, and when the game's own waves push it over, the walkers furthest along die as stronger heroes
-    /// would kill them (bosses are left to the heroes, whose wave they end). Call <see cref="Keep"/> once a look.
+    /// path is below it, and when the game's own waves push it over, the walkers furthest along die
+    /// (<see cref="BattleLoad.KillForemostWalkers"/>). Call <see cref="Keep"/> once a look.
     /// </summary>
     private sealed class PathCrowd
     {
@@ -131,14 +131,7 @@ public sealed class CampaignBenchmark : IBenchmark
                 _sinceSpawn = 0;
             }
 
-            var path = enemies.GetEnemyList();
-            for (var i = 0; i < path.Count && enemies.GetAliveCount() > Limit; i++)
-            {
-                if (path[i] is { IsBoss: false, IsDead: false } foremost)
-                {
-                    foremost.InstantKill();
-                }
-            }
+            BattleLoad.KillForemostWalkers(enemies, Limit);
         }
     }
 
