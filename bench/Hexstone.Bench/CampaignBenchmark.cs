@@ -12,7 +12,7 @@ namespace Hexstone.Bench;
 /// Whole Wave games played headless on the fixed clock by the journeys' scripted player, which acts only through
 /// taps and drags: the first chapter as a player who finished the lessons starts it, played to its result, and up to
 /// five minutes of the tenth, timed from when its path reaches the alive limit and kept there (<see cref="PathCrowd"/>).
-/// Each prints game seconds played per wall second against its target. Untimed first-chapter games come first, until
+/// Each prints game seconds played per wall second against its target. Untimed games of both kinds come first, until
 /// the runtime has compiled what a game runs (<see cref="CompileQuiet"/>), so the figures are a warmed-up game's, as
 /// the battle benchmark's are.
 /// </summary>
@@ -41,18 +41,24 @@ public sealed class CampaignBenchmark : IBenchmark
             $"{outcome.Speed:F0}× real time (target {target}×), {(outcome.Finished ? "played to its result" : "not finished")}, " +
             $"{outcome.Summons} summons, {outcome.Merges} merges, {outcome.AliveAverage:F0} enemies alive on average");
 
-    /// <summary>First-chapter games, untimed, played as the timed one is, until no method has been compiled for a while.</summary>
+    /// <summary>
+    /// Games of both kinds, untimed, played as the timed ones are, until no method has been compiled for a while: the
+    /// tenth chapter's crowd, bosses and deaths run code the first chapter never reaches.
+    /// </summary>
     private static void WarmCode()
     {
         var started = Stopwatch.GetTimestamp();
         var quiet = new CompileQuiet();
-        var games = 0;
-        for (; !quiet.IsQuiet; games++)
+        var rounds = 0;
+        do
         {
             Play(1, crowded: false, quiet);
+            Play(10, crowded: true, quiet);
+            rounds++;
         }
+        while (!quiet.IsQuiet);
 
-        Console.WriteLine($"campaign: warmed up on {games} untimed chapter 1 games in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s");
+        Console.WriteLine($"campaign: warmed up on {rounds} untimed pairs of games (chapter 1, chapter 10 crowded) in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s");
     }
 
     /// <param name="warming">Ends the game early once it is quiet, and is told of every look.</param>
@@ -76,6 +82,7 @@ public sealed class CampaignBenchmark : IBenchmark
             {
                 crowd.Keep();
                 player.PlayToResult(ScriptedWavePlayer.LookSeconds);
+                warming?.Look();
             }
         }
 
