@@ -37,13 +37,17 @@ internal sealed class BattleRenderGame : EngineWindowGame
     {
         _load = BattleLoad.Build(Host);
         for (var i = 0; i < (int)(WarmupSeconds / Host.FrameDelta); i++)
+        {
+            _load.KeepAlive();
             EngineFrame();
+        }
     }
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         if (++_shown < FramesBeforeMeasuring)
         {
+            _load!.KeepAlive();
             EngineFrame();
             return;
         }
@@ -55,6 +59,8 @@ internal sealed class BattleRenderGame : EngineWindowGame
         var (engineDraws, rawDraws) = (0L, 0L);
         for (var i = 0; i < Samples; i++)
         {
+            // The benchmark's own topping up of the path is not the engine's work.
+            _load!.KeepAlive();
             // The device counts draws from one present to the next, and the measured frames all fall before one.
             var drawn = GraphicsDevice.Metrics.DrawCount;
             engine[i] = Measure.TimeMs(EngineFrame);
@@ -78,7 +84,6 @@ internal sealed class BattleRenderGame : EngineWindowGame
 
     private void EngineFrame()
     {
-        _load!.KeepAlive();
         Host.RunFrame(Host.FrameDelta);
         WaitForGpu();
     }
