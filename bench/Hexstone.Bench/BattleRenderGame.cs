@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hexstone.Engine.MonoGame.Graphics;
 using Hexstone.Engine.MonoGame.Typography;
 using Hexstone.Engine.Rendering;
@@ -13,8 +14,9 @@ namespace Hexstone.Bench;
 /// <param name="Batches">The engine's draw list batches a frame.</param>
 /// <param name="EngineDraws">Draw calls a frame reaching the GPU from the engine's backend.</param>
 /// <param name="RawDraws">Draw calls a frame reaching the GPU from the raw replay.</param>
+/// <param name="DrawingP50">The engine frame's drawing alone: from the start of its render phase to the GPU's end.</param>
 internal sealed record BattleRenderResult(double EngineP50, double EngineP99, double RawP50, double RawP99, int Batches,
-    double EngineDraws, double RawDraws);
+    double EngineDraws, double RawDraws, double DrawingP50);
 
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame (update and drawing) is followed by raw
@@ -53,7 +55,10 @@ internal sealed class BattleRenderGame : EngineWindowGame
         }
 
         using var raw = new RawReplay(GraphicsDevice, Backend.Text);
+        var drawingStart = new RenderPhaseStart();
+        Engine.EngineRuntime.Current.AddSystem(drawingStart);
         var engine = new double[Samples];
+        var drawing = new double[Samples];
         var replay = new double[Samples];
         var batches = 0L;
         var (engineDraws, rawDraws) = (0L, 0L);
@@ -63,7 +68,11 @@ internal sealed class BattleRenderGame : EngineWindowGame
             _load!.KeepAlive();
             // The device counts draws from one present to the next, and the measured frames all fall before one.
             var drawn = GraphicsDevice.Metrics.DrawCount;
-            engine[i] = Measure.TimeMs(EngineFrame);
+            var started = Stopwatch.GetTimestamp();
+            EngineFrame();
+            var ended = Stopwatch.GetTimestamp();
+            engine[i] = Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds;
+            drawing[i] = Stopwatch.GetElapsedTime(drawingStart.At, ended).TotalMilliseconds;
             engineDraws += GraphicsDevice.Metrics.DrawCount - drawn;
             raw.Capture(RenderSystem.Current);
             batches += RenderSystem.Current.LastFrame.Batches.Length;
@@ -78,8 +87,20 @@ internal sealed class BattleRenderGame : EngineWindowGame
 
         Result = new BattleRenderResult(Measure.Percentile(engine, 0.5), Measure.Percentile(engine, 0.99),
             Measure.Percentile(replay, 0.5), Measure.Percentile(replay, 0.99), (int)(batches / Samples),
-            engineDraws / (double)Samples, rawDraws / (double)Samples);
+            engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(drawing, 0.5));
         Exit();
+    }
+
+    /// <summary>Notes when a frame's render phase starts, ahead of the render system.</summary>
+    private sealed class RenderPhaseStart : Engine.IFrameSystem
+    {
+        public long At { get; private set; }
+
+        public Engine.FramePhase Phase => Engine.FramePhase.Render;
+
+        public int Order => int.MinValue;
+
+        public void Step() => At = Stopwatch.GetTimestamp();
     }
 
     private void EngineFrame()
