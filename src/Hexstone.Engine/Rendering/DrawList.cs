@@ -193,11 +193,7 @@ public sealed class DrawList
             return;
         }
 
-        if (_commandCount + count > _commands.Length)
-        {
-            Array.Resize(ref _commands, Math.Max(_commands.Length * 2, _commandCount + count));
-        }
-
+        ReserveCommands(count);
         var copied = _commands.AsSpan(_commandCount, count);
         source._commands.AsSpan(range.CommandStart, count).CopyTo(copied);
         _commandCount += count;
@@ -223,11 +219,7 @@ public sealed class DrawList
 
     private void Add(in DrawCommand command)
     {
-        if (_commandCount == _commands.Length)
-        {
-            Array.Resize(ref _commands, _commands.Length * 2);
-        }
-
+        ReserveCommands(1);
         _commands[_commandCount++] = command;
         _batchesValid = false;
     }
@@ -237,6 +229,14 @@ public sealed class DrawList
         ReserveVertices(vertices.Length);
         vertices.CopyTo(_vertices.AsSpan(_vertexCount));
         _vertexCount += vertices.Length;
+    }
+
+    private void ReserveCommands(int count)
+    {
+        if (_commandCount + count > _commands.Length)
+        {
+            Array.Resize(ref _commands, Math.Max(_commands.Length * 2, _commandCount + count));
+        }
     }
 
     private void ReserveVertices(int count)
