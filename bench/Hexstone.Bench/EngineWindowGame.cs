@@ -18,7 +18,7 @@ internal abstract class EngineWindowGame : XnaGame
     public const int Height = 960;
 
     private readonly XnaColor[] _onePixel = new XnaColor[1];
-    private SpriteBatchRenderBackend? _backend;
+    private QuadBatchRenderBackend? _backend;
 
     protected EngineWindowGame()
     {
@@ -38,7 +38,7 @@ internal abstract class EngineWindowGame : XnaGame
     protected FontStashFontService FontService { get; private set; } = null!;
 
     /// <summary>The game's own backend, which draws the engine's frames.</summary>
-    protected SpriteBatchRenderBackend Backend => _backend ?? throw new InvalidOperationException("the window has no backend before its content loads");
+    protected QuadBatchRenderBackend Backend => _backend ?? throw new InvalidOperationException("the window has no backend before its content loads");
 
     /// <summary>The engine, its fonts and its backend, then the benchmark's own content.</summary>
     protected sealed override void LoadContent()
@@ -47,7 +47,7 @@ internal abstract class EngineWindowGame : XnaGame
         Fonts = new FontCatalog(Path.Combine(Application.ContentPath, "fonts"));
         FontService = new FontStashFontService(Fonts);
         Engine.Rendering.Fonts.Service = FontService;
-        _backend = new SpriteBatchRenderBackend(GraphicsDevice, FontService);
+        _backend = new QuadBatchRenderBackend(GraphicsDevice, FontService);
         RenderSystem.Current.Backend = _backend;
         LoadBenchContent();
     }

@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hexstone.Engine.MonoGame.Graphics;
 
 /// <summary>
-/// Draws the engine's triangle meshes (radial fills), which a sprite batch cannot: vertices are mapped from view to
+/// Draws the engine's triangle meshes (radial fills), which the quad batch cannot: vertices are mapped from view to
 /// back-buffer pixels through the letterbox and drawn with the same blending and scissor as the sprites.
 /// </summary>
 internal sealed class MeshDrawer(GraphicsDevice device) : IDisposable

@@ -5,7 +5,6 @@ using Hexstone.Engine.MonoGame.Graphics;
 using Hexstone.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Hexstone.Engine.MonoGame.Typography;
@@ -16,17 +15,13 @@ namespace Hexstone.Engine.MonoGame.Typography;
 /// Each glyph is one quad per layer: a shadow is the glyph again, offset, underneath; an outline is the glyph grown by
 /// the outline's width, in the outline colour, which allows any outline colour. Each typeface has one weight, so bold
 /// is a glyph merged with itself a hair to the right, on the wider advances the font service measures for it. An
-/// unchanged label keeps its run, and with it the glyphs found for it. The glyph sprites go to a sink: the sprite
+/// unchanged label keeps its run, and with it the glyphs found for it. The glyph sprites go to a sink: the quad
 /// batch when drawing, or a recorder that wants the very sprites a frame draws.
 /// </summary>
 internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyphs)
 {
     private readonly ConditionalWeakTable<TextRun, PlacedGlyphs> _placed = [];
     private IEnumerator<GlyphQuad>? _preparing;
-
-    /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
-    public void Draw(SpriteBatch batch, in DrawCommand command, float viewScale) =>
-        Draw(new SpriteBatchSink(batch), batch.GraphicsDevice, command, viewScale);
 
     /// <param name="device">The device the glyphs are rasterized for.</param>
     /// <param name="viewScale">Back-buffer pixels per view pixel (the letterbox scale).</param>
@@ -153,10 +148,4 @@ internal sealed class TextRunDrawer(FontStashFontService fonts, GlyphQuads glyph
     private readonly record struct GlyphPass<TSink>(TSink Sink, PlacedGlyph[] Glyphs, XnaVector2 Origin,
         (float Sin, float Cos) SinCos, float Rotation, XnaVector2 Axes)
         where TSink : IGlyphSink;
-
-    private readonly struct SpriteBatchSink(SpriteBatch batch) : IGlyphSink
-    {
-        public void Draw(Texture2D texture, XnaVector2 position, XnaRectangle source, XnaColor color, float rotation, XnaVector2 scale) =>
-            batch.Draw(texture, position, source, color, rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0);
-    }
 }

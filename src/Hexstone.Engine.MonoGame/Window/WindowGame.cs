@@ -24,7 +24,7 @@ internal sealed class WindowGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameTimer _timer = new();
     private FramePacing? _pacing;
-    private SpriteBatchRenderBackend? _renderer;
+    private QuadBatchRenderBackend? _renderer;
     private readonly FontCatalog _fonts;
     private bool _screenshotKeyHeld;
     private string? _screenshotRequest;
@@ -60,7 +60,7 @@ internal sealed class WindowGame : Game
     {
         var fonts = new FontStashFontService(_fonts);
         Fonts.Service = fonts;
-        _renderer = new SpriteBatchRenderBackend(GraphicsDevice, fonts);
+        _renderer = new QuadBatchRenderBackend(GraphicsDevice, fonts);
         RenderSystem.Current.Backend = _renderer;
         _host.LoadFirstScene();
     }

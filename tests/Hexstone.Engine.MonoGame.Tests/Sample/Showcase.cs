@@ -23,6 +23,14 @@ internal static class Showcase
         var gem = new GameObject("Gem").AddComponent<SpriteRenderer>();
         gem.Sprite = atlas.Gem;
         gem.Transform.Position = ShowcaseLayout.GemWorldPosition;
+        var flipped = new GameObject("Flipped flag").AddComponent<SpriteRenderer>();
+        flipped.Sprite = atlas.Flag;
+        flipped.FlipX = true;
+        flipped.Transform.Position = ShowcaseLayout.FlippedFlagWorldPosition;
+        var turned = new GameObject("Turned flag").AddComponent<SpriteRenderer>();
+        turned.Sprite = atlas.Flag;
+        turned.Transform.Position = ShowcaseLayout.TurnedFlagWorldPosition;
+        turned.Transform.LocalRotation = 90;
 
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<CanvasScaler>();
@@ -151,15 +159,18 @@ internal static class Showcase
             .FillRoundedRect(new Rect(0, 0, 96, 96), 30, Color.White)
             .OutlineRoundedRect(new Rect(0, 0, 96, 96), 30, 4, new Color(0.55f, 0.4f, 0.15f));
         var lamp = new ImageBuffer(100, 100).FillCircle(50, 50, 48, Color.White);
+        var flag = new ImageBuffer(100, 50).FillRect(new Rect(0, 0, 50, 50), ShowcaseLayout.FlagLeft)
+            .FillRect(new Rect(50, 0, 50, 50), ShowcaseLayout.FlagRight);
         new SpriteAtlasBuilder("Showcase")
             .Add("Gem", gem)
             .Add("Panel", panel, border: SliceBorder.All(32))
             .Add("Button", button, border: SliceBorder.All(34))
             .Add("Lamp", lamp)
+            .Add("Flag", flag)
             .Build(Sprites.Registry);
         return new ShowcaseSprites(Sprites.Get("Showcase", "Gem"), Sprites.Get("Showcase", "Panel"),
-            Sprites.Get("Showcase", "Button"), Sprites.Get("Showcase", "Lamp"));
+            Sprites.Get("Showcase", "Button"), Sprites.Get("Showcase", "Lamp"), Sprites.Get("Showcase", "Flag"));
     }
 
-    private sealed record ShowcaseSprites(Sprite Gem, Sprite Panel, Sprite Button, Sprite Lamp);
+    private sealed record ShowcaseSprites(Sprite Gem, Sprite Panel, Sprite Button, Sprite Lamp, Sprite Flag);
 }

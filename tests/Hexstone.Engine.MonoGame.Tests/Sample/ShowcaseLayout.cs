@@ -28,6 +28,18 @@ internal static class ShowcaseLayout
     public static readonly System.Numerics.Vector2 GemWorldPosition = CameraPosition + new System.Numerics.Vector2(0f, 7.1f);
     public static readonly System.Numerics.Vector2 GemCentre = new(540, 250);
 
+    /// <summary>
+    /// Two flags a unit wide and half a unit high, their left half <see cref="FlagLeft"/> and right half
+    /// <see cref="FlagRight"/>, three units either side of the gem: the left one flipped, the right one turned a
+    /// quarter to the left, so its right half stands on top.
+    /// </summary>
+    public static readonly Color FlagLeft = Color.FromHex("#C8323C");
+    public static readonly Color FlagRight = Color.FromHex("#2D5FD2");
+    public static readonly System.Numerics.Vector2 FlippedFlagWorldPosition = GemWorldPosition + new System.Numerics.Vector2(-3f, 0f);
+    public static readonly System.Numerics.Vector2 FlippedFlagCentre = GemCentre + new System.Numerics.Vector2(-300, 0);
+    public static readonly System.Numerics.Vector2 TurnedFlagWorldPosition = GemWorldPosition + new System.Numerics.Vector2(3f, 0f);
+    public static readonly System.Numerics.Vector2 TurnedFlagCentre = GemCentre + new System.Numerics.Vector2(300, 0);
+
     public static readonly Rect Panel = new(60, 400, 960, 1480);
     public static readonly Rect Title = new(90, 430, 900, 140);
     public static readonly Rect Subtitle = new(90, 580, 900, 120);

@@ -77,6 +77,12 @@ public class SmokeTests
 
         AssertColourAt(picture, letterbox, new Vector2(60, 60), ShowcaseLayout.Sky);
         AssertColourAt(picture, letterbox, ShowcaseLayout.GemCentre, ShowcaseLayout.Gem);
+        var halfFlag = new Vector2(25, 0);
+        AssertColourAt(picture, letterbox, ShowcaseLayout.FlippedFlagCentre - halfFlag, ShowcaseLayout.FlagRight);
+        AssertColourAt(picture, letterbox, ShowcaseLayout.FlippedFlagCentre + halfFlag, ShowcaseLayout.FlagLeft);
+        var halfTurnedFlag = new Vector2(0, 25);
+        AssertColourAt(picture, letterbox, ShowcaseLayout.TurnedFlagCentre - halfTurnedFlag, ShowcaseLayout.FlagRight);
+        AssertColourAt(picture, letterbox, ShowcaseLayout.TurnedFlagCentre + halfTurnedFlag, ShowcaseLayout.FlagLeft);
         AssertColourAt(picture, letterbox, ShowcaseLayout.PanelClearSpot, ShowcaseLayout.PanelFill);
         // Sliced, the panel's edge keeps its own few pixels however large the panel is drawn.
         var panelSide = ShowcaseLayout.Panel.Center with { X = ShowcaseLayout.Panel.X };

@@ -8,17 +8,17 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Hexstone.Engine.MonoGame.Graphics;
 
 /// <summary>
-/// Draws the engine's draw list with one sprite batch: quads and text runs go through it in list order (the batch
-/// keeps consecutive draws of one texture together), clips become scissor rectangles, meshes interrupt it briefly.
+/// Draws the engine's draw list with one quad batch: quads and text runs' glyphs go through it in list order (the
+/// batch keeps consecutive draws of one texture together), clips become scissor rectangles, meshes interrupt it briefly.
 /// The view is letterboxed into the back buffer; the bars stay black and nothing is drawn over them.
 /// </summary>
-public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
+public sealed class QuadBatchRenderBackend : IRenderBackend, IDisposable
 {
     /// <summary>How long a frame may spend making glyphs asked for ahead of drawing: a few frames' worth of them.</summary>
     private static readonly TimeSpan GlyphPreparingBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly GraphicsDevice _device;
-    private readonly SpriteBatch _batch;
+    private readonly QuadBatch _batch;
     private readonly AtlasTextures _textures;
     private readonly MeshDrawer _meshes;
     private readonly GlyphQuads _glyphs = new();
@@ -28,10 +28,10 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
     private RenderFrame _frame;
     private Rectangle? _openScissor;
 
-    public SpriteBatchRenderBackend(GraphicsDevice device, FontStashFontService fonts)
+    public QuadBatchRenderBackend(GraphicsDevice device, FontStashFontService fonts)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        _batch = new QuadBatch(device);
         _textures = new AtlasTextures(device);
         _meshes = new MeshDrawer(device);
         _text = new TextRunDrawer(fonts, _glyphs);
@@ -56,8 +56,8 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
             return;
         _text.Prepare(_device, Letterbox.Scale, GlyphPreparingBudget);
         OpenSprites(ViewportRectangle());
-        _batch.Draw(_white, XnaVector2.Zero, null, ColorConversion.Premultiplied(frame.ClearColor), 0, XnaVector2.Zero,
-            new XnaVector2(frame.ViewSize.X, frame.ViewSize.Y), SpriteEffects.None, 0);
+        _batch.Add(_white, XnaVector2.Zero, new XnaVector2(frame.ViewSize.X, 0), new XnaVector2(0, frame.ViewSize.Y),
+            new Rectangle(0, 0, 1, 1), ColorConversion.Premultiplied(frame.ClearColor));
     }
 
     public void DrawBatch(DrawList list, in DrawBatch batch)
@@ -81,7 +81,7 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
             case DrawCommandKind.Text:
                 OpenSprites(scissor);
                 foreach (ref readonly var command in commands)
-                    _text.Draw(_batch, command, Letterbox.Scale);
+                    _text.Draw(_batch, _device, command, Letterbox.Scale);
                 break;
             case DrawCommandKind.Mesh:
                 if (_textures.Get(_frame.Textures, batch.TextureId) is not { } meshTexture)
@@ -101,16 +101,14 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
         var source = command.Source;
         var pixels = new Rectangle((int)MathF.Round(source.X), (int)MathF.Round(source.Y),
             Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
-        command.Decompose(out var position, out var rotation, out var axes);
-        _batch.Draw(texture, new XnaVector2(position.X, position.Y), pixels, ColorConversion.Premultiplied(command.Color),
-            rotation, XnaVector2.Zero, new XnaVector2(axes.X / pixels.Width, axes.Y / pixels.Height), Effects(command.Flip), 0);
+        // The command's transform takes the unit square to the view: its columns are the quad's edges.
+        var t = command.Transform;
+        _batch.Add(texture, new XnaVector2(t.M31, t.M32), new XnaVector2(t.M11, t.M12), new XnaVector2(t.M21, t.M22), pixels,
+            ColorConversion.Premultiplied(command.Color), (command.Flip & SpriteFlip.Horizontal) != 0,
+            (command.Flip & SpriteFlip.Vertical) != 0);
     }
 
-    private static SpriteEffects Effects(SpriteFlip flip) =>
-        ((flip & SpriteFlip.Horizontal) != 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
-        | ((flip & SpriteFlip.Vertical) != 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);
-
-    /// <summary>Starts the sprite batch clipped to <paramref name="scissor"/>, restarting it only when the clip changes.</summary>
+    /// <summary>Starts the quad batch clipped to <paramref name="scissor"/>, restarting it only when the clip changes.</summary>
     private void OpenSprites(Rectangle scissor)
     {
         if (_openScissor == scissor)
@@ -119,8 +117,7 @@ public sealed class SpriteBatchRenderBackend : IRenderBackend, IDisposable
         _device.ScissorRectangle = scissor;
         var view = Matrix.CreateScale(Letterbox.Scale, Letterbox.Scale, 1)
             * Matrix.CreateTranslation(Letterbox.ViewportX, Letterbox.ViewportY, 0);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            _scissored, null, view);
+        _batch.Begin(view, _scissored);
         _openScissor = scissor;
     }
 
