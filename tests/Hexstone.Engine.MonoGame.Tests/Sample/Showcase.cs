@@ -5,7 +5,7 @@ using Hexstone.Engine.UI;
 namespace Hexstone.Engine.MonoGame.Tests.Sample;
 
 /// <summary>
-/// A screen as the game builds them: a world sprite under the battle camera, and a canvas with a nine-slice panel,
+/// A screen as the game builds them: world sprites under the battle camera (one flipped, one turned), and a canvas with a nine-slice panel,
 /// Korean and English text with an outline, a button that lights a lamp, a name field, a thousand-row quest list that keeps cells only for the rows in
 /// view, and a strip that reports drags.
 /// It prints what happened, for the windowed test to wait on.
