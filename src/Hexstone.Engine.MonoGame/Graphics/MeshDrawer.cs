@@ -33,10 +33,7 @@ internal sealed class MeshDrawer(GraphicsDevice device) : IDisposable
         var backBuffer = device.PresentationParameters;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, backBuffer.BackBufferWidth, backBuffer.BackBufferHeight, 0, 0, 1);
         _effect.Texture = texture;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        device.RasterizerState = rasterizer;
+        DrawStates.Apply(device, rasterizer);
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();

@@ -104,10 +104,7 @@ internal sealed class QuadBatch : IDisposable, IGlyphSink
         if (!_statesSet)
         {
             _effect.Texture = _texture;
-            _device.BlendState = BlendState.AlphaBlend;
-            _device.DepthStencilState = DepthStencilState.None;
-            _device.RasterizerState = _rasterizer;
-            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            DrawStates.Apply(_device, _rasterizer);
             _effect.CurrentTechnique.Passes[0].Apply();
             _statesSet = true;
         }
