@@ -33,12 +33,16 @@ public static class Physics2D
     {
         var probe = WorldShape.Circle(center, radius);
         var colliders = TriggerSystem2D.Current.Colliders;
-        for (var i = colliders.Count - 1; i >= 0; i--)
+        Collider2D? latest = null;
+        for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (InMask(collider, layerMask) && collider.WorldShape.Overlaps(probe)) return collider;
+            if ((latest is null || collider.Id > latest.Id) && InMask(collider, layerMask) && collider.WorldShape.Overlaps(probe))
+            {
+                latest = collider;
+            }
         }
-        return null;
+        return latest;
     }
 
     /// <summary>Every collider touching the circle.</summary>

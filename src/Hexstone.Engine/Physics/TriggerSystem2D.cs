@@ -105,15 +105,21 @@ public sealed class TriggerSystem2D : IFrameSystem
         collider.RegistryIndex = -1;
     }
 
-    /// <summary>The most recently enabled collider in the mask containing the world point, or null.</summary>
+    /// <summary>
+    /// The most recently enabled collider in the mask containing the world point, or null. Told by the id each
+    /// enabling takes, not by place in the list: a removal moves the last collider into the hole.
+    /// </summary>
     internal Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
-        for (var i = colliders.Count - 1; i >= 0; i--)
+        Collider2D? latest = null;
+        foreach (var collider in colliders)
         {
-            var collider = colliders[i];
-            if (Physics2D.InMask(collider, layerMask) && collider.WorldShape.Contains(point)) return collider;
+            if ((latest is null || collider.Id > latest.Id) && Physics2D.InMask(collider, layerMask) && collider.WorldShape.Contains(point))
+            {
+                latest = collider;
+            }
         }
-        return null;
+        return latest;
     }
 
     private void FindContacts()

@@ -381,4 +381,21 @@ public class TriggerTests : EngineTestFixture
         Assert.Null(Physics2D.OverlapPoint(new Vector2(5.2f, 0f)));
         Assert.Equal(["bar"], Physics2D.OverlapCircleAll(new Vector2(2.5f, 0f), 2.5f).Select(c => c.Name));
     }
+
+    [Fact]
+    public void Overlap_queries_answer_the_most_recently_enabled_collider_after_an_earlier_one_left()
+    {
+        // A socket, then the hero standing on it; an enemy enabled before both dies in between.
+        var enemy = Circle("enemy", 3f);
+        Circle("socket", 0f, radius: 0.6f);
+        var hero = Circle("hero", 0f, radius: 0.4f);
+        enemy.SetActive(false);
+
+        Assert.Same(hero.GetComponent<Collider2D>(), Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.Same(hero.GetComponent<Collider2D>(), Physics2D.OverlapCircle(Vector2.Zero, 0.1f));
+
+        hero.SetActive(false);
+        hero.SetActive(true);
+        Assert.Same(hero.GetComponent<Collider2D>(), Physics2D.OverlapPoint(Vector2.Zero));
+    }
 }
