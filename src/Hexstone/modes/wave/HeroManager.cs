@@ -175,16 +175,16 @@ public class HeroManager : Battle.Board.HeroManager
 
         var chosen = GetHeroData(PickWeightedHeroType(candidates, Random));
 
-        // The hero that fills the board must leave two to merge: a full board of different types could never change
-        // again, and the first chapter's new-types-first rule makes one on a board of six.
-        if (free == 1 && PairForFullBoard() is { } pair)
-        {
-            chosen = pair;
-        }
-
         if (tutorial is not null)
         {
             (cell, chosen) = ScriptTutorialSummon(tutorial, cell, chosen, free);
+        }
+        else if (free <= 2 && PairForFullBoard() is { } pair)
+        {
+            // A board about to fill must hold two to merge: a full board of different types could never change again
+            // (the first chapter's new-types-first rule makes one on a board of six). The summon that leaves one
+            // socket free already makes the pair, since a legendary hero may be the one that takes the last socket.
+            chosen = pair;
         }
 
         if (IsUseTestHeroType)

@@ -110,10 +110,14 @@ public sealed class WaveSceneTests : BattleFrameFixture
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void In_the_first_chapter_a_board_of_six_summoned_full_always_holds_two_heroes_to_merge(int game)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void In_the_first_chapter_a_board_of_six_filled_always_holds_two_heroes_to_merge_even_when_a_legendary_takes_the_last_socket(
+        int game, bool legendaryLast)
     {
         BattleSave.User!.GetProfile().Load(new System.Text.Json.Nodes.JsonObject { ["isCompletedWaveGameTutorial"] = true });
         Load(1);
@@ -123,13 +127,22 @@ public sealed class WaveSceneTests : BattleFrameFixture
         Assert.Equal(6, board.GetSocketsByCell().Count);
 
         board.AddSummonCountNow(false, 6);
-        while (!board.IsBoardFull())
+        while (board.GetSocketsByCell().Count - board.GetHeroesByCell().Count > (legendaryLast ? 1 : 0))
         {
             board.Summon();
         }
 
-        var types = board.GetHeroesByCell().Values.Select(h => h.GetHeroData().heroType).ToList();
-        Assert.True(types.Distinct().Count() < types.Count, $"game {game}: the full board holds {string.Join(", ", types)}, nothing to merge");
+        if (legendaryLast)
+        {
+            // A legendary hero that acts on no other, so only the summoned heroes can merge.
+            board.AddSummonCountNow(true, 1);
+            board.CreateSelectedLegendary(HeroType.Blizzard, board.RandomFreeCell()!.Value);
+        }
+
+        Assert.True(board.IsBoardFull());
+        var plain = board.GetHeroesByCell().Values.Select(h => h.GetHeroData()).Where(d => d.gradeType != GradeType.Legendary)
+            .Select(d => d.heroType).ToList();
+        Assert.True(plain.Distinct().Count() < plain.Count, $"game {game}: the full board holds {string.Join(", ", plain)} beside its legendary, nothing to merge");
     }
 
     [Fact]
