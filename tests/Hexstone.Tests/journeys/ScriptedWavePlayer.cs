@@ -4,14 +4,15 @@ using Hexstone.Engine.UI;
 using ManagerTable = Hexstone.Battle.Frame.ManagerTable;
 using SelectEffectPopUp = Hexstone.Modes.Wave.SelectEffectPopUp;
 using WaveGameResultPopUp = Hexstone.Modes.Wave.WaveGameResultPopUp;
+using WaveTutorial = Hexstone.Modes.Wave.WaveTutorial;
 
 namespace Hexstone.Tests.Journeys;
 
 /// <summary>
 /// A plain player of a Wave game, acting only through taps and drags on what the screen shows. At each look it
 /// does the first thing that is possible, in this order: close the game-end notice, take a legendary hero, take the
-/// first effect card, press a tutorial's next button, merge two heroes that merge, press the legendary summon, press
-/// Summon. It stops at the result, whose way back waits on the save of the rewards.
+/// first effect card, press a tutorial's next button, merge two heroes that merge (on a full board, or in a lesson),
+/// press the legendary summon, press Summon. It stops at the result, whose way back waits on the save of the rewards.
 /// </summary>
 public sealed class ScriptedWavePlayer(HeadlessHost host)
 {
@@ -98,10 +99,15 @@ public sealed class ScriptedWavePlayer(HeadlessHost host)
         return false;
     }
 
-    /// <summary>Drags one hero onto another it merges with, the pair nearest the start of the board's order.</summary>
+    /// <summary>
+    /// Drags one hero onto another it merges with, the pair nearest the start of the board's order: to make room on
+    /// a full board, or when a lesson asks for it. Merging every pair at once thinned the board (a merge leaves one
+    /// hero of two, and summons come one in ten seconds) until a healing boss outlasted its timer.
+    /// </summary>
     private bool TryMerge()
     {
-        if (ManagerTable.GetHeroManager() is not { } board || ManagerTable.GetFlowManager()?.IsPlaying() != true)
+        if (ManagerTable.GetHeroManager() is not { } board || ManagerTable.GetFlowManager()?.IsPlaying() != true
+            || !(board.IsBoardFull() || WaveTutorial.IsRunning()))
         {
             return false;
         }
