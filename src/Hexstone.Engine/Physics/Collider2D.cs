@@ -36,6 +36,13 @@ public abstract class Collider2D : Component
 
     internal void TakeNewId() => Id = Interlocked.Increment(ref nextId);
 
+    /// <summary>
+    /// Whether this collider was enabled after <paramref name="other"/> (always, when there is none): the pointer
+    /// queries' rule for which of overlapping colliders is on top. Told by id, since the trigger system's list order
+    /// changes on removal.
+    /// </summary>
+    internal bool IsEnabledAfter(Collider2D? other) => other is null || Id > other.Id;
+
     /// <summary>Place in the trigger system's list while enabled, -1 otherwise.</summary>
     internal int RegistryIndex { get; set; } = -1;
 

@@ -37,7 +37,7 @@ public static class Physics2D
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if ((latest is null || collider.Id > latest.Id) && InMask(collider, layerMask) && collider.WorldShape.Overlaps(probe))
+            if (collider.IsEnabledAfter(latest) && InMask(collider, layerMask) && collider.WorldShape.Overlaps(probe))
             {
                 latest = collider;
             }

@@ -105,16 +105,13 @@ public sealed class TriggerSystem2D : IFrameSystem
         collider.RegistryIndex = -1;
     }
 
-    /// <summary>
-    /// The most recently enabled collider in the mask containing the world point, or null. Told by the id each
-    /// enabling takes, not by place in the list: a removal moves the last collider into the hole.
-    /// </summary>
+    /// <summary>The most recently enabled collider in the mask containing the world point, or null.</summary>
     internal Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
         Collider2D? latest = null;
         foreach (var collider in colliders)
         {
-            if ((latest is null || collider.Id > latest.Id) && Physics2D.InMask(collider, layerMask) && collider.WorldShape.Contains(point))
+            if (collider.IsEnabledAfter(latest) && Physics2D.InMask(collider, layerMask) && collider.WorldShape.Contains(point))
             {
                 latest = collider;
             }
