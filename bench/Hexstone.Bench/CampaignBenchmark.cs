@@ -86,7 +86,10 @@ public sealed class CampaignBenchmark : IBenchmark
             }
         }
 
+        // Game time is counted in the frames the host ran: the player's taps and drags run frames of their own between
+        // looks (a merge's drag takes three quarters of a second), and those are played too.
         var started = Stopwatch.GetTimestamp();
+        var startFrame = Time.FrameCount;
         var played = 0f;
         var aliveSum = 0L;
         var looks = 0;
@@ -95,7 +98,7 @@ public sealed class CampaignBenchmark : IBenchmark
         {
             crowd?.Keep();
             player.PlayToResult(ScriptedWavePlayer.LookSeconds);
-            played += ScriptedWavePlayer.LookSeconds;
+            played = (Time.FrameCount - startFrame) * host.FrameDelta;
             aliveSum += ManagerTable.GetEnemyManager()?.GetAliveCount() ?? 0;
             looks++;
             warming?.Look();
