@@ -7,8 +7,9 @@ public interface IScreenLayer
 {
     int SortOrder { get; }
 
-    /// <summary>Brings layout and <see cref="DrawList"/> up to date for a view of that size.</summary>
+    /// <summary>Brings layout up to date for a view of that size.</summary>
     void Refresh(Vector2 viewSize);
 
+    /// <summary>What the layer draws as its last refresh left it; may be painted when read.</summary>
     DrawList DrawList { get; }
 }

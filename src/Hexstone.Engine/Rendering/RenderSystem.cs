@@ -28,9 +28,10 @@ public sealed class RenderSystem : IFrameSystem
     // The world's commands. A layer's list is drawn where it lies, not copied behind the world's: an unchanged canvas
     // then costs neither a copy nor new batches. The whole frame in one list is put together only when asked for.
     private readonly DrawList _world = new();
-    private readonly List<DrawList> _drawnLayers = [];
+    private readonly List<IScreenLayer> _drawnLayers = [];
     private readonly DrawList _wholeFrame = new();
     private bool _wholeFrameBuilt;
+    private bool _worldDrawn;
     private int _nextRegistration;
 
     public static RenderSystem Current => EngineRuntime.Current.GetOrAddSystem<RenderSystem>();
@@ -57,11 +58,12 @@ public sealed class RenderSystem : IFrameSystem
         {
             if (!_wholeFrameBuilt)
             {
+                DrawWorld();
                 _wholeFrame.Clear();
                 _wholeFrame.Append(_world);
-                foreach (var list in _drawnLayers)
+                foreach (var layer in _drawnLayers)
                 {
-                    _wholeFrame.Append(list);
+                    _wholeFrame.Append(layer.DrawList);
                 }
 
                 _wholeFrameBuilt = true;
@@ -109,26 +111,30 @@ public sealed class RenderSystem : IFrameSystem
     public void Step()
     {
         _world.Clear();
+        _worldDrawn = false;
         _drawnLayers.Clear();
         _wholeFrameBuilt = false;
-        DrawWorld();
+        OrderRenderers();
         SortLayers();
         foreach (var layer in _layers)
         {
             layer.Refresh(ViewSize);
-            _drawnLayers.Add(layer.DrawList);
+            _drawnLayers.Add(layer);
         }
 
+        // Without a window nothing reads the lists unless asked (LastFrame): a headless crowd's frame then costs no
+        // walk over its thousand sprites and no paint of its health bars and numbers.
         if (Backend is not { } backend)
         {
             return;
         }
 
+        DrawWorld();
         backend.BeginFrame(new RenderFrame(ViewSize, MainCamera?.BackgroundColor ?? ClearColor, Textures));
         DrawBatches(backend, _world);
-        foreach (var list in _drawnLayers)
+        foreach (var layer in _drawnLayers)
         {
-            DrawBatches(backend, list);
+            DrawBatches(backend, layer.DrawList);
         }
 
         backend.EndFrame();
@@ -184,14 +190,15 @@ public sealed class RenderSystem : IFrameSystem
         }
     }
 
+    /// <summary>The world's commands for this frame, once a frame.</summary>
     private void DrawWorld()
     {
-        if (MainCamera is not { } camera)
+        if (_worldDrawn || MainCamera is not { } camera)
         {
             return;
         }
 
-        OrderRenderers();
+        _worldDrawn = true;
         var worldToView = camera.WorldToView(ViewSize);
         foreach (var renderer in _renderers)
         {

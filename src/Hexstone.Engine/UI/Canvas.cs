@@ -6,17 +6,20 @@ namespace Hexstone.Engine.UI;
 /// <summary>
 /// The root of a screen's widgets, drawn over the world in <see cref="SortOrder"/>. Its rectangle fills the view
 /// (scaled by a <see cref="CanvasScaler"/> on the same object when there is one); canvas space has its origin at
-/// the bottom-left and y up. Layout runs and the draw list is rebuilt only in frames where something under the
-/// canvas changed (its root's tree version moved), and then only over the subtrees that changed. A canvas sits on
-/// a root object.
+/// the bottom-left and y up. Layout runs and the draw list is rebuilt only after something under the canvas changed
+/// (its root's tree version moved), and then only over the subtrees that changed. A canvas sits on a root object.
 /// </summary>
 public sealed class Canvas : Component, IScreenLayer
 {
     private int _sortOrder;
-    private int _drawnVersion;
-    private bool _drawn;
-    private Vector2 _drawnViewSize;
-    private int _drawnPass = -1;
+    private int _laidVersion;
+    private bool _laid;
+    private Vector2 _laidViewSize;
+    private int _paintedVersion;
+    private bool _painted;
+    private Vector2 _paintedViewSize;
+    private int _paintedPass = -1;
+    private DrawList _drawList = new();
 
     // The list of the paint before the last: a new paint copies the subtrees that did not change out of the last
     // one, so the two lists take turns.
@@ -32,7 +35,15 @@ public sealed class Canvas : Component, IScreenLayer
 
     public Vector2 ViewSize { get; private set; } = new(1080, 1920);
 
-    public DrawList DrawList { get; private set; } = new();
+    /// <summary>What the canvas draws as its last refresh laid it out, painted when first read after a change.</summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            Paint();
+            return _drawList;
+        }
+    }
 
     public RectTransform RectTransform => UiObject.RectTransformOf(GameObject);
 
@@ -43,11 +54,15 @@ public sealed class Canvas : Component, IScreenLayer
     public Vector2 ViewToCanvas(Vector2 viewPoint) =>
         new(viewPoint.X / ScaleFactor, (ViewSize.Y - viewPoint.Y) / ScaleFactor);
 
+    /// <summary>
+    /// Lays the canvas out for a view of that size. Painting waits for the draw list to be read: headless, nothing
+    /// reads it, and a frame's crowd of health bars and numbers costs only its layout.
+    /// </summary>
     public void Refresh(Vector2 viewSize)
     {
         Fit(viewSize);
         var root = Transform;
-        if (_drawn && root.TreeVersion == _drawnVersion && viewSize == _drawnViewSize)
+        if (_laid && root.TreeVersion == _laidVersion && viewSize == _laidViewSize)
         {
             return;
         }
@@ -57,12 +72,7 @@ public sealed class Canvas : Component, IScreenLayer
         CanvasWalk.UpdateRects(root);
         LayoutPass.RunChanged(root);
         CanvasWalk.UpdateRects(root);
-        var version = root.TreeVersion;
-        (DrawList, _spareList) = (_spareList, DrawList);
-        DrawList.Clear();
-        var pass = CanvasWalk.NextPass();
-        CanvasWalk.Paint(new PaintPass(DrawList, _spareList, _drawnPass, pass), root, CanvasToView, 1f);
-        (_drawn, _drawnVersion, _drawnViewSize, _drawnPass) = (true, version, viewSize, pass);
+        (_laid, _laidVersion, _laidViewSize) = (true, root.TreeVersion, viewSize);
     }
 
     /// <summary>
@@ -71,8 +81,23 @@ public sealed class Canvas : Component, IScreenLayer
     /// </summary>
     public void Reserve(int commands)
     {
-        DrawList.Reserve(commands, 0);
+        _drawList.Reserve(commands, 0);
         _spareList.Reserve(commands, 0);
+    }
+
+    /// <summary>Paints what the last refresh laid out, unless nothing changed since the last paint.</summary>
+    private void Paint()
+    {
+        if (!_laid || IsDestroyed || (_painted && _paintedVersion == _laidVersion && _paintedViewSize == _laidViewSize))
+        {
+            return;
+        }
+
+        (_drawList, _spareList) = (_spareList, _drawList);
+        _drawList.Clear();
+        var pass = CanvasWalk.NextPass();
+        CanvasWalk.Paint(new PaintPass(_drawList, _spareList, _paintedPass, pass), Transform, CanvasToView, 1f);
+        (_painted, _paintedVersion, _paintedViewSize, _paintedPass) = (true, _laidVersion, _laidViewSize, pass);
     }
 
     /// <summary>The topmost graphic under a view point that takes the pointer, or null.</summary>

@@ -42,8 +42,10 @@ public class FrameOrderTests : EngineTestFixture
 
     private static Color Id(int id) => new(id / 100f, 0, 0);
 
-    private int[] DrawnIds() =>
-        _backend.LastCommands.Where(c => c.Kind == DrawCommandKind.Quad).Select(c => (int)MathF.Round(c.Color.R * 100)).ToArray();
+    private int[] DrawnIds() => QuadIds(_backend.LastCommands);
+
+    private static int[] QuadIds(IEnumerable<DrawCommand> commands) =>
+        commands.Where(c => c.Kind == DrawCommandKind.Quad).Select(c => (int)MathF.Round(c.Color.R * 100)).ToArray();
 
     [Fact]
     public void World_sprites_go_by_layer_then_order_then_atlas_and_canvases_follow_by_sort_order()
@@ -143,9 +145,13 @@ public class FrameOrderTests : EngineTestFixture
         Assert.Equal([8, 4, 6, 7, 5, 2], DrawnIds());
     }
 
-    [Fact]
-    public void Renderers_switched_on_and_off_and_reordered_at_random_are_drawn_as_a_full_sort_would_order_them()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Renderers_switched_on_and_off_and_reordered_at_random_are_drawn_as_a_full_sort_would_order_them(bool window)
     {
+        // Headless, the world's list is made only when the last frame is asked for, here every few frames.
+        RenderSystem.Current.Backend = window ? _backend : null;
         var random = new Random(11);
         Sprite[] sprites = [_heroSprite, _enemySprite];
         var renderers = Enumerable.Range(1, 40).Select(id => World(id, "Default", random.Next(3), sprites[random.Next(2)])).ToArray();
@@ -168,11 +174,15 @@ public class FrameOrderTests : EngineTestFixture
             }
 
             Host.Step();
+            if (!window && step % 7 != 6)
+            {
+                continue;
+            }
 
             var expected = Enumerable.Range(0, renderers.Length).Where(i => renderers[i].Enabled)
                 .OrderBy(i => renderers[i].SortingOrder).ThenBy(i => renderers[i].Sprite!.TextureId).ThenBy(i => onSince[i])
                 .Select(i => i + 1);
-            Assert.Equal(expected, DrawnIds());
+            Assert.Equal(expected, window ? DrawnIds() : QuadIds(RenderSystem.Current.LastFrame.Commands.ToArray()));
         }
     }
 }

@@ -36,6 +36,8 @@ public class CanvasPaintTests : UiFixture
     public void After_a_change_the_canvas_draws_what_a_whole_paint_draws(string change)
     {
         Host.Step();
+        _ = Canvas.DrawList;
+        // Two changed frames nobody reads, as headless frames go: the next paint copies from one two frames old.
         Apply(change);
         Host.Step();
         Apply(change);
