@@ -25,6 +25,7 @@ public sealed class QuadBatchRenderBackend : IRenderBackend, IDisposable
     private readonly TextRunDrawer _text;
     private readonly Texture2D _white;
     private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly Action? _flush;
     private RenderFrame _frame;
     private Rectangle? _openScissor;
 
@@ -37,6 +38,7 @@ public sealed class QuadBatchRenderBackend : IRenderBackend, IDisposable
         _text = new TextRunDrawer(fonts, _glyphs);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
+        _flush = GlFlush.Find();
     }
 
     /// <summary>The drawer of its text runs, whose glyphs and atlas a replay of its frames draws with.</summary>
@@ -92,6 +94,12 @@ public sealed class QuadBatchRenderBackend : IRenderBackend, IDisposable
                     _meshes.Draw(meshTexture, list.Vertices.Slice(command.VertexStart, command.VertexCount), Letterbox, _scissored);
                 break;
         }
+    }
+
+    public void Submit()
+    {
+        CloseSprites();
+        _flush?.Invoke();
     }
 
     public void EndFrame() => CloseSprites();

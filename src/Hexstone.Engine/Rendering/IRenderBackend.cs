@@ -12,5 +12,11 @@ public interface IRenderBackend
     /// <summary>Draws <paramref name="batch"/>'s commands of <paramref name="list"/>, clipped to its clip.</summary>
     void DrawBatch(DrawList list, in DrawBatch batch);
 
+    /// <summary>
+    /// Hands what was drawn so far to the GPU to start on while the rest of the frame is prepared; the picture is the
+    /// same with or without it.
+    /// </summary>
+    void Submit();
+
     void EndFrame();
 }

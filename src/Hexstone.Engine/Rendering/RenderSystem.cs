@@ -132,6 +132,9 @@ public sealed class RenderSystem : IFrameSystem
         DrawWorld();
         backend.BeginFrame(new RenderFrame(ViewSize, MainCamera?.BackgroundColor ?? ClearColor, Textures));
         DrawBatches(backend, _world);
+        // The GPU starts on the world while the screens are painted and drawn: a software rasteriser would otherwise
+        // sit idle until the frame's end.
+        backend.Submit();
         foreach (var layer in _drawnLayers)
         {
             DrawBatches(backend, layer.DrawList);

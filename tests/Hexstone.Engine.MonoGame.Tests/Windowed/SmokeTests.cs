@@ -68,6 +68,8 @@ public class SmokeTests
         WindowManagerClose.Send(display.Name, window.WindowId);
         Assert.Equal(WindowHost.ExitOk, sample.WaitForExit(Patience));
         Assert.Equal(["clicked 1", "clicked 2"], sample.Output.Where(line => line.StartsWith("clicked", StringComparison.Ordinal)));
+        // A wire the window needs (the GL flush among them) that is missing says so in the log.
+        Assert.DoesNotContain(sample.Output, line => line.Contains("[Error]", StringComparison.Ordinal));
 
         var picture = Picture.Load(screenshot);
         Assert.Equal((WideWidth, WideHeight), (picture.Width, picture.Height));

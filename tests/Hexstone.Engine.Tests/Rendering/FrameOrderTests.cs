@@ -68,6 +68,19 @@ public class FrameOrderTests : EngineTestFixture
     }
 
     [Fact]
+    public void The_world_is_handed_to_the_GPU_before_the_screens_are_drawn()
+    {
+        Screen(90, sortOrder: 0);
+        World(1, "Default", 0, _heroSprite);
+        World(2, "Default", 0, _enemySprite);
+
+        Host.Step();
+
+        Assert.Equal(3, _backend.LastBatches.Count);
+        Assert.Equal(2, _backend.LastSubmittedAfter);
+    }
+
+    [Fact]
     public void Sprites_of_one_atlas_at_one_order_share_a_batch()
     {
         for (var i = 0; i < 6; i++)
