@@ -54,6 +54,8 @@ public sealed class BattleBenchmark : IBenchmark
         Console.WriteLine($"battle: engine / raw {ratio:F2} (target {RenderedRatioTarget}), engine p99 / p50 {result.EngineP99 / result.EngineP50:F2} (target {TailTarget})");
         Console.WriteLine($"battle: of the engine frame, the game's update p50 ~{result.EngineP50 - result.DrawingP50:F2} ms and its drawing p50 {result.DrawingP50:F2} ms "
             + $"(render phase to the GPU's end, {result.DrawingP50 / result.RawP50:F2} of raw)");
+        Console.WriteLine($"battle: raw MonoGame handing the world to the GPU before the screens, as the engine's backend does, p50 {result.HandedRawP50:F2} ms; "
+            + $"engine / that {result.EngineP50 / result.HandedRawP50:F2} (for reference; the target is against plain raw)");
         return [ratio / RenderedRatioTarget, result.EngineP99 / result.EngineP50 / TailTarget];
     }
 

@@ -15,14 +15,16 @@ namespace Hexstone.Bench;
 /// <param name="EngineDraws">Draw calls a frame reaching the GPU from the engine's backend.</param>
 /// <param name="RawDraws">Draw calls a frame reaching the GPU from the raw replay.</param>
 /// <param name="DrawingP50">The engine frame's drawing alone: from the start of its render phase to the GPU's end.</param>
+/// <param name="HandedRawP50">The raw replay handing the world to the GPU before the screens, as the engine's backend does.</param>
 internal sealed record BattleRenderResult(double EngineP50, double EngineP99, double RawP50, double RawP99, int Batches,
-    double EngineDraws, double RawDraws, double DrawingP50);
+    double EngineDraws, double RawDraws, double DrawingP50, double HandedRawP50);
 
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame (update and drawing) is followed by raw
 /// MonoGame drawing the very sprites that frame drew (the clear, every quad, every glyph of every text run with its
 /// shadow and outline), its meshes and its batch breaks, so the two differ only by what the engine
-/// adds. Both wait for the GPU at the end of each frame.
+/// adds. Both wait for the GPU at the end of each frame. The replay is timed a second time handing the world to the GPU
+/// before the screens, as the engine's backend does, so the engine's own cost over the same drawing is seen too.
 /// </summary>
 internal sealed class BattleRenderGame : EngineWindowGame
 {
@@ -60,6 +62,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
         var engine = new double[Samples];
         var drawing = new double[Samples];
         var replay = new double[Samples];
+        var handed = new double[Samples];
         var batches = 0L;
         var (engineDraws, rawDraws) = (0L, 0L);
         for (var i = 0; i < Samples; i++)
@@ -79,15 +82,21 @@ internal sealed class BattleRenderGame : EngineWindowGame
             drawn = GraphicsDevice.Metrics.DrawCount;
             replay[i] = Measure.TimeMs(() =>
             {
-                raw.Draw();
+                raw.Draw(handOver: false);
                 WaitForGpu();
             });
             rawDraws += GraphicsDevice.Metrics.DrawCount - drawn;
+            handed[i] = Measure.TimeMs(() =>
+            {
+                raw.Draw(handOver: true);
+                WaitForGpu();
+            });
         }
 
         Result = new BattleRenderResult(Measure.Percentile(engine, 0.5), Measure.Percentile(engine, 0.99),
             Measure.Percentile(replay, 0.5), Measure.Percentile(replay, 0.99), (int)(batches / Samples),
-            engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(drawing, 0.5));
+            engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(drawing, 0.5),
+            Measure.Percentile(handed, 0.5));
         Exit();
     }
 
@@ -128,8 +137,10 @@ internal sealed class BattleRenderGame : EngineWindowGame
         private readonly List<Sprite> _sprites = [];
         private readonly List<VertexPositionColorTexture> _vertices = [];
         private readonly float _scale = Width / 1080f;
+        private readonly Action? _flush = GlFlush.Find();
         private VertexPositionColorTexture[] _meshVertices = [];
         private int _open = -1;
+        private int _screensStep;
 
         /// <param name="text">The backend's own text drawer, so the replay's glyph sprites are the very ones it draws, from
         /// the same atlas pages.</param>
@@ -155,8 +166,19 @@ internal sealed class BattleRenderGame : EngineWindowGame
             _sprites.Add(new Sprite(_white, XnaVector2.Zero, null,
                 ColorConversion.Premultiplied(system.MainCamera?.BackgroundColor ?? system.ClearColor), 0,
                 new XnaVector2(system.ViewSize.X, system.ViewSize.Y), SpriteEffects.None));
+            // The world's commands come first in the frame's list, the screens' after them.
+            var worldCommands = frame.Commands.Length;
+            foreach (var layer in system.Layers)
+                worldCommands -= layer.DrawList.Commands.Length;
+            _screensStep = -1;
             foreach (ref readonly var batch in frame.Batches)
             {
+                if (_screensStep < 0 && batch.Start >= worldCommands)
+                {
+                    CloseSprites();
+                    _screensStep = _steps.Count;
+                }
+
                 var scissor = Scissor(batch.Clip);
                 if (scissor.Width <= 0 || scissor.Height <= 0)
                     continue;
@@ -181,12 +203,16 @@ internal sealed class BattleRenderGame : EngineWindowGame
             CloseSprites();
         }
 
-        public void Draw()
+        /// <param name="handOver">Hands the world to the GPU before drawing the screens, as the engine's backend does.</param>
+        public void Draw(bool handOver)
         {
             _device.Clear(XnaColor.Black);
             var view = XnaMatrix.CreateScale(_scale, _scale, 1);
-            foreach (var step in _steps)
+            for (var s = 0; s < _steps.Count; s++)
             {
+                if (handOver && s == _screensStep)
+                    _flush?.Invoke();
+                var step = _steps[s];
                 _device.ScissorRectangle = step.Scissor;
                 if (step.Texture is { } meshTexture)
                 {
