@@ -79,18 +79,14 @@ internal sealed class BattleRenderGame : EngineWindowGame
             engineDraws += GraphicsDevice.Metrics.DrawCount - drawn;
             raw.Capture(RenderSystem.Current);
             batches += RenderSystem.Current.LastFrame.Batches.Length;
+            // The two replays take turns going first, so neither is timed only after the other.
+            if (i % 2 == 1)
+                handed[i] = Replay(raw, handOver: true);
             drawn = GraphicsDevice.Metrics.DrawCount;
-            replay[i] = Measure.TimeMs(() =>
-            {
-                raw.Draw(handOver: false);
-                WaitForGpu();
-            });
+            replay[i] = Replay(raw, handOver: false);
             rawDraws += GraphicsDevice.Metrics.DrawCount - drawn;
-            handed[i] = Measure.TimeMs(() =>
-            {
-                raw.Draw(handOver: true);
-                WaitForGpu();
-            });
+            if (i % 2 == 0)
+                handed[i] = Replay(raw, handOver: true);
         }
 
         Result = new BattleRenderResult(Measure.Percentile(engine, 0.5), Measure.Percentile(engine, 0.99),
@@ -111,6 +107,12 @@ internal sealed class BattleRenderGame : EngineWindowGame
 
         public void Step() => At = Stopwatch.GetTimestamp();
     }
+
+    private double Replay(RawReplay raw, bool handOver) => Measure.TimeMs(() =>
+    {
+        raw.Draw(handOver);
+        WaitForGpu();
+    });
 
     private void EngineFrame()
     {
