@@ -18,7 +18,7 @@ internal static class GlFlush
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void Flush();
 
-    /// <summary>The flush of the current GL context, or an error logged once and none when it cannot be found.</summary>
+    /// <summary>The flush of the current GL context; none, with an error logged, when it cannot be found.</summary>
     public static Action? Find()
     {
         foreach (var name in SdlNames)
