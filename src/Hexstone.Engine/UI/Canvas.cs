@@ -13,11 +13,10 @@ public sealed class Canvas : Component, IScreenLayer
 {
     private int _sortOrder;
     private int _laidVersion;
-    private bool _laid;
     private Vector2 _laidViewSize;
-    private int _paintedVersion;
-    private bool _painted;
-    private Vector2 _paintedViewSize;
+    // Layouts run so far, and the one the draw list was painted after (none yet: 0).
+    private int _layouts;
+    private int _paintedLayout;
     private int _paintedPass = -1;
     private DrawList _drawList = new();
 
@@ -62,7 +61,7 @@ public sealed class Canvas : Component, IScreenLayer
     {
         Fit(viewSize);
         var root = Transform;
-        if (_laid && root.TreeVersion == _laidVersion && viewSize == _laidViewSize)
+        if (_layouts > 0 && root.TreeVersion == _laidVersion && viewSize == _laidViewSize)
         {
             return;
         }
@@ -72,7 +71,8 @@ public sealed class Canvas : Component, IScreenLayer
         CanvasWalk.UpdateRects(root);
         LayoutPass.RunChanged(root);
         CanvasWalk.UpdateRects(root);
-        (_laid, _laidVersion, _laidViewSize) = (true, root.TreeVersion, viewSize);
+        (_laidVersion, _laidViewSize) = (root.TreeVersion, viewSize);
+        _layouts++;
     }
 
     /// <summary>
@@ -85,10 +85,10 @@ public sealed class Canvas : Component, IScreenLayer
         _spareList.Reserve(commands, 0);
     }
 
-    /// <summary>Paints what the last refresh laid out, unless nothing changed since the last paint.</summary>
+    /// <summary>Paints what the last refresh laid out, unless no layout ran since the last paint.</summary>
     private void Paint()
     {
-        if (!_laid || IsDestroyed || (_painted && _paintedVersion == _laidVersion && _paintedViewSize == _laidViewSize))
+        if (_paintedLayout == _layouts || IsDestroyed)
         {
             return;
         }
@@ -97,7 +97,7 @@ public sealed class Canvas : Component, IScreenLayer
         _drawList.Clear();
         var pass = CanvasWalk.NextPass();
         CanvasWalk.Paint(new PaintPass(_drawList, _spareList, _paintedPass, pass), Transform, CanvasToView, 1f);
-        (_painted, _paintedVersion, _paintedViewSize, _paintedPass) = (true, _laidVersion, _laidViewSize, pass);
+        (_paintedLayout, _paintedPass) = (_layouts, pass);
     }
 
     /// <summary>The topmost graphic under a view point that takes the pointer, or null.</summary>
