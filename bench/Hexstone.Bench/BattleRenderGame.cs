@@ -14,10 +14,15 @@ namespace Hexstone.Bench;
 /// <param name="Batches">The engine's draw list batches a frame.</param>
 /// <param name="EngineDraws">Draw calls a frame reaching the GPU from the engine's backend.</param>
 /// <param name="RawDraws">Draw calls a frame reaching the GPU from the raw replay.</param>
+/// <param name="UpdateP50">The engine frame up to its render phase: input, fixed steps, updates, routines, tweens.</param>
 /// <param name="DrawingP50">The engine frame's drawing alone: from the start of its render phase to the GPU's end.</param>
+/// <param name="CallsP50">The engine's render phase alone: lists made and handed to the GPU, before the wait for it.</param>
+/// <param name="RawCallsP50">The raw replay's calls alone, before the wait for the GPU.</param>
 /// <param name="HandedRawP50">The raw replay handing the world to the GPU before the screens, as the engine's backend does.</param>
+/// <param name="HandedRawCallsP50">That replay's calls alone, before the wait for the GPU.</param>
 internal sealed record BattleRenderResult(double EngineP50, double EngineP99, double RawP50, double RawP99, int Batches,
-    double EngineDraws, double RawDraws, double DrawingP50, double HandedRawP50);
+    double EngineDraws, double RawDraws, double UpdateP50, double DrawingP50, double CallsP50, double RawCallsP50,
+    double HandedRawP50, double HandedRawCallsP50);
 
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame (update and drawing) is followed by raw
@@ -57,12 +62,18 @@ internal sealed class BattleRenderGame : EngineWindowGame
         }
 
         using var raw = new RawReplay(GraphicsDevice, Backend.Text);
-        var drawingStart = new RenderPhaseStart();
+        var drawingStart = new RenderPhaseMark(int.MinValue);
+        var drawingEnd = new RenderPhaseMark(int.MaxValue);
         Engine.EngineRuntime.Current.AddSystem(drawingStart);
+        Engine.EngineRuntime.Current.AddSystem(drawingEnd);
         var engine = new double[Samples];
+        var update = new double[Samples];
         var drawing = new double[Samples];
+        var calls = new double[Samples];
         var replay = new double[Samples];
+        var rawCalls = new double[Samples];
         var handed = new double[Samples];
+        var handedCalls = new double[Samples];
         var batches = 0L;
         var (engineDraws, rawDraws) = (0L, 0L);
         for (var i = 0; i < Samples; i++)
@@ -75,44 +86,51 @@ internal sealed class BattleRenderGame : EngineWindowGame
             EngineFrame();
             var ended = Stopwatch.GetTimestamp();
             engine[i] = Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds;
+            update[i] = Stopwatch.GetElapsedTime(started, drawingStart.At).TotalMilliseconds;
             drawing[i] = Stopwatch.GetElapsedTime(drawingStart.At, ended).TotalMilliseconds;
+            calls[i] = Stopwatch.GetElapsedTime(drawingStart.At, drawingEnd.At).TotalMilliseconds;
             engineDraws += GraphicsDevice.Metrics.DrawCount - drawn;
             raw.Capture(RenderSystem.Current);
             batches += RenderSystem.Current.LastFrame.Batches.Length;
             // The two replays take turns going first, so neither is timed only after the other.
             if (i % 2 == 1)
-                handed[i] = Replay(raw, handOver: true);
+                (handed[i], handedCalls[i]) = Replay(raw, handOver: true);
             drawn = GraphicsDevice.Metrics.DrawCount;
-            replay[i] = Replay(raw, handOver: false);
+            (replay[i], rawCalls[i]) = Replay(raw, handOver: false);
             rawDraws += GraphicsDevice.Metrics.DrawCount - drawn;
             if (i % 2 == 0)
-                handed[i] = Replay(raw, handOver: true);
+                (handed[i], handedCalls[i]) = Replay(raw, handOver: true);
         }
 
         Result = new BattleRenderResult(Measure.Percentile(engine, 0.5), Measure.Percentile(engine, 0.99),
             Measure.Percentile(replay, 0.5), Measure.Percentile(replay, 0.99), (int)(batches / Samples),
-            engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(drawing, 0.5),
-            Measure.Percentile(handed, 0.5));
+            engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(update, 0.5),
+            Measure.Percentile(drawing, 0.5), Measure.Percentile(calls, 0.5), Measure.Percentile(rawCalls, 0.5),
+            Measure.Percentile(handed, 0.5), Measure.Percentile(handedCalls, 0.5));
         Exit();
     }
 
-    /// <summary>Notes when a frame's render phase starts, ahead of the render system.</summary>
-    private sealed class RenderPhaseStart : Engine.IFrameSystem
+    /// <summary>Notes when a frame's render phase reaches this order: the first before the render system, the last after it.</summary>
+    private sealed class RenderPhaseMark(int order) : Engine.IFrameSystem
     {
         public long At { get; private set; }
 
         public Engine.FramePhase Phase => Engine.FramePhase.Render;
 
-        public int Order => int.MinValue;
+        public int Order => order;
 
         public void Step() => At = Stopwatch.GetTimestamp();
     }
 
-    private double Replay(RawReplay raw, bool handOver) => Measure.TimeMs(() =>
+    /// <returns>The whole replay to the GPU's end, and its calls alone.</returns>
+    private (double Total, double Calls) Replay(RawReplay raw, bool handOver)
     {
+        var started = Stopwatch.GetTimestamp();
         raw.Draw(handOver);
+        var called = Stopwatch.GetTimestamp();
         WaitForGpu();
-    });
+        return (Stopwatch.GetElapsedTime(started).TotalMilliseconds, Stopwatch.GetElapsedTime(started, called).TotalMilliseconds);
+    }
 
     private void EngineFrame()
     {
