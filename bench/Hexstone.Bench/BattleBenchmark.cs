@@ -26,7 +26,8 @@ public sealed class BattleBenchmark : IBenchmark
     public void Run(string[] args)
     {
         List<double> ratios = [.. Headless()];
-        if (Engine.MonoGame.Window.DisplayProbe.HasDisplay())
+        using var display = Engine.MonoGame.Window.DisplayProbe.Hold();
+        if (display is not null)
         {
             ratios.AddRange(Rendered());
         }

@@ -35,7 +35,8 @@ public sealed class UiBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        if (!DisplayProbe.HasDisplay())
+        using var display = DisplayProbe.Hold();
+        if (display is null)
         {
             Console.Error.WriteLine("ui: " + DisplayProbe.NoDisplayMessage);
             return;

@@ -15,6 +15,15 @@ public class DisplayProbeTests
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = x11, ["WAYLAND_DISPLAY"] = wayland };
 
-        Assert.Equal(expected, DisplayProbe.HasDisplay(isLinux, name => environment.GetValueOrDefault(name), () => answers));
+        using var held = DisplayProbe.Hold(isLinux, name => environment.GetValueOrDefault(name), () => answers ? new Connection() : null);
+
+        Assert.Equal(expected, held is not null);
+    }
+
+    private sealed class Connection : IDisposable
+    {
+        public void Dispose()
+        {
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hexstone.Engine.MonoGame.Window;
 
 namespace Hexstone.Engine.MonoGame.Graphics;
 
@@ -9,9 +10,6 @@ namespace Hexstone.Engine.MonoGame.Graphics;
 /// </summary>
 internal static class GlFlush
 {
-    // SDL's library under the names it has on each desktop, as MonoGame loads it.
-    private static readonly string[] SdlNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib"];
-
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate IntPtr GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
 
@@ -21,14 +19,10 @@ internal static class GlFlush
     /// <summary>The flush of the current GL context; none, with an error logged, when it cannot be found.</summary>
     public static Action? Find()
     {
-        foreach (var name in SdlNames)
+        if (SdlLibrary.TryGetExport("SDL_GL_GetProcAddress", out var lookup)
+            && Marshal.GetDelegateForFunctionPointer<GetProcAddress>(lookup)("glFlush") is var flush && flush != IntPtr.Zero)
         {
-            if (NativeLibrary.TryLoad(name, typeof(GlFlush).Assembly, null, out var sdl)
-                && NativeLibrary.TryGetExport(sdl, "SDL_GL_GetProcAddress", out var lookup)
-                && Marshal.GetDelegateForFunctionPointer<GetProcAddress>(lookup)("glFlush") is var flush && flush != IntPtr.Zero)
-            {
-                return Marshal.GetDelegateForFunctionPointer<Flush>(flush).Invoke;
-            }
+            return Marshal.GetDelegateForFunctionPointer<Flush>(flush).Invoke;
         }
 
         Log.Error("No GL flush was found through SDL: each frame's world waits for the end of the frame to be drawn");

@@ -47,7 +47,8 @@ public sealed class WindowHost : GameHost
             return ExitBadArguments;
         }
 
-        if (!DisplayProbe.HasDisplay())
+        using var display = DisplayProbe.Hold();
+        if (display is null)
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return ExitNoDisplay;
@@ -56,6 +57,12 @@ public sealed class WindowHost : GameHost
         try
         {
             using var host = new WindowHost(new WindowInputSource(), AudioOutput.OpenAhead(), options, title);
+            if (VideoDriver.WhyUnseen() is { } unseen)
+            {
+                Console.Error.WriteLine($"Hexstone could not open its window: {unseen}.");
+                return ExitNoDisplay;
+            }
+
             configure(host);
             host._game.Run();
             return host._game.ScriptedScreenshotFailed ? ExitScreenshotFailed : ExitOk;

@@ -24,14 +24,14 @@ internal sealed class PrivateDisplay : IDisposable
     {
         Skip.IfNot(IsInstalled(), "the private screen needs Xvfb (apt-get install xvfb)");
         // Xvfb picks a free display itself and writes its number to the given descriptor (here its stdout) once
-        // clients can connect.
+        // clients can connect; it does not reset when its last client leaves, which drops whoever connects meanwhile.
         var start = new ProcessStartInfo("Xvfb")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" })
             start.ArgumentList.Add(arg);
         var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
         // Its start-up chatter is read and dropped, so a full pipe never stalls it.

@@ -108,8 +108,9 @@ public sealed class WaveTutorialWindowJourneyTests : IDisposable
     private void StartGame()
     {
         // Xvfb picks a free display itself, so the other virtual screens a busy machine runs lend none of theirs,
-        // and names it once clients can connect.
-        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp");
+        // and names it once clients can connect; it does not reset when its last client leaves, which drops whoever
+        // connects meanwhile.
+        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset");
         var named = server.StandardOutput.ReadLineAsync();
         Assert.True(named.Wait(WallClock.Patience), "the private display never named itself");
         display = ":" + named.Result!.Trim();

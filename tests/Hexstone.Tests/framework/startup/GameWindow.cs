@@ -162,13 +162,21 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The game's window once it shows; fails at once, with what the game printed, if it ended first.</summary>
     private string FindWindow(TimeSpan timeout)
     {
-        var id = WallClock.Find(() =>
+        string? id = null;
+        WallClock.Until(() =>
         {
             var (code, output) = Xdotool("search", "--onlyvisible", "--pid", process.Id.ToString());
-            return code == 0 ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() : null;
-        }, "the game opened no window", timeout, TimeSpan.FromMilliseconds(100));
+            id = code == 0 ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() : null;
+            return id is not null || process.HasExited;
+        }, "the game opened no window", timeout, TimeSpan.FromMilliseconds(100), why: () => $"; it printed:\n{Printed}");
+        if (id is null)
+        {
+            Assert.Fail($"the game ended with code {process.ExitCode} before it opened a window; it printed:\n{Printed}");
+        }
+
         Xdotool("windowfocus", "--sync", id);
         return id;
     }
