@@ -14,18 +14,19 @@ namespace Hexstone.Bench;
 /// <param name="Batches">The engine's draw list batches a frame.</param>
 /// <param name="EngineDraws">Draw calls a frame reaching the GPU from the engine's backend.</param>
 /// <param name="RawDraws">Draw calls a frame reaching the GPU from the raw replay.</param>
-/// <param name="UpdateP50">The engine frame up to its render phase: input, fixed steps, updates, routines, tweens.</param>
-/// <param name="DrawingP50">The engine frame's drawing alone: from the start of its render phase to the GPU's end.</param>
-/// <param name="CallsP50">The engine's render phase alone: lists made and handed to the GPU, before the wait for it.</param>
+/// <param name="RenderP50">The engine frame's render phase: lists made and handed to the GPU.</param>
+/// <param name="UpdateP50">The next frame's update, run while the GPU draws: input, fixed steps, updates, routines, tweens.</param>
+/// <param name="WaitP50">What is left of the GPU's drawing once that update is done.</param>
 /// <param name="RawCallsP50">The raw replay's calls alone, before the wait for the GPU.</param>
 /// <param name="HandedRawP50">The raw replay handing the world to the GPU before the screens, as the engine's backend does.</param>
 /// <param name="HandedRawCallsP50">That replay's calls alone, before the wait for the GPU.</param>
 internal sealed record BattleRenderResult(double EngineP50, double EngineP99, double RawP50, double RawP99, int Batches,
-    double EngineDraws, double RawDraws, double UpdateP50, double DrawingP50, double CallsP50, double RawCallsP50,
+    double EngineDraws, double RawDraws, double RenderP50, double UpdateP50, double WaitP50, double RawCallsP50,
     double HandedRawP50, double HandedRawCallsP50);
 
 /// <summary>
-/// The battle's heaviest load drawn in a real window: each engine frame (update and drawing) is followed by raw
+/// The battle's heaviest load drawn in a real window: each engine frame, run as the game's window runs it (drawn,
+/// then the next frame's update while the GPU draws), is followed by raw
 /// MonoGame drawing the very sprites that frame drew (the clear, every quad, every glyph of every text run with its
 /// shadow and outline), its meshes and its batch breaks, so the two differ only by what the engine
 /// adds. Both wait for the GPU at the end of each frame. The replay is timed a second time handing the world to the GPU
@@ -45,6 +46,9 @@ internal sealed class BattleRenderGame : EngineWindowGame
     protected override void LoadBenchContent()
     {
         _load = BattleLoad.Build(Host);
+        // As in the game's window, the first frame is updated before it is drawn, and each later one at the end of the
+        // frame before it.
+        Host.Simulate(Host.FrameDelta);
         for (var i = 0; i < (int)(WarmupSeconds / Host.FrameDelta); i++)
         {
             _load.KeepAlive();
@@ -62,14 +66,12 @@ internal sealed class BattleRenderGame : EngineWindowGame
         }
 
         using var raw = new RawReplay(GraphicsDevice, Backend.Text);
-        var drawingStart = new RenderPhaseMark(int.MinValue);
-        var drawingEnd = new RenderPhaseMark(int.MaxValue);
-        Engine.EngineRuntime.Current.AddSystem(drawingStart);
-        Engine.EngineRuntime.Current.AddSystem(drawingEnd);
+        var rendered = new RenderPhaseEnd();
+        Engine.EngineRuntime.Current.AddSystem(rendered);
         var engine = new double[Samples];
+        var render = new double[Samples];
         var update = new double[Samples];
-        var drawing = new double[Samples];
-        var calls = new double[Samples];
+        var wait = new double[Samples];
         var replay = new double[Samples];
         var rawCalls = new double[Samples];
         var handed = new double[Samples];
@@ -83,12 +85,12 @@ internal sealed class BattleRenderGame : EngineWindowGame
             // The device counts draws from one present to the next, and the measured frames all fall before one.
             var drawn = GraphicsDevice.Metrics.DrawCount;
             var started = Stopwatch.GetTimestamp();
-            EngineFrame();
+            var simulated = EngineFrame();
             var ended = Stopwatch.GetTimestamp();
             engine[i] = Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds;
-            update[i] = Stopwatch.GetElapsedTime(started, drawingStart.At).TotalMilliseconds;
-            drawing[i] = Stopwatch.GetElapsedTime(drawingStart.At, ended).TotalMilliseconds;
-            calls[i] = Stopwatch.GetElapsedTime(drawingStart.At, drawingEnd.At).TotalMilliseconds;
+            render[i] = Stopwatch.GetElapsedTime(started, rendered.At).TotalMilliseconds;
+            update[i] = Stopwatch.GetElapsedTime(rendered.At, simulated).TotalMilliseconds;
+            wait[i] = Stopwatch.GetElapsedTime(simulated, ended).TotalMilliseconds;
             engineDraws += GraphicsDevice.Metrics.DrawCount - drawn;
             raw.Capture(RenderSystem.Current);
             batches += RenderSystem.Current.LastFrame.Batches.Length;
@@ -104,20 +106,20 @@ internal sealed class BattleRenderGame : EngineWindowGame
 
         Result = new BattleRenderResult(Measure.Percentile(engine, 0.5), Measure.Percentile(engine, 0.99),
             Measure.Percentile(replay, 0.5), Measure.Percentile(replay, 0.99), (int)(batches / Samples),
-            engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(update, 0.5),
-            Measure.Percentile(drawing, 0.5), Measure.Percentile(calls, 0.5), Measure.Percentile(rawCalls, 0.5),
+            engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(render, 0.5),
+            Measure.Percentile(update, 0.5), Measure.Percentile(wait, 0.5), Measure.Percentile(rawCalls, 0.5),
             Measure.Percentile(handed, 0.5), Measure.Percentile(handedCalls, 0.5));
         Exit();
     }
 
-    /// <summary>Notes when a frame's render phase reaches this order: the first before the render system, the last after it.</summary>
-    private sealed class RenderPhaseMark(int order) : Engine.IFrameSystem
+    /// <summary>Notes when a frame's render phase ends, after the render system.</summary>
+    private sealed class RenderPhaseEnd : Engine.IFrameSystem
     {
         public long At { get; private set; }
 
         public Engine.FramePhase Phase => Engine.FramePhase.Render;
 
-        public int Order => order;
+        public int Order => int.MaxValue;
 
         public void Step() => At = Stopwatch.GetTimestamp();
     }
@@ -132,10 +134,14 @@ internal sealed class BattleRenderGame : EngineWindowGame
         return (Stopwatch.GetElapsedTime(started).TotalMilliseconds, Stopwatch.GetElapsedTime(started, called).TotalMilliseconds);
     }
 
-    private void EngineFrame()
+    /// <returns>When the next frame's update ended.</returns>
+    private long EngineFrame()
     {
-        Host.RunFrame(Host.FrameDelta);
+        Host.Render();
+        Host.Simulate(Host.FrameDelta);
+        var simulated = Stopwatch.GetTimestamp();
         WaitForGpu();
+        return simulated;
     }
 
     /// <summary>

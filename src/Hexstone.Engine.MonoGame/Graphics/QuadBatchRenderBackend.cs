@@ -102,7 +102,8 @@ public sealed class QuadBatchRenderBackend : IRenderBackend, IDisposable
         _flush?.Invoke();
     }
 
-    public void EndFrame() => CloseSprites();
+    /// <summary>Hands the rest of the frame to the GPU too, so the window's next update runs while it is drawn.</summary>
+    public void EndFrame() => Submit();
 
     private void DrawQuad(Texture2D texture, in DrawCommand command)
     {

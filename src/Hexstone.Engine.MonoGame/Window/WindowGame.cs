@@ -68,20 +68,20 @@ internal sealed class WindowGame : Game
     protected override void Update(GameTime gameTime)
     {
         ApplyPacing(FramePacing.For(Application.TargetFrameRate));
-        var keyboard = Keyboard.GetState();
-        var client = Window.ClientBounds;
-        _input.Poll(Mouse.GetState(), keyboard, Letterbox.Fit(client.Width, client.Height, RenderSystem.Current.ViewSize), IsActive);
-
         if (_host.QuitRequested)
             Exit();
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// Draws the frame and hands it to the GPU, then runs the next frame's update while the GPU draws, so the update's
+    /// time overlaps the drawing instead of adding to it before the present. The first frame is updated before it is drawn.
+    /// </summary>
     protected override void Draw(GameTime gameTime)
     {
-        var delta = _timer.Next(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
-        _host.RunFrame(delta);
-        _playedSeconds += delta;
+        if (_framesDrawn == 0)
+            Simulate();
+        _host.Render();
         _framesDrawn++;
 
         if (_options.EndsAfter(_framesDrawn, _playedSeconds))
@@ -90,12 +90,28 @@ internal sealed class WindowGame : Game
                 ScriptedScreenshotFailed = !Save(path);
             Exit();
         }
-        else if (_screenshotRequest is { } requested)
+        else
         {
-            Save(requested);
-            _screenshotRequest = null;
+            if (_screenshotRequest is { } requested)
+            {
+                Save(requested);
+                _screenshotRequest = null;
+            }
+
+            Simulate();
         }
+
         base.Draw(gameTime);
+    }
+
+    /// <summary>One frame's update, on input read just before it.</summary>
+    private void Simulate()
+    {
+        var delta = _timer.Next(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
+        var client = Window.ClientBounds;
+        _input.Poll(Mouse.GetState(), Keyboard.GetState(), Letterbox.Fit(client.Width, client.Height, RenderSystem.Current.ViewSize), IsActive);
+        _host.Simulate(delta);
+        _playedSeconds += delta;
     }
 
     /// <summary>Presents the frame; the first one is logged, for tools that time start-up.</summary>

@@ -83,17 +83,12 @@ public sealed class EngineRuntime
     internal static void MakeCurrent(EngineRuntime? runtime) => s_current = runtime;
 
     /// <summary>
-    /// One frame: input, fixed steps, Update, routines, delayed calls and main-thread work, tweens, LateUpdate,
-    /// destruction, drawing.
+    /// A frame's update: input, fixed steps, Update, routines, delayed calls and main-thread work, tweens, LateUpdate,
+    /// destruction. <see cref="Render"/> draws it.
     /// </summary>
-    internal void RunFrame(float deltaSeconds)
+    internal void Simulate(float deltaSeconds)
     {
-        if (_inFrame)
-        {
-            throw new InvalidOperationException("A frame cannot be run from inside a frame.");
-        }
-
-        _inFrame = true;
+        BeginPart();
         try
         {
             EnterMainThread();
@@ -116,12 +111,35 @@ public sealed class EngineRuntime
             _systems.Run(FramePhase.LateUpdate);
             Destroyer.Flush();
             Preferences.SaveIfChanged();
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    internal void Render()
+    {
+        BeginPart();
+        try
+        {
+            EnterMainThread();
             _systems.Run(FramePhase.Render);
         }
         finally
         {
             _inFrame = false;
         }
+    }
+
+    private void BeginPart()
+    {
+        if (_inFrame)
+        {
+            throw new InvalidOperationException("A frame cannot be run from inside a frame.");
+        }
+
+        _inFrame = true;
     }
 
     /// <summary>Destroys every object so that OnDestroy runs and destroy tokens fire.</summary>

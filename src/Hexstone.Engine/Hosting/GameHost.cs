@@ -28,12 +28,30 @@ public abstract class GameHost : IDisposable
     /// <summary>True once the game has called <see cref="Application.Quit"/>.</summary>
     public bool QuitRequested => Runtime.App.QuitRequested;
 
-    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> unscaled seconds.</summary>
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> unscaled seconds: its update, then its render phase.</summary>
     public void RunFrame(float deltaSeconds)
+    {
+        Simulate(deltaSeconds);
+        Render();
+    }
+
+    /// <summary>
+    /// A frame's update alone (input, fixed steps, updates, routines, tweens, late updates), for a window that runs
+    /// it while the GPU draws the frame before; <see cref="Render"/> then draws it.
+    /// </summary>
+    public void Simulate(float deltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         EngineRuntime.MakeCurrent(Runtime);
-        Runtime.RunFrame(deltaSeconds);
+        Runtime.Simulate(deltaSeconds);
+    }
+
+    /// <summary>The render phase of the frame last updated.</summary>
+    public void Render()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        EngineRuntime.MakeCurrent(Runtime);
+        Runtime.Render();
     }
 
     public void Dispose()

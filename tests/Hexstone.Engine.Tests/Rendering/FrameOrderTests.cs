@@ -198,4 +198,31 @@ public class FrameOrderTests : EngineTestFixture
             Assert.Equal(expected, window ? DrawnIds() : QuadIds(RenderSystem.Current.LastFrame.Commands.ToArray()));
         }
     }
+
+    [Fact]
+    public void A_window_draws_each_frame_before_the_next_ones_update_and_the_drawing_itself_moves_nothing()
+    {
+        var sprite = World(1, "Default", 0, _heroSprite);
+        sprite.GameObject.AddComponent<Recolour>();
+
+        Host.Simulate(Host.FrameDelta);
+        Host.Render();
+        Assert.Equal([2], DrawnIds());
+
+        Host.Simulate(Host.FrameDelta);
+        Assert.Equal([2], DrawnIds());
+        Host.Render();
+        Host.Render();
+        Assert.Equal([3], DrawnIds());
+    }
+
+    /// <summary>Gives its sprite the next id each update.</summary>
+    private sealed class Recolour : Component
+    {
+        protected override void Update()
+        {
+            var renderer = GetComponent<SpriteRenderer>()!;
+            renderer.Color = Id((int)MathF.Round(renderer.Color.R * 100) + 1);
+        }
+    }
 }
