@@ -111,39 +111,39 @@ public sealed class StoreService
 
     private async Task Purchase(StoreProduct product)
     {
+        Action report;
         try
         {
-            var failure = Refusal(product);
-            if (failure is not null)
-            {
-                Fail(product.Id, failure.Value.Reason, failure.Value.Message);
-                return;
-            }
-            var decision = await _presenter.ConfirmPurchaseAsync(product, CancellationToken.None).ConfigureAwait(false);
-            if (decision != PurchaseDecision.Buy)
-            {
-                var reason = decision == PurchaseDecision.Cancel ? PurchaseFailureReason.UserCancelled : PurchaseFailureReason.PaymentDeclined;
-                Fail(product.Id, reason, decision == PurchaseDecision.Cancel ? "The player cancelled." : "The payment was declined.");
-                return;
-            }
-            if (_connectivity.IsOffline)
-            {
-                Fail(product.Id, PurchaseFailureReason.PurchasingUnavailable, "The store cannot be reached.");
-                return;
-            }
-            var purchase = NewTransaction(product);
-            _ledger.AddPending(purchase);
-            Deliver(purchase);
+            report = await Outcome(product).ConfigureAwait(false);
         }
         catch (Exception e)
         {
             _log.Error("A purchase failed", e);
-            Fail(product.Id, PurchaseFailureReason.Unknown, "The purchase failed.");
+            report = () => Fail(product.Id, PurchaseFailureReason.Unknown, "The purchase failed.");
         }
-        finally
+
+        // Free before the game hears how it ended: a purchase begun from that callback is not "another in progress".
+        Volatile.Write(ref _purchasing, 0);
+        report();
+    }
+
+    /// <summary>The purchase up to its end, recorded as pending when bought; gives the report of how it ended.</summary>
+    private async Task<Action> Outcome(StoreProduct product)
+    {
+        var failure = Refusal(product);
+        if (failure is not null)
+            return () => Fail(product.Id, failure.Value.Reason, failure.Value.Message);
+        var decision = await _presenter.ConfirmPurchaseAsync(product, CancellationToken.None).ConfigureAwait(false);
+        if (decision != PurchaseDecision.Buy)
         {
-            Volatile.Write(ref _purchasing, 0);
+            var reason = decision == PurchaseDecision.Cancel ? PurchaseFailureReason.UserCancelled : PurchaseFailureReason.PaymentDeclined;
+            return () => Fail(product.Id, reason, decision == PurchaseDecision.Cancel ? "The player cancelled." : "The payment was declined.");
         }
+        if (_connectivity.IsOffline)
+            return () => Fail(product.Id, PurchaseFailureReason.PurchasingUnavailable, "The store cannot be reached.");
+        var purchase = NewTransaction(product);
+        _ledger.AddPending(purchase);
+        return () => Deliver(purchase);
     }
 
     private (PurchaseFailureReason Reason, string Message)? Refusal(StoreProduct product)

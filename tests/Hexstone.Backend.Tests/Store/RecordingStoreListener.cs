@@ -10,22 +10,31 @@ public sealed class RecordingStoreListener : IStoreListener
 
     public PurchaseProcessingResult Answer { get; set; } = PurchaseProcessingResult.Complete;
 
+    /// <summary>Runs on each event as it is heard, inside the store's callback.</summary>
+    public Action<string>? Heard { get; set; }
+
     public List<PurchasedProduct> Delivered { get; } = [];
 
-    public void OnInitialized(IReadOnlyList<StoreProduct> products) => _events.Add("initialized " + products.Count);
+    public void OnInitialized(IReadOnlyList<StoreProduct> products) => Add("initialized " + products.Count);
 
-    public void OnInitializeFailed(InitializationFailureReason reason, string message) => _events.Add("init failed " + reason);
+    public void OnInitializeFailed(InitializationFailureReason reason, string message) => Add("init failed " + reason);
 
     public PurchaseProcessingResult ProcessPurchase(PurchasedProduct purchase)
     {
         lock (Delivered) Delivered.Add(purchase);
-        _events.Add("delivered " + purchase.ProductId);
+        Add("delivered " + purchase.ProductId);
         return Answer;
     }
 
-    public void OnPurchaseFailed(PurchaseFailure failure) => _events.Add($"failed {failure.ProductId} {failure.Reason}");
+    public void OnPurchaseFailed(PurchaseFailure failure) => Add($"failed {failure.ProductId} {failure.Reason}");
 
-    public void Record(string text) => _events.Add(text);
+    public void Record(string text) => Add(text);
+
+    private void Add(string text)
+    {
+        _events.Add(text);
+        Heard?.Invoke(text);
+    }
 
     public string Next() =>
         _events.TryTake(out var e, 5000) ? e : throw new TimeoutException("The store did not answer.");

@@ -166,6 +166,34 @@ public sealed class StoreServiceTests : IDisposable
         Assert.Equal("delivered " + NoAds, _game.Next());
     }
 
+    [Theory]
+    [InlineData(PurchaseDecision.Buy, "delivered " + Gems)]
+    [InlineData(PurchaseDecision.Cancel, "failed " + Gems + " UserCancelled")]
+    public void A_purchase_begun_as_the_game_hears_how_the_last_one_ended_is_not_refused(PurchaseDecision decision, string heard)
+    {
+        // Callbacks run at once, on the purchase's own thread: the game hears the end before the purchase has returned.
+        var store = new StoreService(_folder.Path, Settings, _sheet, _connectivity, new InlineDispatcher(), NullBackendLog.Instance);
+        store.Initialize(Catalogue, _game);
+        Assert.Equal("initialized 3", _game.Next());
+        _sheet.Decision = decision;
+        _game.Heard = text =>
+        {
+            if (text != heard) return;
+            _sheet.Decision = PurchaseDecision.Buy;
+            store.InitiatePurchase(NoAds);
+        };
+
+        store.InitiatePurchase(Gems);
+
+        Assert.Equal(heard, _game.Next());
+        Assert.Equal("delivered " + NoAds, _game.Next());
+    }
+
+    private sealed class InlineDispatcher : ICallbackDispatcher
+    {
+        public void Post(Action action) => action();
+    }
+
     [Fact]
     public void A_sheet_that_fails_ends_the_purchase_as_unknown_and_frees_the_store()
     {
