@@ -53,7 +53,7 @@ public sealed class BattleBenchmark : IBenchmark
             + $"{result.EngineDraws:F0} draw calls (raw {result.RawDraws:F0})");
         Console.WriteLine($"battle: engine frame p50 {result.EngineP50:F2} ms, p99 {result.EngineP99:F2} ms; raw MonoGame drawing the same p50 {result.RawP50:F2} ms, p99 {result.RawP99:F2} ms");
         Console.WriteLine($"battle: engine / raw {ratio:F2} (target {RenderedRatioTarget}), engine p99 / p50 {result.EngineP99 / result.EngineP50:F2} (target {TailTarget})");
-        Console.WriteLine($"battle: of the engine frame, the render phase p50 {result.RenderP50:F2} ms, then the next frame's update while the GPU draws "
+        Console.WriteLine($"battle: of the engine frame, the render phase p50 {result.RenderP50:F2} ms, then the next frame's update and lists while the GPU draws "
             + $"p50 {result.UpdateP50:F2} ms, then the wait for the GPU p50 {result.WaitP50:F2} ms");
         Console.WriteLine($"battle: before the wait for the GPU, raw's calls p50 {result.RawCallsP50:F2} ms, with the hand-over {result.HandedRawCallsP50:F2} ms");
         Console.WriteLine($"battle: raw MonoGame handing the world to the GPU before the screens, as the engine's backend does, p50 {result.HandedRawP50:F2} ms; "

@@ -14,8 +14,9 @@ namespace Hexstone.Bench;
 /// <param name="Batches">The engine's draw list batches a frame.</param>
 /// <param name="EngineDraws">Draw calls a frame reaching the GPU from the engine's backend.</param>
 /// <param name="RawDraws">Draw calls a frame reaching the GPU from the raw replay.</param>
-/// <param name="RenderP50">The engine frame's render phase: lists made and handed to the GPU.</param>
-/// <param name="UpdateP50">The next frame's update, run while the GPU draws: input, fixed steps, updates, routines, tweens.</param>
+/// <param name="RenderP50">The engine frame's render phase: its lists, made the frame before, handed to the GPU.</param>
+/// <param name="UpdateP50">The next frame's update and its lists, made while the GPU draws: input, fixed steps, updates,
+/// routines, tweens, then the world's list and the screens' layout and paint.</param>
 /// <param name="WaitP50">What is left of the GPU's drawing once that update is done.</param>
 /// <param name="RawCallsP50">The raw replay's calls alone, before the wait for the GPU.</param>
 /// <param name="HandedRawP50">The raw replay handing the world to the GPU before the screens, as the engine's backend does.</param>
@@ -26,8 +27,8 @@ internal sealed record BattleRenderResult(double EngineP50, double EngineP99, do
 
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame, run as the game's window runs it (drawn,
-/// then the next frame's update while the GPU draws), is followed by raw
-/// MonoGame drawing the very sprites that frame drew (the clear, every quad, every glyph of every text run with its
+/// then the next frame's update and lists while the GPU draws), is followed by raw MonoGame drawing the very sprites
+/// that frame drew (the clear, every quad, every glyph of every text run with its
 /// shadow and outline), its meshes and its batch breaks, so the two differ only by what the engine
 /// adds. Both wait for the GPU at the end of each frame. The replay is timed a second time handing the world to the GPU
 /// before the screens, as the engine's backend does, so the engine's own cost over the same drawing is seen too.
@@ -46,21 +47,18 @@ internal sealed class BattleRenderGame : EngineWindowGame
     protected override void LoadBenchContent()
     {
         _load = BattleLoad.Build(Host);
-        // As in the game's window, the first frame is updated before it is drawn, and each later one at the end of the
-        // frame before it.
+        // As in the game's window, the first frame is updated and its lists made before it is drawn, and each later
+        // one at the end of the frame before it.
         Host.Simulate(Host.FrameDelta);
+        RenderSystem.Current.Prepare();
         for (var i = 0; i < (int)(WarmupSeconds / Host.FrameDelta); i++)
-        {
-            _load.KeepAlive();
             EngineFrame();
-        }
     }
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         if (++_shown < FramesBeforeMeasuring)
         {
-            _load!.KeepAlive();
             EngineFrame();
             return;
         }
@@ -78,10 +76,11 @@ internal sealed class BattleRenderGame : EngineWindowGame
         var handedCalls = new double[Samples];
         var batches = 0L;
         var (engineDraws, rawDraws) = (0L, 0L);
+        // Each engine frame draws the lists the frame before made, so the replays that follow it draw those too.
+        raw.Capture(RenderSystem.Current);
         for (var i = 0; i < Samples; i++)
         {
-            // The benchmark's own topping up of the path is not the engine's work.
-            _load!.KeepAlive();
+            batches += RenderSystem.Current.LastFrame.Batches.Length;
             // The device counts draws from one present to the next, and the measured frames all fall before one.
             var drawn = GraphicsDevice.Metrics.DrawCount;
             var started = Stopwatch.GetTimestamp();
@@ -92,8 +91,6 @@ internal sealed class BattleRenderGame : EngineWindowGame
             update[i] = Stopwatch.GetElapsedTime(rendered.At, simulated).TotalMilliseconds;
             wait[i] = Stopwatch.GetElapsedTime(simulated, ended).TotalMilliseconds;
             engineDraws += GraphicsDevice.Metrics.DrawCount - drawn;
-            raw.Capture(RenderSystem.Current);
-            batches += RenderSystem.Current.LastFrame.Batches.Length;
             // The two replays take turns going first, so neither is timed only after the other.
             if (i % 2 == 1)
                 (handed[i], handedCalls[i]) = Replay(raw, handOver: true);
@@ -102,6 +99,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
             rawDraws += GraphicsDevice.Metrics.DrawCount - drawn;
             if (i % 2 == 0)
                 (handed[i], handedCalls[i]) = Replay(raw, handOver: true);
+            raw.Capture(RenderSystem.Current);
         }
 
         Result = new BattleRenderResult(Measure.Percentile(engine, 0.5), Measure.Percentile(engine, 0.99),
@@ -134,11 +132,14 @@ internal sealed class BattleRenderGame : EngineWindowGame
         return (Stopwatch.GetElapsedTime(started).TotalMilliseconds, Stopwatch.GetElapsedTime(started, called).TotalMilliseconds);
     }
 
-    /// <returns>When the next frame's update ended.</returns>
+    /// <returns>When the next frame's update ended and its lists were made.</returns>
     private long EngineFrame()
     {
         Host.Render();
+        // The benchmark's topping up of the path is counted with the update: a spawn or a kill, as the waves' own.
+        _load!.KeepAlive();
         Host.Simulate(Host.FrameDelta);
+        RenderSystem.Current.Prepare();
         var simulated = Stopwatch.GetTimestamp();
         WaitForGpu();
         return simulated;

@@ -74,8 +74,9 @@ internal sealed class WindowGame : Game
     }
 
     /// <summary>
-    /// Draws the frame and hands it to the GPU, then runs the next frame's update while the GPU draws, so the update's
-    /// time overlaps the drawing instead of adding to it before the present. The first frame is updated before it is drawn.
+    /// Draws the frame and hands it to the GPU, then runs the next frame's update and makes its lists while the GPU
+    /// draws, so that work overlaps the drawing instead of adding to it before the present. The first frame is updated
+    /// before it is drawn.
     /// </summary>
     protected override void Draw(GameTime gameTime)
     {
@@ -104,13 +105,14 @@ internal sealed class WindowGame : Game
         base.Draw(gameTime);
     }
 
-    /// <summary>One frame's update, on input read just before it.</summary>
+    /// <summary>One frame's update, on input read just before it, and the lists its drawing will hand to the GPU.</summary>
     private void Simulate()
     {
         var delta = _timer.Next(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
         var client = Window.ClientBounds;
         _input.Poll(Mouse.GetState(), Keyboard.GetState(), Letterbox.Fit(client.Width, client.Height, RenderSystem.Current.ViewSize), IsActive);
         _host.Simulate(delta);
+        RenderSystem.Current.Prepare();
         _playedSeconds += delta;
     }
 

@@ -32,6 +32,7 @@ public sealed class RenderSystem : IFrameSystem
     private readonly DrawList _wholeFrame = new();
     private bool _wholeFrameBuilt;
     private bool _worldDrawn;
+    private bool _prepared;
     private int _nextRegistration;
 
     public static RenderSystem Current => EngineRuntime.Current.GetOrAddSystem<RenderSystem>();
@@ -110,18 +111,12 @@ public sealed class RenderSystem : IFrameSystem
 
     public void Step()
     {
-        _world.Clear();
-        _worldDrawn = false;
-        _drawnLayers.Clear();
-        _wholeFrameBuilt = false;
-        OrderRenderers();
-        SortLayers();
-        foreach (var layer in _layers)
+        if (!_prepared)
         {
-            layer.Refresh(ViewSize);
-            _drawnLayers.Add(layer);
+            Refresh();
         }
 
+        _prepared = false;
         // Without a window nothing reads the lists unless asked (LastFrame): a headless crowd's frame then costs no
         // walk over its thousand sprites and no paint of its health bars and numbers.
         if (Backend is not { } backend)
@@ -141,6 +136,39 @@ public sealed class RenderSystem : IFrameSystem
         }
 
         backend.EndFrame();
+    }
+
+    /// <summary>
+    /// Makes the coming frame's lists now (renderers ordered, layers laid out and painted, the world's list) and
+    /// leaves only their drawing to its render phase: a window prepares them right after the update, while the GPU
+    /// still draws the frame before. What changes between this and the render phase shows a frame later.
+    /// </summary>
+    public void Prepare()
+    {
+        Refresh();
+        DrawWorld();
+        foreach (var layer in _drawnLayers)
+        {
+            _ = layer.DrawList;
+        }
+
+        _prepared = true;
+    }
+
+    /// <summary>The frame's renderers put in order and its layers laid out; their lists are made when read.</summary>
+    private void Refresh()
+    {
+        _world.Clear();
+        _worldDrawn = false;
+        _drawnLayers.Clear();
+        _wholeFrameBuilt = false;
+        OrderRenderers();
+        SortLayers();
+        foreach (var layer in _layers)
+        {
+            layer.Refresh(ViewSize);
+            _drawnLayers.Add(layer);
+        }
     }
 
     private static void DrawBatches(IRenderBackend backend, DrawList list)

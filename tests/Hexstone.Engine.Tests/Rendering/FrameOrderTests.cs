@@ -199,21 +199,34 @@ public class FrameOrderTests : EngineTestFixture
         }
     }
 
-    [Fact]
-    public void A_window_draws_each_frame_before_the_next_ones_update_and_the_drawing_itself_moves_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_draws_each_frame_before_the_next_ones_update_and_the_drawing_itself_moves_nothing(bool prepared)
     {
         var sprite = World(1, "Default", 0, _heroSprite);
         sprite.GameObject.AddComponent<Recolour>();
+        Screen(90, sortOrder: 0);
 
-        Host.Simulate(Host.FrameDelta);
+        Update();
         Host.Render();
-        Assert.Equal([2], DrawnIds());
+        Assert.Equal([2, 90], DrawnIds());
 
-        Host.Simulate(Host.FrameDelta);
-        Assert.Equal([2], DrawnIds());
+        Update();
+        Assert.Equal([2, 90], DrawnIds());
         Host.Render();
         Host.Render();
-        Assert.Equal([3], DrawnIds());
+        Assert.Equal([3, 90], DrawnIds());
+
+        // The window makes the lists with the update, while the GPU still draws the frame before.
+        void Update()
+        {
+            Host.Simulate(Host.FrameDelta);
+            if (prepared)
+            {
+                RenderSystem.Current.Prepare();
+            }
+        }
     }
 
     /// <summary>Gives its sprite the next id each update.</summary>
