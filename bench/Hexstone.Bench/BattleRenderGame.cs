@@ -50,7 +50,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
         // As in the game's window, the first frame is updated and its lists made before it is drawn, and each later
         // one at the end of the frame before it.
         Host.Simulate(Host.FrameDelta);
-        RenderSystem.Current.Prepare();
+        Host.PrepareRender();
         for (var i = 0; i < (int)(WarmupSeconds / Host.FrameDelta); i++)
             EngineFrame();
     }
@@ -139,7 +139,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
         // The benchmark's topping up of the path is counted with the update: a spawn or a kill, as the waves' own.
         _load!.KeepAlive();
         Host.Simulate(Host.FrameDelta);
-        RenderSystem.Current.Prepare();
+        Host.PrepareRender();
         var simulated = Stopwatch.GetTimestamp();
         WaitForGpu();
         return simulated;

@@ -112,7 +112,7 @@ internal sealed class WindowGame : Game
         var client = Window.ClientBounds;
         _input.Poll(Mouse.GetState(), Keyboard.GetState(), Letterbox.Fit(client.Width, client.Height, RenderSystem.Current.ViewSize), IsActive);
         _host.Simulate(delta);
-        RenderSystem.Current.Prepare();
+        _host.PrepareRender();
         _playedSeconds += delta;
     }
 

@@ -132,6 +132,28 @@ public sealed class EngineRuntime
         }
     }
 
+    /// <summary>
+    /// The render phase's lists made ahead, right after the update (<see cref="Rendering.RenderSystem.Prepare"/>); a
+    /// failure is logged as one in the phase itself is, and the phase then makes its lists again.
+    /// </summary>
+    internal void PrepareRender()
+    {
+        BeginPart();
+        try
+        {
+            EnterMainThread();
+            _systems.Find<Rendering.RenderSystem>()?.Prepare();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{nameof(Rendering.RenderSystem)}.{nameof(Rendering.RenderSystem.Prepare)}");
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
     private void BeginPart()
     {
         if (_inFrame)

@@ -46,6 +46,17 @@ public abstract class GameHost : IDisposable
         Runtime.Simulate(deltaSeconds);
     }
 
+    /// <summary>
+    /// Makes the lists of the frame last updated, for a window that makes them while the GPU draws the frame before;
+    /// <see cref="Render"/> then only draws them.
+    /// </summary>
+    public void PrepareRender()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        EngineRuntime.MakeCurrent(Runtime);
+        Runtime.PrepareRender();
+    }
+
     /// <summary>The render phase of the frame last updated.</summary>
     public void Render()
     {

@@ -224,7 +224,7 @@ public class FrameOrderTests : EngineTestFixture
             Host.Simulate(Host.FrameDelta);
             if (prepared)
             {
-                RenderSystem.Current.Prepare();
+                Host.PrepareRender();
             }
         }
     }
