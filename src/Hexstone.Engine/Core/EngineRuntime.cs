@@ -88,48 +88,34 @@ public sealed class EngineRuntime
     /// </summary>
     internal void Simulate(float deltaSeconds)
     {
-        BeginPart();
-        try
-        {
-            EnterMainThread();
-            var fixedSteps = Clock.BeginFrame(deltaSeconds);
-            Scenes.Step();
-            Input.BeginFrame(_inputSource);
-            _systems.Run(FramePhase.Input);
-            Components.RunPendingStarts();
-            RunFixedSteps(fixedSteps);
-            Components.RunPendingStarts();
-            Components.RunUpdate();
-            _systems.Run(FramePhase.Update);
-            Routines.Step(Clock);
-            Schedule.Step(Clock);
-            Waits.Step(Clock);
-            MainQueue.Drain();
-            _systems.Run(FramePhase.Routines);
-            _systems.Run(FramePhase.Tweens);
-            Components.RunLateUpdate();
-            _systems.Run(FramePhase.LateUpdate);
-            Destroyer.Flush();
-            Preferences.SaveIfChanged();
-        }
-        finally
-        {
-            _inFrame = false;
-        }
+        using var part = BeginPart();
+        EnterMainThread();
+        var fixedSteps = Clock.BeginFrame(deltaSeconds);
+        Scenes.Step();
+        Input.BeginFrame(_inputSource);
+        _systems.Run(FramePhase.Input);
+        Components.RunPendingStarts();
+        RunFixedSteps(fixedSteps);
+        Components.RunPendingStarts();
+        Components.RunUpdate();
+        _systems.Run(FramePhase.Update);
+        Routines.Step(Clock);
+        Schedule.Step(Clock);
+        Waits.Step(Clock);
+        MainQueue.Drain();
+        _systems.Run(FramePhase.Routines);
+        _systems.Run(FramePhase.Tweens);
+        Components.RunLateUpdate();
+        _systems.Run(FramePhase.LateUpdate);
+        Destroyer.Flush();
+        Preferences.SaveIfChanged();
     }
 
     internal void Render()
     {
-        BeginPart();
-        try
-        {
-            EnterMainThread();
-            _systems.Run(FramePhase.Render);
-        }
-        finally
-        {
-            _inFrame = false;
-        }
+        using var part = BeginPart();
+        EnterMainThread();
+        _systems.Run(FramePhase.Render);
     }
 
     /// <summary>
@@ -138,7 +124,7 @@ public sealed class EngineRuntime
     /// </summary>
     internal void PrepareRender()
     {
-        BeginPart();
+        using var part = BeginPart();
         try
         {
             EnterMainThread();
@@ -148,13 +134,10 @@ public sealed class EngineRuntime
         {
             Log.Exception(exception, $"{nameof(Rendering.RenderSystem)}.{nameof(Rendering.RenderSystem.Prepare)}");
         }
-        finally
-        {
-            _inFrame = false;
-        }
     }
 
-    private void BeginPart()
+    /// <summary>Marks a part of a frame as running until the part is disposed; one begun inside another is refused.</summary>
+    private FramePart BeginPart()
     {
         if (_inFrame)
         {
@@ -162,6 +145,12 @@ public sealed class EngineRuntime
         }
 
         _inFrame = true;
+        return new FramePart(this);
+    }
+
+    private readonly struct FramePart(EngineRuntime runtime) : IDisposable
+    {
+        public void Dispose() => runtime._inFrame = false;
     }
 
     /// <summary>Destroys every object so that OnDestroy runs and destroy tokens fire.</summary>
