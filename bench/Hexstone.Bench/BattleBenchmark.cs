@@ -56,8 +56,8 @@ public sealed class BattleBenchmark : IBenchmark
         Console.WriteLine($"battle: of the engine frame, the render phase p50 {result.RenderP50:F2} ms, then the next frame's update and lists while the GPU draws "
             + $"p50 {result.UpdateP50:F2} ms, then the wait for the GPU p50 {result.WaitP50:F2} ms");
         Console.WriteLine($"battle: before the wait for the GPU, raw's calls p50 {result.RawCallsP50:F2} ms, with the hand-over {result.HandedRawCallsP50:F2} ms");
-        Console.WriteLine($"battle: raw MonoGame handing the world to the GPU before the screens, as the engine's backend does, p50 {result.HandedRawP50:F2} ms; "
-            + $"engine / that {result.EngineP50 / result.HandedRawP50:F2} (for reference; the target is against plain raw)");
+        Console.WriteLine($"battle: raw MonoGame handing the world to the GPU before the screens, as the engine's backend does, p50 {result.HandedRawP50:F2} ms, "
+            + $"p99 / p50 {result.HandedRawP99 / result.HandedRawP50:F2}; engine / that {result.EngineP50 / result.HandedRawP50:F2} (for reference; the target is against plain raw)");
         return [ratio / RenderedRatioTarget, result.EngineP99 / result.EngineP50 / TailTarget];
     }
 

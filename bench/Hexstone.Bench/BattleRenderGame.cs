@@ -20,10 +20,11 @@ namespace Hexstone.Bench;
 /// <param name="WaitP50">What is left of the GPU's drawing once that update is done.</param>
 /// <param name="RawCallsP50">The raw replay's calls alone, before the wait for the GPU.</param>
 /// <param name="HandedRawP50">The raw replay handing the world to the GPU before the screens, as the engine's backend does.</param>
+/// <param name="HandedRawP99">Its slowest frames.</param>
 /// <param name="HandedRawCallsP50">That replay's calls alone, before the wait for the GPU.</param>
 internal sealed record BattleRenderResult(double EngineP50, double EngineP99, double RawP50, double RawP99, int Batches,
     double EngineDraws, double RawDraws, double RenderP50, double UpdateP50, double WaitP50, double RawCallsP50,
-    double HandedRawP50, double HandedRawCallsP50);
+    double HandedRawP50, double HandedRawP99, double HandedRawCallsP50);
 
 /// <summary>
 /// The battle's heaviest load drawn in a real window: each engine frame, run as the game's window runs it (drawn,
@@ -106,7 +107,7 @@ internal sealed class BattleRenderGame : EngineWindowGame
             Measure.Percentile(replay, 0.5), Measure.Percentile(replay, 0.99), (int)(batches / Samples),
             engineDraws / (double)Samples, rawDraws / (double)Samples, Measure.Percentile(render, 0.5),
             Measure.Percentile(update, 0.5), Measure.Percentile(wait, 0.5), Measure.Percentile(rawCalls, 0.5),
-            Measure.Percentile(handed, 0.5), Measure.Percentile(handedCalls, 0.5));
+            Measure.Percentile(handed, 0.5), Measure.Percentile(handed, 0.99), Measure.Percentile(handedCalls, 0.5));
         Exit();
     }
 
